@@ -1,0 +1,41 @@
+namespace Acequia.Tests;
+
+/// <summary>The synthesised sounds, checked for the faults that an ear would catch.</summary>
+public class SoundsTests
+{
+    private static readonly SoundClip[] Loops = [Sounds.Chill, Sounds.MusicaLevel, Sounds.Musica, Sounds.SonidoFuente];
+
+    private static readonly SoundClip[] Effects =
+        [Sounds.Click, Sounds.SoundBlock, Sounds.SonidoResorte, Sounds.Piedra, Sounds.SonidoBuy, Sounds.SonidoCompleted];
+
+    [Fact]
+    public void EveryClipIsAsLongAsItSaysAudibleAndCentred() => Assert.All(Loops.Concat(Effects), clip =>
+    {
+        Assert.Equal(clip.Seconds, clip.Samples.Length / 2.0 / SoundClip.SampleRate, 0.001);
+        Assert.InRange(Math.Sqrt(clip.Samples.Average(sample => sample * sample)), 0.01, 0.3);
+        Assert.InRange(clip.Samples.Average(), -0.001, 0.001);
+    });
+
+    [Fact]
+    public void AllOfABoardsSoundsAtOnceDoNotClipAtTheDefaultVolumes()
+    {
+        float sum = Loops.Concat(Effects).Where(clip => clip != Sounds.Musica).Sum(clip =>
+            clip.Samples.Max(MathF.Abs) * (clip == Sounds.SonidoFuente || clip == Sounds.SonidoCompleted ? 0.5f : 0.3f));
+        Assert.InRange(sum, 0.5f, 1);
+    }
+
+    [Fact]
+    public void EffectsStartAndEndInSilence() => Assert.All(Effects, clip =>
+        Assert.All(clip.Samples[..2].Concat(clip.Samples[^2..]), sample => Assert.InRange(sample, -0.001f, 0.001f)));
+
+    [Fact]
+    public void LoopsBendNoMoreSharplyAtTheSeamThanBesideIt() => Assert.All(Loops, clip =>
+    {
+        const int reach = 400;
+        float[] join = [.. clip.Samples[^reach..], .. clip.Samples[..reach]];
+        float Bend(int i) => MathF.Abs(join[i - 2] - 2 * join[i] + join[i + 2]);
+        float atSeam = Enumerable.Range(reach - 2, 4).Max(Bend);
+        float beside = Enumerable.Range(2, reach - 4).Concat(Enumerable.Range(reach + 2, reach - 4)).Max(Bend);
+        Assert.InRange(atSeam, 0, beside * 1.5f);
+    });
+}
