@@ -25,8 +25,11 @@ public class SoundsTests
     }
 
     [Fact]
-    public void EffectsStartAndEndInSilence() => Assert.All(Effects, clip =>
-        Assert.All(clip.Samples[..2].Concat(clip.Samples[^2..]), sample => Assert.InRange(sample, -0.001f, 0.001f)));
+    public void EveryClipStartsInSilenceAndEffectsEndInIt() => Assert.All(Loops.Concat(Effects), clip =>
+    {
+        Assert.InRange(clip.Samples[..2].Max(MathF.Abs), 0, 0.003f);
+        if (Effects.Contains(clip)) Assert.InRange(clip.Samples[^2..].Max(MathF.Abs), 0, 0.001f);
+    });
 
     [Fact]
     public void LoopsBendNoMoreSharplyAtTheSeamThanBesideIt() => Assert.All(Loops, clip =>

@@ -47,7 +47,8 @@ internal sealed class Mixdown(float seconds, bool loops)
     public float[] Finish(float peak)
     {
         RemoveOffset();
-        if (!loops) FadeOut();
+        if (loops) StartAtZeroCrossing();
+        else FadeOut();
 
         var loudest = Vector2.Zero;
         foreach (var frame in Frames) loudest = Vector2.Max(loudest, Vector2.Abs(frame));
@@ -72,6 +73,15 @@ internal sealed class Mixdown(float seconds, bool loops)
             offset += (frame - offset) * follow;
             frame -= offset;
         }
+    }
+
+    /// <summary>Turns the loop back a moment, to where both sides pass through zero, so that it starts without a click.</summary>
+    private void StartAtZeroCrossing()
+    {
+        int shift = 2 * Enumerable.Range(1, Synth.Frames(0.1f)).MinBy(back => Frames[^back].LengthSquared());
+        float[] leadIn = samples[^shift..];
+        Array.Copy(samples, 0, samples, shift, samples.Length - shift);
+        leadIn.CopyTo(samples, 0);
     }
 
     private void FadeOut()
