@@ -1,0 +1,20 @@
+namespace Acequia.Platform;
+
+public enum LogLevel
+{
+    /// <summary>Something went wrong outside the program (a bad file, a full disk) and was dealt with.</summary>
+    Warning,
+
+    /// <summary>A fault in the program itself. Tests and tools fail on it.</summary>
+    Error,
+}
+
+/// <summary>The debug log. Nothing in it is shown to the player.</summary>
+public static class Log
+{
+    public static Action<LogLevel, string> Sink { get; set; } = (_, line) => Console.Error.WriteLine(line);
+
+    public static void Warning(string line) => Sink(LogLevel.Warning, line);
+
+    public static void Error(string line) => Sink(LogLevel.Error, line);
+}

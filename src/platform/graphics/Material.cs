@@ -1,0 +1,37 @@
+namespace Acequia.Platform;
+
+public enum Blending
+{
+    Opaque,
+    Alpha,
+    Additive,
+}
+
+/// <summary>
+/// How a surface is drawn. Renderers that share a mesh, a shader and a texture are drawn in one call, whatever their
+/// colours, offsets and parameters.
+/// </summary>
+/// <param name="shader">The name of a shader file, which says what the accent and the parameters mean to it.</param>
+public sealed class Material(string shader)
+{
+    public string Shader { get; set; } = shader;
+    public Colour Colour { get; set; } = Colour.White;
+    public Colour Accent { get; set; } = Colour.White;
+    public Vector4 Parameters { get; set; }
+
+    /// <summary>How much the surface shines by itself: 0 not at all, 1 at its full colour.</summary>
+    public float Glow { get; set; }
+
+    public Texture? Texture { get; set; }
+    public Vector2 TextureOffset { get; set; }
+    public Blending Blending { get; set; }
+    public bool TwoSided { get; set; }
+
+    /// <summary>Only opaque surfaces ever cast a shadow.</summary>
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Among blended surfaces, lower numbers are drawn first.</summary>
+    public int RenderQueue { get; set; }
+
+    public Material Copy() => (Material)MemberwiseClone();
+}

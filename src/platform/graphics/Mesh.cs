@@ -1,0 +1,19 @@
+namespace Acequia.Platform;
+
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour);
+
+/// <summary>Triangles made by code. The code only runs when something draws them, so a game without a window never pays.</summary>
+public sealed class Mesh(Action<MeshBuilder> model)
+{
+    private readonly Lazy<(Vertex[] Vertices, int[] Indices)> data = new(() =>
+    {
+        var builder = new MeshBuilder();
+        model(builder);
+        return builder.Finish();
+    });
+
+    public Vertex[] Vertices => data.Value.Vertices;
+
+    /// <summary>Three to a triangle a, b, c, ordered so that (b - a) x (c - a) points out of its front.</summary>
+    public int[] Indices => data.Value.Indices;
+}

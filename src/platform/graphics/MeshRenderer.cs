@@ -1,0 +1,19 @@
+namespace Acequia.Platform;
+
+/// <summary>Shows a mesh at its object's pose.</summary>
+public sealed class MeshRenderer(Mesh mesh, Material material) : Component
+{
+    private Material? own;
+
+    public Mesh Mesh { get; set; } = mesh;
+
+    /// <summary>May be shared with other renderers.</summary>
+    public Material Material { get; set; } = material;
+
+    /// <summary>The material, first replaced by a copy that can be changed without touching anything else.</summary>
+    public Material OwnMaterial => Material == own ? own : own = Material = Material.Copy();
+
+    protected override void OnEnable() => World.Stage.Renderers.Add(this);
+
+    protected override void OnDisable() => World.Stage.Renderers.Remove(this);
+}

@@ -1,0 +1,91 @@
+namespace Acequia.Platform;
+
+/// <summary>All the objects of a world, and the look-ups over them. Look-ups see live objects only and walk the whole tree.</summary>
+public sealed class SceneGraph
+{
+    private List<Entity>? underConstruction;
+    private long order;
+
+    public IReadOnlyList<Entity> Roots => RootList;
+
+    /// <summary>The number of objects that exist, live or not.</summary>
+    public int Count => RootList.Sum(root => root.Tree().Count());
+
+    internal List<Entity> RootList { get; } = [];
+
+    public Entity? FindNamed(string name) => Where(entity => entity.Name == name).FirstOrDefault();
+
+    public List<Entity> FindTagged(string tag) => Where(entity => entity.Tag == tag);
+
+    public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
+
+    public List<T> FindAll<T>() where T : class => [.. Where(_ => true).SelectMany(entity => entity.Components.OfType<T>())];
+
+    public List<Entity> Where(Predicate<Entity> wanted)
+    {
+        var found = new List<Entity>();
+        Collect(RootList, wanted, found);
+        return found;
+    }
+
+    /// <summary>
+    /// Runs code that creates objects and holds back their creation calls until it has finished, so that every field
+    /// is filled by then. A build inside another is part of the outer one.
+    /// </summary>
+    public void Build(Action build)
+    {
+        if (underConstruction is not null)
+        {
+            build();
+            return;
+        }
+
+        var made = underConstruction = [];
+        try
+        {
+            build();
+        }
+        finally
+        {
+            underConstruction = null;
+        }
+
+        made.RemoveAll(entity => entity.Parent is { IsBuilt: false });
+        foreach (var top in made)
+            top.FinishBuilding(this);
+        foreach (var top in made)
+            top.Refresh();
+    }
+
+    internal long NextOrder() => ++order;
+
+    internal void Admit(Entity entity)
+    {
+        if (underConstruction is not null)
+        {
+            underConstruction.Add(entity);
+            return;
+        }
+
+        entity.FinishBuilding(this);
+        entity.Refresh();
+    }
+
+    internal void DestroyScene()
+    {
+        foreach (var root in RootList.FindAll(root => !root.SurvivesSceneLoads))
+            root.Destroy();
+    }
+
+    private static void Collect(IReadOnlyList<Entity> entities, Predicate<Entity> wanted, List<Entity> found)
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            if (!entities[i].IsLive)
+                continue;
+            if (wanted(entities[i]))
+                found.Add(entities[i]);
+            Collect(entities[i].Children, wanted, found);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Acequia.Platform;
+
+/// <summary>
+/// A recipe for an object: code that fills a new root with components and children. A copy is named after the
+/// template plus <see cref="CopySuffix"/>, and its creation calls have run by the time it is returned.
+/// </summary>
+public sealed class Template(string name, Action<Entity> build)
+{
+    public const string CopySuffix = "(Clone)";
+
+    private readonly string copyName = name + CopySuffix;
+
+    public string Name => name;
+
+    /// <summary>A copy at the top level of the scene.</summary>
+    public Entity Create(Vector3 position = default, Vector3 euler = default) => CreateChild(null, position, euler);
+
+    /// <summary>A copy placed wholly in its parent's space. Without a scale it has the template's as its local scale.</summary>
+    public Entity CreateChild(Entity? parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null) =>
+        Make(parent, copy =>
+        {
+            copy.LocalPosition = localPosition;
+            copy.LocalEuler = localEuler;
+            copy.LocalScale = localScale ?? copy.LocalScale;
+        });
+
+    /// <summary>
+    /// A copy made in the world with a world rotation, attached to a parent keeping that rotation and its world scale,
+    /// and then given its local position and, if one is stated, its local scale.
+    /// </summary>
+    public Entity CreateAttached(Entity parent, Vector3 localPosition = default, Vector3 worldEuler = default, Vector3? localScale = null) =>
+        Make(null, copy =>
+        {
+            copy.LocalEuler = worldEuler;
+            copy.AttachTo(parent);
+            copy.LocalPosition = localPosition;
+            copy.LocalScale = localScale ?? copy.LocalScale;
+        });
+
+    private Entity Make(Entity? parent, Action<Entity> place)
+    {
+        Entity copy = null!;
+        World.Current.Objects.Build(() =>
+        {
+            copy = new Entity(copyName, parent);
+            build(copy);
+            place(copy);
+        });
+        return copy;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Acequia.Platform;
+
+/// <summary>A half-line; its direction has length 1.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 At(float distance) => Origin + Direction * distance;
+}
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RayHit(Entity Entity, Vector3 Point, float Distance);

@@ -1,0 +1,118 @@
+using System.Text.Json;
+
+namespace Acequia.Platform;
+
+/// <summary>
+/// Numbers kept by name between runs, in one JSON file. The version before the last save is kept beside it, and is
+/// used when the file turns out damaged.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+    public const string BackupName = "preferences.previous.json";
+
+    private readonly IFiles files;
+    private readonly SortedDictionary<string, double> values = new(StringComparer.Ordinal);
+    private byte[]? lastGood;
+    private bool changed;
+    private bool lastSaveFailed;
+
+    // Set when a file that could not be loaded could not be set aside either: saving would destroy it.
+    private bool mustNotSave;
+
+    public Preferences(IFiles files)
+    {
+        this.files = files;
+        if (Load(FileName))
+            return;
+        if (files.Exists(FileName))
+            SetAside();
+        changed = Load(BackupName);
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out double value) ? (int)value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) => values.TryGetValue(key, out double value) ? (float)value : fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
+
+    /// <summary>Saves what has changed. After a failure the values stay in memory and go out with the next change.</summary>
+    public void Flush()
+    {
+        if (!changed || mustNotSave)
+            return;
+        changed = false;
+        byte[] bytes = Encode();
+        try
+        {
+            files.Write(BackupName, lastGood ?? bytes);
+            files.Write(FileName, bytes);
+            (lastGood, lastSaveFailed) = (bytes, false);
+        }
+        catch (IOException error)
+        {
+            if (!lastSaveFailed)
+                Log.Warning($"Cannot save {FileName}: {error.Message}");
+            lastSaveFailed = true;
+        }
+    }
+
+    private void Set(string key, double value)
+    {
+        changed |= !values.TryGetValue(key, out double old) || old != value;
+        values[key] = value;
+    }
+
+    private bool Load(string path)
+    {
+        if (!files.Exists(path))
+            return false;
+        try
+        {
+            byte[] bytes = files.Read(path);
+            using var document = JsonDocument.Parse(bytes);
+            foreach (var entry in document.RootElement.EnumerateObject())
+                values[entry.Name] = entry.Value.GetDouble();
+            lastGood = bytes;
+            return true;
+        }
+        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or FormatException)
+        {
+            Log.Warning($"Cannot read {path}: {error.Message}");
+            values.Clear();
+            return false;
+        }
+    }
+
+    private void SetAside()
+    {
+        string free = Enumerable.Range(1, int.MaxValue).Select(n => $"preferences.damaged-{n}.json").First(name => !files.Exists(name));
+        try
+        {
+            files.Move(FileName, free);
+        }
+        catch (IOException error)
+        {
+            Log.Warning($"Cannot set {FileName} aside, so nothing will be saved: {error.Message}");
+            mustNotSave = true;
+        }
+    }
+
+    private byte[] Encode()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+                writer.WriteNumber(key, value);
+            writer.WriteEndObject();
+        }
+
+        return stream.ToArray();
+    }
+}
