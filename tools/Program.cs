@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+
+var root = new RootCommand("Acequia's tools for developers.")
+{
+};
+return root.Parse(args).Invoke();

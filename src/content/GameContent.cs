@@ -1,0 +1,22 @@
+namespace Acequia.Content;
+
+/// <summary>The whole game as a program starts it: every scene by name, and the packaged resources.</summary>
+public static class GameContent
+{
+    public static readonly IReadOnlyDictionary<string, Action> AllScenes = new Dictionary<string, Action>
+    {
+    };
+
+    /// <summary>A host with the game's content and nothing else: no disk, no sound.</summary>
+    public static Host Host => new() { Scenes = AllScenes, LoadResource = LoadResource };
+
+    public static byte[]? LoadResource(string name)
+    {
+        using var stream = typeof(GameContent).Assembly.GetManifestResourceStream(name);
+        if (stream is null)
+            return null;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Acequia.Game;
+
+/// <summary>Builds a basin with a fountain.</summary>
+public class ControlPiezaCubetaB : PieceBuilder;

@@ -1,0 +1,77 @@
+namespace Acequia.Tools;
+
+/// <summary>The real game without a window, from a fresh start. An error in any component is thrown to the caller.</summary>
+public sealed class HeadlessGame
+{
+    private readonly List<string> errors = [];
+
+    /// <param name="host">The game's own content, with files in memory, unless another is given.</param>
+    public HeadlessGame(Host? host = null)
+    {
+        SharedState.Reset();
+        Log.Sink = (level, line) => (level == LogLevel.Error ? errors : Warnings).Add(line);
+        World = new World(host ?? GameContent.Host);
+    }
+
+    public World World { get; }
+
+    /// <summary>Every line logged so far that was not an error.</summary>
+    public List<string> Warnings { get; } = [];
+
+    /// <summary>Opens a scene and takes its first step.</summary>
+    public HeadlessGame Open(string scene)
+    {
+        World.LoadScene(scene);
+        Step();
+        return this;
+    }
+
+    /// <summary>Opens a level, 1..50, as the level grid does.</summary>
+    public HeadlessGame Open(Pack pack, int level)
+    {
+        UIManagerSelScript0.parte = pack.Number;
+        ControladorJuego.nivelActual = pack.Base + level;
+        return Open(pack.Scene);
+    }
+
+    public void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            World.Step();
+            if (errors.Count > 0)
+                throw new InvalidOperationException(string.Join('\n', errors));
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds * World.StepsPerSecond));
+
+    /// <summary>Steps until a condition holds; false if it still does not after some seconds.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds)
+    {
+        for (int left = (int)(seconds * World.StepsPerSecond); !condition(); left--)
+        {
+            if (left == 0)
+                return false;
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Clicks, by pointer, on the middle of the running control whose object has a name.</summary>
+    public void Click(string name)
+    {
+        var control = World.Widgets.Layout().OfType<Control>().LastOrDefault(widget => widget.Entity.Name == name)
+            ?? throw new InvalidOperationException($"No control named '{name}' is shown.");
+        Click(control.Frame.Centre);
+    }
+
+    public void Click(Vector2 pixel)
+    {
+        World.Input.PostMove(pixel);
+        World.Input.PostButton(PointerButton.Primary, true);
+        World.Input.PostButton(PointerButton.Primary, false);
+        Step(2);
+    }
+}
