@@ -27,6 +27,9 @@ public sealed class Material(string shader)
     public Blending Blending { get; set; }
     public bool TwoSided { get; set; }
 
+    /// <summary>Only the backs of the triangles are drawn.</summary>
+    public bool InsideOut { get; set; }
+
     /// <summary>Only opaque surfaces ever cast a shadow.</summary>
     public bool CastsShadow { get; set; } = true;
 

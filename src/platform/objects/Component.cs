@@ -28,7 +28,7 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Its place in the order of creation, in which all calls are made.</summary>
-    internal long Order { get; set; }
+    public long Order { get; internal set; }
 
     internal bool HadFirstFrame { get; set; }
     internal bool IsListed { get; set; }
