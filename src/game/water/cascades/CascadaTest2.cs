@@ -1,0 +1,65 @@
+namespace Acequia.Game;
+
+/// <summary>The spill of a source block. Its falling water lights the landing sphere, through <see cref="EndCascada"/>.</summary>
+public sealed class CascadaTest2 : Cascade, IPerFrame
+{
+    /// <summary>Seconds from the start of a fall until the landing sphere is moved under it.</summary>
+    public const float FallSeconds = 1;
+
+    private static readonly float[] Depths = [0, 7.92f, 15.84f, 23.76f, 31.68f, 39.6f];
+
+    // By drop height, from 1.
+    private static readonly float[] SeepReach = [1.8f, 1.88f, 1.9f, 1.95f, 1.95f];
+    private static readonly FallPlacement[] Placements =
+    [
+        new(1.811f, -0.289f, new(0.42f, 0.2f, 0.5f)),
+        new(1.7f, -0.506f, new(0.5f, 0.42f, 0.45f)),
+        new(1.7f, -0.726f, new(0.5f, 0.7f, 0.45f)),
+        new(1.7f, -0.64f, new(0.5f, 0.57f, 0.38f)),
+        new(1.7f, -0.712f, new(0.5f, 0.65f, 0.38f)),
+    ];
+
+    /// <summary>Falling water: for a drop of 1, for 2 and 3, and for 4 and 5.</summary>
+    public required ByColour<Template> prefabCas_1, prefabCas_2, prefabCas_3;
+
+    public override Vector3 SeepPoint => Outward(SeepReach[altura - 1], SeepHeight);
+
+    public void OnFrame()
+    {
+        int height = Math.Max(Blocked, FirstHit(Axis, Depths));
+        if (height == altura)
+            return;
+        ClearFall();
+        altura = height;
+        if (altura != Blocked)
+            doControlCascada();
+    }
+
+    // The block may have been moved or turned while its water was off, so nothing of the old fall may feed anything.
+    protected override void OnEnable()
+    {
+        ClearFall();
+        altura = Blocked;
+    }
+
+    private void ClearFall()
+    {
+        cascada?.Destroy();
+        esferaSalida.Active = false;
+        esferaFiltrante?.Active = false;
+        CancelDelayedCalls();
+    }
+
+    private void doControlCascada()
+    {
+        esferaSalida.Tag = color.Tag();
+        CreateFall((altura switch { 1 => prefabCas_1, <= 3 => prefabCas_2, _ => prefabCas_3 })[color], Placements[altura - 1]);
+        After(FallSeconds, doActivarEsferaSalida);
+    }
+
+    private void doActivarEsferaSalida()
+    {
+        ShowIfSeeping(esferaFiltrante);
+        PlaceLandingSphere();
+    }
+}

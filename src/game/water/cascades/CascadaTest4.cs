@@ -1,0 +1,28 @@
+namespace Acequia.Game;
+
+/// <summary>A cascade of one colour that measures the drop towards -z, whichever side it pours from, and shows its probe.</summary>
+public sealed class CascadaTest4 : Cascade, IPerFrame
+{
+    private static readonly float[] Depths = [0, 7.92f, 16, 24, 30];
+
+    public required Template prefabCascada;
+
+    /// <summary>Follows the probe.</summary>
+    public required Entity esferita;
+
+    public void OnFrame()
+    {
+        int height = Math.Max(Blocked, FirstHit(Side.South.Direction(), Depths));
+        esferita.Position = vector2;
+        if (height == altura)
+            return;
+        altura = height;
+        cascada?.Destroy();
+        if (altura == Blocked)
+            return;
+        int extra = altura - 1;
+        CreateFall(prefabCascada, new FallPlacement(3.13f, -0.57f - extra, new Vector3(0.3f, 0.15f * extra + 0.07f, 0.2f)));
+        PlaceLandingSphere();
+        esferaSalida.Active = true;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Acequia.Game;
+
+/// <summary>The froth at one node where water of a second colour meets the water that holds the piece.</summary>
+public sealed class ColourUnion
+{
+    /// <summary>How long a union waits when the piece is still filling.</summary>
+    public const float Delay = 1.5f;
+
+    /// <summary>From a piece's centre to a union at one of its sides.</summary>
+    public const float Reach = 12.07f;
+
+    public const float Depth = 1.4f;
+
+    public required ByColour<Template> prefabUnion;
+    public required Template prefabUnionEsfera;
+
+    public Entity? Agua2 { get; private set; }
+
+    /// <summary>Shows the union in the claim's colour, in place of any earlier one. The bottom node has none.</summary>
+    public void Show(WaterInlet inlet)
+    {
+        Remove();
+        if (inlet.origen == Side.Centre)
+            Agua2 = prefabUnionEsfera.CreateChild(inlet.Entity, new Vector3(0, -2.4f, 0));
+        else if (inlet.origen.IsLateral())
+            Agua2 = CreateAt(inlet, inlet.origen, Reach);
+    }
+
+    public void Remove() => Agua2?.Destroy();
+
+    public Entity CreateAt(WaterInlet inlet, Side face, float reach) => prefabUnion[inlet.agscr.hayColor]
+        .CreateChild(inlet.Entity, face.Direction() * reach - Vector3.UnitY * Depth, new Vector3(0, face.InwardYaw(), 0));
+}

@@ -1,0 +1,192 @@
+namespace Acequia.Game;
+
+/// <summary>
+/// The inlet of a channel, a basin or a fountain block. The first node that water reaches claims the piece and, after a
+/// while, passes the water on; when it runs dry it undoes that and the inlet search looks for another wet node.
+/// </summary>
+public abstract class FaceInlet : WaterInlet
+{
+    // While two waters land on the centre, one frame in this many looks whether both still do.
+    private const int RecheckFrames = 102;
+
+    /// <summary>The faces by which water claimed at this node leaves.</summary>
+    public readonly BySide<bool> esf = new(false);
+
+    public Outlets outlets = null!;
+
+    /// <summary>Frames since the centre's feeders were last counted.</summary>
+    protected int contador;
+
+    /// <summary>The feeders that the centre node knows of: 0, 1 or 2.</summary>
+    public int numOrigen5 { get; private set; }
+
+    /// <summary>The last thing that happened at the node was an arrival; only then do cascades start.</summary>
+    protected bool activar { get; private set; } = true;
+
+    /// <summary>The name of the last sphere that came or went.</summary>
+    protected string nombreObjeto { get; private set; } = "";
+
+    /// <summary>The quarter that the piece is turned to, in degrees, read from where its first side's sphere lies.</summary>
+    protected float rotay => (outlets.esfera[Side.West]!.Position - Entity.Position) switch
+    {
+        { X: <= -0.1f } => 0,
+        { X: > 0.1f } => 180,
+        { Z: < 0.1f } => -90,
+        _ => 90,
+    };
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        var sphere = other.Entity;
+        var colour = sphere.CarriedColour();
+        if (!Accepts(colour))
+        {
+            OnRefused(sphere);
+            return;
+        }
+
+        activar = true;
+        if (!sphere.IsWater())
+            return;
+        triggered = true;
+        Track(sphere);
+        if (!agscr.IsClaimed)
+        {
+            agscr.llenadoTerminado = false;
+            if (MayBeClaimedBy(sphere))
+                doProcessEnter(colour);
+        }
+        else if (colour != agscr.hayColor)
+        {
+            OnSecondColour();
+        }
+    }
+
+    public override void OnTriggerLeave(Collider other)
+    {
+        activar = false;
+        if (!other.Entity.IsWater())
+            return;
+        nombreObjeto = other.Entity.Name;
+        if (origen != Side.Centre || other.Entity == otherObject)
+            RunDry();
+    }
+
+    public override void OnFrame()
+    {
+        if (!triggered)
+            return;
+        if (FeederHasGone)
+            RunDry();
+        if (numOrigen5 != 2 || !HoldsClaim || ++contador < RecheckFrames)
+            return;
+        contador = 0;
+        if (!agscr.CentreHasTwoFeeders())
+            CountCentreFeeders(1);
+    }
+
+    /// <summary>The inlet search has found water at this node.</summary>
+    public virtual void doReceivefromAguas(WaterColour tagReceived, Entity? feeder)
+    {
+        if (!Accepts(tagReceived))
+        {
+            otherObject = null;
+            return;
+        }
+
+        otherObject = feeder;
+        if (origen == Side.Centre)
+            CountCentreFeeders(agscr.CentreHasTwoFeeders() ? 2 : 1);
+        doProcessEnter(tagReceived);
+    }
+
+    /// <summary>Whether the node takes water of a colour, arriving or handed over.</summary>
+    protected abstract bool Accepts(WaterColour colour);
+
+    protected virtual void OnRefused(Entity sphere) { }
+
+    protected virtual bool MayBeClaimedBy(Entity sphere) => true;
+
+    /// <summary>Water of another colour than the claim's has reached this node.</summary>
+    protected virtual void OnSecondColour() { }
+
+    /// <summary>The centre's feeders have been counted afresh into <see cref="numOrigen5"/>.</summary>
+    protected virtual void OnCentreFeedersCounted() { }
+
+    /// <summary>This node has claimed the piece for water of <see cref="WaterInlet.color"/>.</summary>
+    protected abstract void OnClaimed();
+
+    /// <summary>The piece is full: lights the outlets and starts the cascades.</summary>
+    protected abstract void PassWaterOn();
+
+    /// <summary>Undoes what the node showed. If it held the claim, the outlets go out and the search follows.</summary>
+    protected abstract void OnReleased(bool heldClaim);
+
+    protected virtual void StartSearch() => agscr.doBuscarOrigen();
+
+    /// <summary>Water that has fallen onto a side runs out by that side too, from then on.</summary>
+    protected void OpenOwnSideUnderCascade()
+    {
+        if (origen.IsLateral() && nombreObjeto.Contains(WaterSpheres.Landing, StringComparison.Ordinal))
+            esf[origen] = true;
+    }
+
+    /// <summary>Forgets the feeder first: the release may end with the search handing this same node a new one.</summary>
+    protected void RunDry()
+    {
+        triggered = false;
+        otherObject = null;
+        doExit();
+    }
+
+    private void Track(Entity sphere)
+    {
+        bool isSecond = origen == Side.Centre && otherObject.Exists();
+        if (origen == Side.Centre)
+            numOrigen5 = isSecond ? 2 : 1;
+        if (!isSecond)
+            (otherObject, nombreObjeto) = (sphere, sphere.Name);
+    }
+
+    private void CountCentreFeeders(int feeders)
+    {
+        numOrigen5 = feeders;
+        OnCentreFeedersCounted();
+    }
+
+    private void doProcessEnter(WaterColour colour)
+    {
+        (agscr.hayOrigen, agscr.hayColor) = (origen, colour);
+        triggered = true;
+        if (colour != WaterColour.None)
+            color = colour;
+        OnClaimed();
+        After(espera, doActivarEsfera);
+    }
+
+    private void doActivarEsfera()
+    {
+        // A node that has lost the claim meanwhile would light a face that nobody puts out again.
+        if (!triggered || !HoldsClaim)
+            return;
+        agscr.llenadoTerminado = true;
+        PassWaterOn();
+    }
+
+    private void doExit()
+    {
+        agscr.llenadoTerminado = false;
+        bool heldClaim = HoldsClaim;
+        OnReleased(heldClaim);
+        if (!heldClaim)
+            return;
+        foreach (var face in Sides.Outlets)
+        {
+            if (esf[face])
+                outlets.PutOut(face);
+        }
+
+        agscr.hayOrigen = InletSearch.SearchAsked;
+        StartSearch();
+    }
+}

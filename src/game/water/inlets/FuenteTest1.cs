@@ -1,0 +1,243 @@
+namespace Acequia.Game;
+
+/// <summary>
+/// The inlet of a channel piece. Besides carrying the water on, it drives the mechanism and the door link of its face,
+/// lets go when the piece is lifted, and answers the doors of its own piece.
+/// </summary>
+public sealed class FuenteTest1 : FaceInlet
+{
+    /// <summary>In the name of a covered trough's water-control child.</summary>
+    public const string CoveredName = "AguaControl5B";
+
+    private const int HighestLink = 5;
+    private const float LiftTolerance = 0.01f;
+    private const float StubReach = 10.5f;
+
+    /// <summary>The faces that a door closes.</summary>
+    public readonly BySide<bool> cerrada = new(false);
+
+    /// <summary>The mechanism of this face: "1".."5" hold that link while wet; "A" and "B" toggle links 1 and 2.</summary>
+    public string conOri = "";
+
+    /// <summary>The doors that this face holds open while wet: "1".."4", or "6" for the fifth.</summary>
+    public string conHole = "";
+
+    /// <summary>The link of the door across this face.</summary>
+    public string conDoor = "";
+
+    /// <summary>A door closes this node's own face.</summary>
+    public bool barrera;
+
+    /// <summary>That door has just opened.</summary>
+    public bool barreraOpen;
+
+    /// <summary>How this node's water crosses the centre, as a <see cref="ChannelPlanes"/> code.</summary>
+    public int dirPlanoCentro;
+
+    /// <summary>Seconds that water takes to spread over the piece: from a side, and from above or below.</summary>
+    public float espera1, espera2;
+
+    public required ChannelPlanes planes;
+    public required ColourUnion union;
+
+    /// <summary>The marker of a toggle face that is pressed.</summary>
+    public required Template CylindOrange;
+
+    // The froth against each closed door.
+    private readonly BySide<Entity?> AguaB = new(null);
+    private Entity? Agua1, Agua3, Cylind;
+    private float transformOld;
+    private bool activarUnion;
+    private bool isCovered;
+
+    private bool IsToggle => conOri is "A" or "B";
+
+    private int Link => IsToggle ? conOri[0] - 'A' + 1 : Blackboard.LinkOf(conOri, HighestLink);
+
+    private int DoorLink => conHole == "6" ? Blackboard.Doors : Blackboard.LinkOf(conHole, Blackboard.Doors - 1);
+
+    public override void OnFrame()
+    {
+        if (!triggered)
+        {
+            if (barreraOpen && !agscr.IsClaimed)
+                agscr.doBuscarOrigen();
+            barreraOpen = false;
+            return;
+        }
+
+        float height = Entity.Position.Y;
+        bool hasRisen = height > transformOld + LiftTolerance && !isCovered;
+        if (hasRisen ? MoveBloque.MoviendoBloque : barrera)
+            RunDry();
+        else if (hasRisen)
+            transformOld = height;
+        base.OnFrame();
+    }
+
+    /// <summary>A door has closed a face of the piece.</summary>
+    public void doBloquearEsferas(Side face)
+    {
+        outlets.PutOut(face);
+        if (face.IsLateral())
+            planes.plano[face].Entity.Active = face == Side.West && agscr.IsClaimed;
+        doProcessUnionAguasBarrera(face);
+    }
+
+    /// <summary>A door has opened a face of the piece.</summary>
+    public void doDesbloquearEsferas(Side face)
+    {
+        outlets.Light(face, color);
+        outlets.Pour(face, color);
+        AguaB[face]?.Destroy();
+        if (face.IsLateral())
+            planes.plano[face].Entity.Active = true;
+    }
+
+    /// <summary>The plain way of setting up the planes, for a template's animation to call.</summary>
+    public void doTratarDirecciones1() => planes.ShowFirstThreeSides(this);
+
+    /// <summary>Closes the water off at this node's face, for a template's animation to call. A union takes it away.</summary>
+    public void doProcessPlanosFin()
+    {
+        Agua3?.Destroy();
+        Agua3 = planes.CreateEnd(this);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        transformOld = Entity.Position.Y;
+        isCovered = agscr.Entity.Parent?.NameHas(CoveredName) ?? false;
+    }
+
+    protected override bool Accepts(WaterColour colour) => !barrera;
+
+    // An overflow lands on a covered trough's lid.
+    protected override bool MayBeClaimedBy(Entity sphere) => !(isCovered && sphere.NameHas(WaterSpheres.Overflow));
+
+    protected override void OnSecondColour()
+    {
+        activarUnion = true;
+        if (agscr.llenadoTerminado)
+            doProcessUnionAguas();
+        else
+            After(ColourUnion.Delay, doProcessUnionAguas);
+    }
+
+    protected override void OnCentreFeedersCounted()
+    {
+        if (numOrigen5 < 2)
+            union.Remove();
+        else if (activarUnion)
+            union.Show(this);
+    }
+
+    protected override void OnClaimed()
+    {
+        transformOld = Entity.Position.Y;
+        if (origen != Side.Centre)
+            union.Remove();
+        if (activarFuente)
+            doInstanciarAgua();
+        if (IsToggle)
+            doTratarCylind();
+        else
+            Blackboard.Press(Link);
+        Blackboard.SetDoor(DoorLink, DoorState.Open);
+    }
+
+    protected override void PassWaterOn()
+    {
+        OpenOwnSideUnderCascade();
+        foreach (var face in Sides.Outlets)
+        {
+            if (!esf[face])
+                continue;
+            if (!cerrada[face])
+            {
+                outlets.Light(face, color);
+                if (activar)
+                    outlets.Pour(face, color);
+            }
+            else if (face.IsLateral())
+            {
+                doProcessUnionAguasBarrera(face);
+                planes.plano[face].Entity.Active = false;
+            }
+        }
+    }
+
+    protected override void OnReleased(bool heldClaim)
+    {
+        union.Remove();
+        foreach (var face in Sides.Lateral)
+            AguaB[face]?.Destroy();
+        if (!heldClaim)
+        {
+            activarUnion = false;
+            return;
+        }
+
+        Agua1?.Destroy();
+        planes.Hide();
+        if (!IsToggle)
+            Blackboard.Release(Link);
+
+        // Before the search, which may hand the claim straight back and open the doors again.
+        Blackboard.SetDoor(DoorLink, DoorState.Closed);
+    }
+
+    private void doInstanciarAgua()
+    {
+        Agua1 = planes.CreateInflow(this, rotay);
+        planes.doTratarColores(this);
+        After(origen.IsLateral() ? espera1 : espera2, doTratarDirecciones);
+    }
+
+    private void doTratarDirecciones()
+    {
+        if (!triggered || !HoldsClaim)
+            return;
+        planes.Show(this, rotay);
+        if (origen.IsLateral())
+            Agua1?.Destroy();
+    }
+
+    private void doProcessUnionAguas()
+    {
+        // The wait may have outlasted either water.
+        if (!triggered || !agscr.IsClaimed || (HoldsClaim && origen == Side.Centre && numOrigen5 < 2))
+            return;
+        union.Show(this);
+        if (origen != Side.Centre)
+            Agua3?.Destroy();
+    }
+
+    private void doProcessUnionAguasBarrera(Side face)
+    {
+        if (!triggered || !HoldsClaim || !face.IsLateral())
+            return;
+        AguaB[face]?.Destroy();
+        AguaB[face] = union.CreateAt(this, face, StubReach);
+    }
+
+    /// <summary>A toggle face presses its link at one claim and releases it at the next.</summary>
+    private void doTratarCylind()
+    {
+        if (Cylind.Exists())
+        {
+            Cylind.Destroy();
+            Blackboard.Release(Link);
+            return;
+        }
+
+        var face = origen switch
+        {
+            Side.Centre => Sides.Lateral.LastOrDefault(side => esf[side], Side.West),
+            Side.Bottom => Side.West,
+            _ => origen,
+        };
+        Cylind = CylindOrange.CreateChild(Entity, localEuler: new Vector3(0, ChannelPlanes.InflowYaw(face), 0));
+        Blackboard.Press(Link);
+    }
+}

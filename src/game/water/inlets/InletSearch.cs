@@ -1,0 +1,86 @@
+namespace Acequia.Game;
+
+/// <summary>
+/// A piece's inlet claim, which names the one node that feeds it, and the search that hands the claim on when that node
+/// runs dry. It sits on "Aguas", the parent of the node objects.
+/// </summary>
+public abstract class InletSearch : Component
+{
+    /// <summary>The values of <see cref="hayOrigen"/> that name no node.</summary>
+    public const Side Unclaimed = 0, SearchAsked = (Side)9;
+
+    /// <summary>Equal to a node's own radius, so that a node that still touches water is always found.</summary>
+    public const float sphereRadius = 0.4f;
+
+    /// <summary>From a piece's centre to the collider of a side node.</summary>
+    public const float NodeReach = 8;
+
+    private static readonly Side[] SearchOrder = [.. Sides.Lateral, Side.Centre];
+
+    /// <summary>The open nodes.</summary>
+    public readonly BySide<bool> origen = new(false);
+
+    public readonly BySide<FaceInlet?> orig = new(null);
+    public LayerMask mascaraObjeto = WaterSpheres.Mask;
+
+    /// <summary>The node that feeds the piece.</summary>
+    public Side hayOrigen;
+
+    /// <summary>The water of the latest claim.</summary>
+    public WaterColour hayColor;
+
+    /// <summary>The claiming node has lit the piece's outlets.</summary>
+    public bool llenadoTerminado;
+
+    private readonly List<Collider> touching = [];
+
+    // The last coloured sphere that any probe found.
+    private WaterColour tag1;
+    private Entity? otherObject;
+
+    public bool IsClaimed => hayOrigen != Unclaimed;
+
+    /// <summary>Offers the claim to the first node that touches water. The search ends there even if that node refuses.</summary>
+    public void doBuscarOrigen()
+    {
+        hayOrigen = Unclaimed;
+        foreach (var node in SearchOrder)
+        {
+            if (!origen[node] || !doCheckCollision1(node))
+                continue;
+            if (MayTakeOver(node))
+                orig[node]?.doReceivefromAguas(tag1, otherObject);
+            return;
+        }
+    }
+
+    /// <summary>Whether water that counts touches a node, wherever the piece has been turned to.</summary>
+    public bool doCheckCollision1(Side node)
+    {
+        bool found = false;
+        foreach (var collider in Probe(node))
+        {
+            var colour = collider.Entity.CarriedColour();
+            if (!Counts(colour))
+                continue;
+            found = true;
+            if (colour != WaterColour.None)
+                (tag1, otherObject) = (colour, collider.Entity);
+        }
+
+        return found;
+    }
+
+    /// <summary>Whether two or more waters land on the centre.</summary>
+    public bool CentreHasTwoFeeders() => Probe(Side.Centre).Count > 1;
+
+    protected virtual bool Counts(WaterColour colour) => true;
+
+    protected virtual bool MayTakeOver(Side node) => true;
+
+    private List<Collider> Probe(Side node)
+    {
+        var offset = Vector3.Transform(node.Direction() * NodeReach, Entity.Rotation);
+        return Physics.Overlap(Entity.Position + offset, sphereRadius, mascaraObjeto, touching);
+    }
+}
