@@ -33,6 +33,11 @@ public static class Blackboard
     public static int LinkOf(ReadOnlySpan<char> id, int highest = Links) =>
         id.Length == 1 && id[0] >= '1' && id[0] <= '0' + highest ? id[0] - '0' : 0;
 
+    /// <summary>The link that the first character of a text names, or 0.</summary>
+    public static int FirstLinkOf(string ids, int highest = Links) => ids == "" ? 0 : LinkOf(ids.AsSpan(0, 1), highest);
+
+    public static bool OtherIsRunning(int link) => activadoRes.AsSpan(0, link).Contains(true) || activadoRes.AsSpan(link + 1).Contains(true);
+
     public static void Press(int link) => Command(link, LinkCommand.Forward, correction: -1);
 
     public static void Release(int link) => Command(link, LinkCommand.Backward, correction: +1);

@@ -1,11 +1,284 @@
+using static Acequia.Game.UIManagerScript;
+
 namespace Acequia.Game;
 
-/// <summary>Drives its parent piece along a coded path when its link is commanded.</summary>
-public sealed class ObservadorResorte : Component
+/// <summary>
+/// Drives its parent piece along a coded path: step by step forward while its link is pressed, and back when it is released.
+/// </summary>
+public sealed class ObservadorResorte : Component, IPerFrame
 {
-    public string conResorte = "";
-    public string tipoResorte = "";
-    public string valEncima = "";
-    public string valDebajo = "";
-    public string valMove = "";
+    /// <summary>One or two link ids, and their paths.</summary>
+    public string conResorte = "", tipoResorte = "";
+
+    /// <summary>What a step asks of the cells above, below and ahead; see <see cref="StepValidator"/>.</summary>
+    public string valEncima = "", valDebajo = "", valMove = "";
+
+    public float rotationSpeed = 2.5f, moveSpeed = 2.5f;
+    public required StepProbes probes;
+
+    /// <summary>Shown on the piece each time a step is refused.</summary>
+    public required Template prefabBloqueado;
+
+    // Where the piece stands before each step of its path, and after the last.
+    private readonly Vector3[] starts = new Vector3[MoveCodes.LongestPath + 1];
+    private readonly LinkCommand[] lastCommands = new LinkCommand[2];
+    private Drive[] drives = [];
+    private StepValidator validator = null!;
+    private Entity piece = null!;
+    private Drive active = null!;
+    private bool secondIsRegistered;
+    private LinkCommand managerResorte_old;
+    private int positionRes_old;
+
+    // The step in hand.
+    private int position;
+    private MoveCode tipoResor;
+    private bool forward;
+    private Vector3 puntoFinal;
+    private bool activadoResorteok;
+
+    // The step that the last slide forward leads to: until then the piece stays out of the player's reach.
+    private int posiMax;
+
+    /// <summary>The links that drive the piece; none when its path could not be read.</summary>
+    public IReadOnlyList<Drive> Drives => drives;
+
+    /// <summary>The piece is moving or turning.</summary>
+    public bool activadoResorte { get; private set; }
+
+    public void OnFrame()
+    {
+        if (activarResortes)
+            Poll();
+
+        // A move waits one frame, so that every piece of the link has had its say before any of them stirs.
+        if (activadoResorte && activadoResorteok)
+            Advance();
+        else
+            activadoResorteok = activadoResorte;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        piece = Entity.Parent!;
+        if (Drive.Parse(conResorte, tipoResorte) is not { } parsed)
+        {
+            Log.Warning($"'{piece.Name}' stays still: '{tipoResorte}' is not a path for the links '{conResorte}'.");
+            Enabled = false;
+            return;
+        }
+
+        (drives, active) = (parsed, parsed[0]);
+        validator = new StepValidator(this, piece);
+        Array.Fill(starts, piece.Position);
+        Blackboard.Register(active.Link);
+    }
+
+    protected override void OnDestroy()
+    {
+        // The floor outlives a restart in mid-step.
+        if (!activadoResorte)
+            return;
+        validator.doActivarSuelo();
+        AudioManager.Current?.StopSound(SoundNames.Piedra);
+    }
+
+    private void Poll()
+    {
+        if (drives.Length == 2)
+            SwitchLinks();
+        var command = UIManagerScript.conResorte[active.Link];
+        int step = positionRes[active.Link];
+        if (command == managerResorte_old && step == positionRes_old)
+            return;
+        position = step;
+        if (step is >= 0 and <= MoveCodes.LongestPath)
+            RunStep(command);
+
+        // Read again, so that a block written by this very step is not answered as another's.
+        (managerResorte_old, positionRes_old) = (UIManagerScript.conResorte[active.Link], step);
+    }
+
+    /// <summary>Links 1 and 2 take the piece over at any command, from where it stands; links 3 and 4 only when pressed.</summary>
+    private void SwitchLinks()
+    {
+        for (int i = 0; i < drives.Length; i++)
+        {
+            int link = drives[i].Link;
+            var command = UIManagerScript.conResorte[link];
+            bool changed = command != lastCommands[i];
+            lastCommands[i] = command;
+            bool atAnyCommand = link == i + 1;
+            if (activadoResorte || !changed || !(atAnyCommand || (link == i + 3 && command == LinkCommand.Forward)))
+                continue;
+            active = drives[i];
+            if (i == 1 && !secondIsRegistered)
+            {
+                secondIsRegistered = true;
+                Blackboard.Register(link);
+            }
+
+            if (atAnyCommand && positionRes[link] is >= 0 and <= MoveCodes.LongestPath)
+                starts[positionRes[link]] = piece.Position;
+        }
+    }
+
+    private void RunStep(LinkCommand command)
+    {
+        switch (command)
+        {
+            case LinkCommand.Forward:
+                StepForward();
+                break;
+            case LinkCommand.Backward:
+                StepBack();
+                break;
+            case LinkCommand.ForwardBlocked or LinkCommand.BackwardBlocked:
+                SnapBack();
+                Halt();
+                break;
+        }
+    }
+
+    private void StepForward()
+    {
+        if (position >= active.Path.Count)
+        {
+            if (position == active.Path.Count)
+                EndRun();
+            return;
+        }
+
+        if (position == 0 && !Blackboard.AnyRunning)
+            starts[0] = piece.Position;
+        TakeStep(active.Path[position], to: position + 1);
+    }
+
+    private void StepBack()
+    {
+        if (position == 0)
+        {
+            if (tipoResor != MoveCode.Stay)
+                Blackboard.Rearm(active.Link);
+            EndRun();
+            return;
+        }
+
+        if (position == 1 && !Blackboard.AnyRunning)
+            starts[1] = piece.Position;
+        TakeStep(position <= active.Path.Count ? active.Path[position - 1] : MoveCode.Stay, to: position - 1);
+    }
+
+    private void TakeStep(MoveCode code, int to)
+    {
+        (tipoResor, forward) = (code, to > position);
+        validator.doActivarSuelo();
+        var from = starts[position];
+        if (code == MoveCode.Stay)
+        {
+            starts[to] = from;
+            if (forward)
+                CountStep();
+            else
+                Blackboard.CountWithoutAdvancing(active.Link);
+            return;
+        }
+
+        if (code.IsTurn() && to == 0)
+            from.Y = piece.Position.Y;
+        var target = from + code.Displacement() * (forward ? 1 : -1);
+        if (!validator.doValidarPosActual(code, forward, from, target, active.Link))
+        {
+            Refuse();
+            return;
+        }
+
+        if (forward && code.IsSlide() && validator.ChecksTheWay)
+            posiMax = to;
+        puntoFinal = starts[to] = target;
+        activadoResorte = true;
+        Blackboard.SetRunning(active.Link, true);
+        if (sonidoFuen == 1)
+            AudioManager.Current?.PlaySound(SoundNames.Piedra);
+    }
+
+    private void Refuse()
+    {
+        prefabBloqueado.CreateAttached(Entity, new Vector3(0, 0.35f, 0), new Vector3(-90, 0, 0), new Vector3(101, 101, 39));
+        Blackboard.Block(active.Link, forward);
+
+        // Refused while reversing in mid-step: the piece must not be left between two cells.
+        if (activadoResorte)
+            SnapBack();
+        Halt();
+    }
+
+    private void SnapBack()
+    {
+        piece.Position = starts[position];
+        validator.CarryRiders(piece.Position, float.PositiveInfinity);
+    }
+
+    private void Halt()
+    {
+        EndRun();
+        if (activadoResorte && tipoResor.IsTurn())
+            SwitchJetWater(true);
+        Stop();
+    }
+
+    private void EndRun()
+    {
+        validator.doActivarSuelo();
+        validator.doActivarPieza();
+        validator.ForgetRiders();
+    }
+
+    private void Advance()
+    {
+        if (!(tipoResor.IsTurn() ? Turn() : Move()))
+            return;
+        Stop();
+        CountStep();
+        validator.doActivarSuelo();
+        if (forward ? position == posiMax : tipoResor.IsTurn() || position == 0)
+            validator.doActivarPieza();
+    }
+
+    private bool Turn()
+    {
+        var target = Rotations.FromYaw(forward ? tipoResor.Yaw() : 0);
+        piece.Rotation = Rotations.TurnTowards(piece.Rotation, target, rotationSpeed * World.FrameTime);
+        bool arrived = Rotations.AngleBetween(piece.Rotation, target) < 0.01f;
+        SwitchJetWater(arrived);
+        return arrived;
+    }
+
+    private bool Move()
+    {
+        float reach = moveSpeed * World.FrameTime;
+        piece.Position = Motion.Towards(piece.Position, puntoFinal, reach);
+        bool arrived = piece.Position == puntoFinal;
+        validator.CarryRiders(puntoFinal, arrived ? float.PositiveInfinity : reach);
+        return arrived;
+    }
+
+    private void Stop()
+    {
+        activadoResorte = activadoResorteok = false;
+        Blackboard.SetRunning(active.Link, false);
+        AudioManager.Current?.StopSound(SoundNames.Piedra);
+    }
+
+    private void CountStep() => Blackboard.CountStep(active.Link, forward, position, active.Path.Count);
+
+    /// <summary>A jet would sweep the board while its block turns.</summary>
+    private void SwitchJetWater(bool on)
+    {
+        for (int i = 0; i < piece.Children.Count; i++)
+        {
+            if (piece.Children[i].NameHas("AguaControlChorro1") || piece.Children[i].NameHas("AguaControl5C"))
+                piece.Children[i].Active = on;
+        }
+    }
 }

@@ -1,0 +1,204 @@
+namespace Acequia.Game;
+
+/// <summary>
+/// Decides whether a driven piece may take a step. While it does, this keeps the piece, its riders and the ground that it
+/// crosses out of the player's reach.
+/// </summary>
+internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
+{
+    private const float SphereRadius = 1;
+    private const int MostRiders = 2;
+
+    private readonly StepProbes probes = observer.probes;
+    private readonly List<Collider> found = [];
+    private readonly List<Entity> riders = [], supports = [];
+    private Entity? objeto3;
+
+    /// <summary>Slides need a free destination, and turns free cells all round.</summary>
+    public bool ChecksTheWay => observer.valMove is "1" or "2";
+
+    private bool ChecksTheTop => observer.valEncima is "1" or "2";
+
+    private static Physics Physics => World.Current.Physics;
+
+    public bool doValidarPosActual(MoveCode code, bool forward, Vector3 from, Vector3 target, int link)
+    {
+        if (ChecksTheTop && !TopAllows(code, forward))
+            return false;
+        if (observer.valDebajo == "1" && target.Y < from.Y && !IsFreeBelow(target))
+            return false;
+        if (ChecksTheWay && code.IsTurn() && !HasRoomToTurn(target))
+            return false;
+        if (ChecksTheWay && code.IsSlide())
+        {
+            if ((observer.valMove == "2" && Blackboard.OtherIsRunning(link)) || IsOccupied(target)
+                || Physics.Check(target.Raised(-Cell.FootDepth), SphereRadius, probes.mascaraPlano))
+            {
+                return false;
+            }
+
+            HoldSupports(target);
+            HoldSupports(from);
+        }
+
+        if (ChecksTheTop)
+            TakeOutOfReach();
+        return true;
+    }
+
+    /// <summary>Gives the held supports back.</summary>
+    public void doActivarSuelo()
+    {
+        foreach (var support in supports)
+            support.Layer = support.NameHas("Base") ? Layers.Suelo : Layers.Default;
+        supports.Clear();
+    }
+
+    /// <summary>Gives the piece and its riders back.</summary>
+    public void doActivarPieza()
+    {
+        objeto3?.Layer = Layers.Default;
+        objeto3 = null;
+        foreach (var rider in riders)
+        {
+            if (rider.Layer == Layers.Suelo1)
+                rider.Layer = Layers.Bloque;
+        }
+    }
+
+    public void ForgetRiders() => riders.Clear();
+
+    /// <summary>Moves the riders towards their places above a point.</summary>
+    public void CarryRiders(Vector3 point, float reach)
+    {
+        for (int i = 0; i < riders.Count; i++)
+        {
+            var rider = riders[i].Parent!;
+            rider.Position = Motion.Towards(rider.Position, point.Raised((i + 1) * Cell.Storey), reach);
+        }
+    }
+
+    /// <summary>The builder that a piece's name suggests, if it carries one; null for any other piece.</summary>
+    private static PieceBuilder? BuilderOf(Entity root)
+    {
+        if (root.NameHas("BloqueFijo") || root.NameHas("BloquePilar"))
+            return root.Get<ControlFijo>();
+        if (root.NameHas("BloqueChorro") || root.NameHas("CuFuente"))
+            return root.Get<ControlPiezaC>();
+        if (root.NameHas("Bloque") || root.NameHas("Rec") || root.NameHas("Curva"))
+            return root.Get<ControlPieza>();
+        return root.NameHas("PiedraFuente5") ? root.Get<ControlPiezaPfuente>() : null;
+    }
+
+    private static bool CountsOnTop(Entity root) =>
+        root.NameHas("Bloque") || root.NameHas("Rec") || root.NameHas("Curva") || root.NameHas("CuFuente") || root.NameHas("PiedraFuente5");
+
+    private bool TopAllows(MoveCode code, bool forward)
+    {
+        int stacked = FindRiders(out bool underFixed);
+        if (code.IsTurn() || observer.valEncima == "2")
+            return stacked == 0;
+        return stacked <= MostRiders && !(underFixed && (code == MoveCode.Up || (code == MoveCode.Down && !forward)));
+    }
+
+    /// <summary>Counts the movable pieces on top. One that the player is about to drop there counts as too many.</summary>
+    private int FindRiders(out bool underFixed)
+    {
+        doActivarPieza();
+        riders.Clear();
+        underFixed = false;
+        for (int storey = 0; storey <= MostRiders && !MoveBloque.conRes3; storey++)
+        {
+            if (Physics.Check(piece.Position.Raised(Cell.TopHeight + storey * Cell.Storey), SphereRadius, probes.mascaraPlano))
+                return MostRiders + 1;
+        }
+
+        for (int storey = 1; storey <= MostRiders + 1; storey++)
+        {
+            Entity? movable = null;
+            foreach (var collider in Probe(piece.Position.Raised(storey * Cell.Storey), probes.mascaraBloque2))
+            {
+                if (collider.Entity.Parent is not { } root || !CountsOnTop(root))
+                    continue;
+                if (BuilderOf(root) is { esPiezaFija: false })
+                    movable = collider.Entity;
+                else
+                    underFixed = true;
+            }
+
+            if (movable is null)
+                return riders.Count;
+            riders.Add(movable);
+        }
+
+        riders.Clear();
+        return MostRiders + 1;
+    }
+
+    private bool IsFreeBelow(Vector3 target)
+    {
+        foreach (var collider in Probe(target, probes.mascaraBloque3))
+        {
+            // Reversing in mid-step, the piece or a rider may still be in the cell that it is going back to.
+            if (collider.Entity.Parent != piece && !riders.Contains(collider.Entity))
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool HasRoomToTurn(Vector3 centre)
+    {
+        foreach (var side in Sides.Lateral)
+        {
+            if (IsOccupied(centre + side.Direction() * Cell.Width))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A piece of the same link and path is not in the way, since it moves along. The last one found decides.</summary>
+    private bool IsOccupied(Vector3 point)
+    {
+        bool occupied = false;
+        foreach (var collider in Probe(point, probes.mascaraBloque))
+        {
+            var root = collider.Entity.Parent;
+            if (root == piece || root?.NameHas("Aguas") == true)
+                continue;
+            var builder = root is null || (root.NameHas("CuFuente") && !root.NameHas("CuFuenteE")) ? null : BuilderOf(root);
+            occupied = builder?.conResorte != observer.conResorte || builder.tipoResorte != observer.tipoResorte;
+        }
+
+        return occupied;
+    }
+
+    private void HoldSupports(Vector3 point)
+    {
+        foreach (var collider in Probe(point.Raised(-Cell.Storey), probes.mascaraSuelo))
+        {
+            if (collider.Entity.Parent is not { } parent)
+                continue;
+            if (parent.NameHas("Base"))
+                supports.Add(parent);
+            else if (parent.NameHas("Bloque") || parent.NameHas("PiedraFuente5"))
+                supports.Add(collider.Entity);
+        }
+
+        foreach (var support in supports)
+            support.Layer = Layers.Suelo1;
+    }
+
+    private void TakeOutOfReach()
+    {
+        bool canBeStackedOn = (piece.NameHas("Bloque") && !piece.NameHas("BloqueChorro"))
+            || piece.NameHas("PiedraFuente5") || piece.NameHas("CuFuenteED");
+        objeto3 = canBeStackedOn ? piece.Get<PieceBuilder>()?.objeto : null;
+        objeto3?.Layer = Layers.Suelo1;
+        foreach (var rider in riders)
+            rider.Layer = Layers.Suelo1;
+    }
+
+    private List<Collider> Probe(Vector3 point, LayerMask mask) => Physics.Overlap(point, SphereRadius, mask, found);
+}
