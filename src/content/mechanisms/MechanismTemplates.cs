@@ -55,7 +55,8 @@ public static class MechanismTemplates
     private static readonly Template BlockedMarker = new("Bloqueado", root =>
     {
         var stripes = root.Add(new MeshRenderer(MechanismMeshes.Stripes, Warning));
-        root.Add(new Animator().Play(new Clip(BlinkSeconds, t => stripes.Enabled = t * 4 % 1 < 0.65f) { Ended = root.Destroy }));
+        var blink = new Clip(BlinkSeconds, t => stripes.Enabled = t * 4 % 1 < 0.65f) { Ended = root.Add(new EndBloqueado()).EndBloqueo };
+        root.Add(new Animator().Play(blink));
     });
 
     /// <summary>Makes a channel show a water wheel at each face that drives a mechanism.</summary>

@@ -1,9 +1,91 @@
 namespace Acequia.Game;
 
-/// <summary>A door across one face of a channel, opened by water elsewhere on the board.</summary>
-public sealed class ObservadorDoor : Component
+/// <summary>A door across one face of a channel, held open by water running through a hole elsewhere on the board.</summary>
+public sealed class ObservadorDoor : Component, IPerFrame
 {
+    /// <summary>The animator flag that is set while the door is open.</summary>
+    public const string OpenFlag = "openDoor";
+
+    // The water follows the leaves after these many seconds.
+    private const float OpeningDelay = 0.4f, ClosingDelay = 0.5f;
+
+    private static readonly string[] WaterControls = ["AguaControl5(Clone)", "AguaControl6(Clone)", "AguaControl5B(Clone)"];
+    private static readonly string[] NodeNames = ["Origen1", "Origen2", "Origen3", "Origen4", "OrigenCentro", "Origen6"];
+
+    /// <summary>The open nodes of the piece.</summary>
+    public readonly BySide<bool> ori = new(false);
+
     public Side numDoor;
     public string conDoor = "";
-    public readonly BySide<bool> ori = new(false);
+    public required Animator anim_door;
+
+    private readonly BySide<FuenteTest1?> origenFuente = new(null);
+    private AguasControl aguasC = null!;
+    private FuenteTest1 doorFace = null!;
+    private int link;
+    private DoorState estado_old = DoorState.Closed;
+
+    public void OnFrame()
+    {
+        var estadoDoor = UIManagerScript.conDoor[link];
+        if (estadoDoor == DoorState.NotSet || estadoDoor == estado_old)
+            return;
+        estado_old = estadoDoor;
+        anim_door.SetBool(OpenFlag, estadoDoor == DoorState.Open);
+        if (estadoDoor == DoorState.Open)
+            After(OpeningDelay, doEstadoAbierto);
+        else
+            After(ClosingDelay, doEstadoCerrado);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var aguas = WaterControls.Select(name => Entity.Parent?.Find(name)).FirstOrDefault(child => child is not null)?.Find("Aguas");
+        foreach (var node in Sides.All.Where(node => ori[node]))
+            origenFuente[node] = aguas?.Find(NodeNames[(int)node - 1])?.Get<FuenteTest1>();
+        if (aguas?.Get<AguasControl>() is not { } search || origenFuente[numDoor] is not { } inlet)
+        {
+            Enabled = false;
+            return;
+        }
+
+        (aguasC, doorFace) = (search, inlet);
+        link = Blackboard.LinkOf(conDoor, Blackboard.Doors);
+        Blackboard.SetDoor(link, DoorState.Closed);
+        doorFace.barrera = true;
+        MarkFace(closed: true, forBottomToo: true);
+    }
+
+    private void doEstadoAbierto()
+    {
+        (doorFace.barrera, doorFace.barreraOpen) = (false, true);
+
+        // Water that wells up from below is only ever let out through an east door.
+        bool forBottomToo = numDoor == Side.East;
+        MarkFace(closed: false, forBottomToo);
+        if (Feeder(forBottomToo) is { } feeder && feeder != doorFace)
+            feeder.doDesbloquearEsferas(numDoor);
+    }
+
+    private void doEstadoCerrado()
+    {
+        MarkFace(closed: true, forBottomToo: false);
+        doorFace.barrera = true;
+        if (Feeder(bottomToo: false) is { } feeder && feeder != doorFace)
+            feeder.doBloquearEsferas(numDoor);
+    }
+
+    private FuenteTest1? Feeder(bool bottomToo) =>
+        aguasC.hayOrigen is >= Side.West and <= Side.Centre || (bottomToo && aguasC.hayOrigen == Side.Bottom)
+            ? origenFuente[aguasC.hayOrigen]
+            : null;
+
+    private void MarkFace(bool closed, bool forBottomToo)
+    {
+        foreach (var node in Sides.All)
+        {
+            if (node != Side.Bottom || forBottomToo)
+                origenFuente[node]?.cerrada[numDoor] = closed;
+        }
+    }
 }
