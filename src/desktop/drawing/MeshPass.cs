@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace Acequia.Desktop;
+
+/// <summary>Draws surfaces, with one instanced call for each run that shares a <see cref="BatchKey"/>.</summary>
+internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surfaces surfaces)
+{
+    private readonly List<Instance> copies = [];
+
+    /// <summary>Draws the surfaces of a layer that reach into a region, and returns the region that they cover.</summary>
+    public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip)
+    {
+        gpu.SetBlended(layer == SurfaceLayer.Blended);
+        return DrawRuns(layer, region, toClip);
+    }
+
+    /// <summary>Draws the depths of all that casts a shadow into a region of a map.</summary>
+    public void DrawCasters(Target map, Region region, Matrix4x4 toClip)
+    {
+        map.Begin(region);
+        gpu.SetBlended(false);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        uint program = shaders.Use("caster", ShaderStage.Caster);
+        gpu.Gl.UniformMatrix4(gpu.Gl.GetUniformLocation(program, "toMap\0"u8), 1, false, in toClip.M11);
+        DrawRuns(null, region, toClip);
+    }
+
+    /// <param name="layer">Null for the casters of every layer, with the program already chosen.</param>
+    private Region DrawRuns(SurfaceLayer? layer, Region region, in Matrix4x4 toClip)
+    {
+        var covered = Region.Empty;
+        BatchKey run = default;
+        foreach (var surface in surfaces.All)
+        {
+            if (layer is null ? !surface.Casts : surface.Layer != layer)
+                continue;
+            var place = Region.Of(surface.Bounds, toClip);
+            if (!place.Overlaps(region))
+                continue;
+            if (surface.Key != run)
+                Flush(run, layer is not null);
+            run = surface.Key;
+            copies.Add(surface.Instance);
+            covered = covered.With(place);
+        }
+
+        Flush(run, layer is not null);
+        return covered;
+    }
+
+    private void Flush(in BatchKey key, bool painted)
+    {
+        if (copies.Count == 0)
+            return;
+        if (painted)
+        {
+            shaders.Use(key.Shader, ShaderStage.Mesh);
+            textures.Bind(key.Texture);
+        }
+
+        // Space is left-handed, so a triangle's front runs clockwise on the screen.
+        gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gpu.Switch(EnableCap.CullFace, key.Culled is not null);
+        gpu.Gl.CullFace(key.Culled ?? TriangleFace.Back);
+        key.Mesh.Draw(CollectionsMarshal.AsSpan(copies));
+        copies.Clear();
+    }
+}

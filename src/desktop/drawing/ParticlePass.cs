@@ -1,0 +1,93 @@
+namespace Acequia.Desktop;
+
+/// <summary>
+/// Draws every particle as a rectangle that faces the camera and is stretched along its motion. Alpha and additive
+/// ones are both premultiplied, so all that share a shader and a texture go in one call.
+/// </summary>
+internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
+{
+    // A particle fades over this share of its life rather than vanishing.
+    private const float FadeOut = 0.2f;
+
+    private readonly QuadStream<Corner> quads = new(gpu, 3, 2, 4, 4, 4, 4, 1);
+    private readonly List<ParticleEmitter> emitters = [];
+    private readonly List<(Material Material, int First)> runs = [];
+
+    /// <summary>Returns the region that the particles cover.</summary>
+    public Region Draw(World world, in FrameValues frame)
+    {
+        emitters.Clear();
+        foreach (var emitter in world.Stage.Emitters)
+            emitters.Add(emitter);
+        emitters.Sort(static (a, b) => (a.SortingOrder, a.Order).CompareTo((b.SortingOrder, b.Order)));
+        quads.Clear();
+        runs.Clear();
+        var covered = Region.Empty;
+        foreach (var emitter in emitters)
+        {
+            var material = emitter.Material;
+            int first = quads.Count;
+            covered = covered.With(Region.Of(Add(emitter, world, frame.Eye), frame.ViewProjection));
+            bool joins = runs.Count > 0 && runs[^1].Material.Shader == material.Shader && runs[^1].Material.Texture == material.Texture;
+            if (quads.Count > first && !joins)
+                runs.Add((material, first));
+        }
+
+        if (runs.Count == 0)
+            return Region.Empty;
+        quads.Upload();
+        gpu.SetBlended(true);
+        for (int i = 0; i < runs.Count; i++)
+        {
+            shaders.Use(runs[i].Material.Shader, ShaderStage.Particle);
+            textures.Bind(runs[i].Material.Texture);
+            quads.Draw(runs[i].First, (i + 1 < runs.Count ? runs[i + 1].First : quads.Count) - runs[i].First);
+        }
+
+        return covered;
+    }
+
+    private Bounds Add(ParticleEmitter emitter, World world, Vector4 eye)
+    {
+        var material = emitter.Material;
+        var cameraUp = Vector3.Transform(Vector3.UnitY, world.Stage.Camera!.Entity.Rotation);
+        var extras = new Vector4(material.TextureOffset, material.Glow, 0);
+        bool additive = material.Blending == Blending.Additive;
+        var bounds = Bounds.Empty;
+        foreach (ref readonly var particle in emitter.Particles)
+        {
+            float age = (float)(world.Time - particle.Born), life = age / particle.Lifetime;
+            if (age >= particle.EndAge)
+                continue;
+            var colour = material.Colour * emitter.Colour * particle.Tint
+                * (emitter.ColourOverLifetime?.At(life) ?? new Colour(1, 1, 1, MathF.Min((1 - life) / FadeOut, 1)));
+            float radius = emitter.Size * particle.Size * float.Lerp(1, emitter.Growth, life) / 2;
+            var centre = particle.PositionAt(age);
+            var toEye = Vector3.Normalize(eye.AsVector3() - centre * eye.W);
+
+            // A ball of light is drawn at its near side, or the thing that it surrounds would cut it in half.
+            if (additive)
+                centre += toEye * radius;
+            var travel = particle.VelocityAt(age) * (emitter.Stretch / 2);
+            travel -= toEye * Vector3.Dot(travel, toEye);
+            float length = travel.Length();
+            var heading = length > 1e-4f ? travel / length : cameraUp;
+            var (along, across) = (heading * (radius + length), Vector3.Cross(toEye, heading) * radius);
+            bounds = bounds.With(new Bounds(centre, centre).Grown(2 * radius + length));
+            extras.W = (float)(particle.Born * 7.31 % 1);
+            var corners = quads.Add();
+            for (int i = 0; i < 4; i++)
+            {
+                var uv = new Vector2(i & 1, i >> 1);
+                corners[i] = new Corner(
+                    centre + across * (2 * uv.X - 1) + along * (2 * uv.Y - 1), uv, colour, material.Accent, material.Parameters, extras,
+                    additive ? 0 : 1);
+            }
+        }
+
+        return bounds;
+    }
+
+    private readonly record struct Corner(
+        Vector3 Position, Vector2 Uv, Colour Colour, Colour Accent, Vector4 Parameters, Vector4 Extras, float Coverage);
+}

@@ -1,0 +1,158 @@
+namespace Acequia.Desktop;
+
+/// <summary>
+/// Draws a world. Most of a board stands still most of the time, so the still part is kept as a finished picture with
+/// its depths and mended only where something changes; water, particles and widgets are drawn over it in every frame.
+/// </summary>
+public sealed class Renderer
+{
+    private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
+
+    private readonly Gpu gpu;
+    private readonly Shaders shaders;
+    private readonly Textures textures;
+    private readonly Surfaces surfaces;
+    private readonly MeshPass meshes;
+    private readonly Shadows shadows;
+    private readonly Lamps lamps;
+    private readonly BackdropPass backdrop;
+    private readonly ParticlePass particles;
+    private readonly WidgetPass widgets;
+    private readonly uint frameBuffer;
+
+    // The still layer; that with all else in the scene over it; and the resolved picture with the widgets.
+    private Target still = null!, scene = null!, picture = null!;
+
+    private Lighting? sceneLighting;
+    private FrameValues lastFrame;
+    private Region overdrawn;
+
+    public Renderer(Window window)
+    {
+        gpu = new Gpu(window.Gl);
+        shaders = new Shaders(gpu);
+        textures = new Textures(gpu);
+        surfaces = new Surfaces(gpu, shaders);
+        meshes = new MeshPass(gpu, shaders, textures, surfaces);
+        shadows = new Shadows(gpu, shaders, meshes);
+        lamps = new Lamps(gpu);
+        backdrop = new BackdropPass(gpu, shaders, textures, surfaces);
+        particles = new ParticlePass(gpu, shaders, textures);
+        widgets = new WidgetPass(gpu, shaders);
+        NoiseMap.Create(gpu);
+        frameBuffer = gpu.Gl.GenBuffer();
+        gpu.Gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBuffer);
+        gpu.Gl.Enable(EnableCap.DepthTest);
+        gpu.Gl.DepthFunc(DepthFunction.Lequal);
+        gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>The calls that the last frame took.</summary>
+    public int DrawCalls => gpu.DrawCalls;
+
+    /// <summary>Draws the world, at the size of its screen, into the renderer's own picture.</summary>
+    public void Draw(World world)
+    {
+        gpu.DrawCalls = 0;
+        Resize(world.Screen);
+        var stage = world.Stage;
+        if (stage.Lighting != sceneLighting)
+        {
+            Forget();
+            sceneLighting = stage.Lighting;
+        }
+
+        surfaces.Update(stage);
+        var relit = lamps.Update(stage);
+        shaders.HasLamps = lamps.Any;
+        var daylight = Daylight.Of(stage);
+        shadows.Aim(surfaces.CasterChange, daylight.Direction);
+        var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
+        bool allChanged = !frame.LooksLike(lastFrame);
+        lastFrame = frame;
+        if (backdrop.IsStale(stage, frame))
+        {
+            Share(frame with { ViewProjection = Matrix4x4.Identity });
+            backdrop.Paint(stage, frame, scene);
+            allChanged = true;
+        }
+
+        Share(frame);
+        var shaded = shadows.Draw(surfaces.CasterChange);
+        var changed = allChanged ? Region.Whole : Region.Of(surfaces.StillChange.With(shaded).With(relit), frame.ViewProjection);
+        DrawScene(world, frame, changed);
+        scene.CopyTo(picture, Region.Whole);
+        picture.Begin(Region.Whole);
+        widgets.Draw(world);
+    }
+
+    /// <summary>A frame with nothing in it but the same multisampling: the yardstick for the cost of a real one.</summary>
+    public void DrawEmpty(Screen screen)
+    {
+        Resize(screen);
+        scene.Begin(Region.Whole);
+        gpu.SetBlended(false);
+        gpu.Gl.Clear(ColourAndDepth);
+        scene.CopyTo(picture, Region.Whole);
+        overdrawn = Region.Whole;
+    }
+
+    /// <summary>Drops all that is kept of the scene, so that the next frame is drawn from nothing.</summary>
+    public void Forget()
+    {
+        surfaces.Clear();
+        shadows.Clear();
+        textures.Clear();
+        lastFrame = default;
+    }
+
+    /// <summary>Copies the picture into the window's back buffer.</summary>
+    public void Present() => picture.CopyTo(null, Region.Whole);
+
+    /// <summary>Waits until the picture is really drawn.</summary>
+    public void Finish() => gpu.Gl.Finish();
+
+    /// <summary>The picture as RGBA bytes, from the bottom row up.</summary>
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[picture.Width * picture.Height * 4];
+        picture.Read(pixels);
+        return pixels;
+    }
+
+    private void DrawScene(World world, in FrameValues frame, Region changed)
+    {
+        bool hasView = world.Stage.Camera is not null;
+        if (!changed.IsEmpty)
+        {
+            still.Begin(changed);
+            gpu.SetBlended(false);
+            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+            if (hasView)
+                meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
+            backdrop.Draw();
+        }
+
+        if (changed.With(overdrawn) is { IsEmpty: false } spoilt)
+            still.CopyTo(scene, spoilt, ColourAndDepth);
+        scene.Begin(Region.Whole);
+        overdrawn = !hasView ? Region.Empty : meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection)
+            .With(meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection))
+            .With(particles.Draw(world, frame));
+    }
+
+    private void Share(in FrameValues frame) => gpu.Upload(BufferTargetARB.UniformBuffer, frameBuffer, new ReadOnlySpan<FrameValues>(in frame));
+
+    private void Resize(Screen screen)
+    {
+        var (width, height) = (screen.Width, screen.Height);
+        if (picture?.Width == width && picture.Height == height)
+            return;
+        still?.Dispose();
+        scene?.Dispose();
+        picture?.Dispose();
+        still = Target.Multisampled(gpu, width, height);
+        scene = Target.Multisampled(gpu, width, height);
+        picture = Target.Colour(gpu, width, height);
+    }
+}

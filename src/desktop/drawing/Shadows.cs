@@ -1,0 +1,82 @@
+namespace Acequia.Desktop;
+
+/// <summary>
+/// The sun's shadow map, and a map of heights from which corners are darkened. Both are kept, and only redrawn where a
+/// caster has moved.
+/// </summary>
+internal sealed class Shadows
+{
+    private const int ShadowSize = 1536, HeightSize = 256;
+
+    // How far a wall darkens the ground, in world units: the reach of height.frag, and a little more.
+    private const float OcclusionReach = 6;
+
+    // The maps' extent grows in steps this large, so that a carried piece seldom has them redrawn whole.
+    private const float ExtentStep = 16;
+
+    private readonly Gpu gpu;
+    private readonly Shaders shaders;
+    private readonly MeshPass meshes;
+    private readonly Target shadowMap, depthFromAbove, heightMap;
+    private Bounds extent = Bounds.Empty;
+    private Vector3 sun;
+    private bool sunIsStale, heightsAreStale;
+
+    public Shadows(Gpu gpu, Shaders shaders, MeshPass meshes)
+    {
+        (this.gpu, this.shaders, this.meshes) = (gpu, shaders, meshes);
+        shadowMap = Target.Depth(gpu, ShadowSize, Sampler.ShadowMap);
+        gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        depthFromAbove = Target.Depth(gpu, HeightSize, Sampler.Picture);
+        heightMap = Target.Colour(gpu, HeightSize, HeightSize, Sampler.HeightMap, GLEnum.RG32f);
+    }
+
+    /// <summary>From the world to the clip space of each map.</summary>
+    public Matrix4x4 ToSun { get; private set; }
+
+    public Matrix4x4 ToAbove { get; private set; }
+
+    public void Clear() => (extent, sunIsStale, heightsAreStale) = (Bounds.Empty, true, true);
+
+    /// <summary>Fits the maps round the casters.</summary>
+    public void Aim(in Bounds casterChange, Vector3 towardsSun)
+    {
+        var grown = extent.With(casterChange.Snapped(ExtentStep));
+        heightsAreStale |= grown != extent;
+        sunIsStale |= grown != extent || towardsSun != sun;
+        (extent, sun) = (grown, towardsSun);
+        ToSun = Looking(-sun);
+        ToAbove = Looking(-Vector3.UnitY);
+    }
+
+    /// <summary>Brings the maps up to date, and returns the part of the world whose shading that may have changed.</summary>
+    public Bounds Draw(in Bounds casterChange)
+    {
+        var inSun = sunIsStale ? Region.Whole : Region.Of(casterChange, ToSun);
+        if (!inSun.IsEmpty)
+            meshes.DrawCasters(shadowMap, inSun, ToSun);
+
+        var fromAbove = heightsAreStale ? Region.Whole : Region.Of(casterChange.Grown(OcclusionReach), ToAbove);
+        if (!fromAbove.IsEmpty)
+        {
+            meshes.DrawCasters(depthFromAbove, fromAbove, ToAbove);
+            heightMap.Begin(fromAbove);
+            shaders.Use("height", ShaderStage.Screen);
+            gpu.Bind(Sampler.Picture, depthFromAbove.Texture);
+            gpu.DrawScreen();
+        }
+
+        sunIsStale = heightsAreStale = false;
+        float drop = casterChange.IsEmpty ? 0 : casterChange.Max.Y - extent.Min.Y;
+        return casterChange.Swept(-sun * (drop / MathF.Max(sun.Y, 0.1f))).Grown(OcclusionReach);
+    }
+
+    private Matrix4x4 Looking(Vector3 direction)
+    {
+        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+
+        // The margin keeps the rim of a map clear, which is what everything beyond it reads.
+        var box = (extent.IsEmpty ? default : extent).Transformed(view).Grown(2);
+        return view * Matrix4x4.CreateTranslation(-(box.Min + box.Max) / 2) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Acequia.Desktop;
+
+/// <summary>Follows the stage's mesh renderers from frame to frame, and tells where in the world something has changed.</summary>
+internal sealed class Surfaces(Gpu gpu, Shaders shaders)
+{
+    private const int SettleFrames = 30;
+
+    // Meshes are kept from scene to scene, so that the next level finds most of its own; beyond this many, none is.
+    private const int MeshesKept = 600;
+
+    // Room for what a vertex shader may add to a mesh: an outline, or sway.
+    private const float ShapeMargin = 1;
+
+    private readonly Dictionary<MeshRenderer, Surface> bySource = [];
+    private readonly Dictionary<Mesh, MeshBuffers> meshes = [];
+    private readonly Dictionary<BatchKey, int> batchNumbers = [];
+    private readonly List<Surface> all = [];
+    private Comparison<Surface>? drawingOrder;
+    private long frame;
+    private bool orderIsStale;
+
+    /// <summary>In drawing order, with those that can share a call side by side.</summary>
+    public List<Surface> All => all;
+
+    /// <summary>Where still surfaces have come, gone or changed since the last frame.</summary>
+    public Bounds StillChange { get; private set; }
+
+    /// <summary>The same for the surfaces that cast shadows.</summary>
+    public Bounds CasterChange { get; private set; }
+
+    public MeshBuffers BuffersOf(Mesh mesh) =>
+        meshes.TryGetValue(mesh, out var buffers) ? buffers : meshes[mesh] = new MeshBuffers(gpu, mesh);
+
+    public void Clear()
+    {
+        bySource.Clear();
+        batchNumbers.Clear();
+        all.Clear();
+        if (meshes.Count <= MeshesKept)
+            return;
+        foreach (var buffers in meshes.Values)
+            buffers.Dispose();
+        meshes.Clear();
+    }
+
+    public void Update(Stage stage)
+    {
+        frame++;
+        StillChange = CasterChange = Bounds.Empty;
+        foreach (var renderer in stage.Renderers)
+        {
+            if (!bySource.TryGetValue(renderer, out var surface))
+                all.Add(bySource[renderer] = surface = new Surface(renderer));
+            surface.Seen = frame;
+            Refresh(surface);
+        }
+
+        if (all.Count > stage.Renderers.Count)
+            DropUnseen();
+        if (orderIsStale)
+            all.Sort(drawingOrder ??= Compare);
+        orderIsStale = false;
+    }
+
+    private void Refresh(Surface surface)
+    {
+        var (mesh, material) = (surface.Source.Mesh, surface.Source.Material);
+        var instance = new Instance(surface.Source.Entity.Matrix, material, surface.Seed);
+        bool opaque = material.Blending == Blending.Opaque, casts = opaque && material.CastsShadow;
+        bool moved = mesh != surface.Mesh || instance.Model != surface.Instance.Model;
+        var key = new BatchKey(
+            moved ? BuffersOf(mesh) : surface.Key.Mesh, material.Shader, material.Texture,
+            material.TwoSided ? null : material.InsideOut ? TriangleFace.Front : TriangleFace.Back,
+            moved ? instance.Model.GetDeterminant() < 0 : surface.Key.Mirrored, opaque ? 0 : material.RenderQueue);
+        int textureVersion = material.Texture?.Version ?? 0;
+        bool changed = moved || casts != surface.Casts || instance != surface.Instance || key != surface.Key
+            || textureVersion != surface.TextureVersion;
+        if (!changed && (surface.Restless == 0 || --surface.Restless > 0))
+            return;
+
+        if (changed && surface.Mesh is not null)
+            surface.Restless = SettleFrames;
+        var layer = !opaque ? SurfaceLayer.Blended
+            : surface.Restless > 0 || shaders.IsAnimated(material.Shader) ? SurfaceLayer.Lively : SurfaceLayer.Still;
+        bool shadowChanged = moved || casts != surface.Casts;
+        orderIsStale |= key != surface.Key || layer != surface.Layer;
+        batchNumbers.TryAdd(key, batchNumbers.Count);
+        NoteChange(surface, shadowChanged);
+        (surface.Mesh, surface.Instance, surface.Key, surface.TextureVersion) = (mesh, instance, key, textureVersion);
+        (surface.Bounds, surface.Layer, surface.Casts) = (key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin), layer, casts);
+        NoteChange(surface, shadowChanged);
+    }
+
+    private void NoteChange(Surface surface, bool shadowChanged)
+    {
+        if (surface.Layer == SurfaceLayer.Still)
+            StillChange = StillChange.With(surface.Bounds);
+        if (surface.Casts && shadowChanged)
+            CasterChange = CasterChange.With(surface.Bounds);
+    }
+
+    private void DropUnseen()
+    {
+        int kept = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].Seen == frame)
+            {
+                all[kept++] = all[i];
+                continue;
+            }
+
+            NoteChange(all[i], shadowChanged: true);
+            bySource.Remove(all[i].Source);
+        }
+
+        all.RemoveRange(kept, all.Count - kept);
+    }
+
+    /// <summary>
+    /// Batches keep the order in which they first appeared, so blended ones never trade places. Within one, the view
+    /// is from above: opaque copies go from the top down, to hide the rest early, and blended ones from the bottom up.
+    /// </summary>
+    private int Compare(Surface a, Surface b)
+    {
+        if (a.Key != b.Key)
+            return (a.Key.Queue, batchNumbers[a.Key]).CompareTo((b.Key.Queue, batchNumbers[b.Key]));
+        return (Rank(a), a.Source.Order).CompareTo((Rank(b), b.Source.Order));
+
+        static float Rank(Surface surface) => surface.Layer == SurfaceLayer.Blended ? surface.Bounds.Max.Y : -surface.Bounds.Max.Y;
+    }
+}

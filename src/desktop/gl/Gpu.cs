@@ -1,0 +1,100 @@
+namespace Acequia.Desktop;
+
+/// <summary>The texture units, named as the shaders name their samplers.</summary>
+internal enum Sampler
+{
+    Picture,
+    NoiseMap,
+    ShadowMap,
+    HeightMap,
+    LampMap,
+}
+
+/// <summary>The OpenGL context, with the few chores that every pass repeats. All drawing goes through it, and is counted.</summary>
+internal sealed unsafe class Gpu(GL gl)
+{
+    private readonly uint noVertices = gl.GenVertexArray();
+
+    public GL Gl => gl;
+
+    public int DrawCalls { get; set; }
+
+    /// <summary>A new texture, left bound to its sampler.</summary>
+    public uint CreateTexture(Sampler sampler, GLEnum wrap = GLEnum.ClampToEdge, TextureTarget target = TextureTarget.Texture2D)
+    {
+        uint texture = gl.GenTexture();
+        Bind(sampler, texture, target);
+        gl.TexParameter(target, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(target, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(target, GLEnum.TextureWrapS, (int)wrap);
+        gl.TexParameter(target, GLEnum.TextureWrapT, (int)wrap);
+        gl.TexParameter(target, GLEnum.TextureWrapR, (int)wrap);
+        return texture;
+    }
+
+    public void Bind(Sampler sampler, uint texture, TextureTarget target = TextureTarget.Texture2D)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)sampler);
+        gl.BindTexture(target, texture);
+    }
+
+    /// <summary>Gives the bound texture its size and RGBA bytes; with none it is left undefined.</summary>
+    public void SetPixels(int width, int height, ReadOnlySpan<uint> pixels)
+    {
+        fixed (uint* first = pixels)
+            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+    }
+
+    public void Upload<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage = BufferUsageARB.StreamDraw)
+        where T : unmanaged
+    {
+        gl.BindBuffer(target, buffer);
+        fixed (T* first = data)
+            gl.BufferData(target, (nuint)(data.Length * sizeof(T)), first, usage);
+    }
+
+    /// <summary>Describes the bound buffer as records of float vectors with the given lengths.</summary>
+    public void SetLayout(uint firstLocation, uint divisor, params ReadOnlySpan<int> lengths)
+    {
+        int stride = 0, offset = 0;
+        foreach (int length in lengths)
+            stride += length * sizeof(float);
+        foreach (int length in lengths)
+        {
+            gl.EnableVertexAttribArray(firstLocation);
+            gl.VertexAttribPointer(firstLocation, length, GLEnum.Float, false, (uint)stride, (void*)offset);
+            gl.VertexAttribDivisor(firstLocation++, divisor);
+            offset += length * sizeof(float);
+        }
+    }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    /// <summary>Blended things are premultiplied, and leave the depth as it is.</summary>
+    public void SetBlended(bool blended)
+    {
+        Switch(EnableCap.Blend, blended);
+        gl.DepthMask(!blended);
+    }
+
+    public void DrawTriangles(int firstIndex, int indices, int instances = 1)
+    {
+        DrawCalls++;
+        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indices, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instances);
+    }
+
+    /// <summary>Runs a <see cref="ShaderStage.Screen"/> shader over the whole target, at the greatest depth.</summary>
+    public void DrawScreen()
+    {
+        DrawCalls++;
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Acequia.Desktop;
+
+/// <summary>A rectangle of a target, in clip coordinates: -1..1 from edge to edge.</summary>
+public readonly record struct Region(Vector2 Min, Vector2 Max)
+{
+    public static readonly Region Whole = new(-Vector2.One, Vector2.One);
+    public static readonly Region Empty = new(Vector2.One, -Vector2.One);
+
+    // Wider than a pixel of any target, so that rounding outwards never takes in something that was not redrawn.
+    private const float Margin = 0.02f;
+
+    public bool IsEmpty => Min.X >= Max.X || Min.Y >= Max.Y;
+
+    /// <summary>All that a box can cover when seen through a matrix.</summary>
+    public static Region Of(in Bounds box, in Matrix4x4 toClip)
+    {
+        if (box.IsEmpty)
+            return Empty;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = Vector4.Transform(box.Corner(i), toClip);
+            if (corner.W <= 0)
+                return Whole;
+            var point = corner.AsVector2() / corner.W;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return new Region(Vector2.Max(min - new Vector2(Margin), Whole.Min), Vector2.Min(max + new Vector2(Margin), Whole.Max));
+    }
+
+    public Region With(Region other) =>
+        IsEmpty ? other : other.IsEmpty ? this : new Region(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    public bool Overlaps(Region other) => !new Region(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)).IsEmpty;
+
+    public (int Left, int Bottom, int Right, int Top) Pixels(int width, int height)
+    {
+        var half = new Vector2(width, height) / 2;
+        var (from, to) = (Vector2.Round(half + Min * half), Vector2.Round(half + Max * half));
+        return ((int)from.X, (int)from.Y, (int)to.X, (int)to.Y);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Acequia.Desktop;
+
+/// <summary>A framebuffer to draw into, with the buffers or the texture behind it.</summary>
+internal sealed unsafe class Target : IDisposable
+{
+    private const uint Samples = 4;
+
+    private readonly GL gl;
+    private readonly uint framebuffer;
+    private readonly List<uint> buffers = [];
+
+    private Target(Gpu gpu, int width, int height)
+    {
+        (gl, Width, Height) = (gpu.Gl, width, height);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public uint Texture { get; private set; }
+
+    /// <summary>Colour and depth, with smooth edges.</summary>
+    public static Target Multisampled(Gpu gpu, int width, int height)
+    {
+        var target = new Target(gpu, width, height);
+        target.AttachBuffer(GLEnum.ColorAttachment0, GLEnum.Rgba8);
+        target.AttachBuffer(GLEnum.DepthAttachment, GLEnum.DepthComponent24);
+        return target;
+    }
+
+    /// <summary>Colour that a shader can read. Its texture is left bound to the sampler.</summary>
+    public static Target Colour(Gpu gpu, int width, int height, Sampler sampler = Sampler.Picture, GLEnum format = GLEnum.Rgba8)
+    {
+        var target = new Target(gpu, width, height) { Texture = gpu.CreateTexture(sampler) };
+        target.AttachTexture(GLEnum.ColorAttachment0, format, GLEnum.Rgba);
+        return target;
+    }
+
+    /// <summary>A square of depths that a shader can read. Its texture is left bound to the sampler.</summary>
+    public static Target Depth(Gpu gpu, int size, Sampler sampler)
+    {
+        var target = new Target(gpu, size, size) { Texture = gpu.CreateTexture(sampler) };
+        target.AttachTexture(GLEnum.DepthAttachment, GLEnum.DepthComponent32f, GLEnum.DepthComponent);
+        gpu.Gl.DrawBuffer(GLEnum.None);
+        gpu.Gl.ReadBuffer(GLEnum.None);
+        return target;
+    }
+
+    /// <summary>Sends all drawing and clearing to one region of this target.</summary>
+    public void Begin(Region region)
+    {
+        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        if (region == Region.Whole)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+
+        var (left, bottom, right, top) = region.Pixels(Width, Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+    }
+
+    /// <summary>Copies into a target of the same size, or with none into the window, resolving the samples if it has fewer.</summary>
+    public void CopyTo(Target? other, Region region, ClearBufferMask what = ClearBufferMask.ColorBufferBit)
+    {
+        var (left, bottom, right, top) = region.Pixels(Width, Height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, other?.framebuffer ?? 0);
+        gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, what, BlitFramebufferFilter.Nearest);
+    }
+
+    /// <summary>RGBA bytes, from the bottom row up.</summary>
+    public void Read(Span<byte> pixels)
+    {
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
+        gl.ReadPixels(0, 0, (uint)Width, (uint)Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Texture);
+        buffers.ForEach(gl.DeleteRenderbuffer);
+    }
+
+    private void AttachBuffer(GLEnum attachment, GLEnum format)
+    {
+        buffers.Add(gl.GenRenderbuffer());
+        gl.BindRenderbuffer(GLEnum.Renderbuffer, buffers[^1]);
+        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffers[^1]);
+    }
+
+    private void AttachTexture(GLEnum attachment, GLEnum format, GLEnum channels)
+    {
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)format, (uint)Width, (uint)Height, 0, channels, GLEnum.Float, null);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2D, Texture, 0);
+    }
+}

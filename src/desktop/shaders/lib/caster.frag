@@ -1,0 +1,2 @@
+// A caster leaves only its depth.
+void main() {}

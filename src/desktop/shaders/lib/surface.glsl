@@ -1,0 +1,70 @@
+// What a material's shader may use, and the main that runs it. README.md lists it all.
+#define VARYING in
+#include "varyings.glsl"
+
+uniform sampler2D picture;
+uniform sampler2D noiseMap;
+uniform sampler2DShadow shadowMap;
+uniform sampler2D heightMap;
+uniform sampler3D lampMap;
+
+out vec4 finishedPixel;
+
+vec4 noise(vec2 p) { return texture(noiseMap, p / 16.0); }
+
+vec4 textured() { return linear(texture(picture, uv + textureOffset)); }
+
+vec3 toEye() { return normalize(eye.xyz - position * eye.w); }
+
+vec3 surfaceNormal() { return normalize(gl_FrontFacing ? vertexNormal : -vertexNormal); }
+
+vec3 rollOff(vec3 light)
+{
+    float peak = max(max(light.r, light.g), max(light.b, 0.75));
+    float over = peak - 0.75;
+    return light * ((0.75 + over / (1.0 + 4.0 * over)) / peak);
+}
+
+float sunShare(vec3 normal)
+{
+    vec3 at = (toSun * vec4(position + normal * 0.45 + sunDirection * 0.25, 1.0)).xyz * 0.5 + 0.5;
+    at.z = min(at.z, 1.0);
+    const vec2 spread = vec2(1.3, 0.5) / 1536.0;
+    return 0.25 * (texture(shadowMap, at + vec3(spread.x, spread.y, 0.0)) + texture(shadowMap, at + vec3(-spread.y, spread.x, 0.0))
+        + texture(shadowMap, at - vec3(spread.x, spread.y, 0.0)) + texture(shadowMap, at - vec3(-spread.y, spread.x, 0.0)));
+}
+
+// 1 under an open sky, less in corners. What hangs far overhead takes away only a little.
+float openness(vec3 normal)
+{
+    vec3 at = position + normal * 1.1;
+    vec2 above = texture(heightMap, (toAbove * vec4(at, 1.0)).xy * 0.5 + 0.5).rg - position.y;
+    return 1.0 - saturate(above.r * 0.26) * (0.62 - 0.36 * saturate(above.g * 0.14));
+}
+
+vec3 lampLight(vec3 normal)
+{
+#ifdef LAMPS
+    return 4.0 * linear(texture(lampMap, (position + normal * 2.0 - lampOrigin) * lampScale).rgb);
+#else
+    return vec3(0.0);
+#endif
+}
+
+vec3 lit(vec3 albedo, vec3 normal)
+{
+    float open = openness(normal);
+    vec3 light = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * open
+        + sunLight * (saturate(dot(normal, sunDirection)) * sunShare(normal) * (0.6 + 0.4 * open))
+        + lampLight(normal);
+    return rollOff(albedo * (light + glow));
+}
+
+vec4 paint();
+
+void main()
+{
+    vec4 painted = clamp(paint(), 0.0, 1.0);
+    float alpha = coverage > 1.5 ? 1.0 : painted.a;
+    finishedPixel = vec4(sqrt(painted.rgb), min(coverage, 1.0)) * alpha;
+}
