@@ -1,0 +1,104 @@
+namespace Acequia.Desktop;
+
+/// <summary>Adds the playing sources together. The game calls it on its own thread and the sound device on another.</summary>
+public sealed class Mixer : ISoundDevice
+{
+    // Every change of volume, and every stop, is spread over about 10 ms, so that it does not click.
+    private const float GainStep = 100f / SoundClip.SampleRate;
+
+    // Louder samples than this are squeezed into the room that is left under full scale.
+    private const float Knee = 0.8f;
+
+    private readonly List<Voice> voices = [];
+    private readonly Lock gate = new();
+
+    public void Play(SoundSource source)
+    {
+        Stop(source);
+        if (source.Clip is not { } clip)
+            return;
+        if (!clip.IsReady)
+            Task.Run(() => clip.Samples);
+        lock (gate)
+            voices.Add(new Voice(clip, source.Pitch, source.Loops) { Source = source, Volume = source.Volume, Gain = source.Volume });
+    }
+
+    public void SetVolume(SoundSource source)
+    {
+        lock (gate)
+            VoiceOf(source)?.Volume = source.Volume;
+    }
+
+    public void Stop(SoundSource source)
+    {
+        lock (gate)
+        {
+            if (VoiceOf(source) is { } voice)
+                (voice.Source, voice.Volume) = (null, 0);
+        }
+    }
+
+    /// <summary>Fills a buffer with the next interleaved stereo samples. A clip that is still being made starts when it is ready.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            for (int i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].AddTo(output))
+                    voices.RemoveAt(i);
+            }
+        }
+
+        foreach (ref float sample in output)
+        {
+            if (MathF.Abs(sample) - Knee is > 0 and var over)
+                sample = MathF.CopySign(Knee + over / (1 + over / (1 - Knee)), sample);
+        }
+    }
+
+    private Voice? VoiceOf(SoundSource source)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Source == source)
+                return voice;
+        }
+
+        return null;
+    }
+
+    private sealed class Voice(SoundClip clip, float pitch, bool loops)
+    {
+        private double position;
+
+        /// <summary>Null once it has been stopped and is only dying away.</summary>
+        public SoundSource? Source { get; set; }
+
+        public float Volume { get; set; }
+        public float Gain { get; set; }
+
+        /// <summary>Returns whether there is more to come.</summary>
+        public bool AddTo(Span<float> output)
+        {
+            if (!clip.IsReady)
+                return Source is not null;
+            float[] samples = clip.Samples;
+            int length = samples.Length / 2;
+            for (int i = 0; i < output.Length && position < length; i += 2)
+            {
+                int at = (int)position, next = at + 1 < length ? at + 1 : loops ? 0 : at;
+                float share = (float)(position - at);
+                Gain += Math.Clamp(Volume - Gain, -GainStep, GainStep);
+                output[i] += float.Lerp(samples[2 * at], samples[2 * next], share) * Gain;
+                output[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], share) * Gain;
+                position += pitch;
+                if (loops && position >= length)
+                    position %= length;
+            }
+
+            return position < length && (Source is not null || Gain > 0);
+        }
+    }
+}
