@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Acequia.Tools;
 
 var root = new RootCommand("Acequia's tools for developers.")
 {
+    ShotCommand.Create(),
 };
 return root.Parse(args).Invoke();
