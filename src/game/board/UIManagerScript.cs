@@ -3,6 +3,8 @@ namespace Acequia.Game;
 /// <summary>The board's HUD controller. It also holds the registers of the mechanism <see cref="Blackboard"/>.</summary>
 public sealed class UIManagerScript : Component
 {
+    private const float MusicDelay = 1;
+
     /// <summary>A quarter turn of the view has been asked for, to the right or to the left.</summary>
     public static bool giroDerecha, giroIzda;
 
@@ -32,11 +34,146 @@ public sealed class UIManagerScript : Component
     /// <summary>While clear, no trigger writes and no driven piece reacts.</summary>
     public static bool activarResortes;
 
+    public BoardLighting lighting = new();
+
+    /// <summary>The piece mover.</summary>
+    public MoveBloque? ObjetoMoveBloque;
+
+    public SaveLoadManager? loader;
+
+    /// <summary>The "off" marks of the sound and music buttons.</summary>
+    public Entity? soundOff, musicFuera;
+
+    public Entity? cajaSolution;
+    public Animator? solutionOff, completeOff;
+    public Button? nextButton, next1Button, homeButton, home1Button, menuButton;
+
+    /// <summary>The offer of a video for a credit.</summary>
+    public Entity? managerRewarded;
+
+    /// <summary>Design mode's solution button, and its readout of the two ad services.</summary>
+    public Entity? botonSolution;
+    public Label? text1a, text3a;
+
+    public void RotacionDerecha() => giroDerecha = true;
+
+    public void RotacionIzquierda() => giroIzda = true;
+
+    public void botonMenuDown()
+    {
+        Play(SoundNames.Click);
+        doLoadScene();
+    }
+
+    public void botonHomeDown()
+    {
+        LockExits();
+        botonMenuDown();
+    }
+
+    public void botonNextDown()
+    {
+        Play(SoundNames.Click);
+        LockExits();
+        callNext();
+    }
+
+    public void callNext()
+    {
+        ControladorJuego.misionComplete = false;
+        ControladorJuego.nivelActual++;
+        World.LoadScene(Pack.Current?.Scene ?? Scenes.Board);
+    }
+
+    public void doLoadScene() => World.LoadScene(Scenes.Grid);
+
+    public void botonSoundDown()
+    {
+        Play(SoundNames.Click);
+        bool on = Toggle(ref sonidoFuen, "Soundlevel", soundOff);
+        Switch(SoundNames.Chill, on);
+        Switch(SoundNames.SonidoFuente, on && ControladorJuego.numFuentesSon > 0);
+    }
+
+    public void botonMusicDown()
+    {
+        Play(SoundNames.Click);
+        Switch(SoundNames.MusicaLevel, Toggle(ref musicLevel, "MusicaON", musicFuera));
+    }
+
+    public void botonCompleteOff()
+    {
+        Play(SoundNames.Click);
+        completeOff?.SetBool(BoardControls.BoxOff, true);
+        nextButton?.Entity.Active = true;
+    }
+
+    public void showSolution() => AskForSolution(true);
+
+    public void cancelSolution() => AskForSolution(false);
+
+    public void okSolution()
+    {
+        BoardControls.ShowBox(cajaSolution, solutionOff, false);
+        loader?.doSolucionLevel();
+    }
+
     internal static void ResetStatics()
     {
         giroDerecha = giroIzda = activarResortes = false;
         sonidoFuen = musicLevel = confColor1 = confColor2 = 0;
         Blackboard.ClearLinks();
         Array.Clear(conDoor);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ObjetoMoveBloque?.fijacionPieza |= Pack.Current is { HasRoutes: true };
+        Blackboard.ClearLinks();
+        activarResortes = true;
+        managerRewarded?.Active = Credits.Stored == 0;
+        botonSolution?.Active = UIManagerSelScript0.var_design == 1;
+        lighting.Apply();
+        World.Analytics.LevelStart(Pack.CurrentStartLabel, Pack.CurrentLevel);
+        sonidoFuen = Preferences.GetInt("Soundlevel", 1) == 1 ? 1 : 0;
+        musicLevel = Preferences.GetInt("MusicaON", 1) == 1 ? 1 : 0;
+        soundOff?.Active = sonidoFuen == 0;
+        musicFuera?.Active = musicLevel == 0;
+        if (musicLevel == 1)
+            After(MusicDelay, doMusica1);
+    }
+
+    private static void Play(string sound) => AudioManager.Current?.PlaySound(sound);
+
+    private static void Switch(string sound, bool on)
+    {
+        if (on)
+            Play(sound);
+        else
+            AudioManager.Current?.StopSound(sound);
+    }
+
+    private static bool Toggle(ref int state, string key, Entity? offMark)
+    {
+        state = state == 0 ? 1 : 0;
+        Preferences.SetInt(key, state);
+        offMark?.Active = state == 0;
+        return state == 1;
+    }
+
+    // The player may have switched the music off while this call was waiting.
+    private static void doMusica1() => Switch(SoundNames.MusicaLevel, musicLevel == 1);
+
+    private void LockExits()
+    {
+        foreach (var button in new[] { homeButton, home1Button, menuButton, nextButton, next1Button })
+            button?.Interactable = false;
+    }
+
+    private void AskForSolution(bool asking)
+    {
+        Play(SoundNames.Click);
+        BoardControls.ShowBox(cajaSolution, solutionOff, asking);
+        ControladorJuego.piezasMovibles = !asking;
     }
 }

@@ -17,6 +17,8 @@ public sealed record Pack(int Number, PackFamily Family, string Label, string An
 {
     public const int LevelCount = 50;
 
+    private const string NoLabel = " ";
+
     /// <summary>Every pack, in the order in which they are offered.</summary>
     public static readonly IReadOnlyList<Pack> All =
     [
@@ -50,6 +52,13 @@ public sealed record Pack(int Number, PackFamily Family, string Label, string An
     /// <summary>The pack being played; null on the pack screen and for a number that carries no pack.</summary>
     public static Pack? Current => Find(UIManagerSelScript0.parte);
 
+    /// <summary>The place of the level being played within its pack; 0 without a pack.</summary>
+    public static int CurrentLevel => ControladorJuego.nivelActual - Current?.Base ?? 0;
+
+    public static string CurrentAnalyticsLabel => Current?.AnalyticsLabel ?? NoLabel;
+
+    public static string CurrentStartLabel => Current?.StartLabel ?? NoLabel;
+
     public int BoardSize => Scene switch { Scenes.Board7x7 => 7, Scenes.Board6x6 => 6, _ => 5 };
 
     public bool IsNight => Number is 36 or 37;
@@ -61,7 +70,9 @@ public sealed record Pack(int Number, PackFamily Family, string Label, string An
     public bool HasRoutes => Family >= PackFamily.Mechanisms;
 
     /// <summary>The preferences key of the highest global level number completed.</summary>
-    public string ProgressKey => $"levelMaxP{Number}";
+    public string ProgressKey => ProgressKeyOf(Number);
+
+    public static string ProgressKeyOf(int number) => $"levelMaxP{number}";
 
     public static Pack? Find(int number) => ByNumber.GetValueOrDefault(number);
 }

@@ -8,6 +8,7 @@ public static class SharedState
         AudioManager.instance = null;
         ControladorJuego.ResetStatics();
         MoveBloque.ResetStatics();
+        SaveLoadManager.numSoluciones = 0;
         UIManagerScript.ResetStatics();
         UIManagerSelScript.ResetStatics();
         UIManagerSelScript0.ResetStatics();
