@@ -42,7 +42,8 @@ internal sealed class RecordReader
     public ReadOnlySpan<T> Items<T>(string member)
     {
         var list = root.GetClassRecord(member);
-        var array = list?.GetArrayRecord("_items") as SZArrayRecord<T> ?? throw new InvalidDataException($"'{member}' is not a list");
+        if (list?.GetArrayRecord("_items") is not SZArrayRecord<T> array)
+            throw new InvalidDataException($"'{member}' is not a list");
         int count = list.GetInt32("_size");
         Require(array.Length <= LongestList && count >= 0 && count <= array.Length, $"'{member}' has an impossible length");
         return array.GetArray().AsSpan(0, count)!;
