@@ -67,7 +67,7 @@ public class AttributeWriter
 
     private static string BlockBody(PieceBuilder piece) =>
         Plant.IfSet(piece.tipoPlant)
-        + (piece.conResorte3 == "" ? "" : PlateLink.Around(piece.conResorte3) + Below.IfSet(piece.valDebajo) + PlateMode.IfSet(piece.modoRes3))
+        + (piece.conResorte3 == "" ? "" : PlateLink.Around(piece.conResorte3) + Below.IfSet(piece.valDebajo) + Segment.PlateMode.IfSet(piece.modoRes3))
         + SecondDrive.IfSet(piece.conTipoRes3) + PlantLength.IfSet(piece.longPlant);
 
     private static string LookAndLights(PieceBuilder piece) => Look.IfSet(piece.texturaS) + Lights.IfSet(piece.configLights);
