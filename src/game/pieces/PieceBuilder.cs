@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Acequia.Game;
 
 /// <summary>
@@ -6,6 +8,15 @@ namespace Acequia.Game;
 /// </summary>
 public abstract class PieceBuilder : Component
 {
+    /// <summary>The local scale of a child that works in world units.</summary>
+    protected static readonly Vector3 WorldUnits = new(0.1f);
+
+    // The flag that chooses each of the materials 2 to 9.
+    private static readonly int[] LookFlags = [2, 3, 5, 6, 7, 8, 11, 12];
+
+    /// <summary>The materials and templates to dress the piece with.</summary>
+    public PieceKit Kit { get; init; } = null!;
+
     /// <summary>The body: the child that carries the piece's solid collider.</summary>
     public Entity objeto = null!;
 
@@ -43,4 +54,95 @@ public abstract class PieceBuilder : Component
 
     /// <summary>A second drive: its link, then its one move code.</summary>
     public string conTipoRes3 = "";
+
+    /// <summary>A mechanism moves the piece.</summary>
+    public bool IsDriven => IsLink(conResorte);
+
+    /// <summary>False in the design scenes, where every piece stays on the layer that the editor picks from.</summary>
+    protected static bool InPlay => UIManagerSelScript.var_design == 0;
+
+    protected bool HasPlants => esTextura[4];
+
+    /// <summary>There is no storey below for long plants to hang over.</summary>
+    protected bool IsOnGround => Entity.Position.Y < 4;
+
+    protected static bool IsLink(string id) => id is not ("" or "0");
+
+    protected static void Paint(Entity part, Material? material)
+    {
+        if (material is not null)
+            part.Require<MeshRenderer>().Material = material;
+    }
+
+    /// <summary>The material that the attributes choose, or null where they leave the template's.</summary>
+    protected Material? ChosenLook()
+    {
+        if (texturaS != "")
+            return texturaS is "1" or "2" or "3" ? Kit.materialTextura[9 + texturaS[0] - '0'] : null;
+        int last = Array.FindLastIndex(LookFlags, flag => esTextura[flag]);
+        return last >= 0 ? Kit.materialTextura[last + 2] : esPiezaFija ? Kit.materialFijo : null;
+    }
+
+    /// <summary>The plant kind; 0 when the attribute is not a number, or is above the highest that the family knows.</summary>
+    protected int PlantKind(int highest = int.MaxValue) =>
+        int.TryParse(tipoPlant, CultureInfo.InvariantCulture, out int kind) && kind <= highest ? kind : 0;
+
+    protected void AddPlant(Template plant, int kind, Vector3 position, Vector3 euler, Vector3 scale) =>
+        plant.CreateAttached(Entity, position, euler, scale).Require<PlantDressing>().texturaPlant = kind;
+
+    /// <summary>Hangs a plant on each side that is given one. A long one reaches down over the storeys below.</summary>
+    protected void AddSidePlants(int kind, bool keepShort, Func<Side, Template?> plantOf)
+    {
+        var (height, length) = keepShort || IsOnGround ? (-0.06f, 0.8f) : (-0.66f, 2f);
+        foreach (var side in Sides.Lateral)
+        {
+            if (plantOf(side) is { } plant)
+                AddPlant(plant, kind, (side.Direction() * 1.01f).WithY(height), new(0, side.OutwardYaw(), 0), new(1, length, 1));
+        }
+    }
+
+    protected void AddTopPlant(int kind, float yaw) =>
+        AddPlant(Kit.plantasPrefab5, kind, new(0, 0.282f, 0), new(-90, yaw, 0), new(2, 1, 2));
+
+    /// <summary>Makes a driven piece follow its link, and returns the observer that moves it.</summary>
+    protected ObservadorResorte? AddObserver() => IsDriven ? AddObserver(conResorte, tipoResorte) : null;
+
+    /// <summary>For the families that know a second drive, and a rule for the cell below.</summary>
+    protected void AddObservers()
+    {
+        if (AddObserver() is not { } first)
+            return;
+        first.valDebajo = valDebajo;
+        if (conTipoRes3.Length >= 2)
+            AddObserver(conTipoRes3[..1], conTipoRes3[1..2]).valDebajo = valDebajo;
+    }
+
+    protected void AddPlate(float height = 0)
+    {
+        if (!IsLink(conResorte3))
+            return;
+        var plate = Kit.prefabResorte3.CreateAttached(Entity, new(0, height, 0), localScale: Vector3.One).Require<Resorte3>();
+        (plate.conResorte, plate.modoRes3) = (conResorte3, modoRes3);
+    }
+
+    /// <summary>Lights the sides that the light code names.</summary>
+    protected void AddSideLights(bool withSpots = true)
+    {
+        foreach (var side in LightCode.Sides(configLights))
+        {
+            Kit.prefabLight1.CreateAttached(Entity, side.Direction() * 2);
+            if (withSpots)
+                AddSpot(side);
+        }
+    }
+
+    protected void AddSpot(Side side) =>
+        Kit.prefabFoco1.CreateAttached(Entity, side.Direction() * 1.01f, new(0, side.InwardYaw(), 0));
+
+    private ObservadorResorte AddObserver(string links, string path)
+    {
+        var observer = Kit.prefabResorte.CreateAttached(Entity, localScale: Vector3.One).Require<ObservadorResorte>();
+        (observer.conResorte, observer.tipoResorte, observer.valEncima, observer.valMove) = (links, path, valEncima, valMove);
+        return observer;
+    }
 }
