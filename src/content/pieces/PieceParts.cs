@@ -29,6 +29,8 @@ public static class PieceParts
     public const float SpoutReach = 11.5f;
     public const float SpoutHalfWidth = 3;
 
+    private const string BodyName = "ladrillo";
+
     /// <summary>Makes an object a piece's root.</summary>
     public static void Root(Entity root, float scale = RootScale)
     {
@@ -49,25 +51,15 @@ public static class PieceParts
         return part;
     }
 
+    /// <summary>Shows a mesh made by <see cref="BodyMesh"/> apart from the body.</summary>
+    public static Entity Shell(Entity root, string name, Mesh mesh, Material material, float yaw = 0) =>
+        AtTop(Model(root, name, mesh, material, yaw));
+
     /// <summary>The solid body, unseen. Its position is the piece's top, where the mover lands what is stacked on it.</summary>
-    public static Entity Body(Entity root)
-    {
-        var body = Part(root, "ladrillo");
-        body.LocalPosition = new Vector3(0, Top / root.LocalScale.Y, 0);
-        body.Tag = Tags.Map;
-        body.Layer = Layers.Bloque;
-        body.Add(new BoxCollider(new Vector3(Cell.Width, Cell.Storey, Cell.Width)) { Centre = new(0, -Cell.Storey / 2, 0) });
-        return body;
-    }
+    public static Entity Body(Entity root) => Solid(AtTop(Part(root, BodyName)));
 
     /// <summary>The body with a mesh made by <see cref="BodyMesh"/>.</summary>
-    public static Entity Body(Entity root, Mesh mesh, Material material, float yaw = 0)
-    {
-        var body = Body(root);
-        body.LocalRotation = Rotations.FromYaw(yaw);
-        body.Add(new MeshRenderer(mesh, material));
-        return body;
-    }
+    public static Entity Body(Entity root, Mesh mesh, Material material, float yaw = 0) => Solid(Shell(root, BodyName, mesh, material, yaw));
 
     /// <summary>A mesh for a body, modelled about the piece's centre like everything else.</summary>
     public static Mesh BodyMesh(Action<MeshBuilder> model) => new(mesh =>
@@ -90,5 +82,18 @@ public static class PieceParts
         var marker = CentreMarker(new Entity("esferas", Part(root, "centro")), name);
         marker.Tag = closed ? Tags.Map1 : "";
         return marker;
+    }
+
+    private static Entity AtTop(Entity part)
+    {
+        part.LocalPosition = Vector3.UnitY * Top / part.Parent!.LocalScale;
+        return part;
+    }
+
+    private static Entity Solid(Entity body)
+    {
+        (body.Tag, body.Layer) = (Tags.Map, Layers.Bloque);
+        body.Add(new BoxCollider(new Vector3(Cell.Width, Cell.Storey, Cell.Width)) { Centre = new(0, -Cell.Storey / 2, 0) });
+        return body;
     }
 }

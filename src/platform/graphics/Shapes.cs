@@ -22,6 +22,14 @@ public static class Shapes
             return mesh.Vertex(point(u, v), Vector3.Cross(du / Nudge, dv / Nudge), new Vector2(u, v));
         });
 
+    /// <summary>A flat-shaded triangle that faces away from a point inside its solid.</summary>
+    public static void Facet(this MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 inside)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        normal = Vector3.Dot(normal, a - inside) < 0 ? -normal : normal;
+        mesh.Triangle(mesh.Vertex(a, normal), mesh.Vertex(b, normal), mesh.Vertex(c, normal));
+    }
+
     public static void Box(this MeshBuilder mesh, Vector3 min, Vector3 max, float bevel = 0) =>
         mesh.Prism([new(min.X, min.Z), new(max.X, min.Z), new(max.X, max.Z), new(min.X, max.Z)], min.Y, max.Y, bevel);
 

@@ -1,0 +1,53 @@
+using static Acequia.Content.Carving;
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>A basin: a round bowl sunk in a low block, a marble rim, and a ring in the colour of the water that it wants.</summary>
+public static class BasinMeshes
+{
+    public const float PedestalTop = 1.2f;
+
+    private const float Shoulder = -0.3f, RimTop = 1.3f, RimOuter = 9.8f;
+
+    public static readonly TurnedMeshes Bodies = new((mesh, open) =>
+    {
+        const float Coping = Shoulder - 0.8f;
+        foreach (var (colour, half, bottom, top) in new[] { (Stonework.Wall(), WallHalf, Foot, Coping + 0.3f), (Stonework.Trim(0.8f), CapHalf, Coping, Shoulder) })
+        {
+            mesh.Colour = colour;
+            if (open.Length == 0)
+                mesh.PiercedSlab(half, BowlRadius + 0.2f, bottom, top);
+            mesh.BetweenOpenings(open, quarters =>
+                mesh.Prism(Bank(quarters, half, TroughHalfWidth, ArcBack(quarters, BowlRadius + 0.2f, TroughHalfWidth)), bottom, top, 0.3f));
+        }
+
+        mesh.Colour = Stonework.Wall();
+        mesh.Slab(WallHalf - 0.3f, Foot, TroughBed - 0.05f, 0);
+    });
+
+    public static readonly TurnedMeshes Rims = new((mesh, open) =>
+    {
+        mesh.Colour = Stonework.Trim();
+        Band(mesh, open, BowlRadius - 0.1f, RimOuter, TroughBed, RimTop, TroughHalfWidth - 0.1f);
+        mesh.Lathe(16, new(3, TroughBed), new(3, TroughBed + 0.6f), new(1.5f, TroughBed + 1.1f), new(1.1f, -0.2f), new(1.4f, 0.4f),
+            new(2.4f, PedestalTop - 0.3f), new(2.4f, PedestalTop), new(0, PedestalTop));
+        mesh.Colour = Stonework.Wall(0.82f);
+        mesh.Disc(BowlRadius, TroughBed);
+    });
+
+    public static readonly TurnedMeshes Rings = new((mesh, open) =>
+    {
+        Band(mesh, open, BowlRadius + 0.3f, RimOuter - 0.4f, RimTop - 0.5f, RimTop + 0.3f, TroughHalfWidth + 0.3f);
+        mesh.Ring(4.3f, 5, TroughBed, TroughBed + 0.1f, sides: 28);
+    });
+
+    // A ring that is cut wherever a side is open.
+    private static void Band(MeshBuilder mesh, Side[] open, float inner, float outer, float bottom, float top, float opening)
+    {
+        if (open.Length == 0)
+            mesh.Ring(inner, outer, bottom, top, sides: 32);
+        mesh.BetweenOpenings(open, quarters =>
+            mesh.Prism([.. ArcBack(quarters, outer, opening).Reverse(), .. ArcBack(quarters, inner, opening)], bottom, top, 0.28f));
+    }
+}

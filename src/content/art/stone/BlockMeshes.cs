@@ -1,0 +1,105 @@
+using static Acequia.Content.Carving;
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>The blocks that carry no trough: supports, turf, sources' towers and the tiles along the board's side.</summary>
+public static class BlockMeshes
+{
+    public const float DaisTop = Top + 1.5f;
+
+    public static readonly Mesh Plain = BodyMesh(Block);
+    public static readonly Mesh Turfed = BodyMesh(TurfedBlock);
+
+    /// <summary>The bare outline of a cell, for what only the designer sees.</summary>
+    public static readonly Mesh Ghost = BodyMesh(mesh => mesh.Slab(WallHalf, Foot, Top));
+
+    /// <summary>A tower that is round towards the east.</summary>
+    public static readonly Mesh HalfCylinder = BodyMesh(mesh =>
+    {
+        mesh.Prism(HalfRound(WallHalf + 0.1f), Foot, CapFoot + 0.6f, 0.3f);
+        mesh.Colour = Stonework.Trim();
+        mesh.Prism(HalfRound(CapHalf + 0.1f), CapFoot + 0.3f, Top + 0.4f, Bevel);
+
+        static Vector2[] HalfRound(float radius) => [.. Polygons.Arc(default, radius, -90, 90, 14), new(-radius, radius), new(-radius, -radius)];
+    });
+
+    /// <summary>The stepped stand of a source's emblem.</summary>
+    public static readonly Mesh Dais = new(mesh =>
+    {
+        mesh.Ring(4, 7, Top, Top + 0.9f, sides: 28);
+        mesh.Colour = Stonework.Trim();
+        mesh.Lathe(24, new(5.2f, Top), new(5.2f, DaisTop - 0.3f), new(4.9f, DaisTop), new(0, DaisTop));
+    });
+
+    public static readonly Mesh DaisRing = new(mesh => mesh.Ring(3.1f, 4.4f, DaisTop, DaisTop + 0.45f, sides: 24));
+
+    /// <summary>A source's mouth on the east face: a dark opening in a brass frame, over a lip.</summary>
+    public static readonly Mesh Spout = new(mesh =>
+    {
+        const float Sill = WaterLevel - 0.35f, Lintel = 1.5f, Outer = SpoutHalfWidth + 0.9f, Back = WallHalf - 1;
+        mesh.Box(new(Back, Sill - 0.8f, -Outer), new(SpoutReach, Sill, Outer), 0.25f);
+        mesh.Box(new(Back, Lintel, -Outer - 0.3f), new(Half + 0.8f, Lintel + 1, Outer + 0.3f), 0.3f);
+        mesh.Box(new(Back, Lintel + 0.2f, -1), new(Half + 1.05f, Top + 0.2f, 1), 0.3f);
+        foreach (float z in (float[])[-Outer, SpoutHalfWidth])
+        {
+            mesh.Box(new(Back, Sill - 0.4f, z), new(Half + 0.5f, Lintel + 0.4f, z + 0.9f), 0.25f);
+            mesh.Box(new(Back, Sill - 0.4f, z), new(SpoutReach, WaterLevel + 0.7f, z + 0.9f), 0.25f);
+        }
+
+        mesh.Colour = Colour.White.Shaded(0.12f);
+        mesh.Box(new(Back, Sill, -SpoutHalfWidth), new(Half + 0.1f, Lintel, SpoutHalfWidth));
+    });
+
+    /// <summary>A lateral tile on the east face, on the footing that fills the rest of its cell.</summary>
+    public static readonly Mesh Lateral = BodyMesh(LateralWall);
+
+    public static readonly Mesh TurfedLateral = BodyMesh(mesh =>
+    {
+        LateralWall(mesh);
+        var scatter = new Scatter(5);
+        for (float z = -8; z <= 8; z += 2.65f)
+            mesh.Ball(new(Half - 1.6f, Top + 0.3f, z), new Vector3(1.6f, scatter.Between(1.1f, 1.7f), 1.9f), 8);
+    });
+
+    /// <summary>One storey of facing for the board's side below the ground.</summary>
+    public static readonly Mesh Edge = new(mesh => mesh.Box(new(-Half, Foot, -0.2f), new(Half, Top - 0.2f, 0.2f)));
+
+    private static void Block(MeshBuilder mesh)
+    {
+        mesh.Slab(WallHalf, Foot, CapFoot + 0.3f, 0.3f);
+        mesh.Colour = Stonework.Trim();
+        mesh.Slab(CapHalf, CapFoot, Top);
+
+        // An inlaid band tells a whole top from a row of capstones.
+        mesh.Colour = Stonework.Trim(0.8f);
+        foreach (var side in Sides.Lateral)
+        {
+            using var turned = mesh.On(side);
+            mesh.Cap([new(6.6f, -6.6f), new(7.2f, -7.2f), new(7.2f, 7.2f), new(6.6f, 6.6f)], Top + 0.04f, Vector3.UnitY);
+        }
+    }
+
+    private static void TurfedBlock(MeshBuilder mesh)
+    {
+        mesh.Slab(WallHalf, Foot, CapFoot + 0.6f, 0.3f);
+        mesh.Colour = Stonework.Trim();
+        mesh.Slab(CapHalf, CapFoot + 0.2f, Top, 0.6f);
+        mesh.Colour = Stonework.Trim(0.85f);
+        var scatter = new Scatter(3);
+        foreach (var side in Sides.Lateral)
+        {
+            using var turned = mesh.On(side);
+            for (float z = -8; z <= 8; z += 2.65f)
+                mesh.Ball(new(WallHalf - 0.2f, CapFoot + 0.3f, z), new(0.45f, scatter.Between(0.7f, 1.2f), 1.7f), 6);
+        }
+    }
+
+    private static void LateralWall(MeshBuilder mesh)
+    {
+        mesh.Slab(WallHalf, Foot, Foot + 0.9f, 0.3f);
+        mesh.Box(new(Half - 2.8f, Foot, -Half), new(Half - 0.2f, CapFoot + 0.8f, Half), 0.2f);
+        mesh.Colour = Stonework.Trim();
+        mesh.Box(new(Half - 3.2f, CapFoot + 0.4f, -Half), new(Half, Top, Half), 0.4f);
+    }
+}

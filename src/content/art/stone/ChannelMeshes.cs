@@ -1,0 +1,153 @@
+using static Acequia.Content.Carving;
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>
+/// The bodies of channels and jet stones. A trough that takes no water from above lies under a grating; one with a
+/// drain has a round well in its capstones and an arrow on its closed faces.
+/// </summary>
+public static class ChannelMeshes
+{
+    private const float CapOpening = TroughHalfWidth + 0.25f;
+    private const float WellRadius = 7.3f;
+    private const float BarPitch = Cell.Width / 7;
+
+    public static readonly TurnedMeshes Channels = new(Channel);
+    public static readonly TurnedMeshes JetStones = new(JetStone);
+
+    /// <summary>The brass mouth in a jet stone's top, flush so that a piece can stand on it.</summary>
+    public static readonly Mesh Nozzle = new(mesh =>
+    {
+        mesh.Ring(1.7f, 3.1f, Top - 1, Top + 0.12f);
+        mesh.Ring(5.6f, 6.3f, Top - 1, Top + 0.1f, sides: 28);
+        for (int ray = 0; ray < 8; ray++)
+        {
+            using var turned = mesh.Place(default, new(0, ray * 45, 0));
+            mesh.Prism([new(3.3f, -0.8f), new(5.5f, 0), new(3.3f, 0.8f)], Top - 1, Top + 0.08f);
+        }
+
+        mesh.Colour = Colour.White.Shaded(0.2f);
+        mesh.Disc(1.8f, Top + 0.03f);
+    });
+
+    private static void Channel(MeshBuilder mesh, Side[] open)
+    {
+        bool drains = open.Contains(Side.Bottom);
+        Trough(mesh, open);
+        mesh.Colour = Stonework.Trim();
+        if (!open.Any(Sides.IsLateral))
+            mesh.PiercedSlab(CapHalf, WellRadius, CapFoot, Top);
+        mesh.BetweenOpenings(open, quarters => mesh.Prism(
+            drains ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening)) : TroughBank(quarters, CapHalf, CapOpening, BendRadius),
+            CapFoot, Top, Bevel));
+
+        if (drains)
+            MarkClosedFaces(mesh, open, way: -1);
+        if (!open.Contains(Side.Centre))
+            Grating(mesh, open);
+    }
+
+    private static void JetStone(MeshBuilder mesh, Side[] open)
+    {
+        Trough(mesh, open);
+        mesh.Colour = Stonework.Trim();
+        mesh.Slab(CapHalf, CapFoot, Top);
+        MarkClosedFaces(mesh, open, way: 1);
+        foreach (var side in open.Where(Sides.IsLateral))
+        {
+            // A notch in the capstone's edge shows an opening even on a face that is turned away.
+            using var turned = mesh.On(side);
+            mesh.Colour = Stonework.Wall(0.75f);
+            mesh.Prism([new(CapHalf - Bevel, -3.2f), new(CapHalf - Bevel, 3.2f), new(6.8f, 0)], Top - 0.2f, Top + 0.05f);
+        }
+    }
+
+    private static void Trough(MeshBuilder mesh, Side[] open)
+    {
+        bool drains = open.Contains(Side.Bottom);
+        mesh.Colour = Stonework.Wall();
+        if (!open.Any(Sides.IsLateral))
+            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, CapFoot);
+        mesh.BetweenOpenings(open, quarters =>
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, drains ? 0 : BendRadius), Foot, CapFoot + 0.3f, 0.3f));
+
+        // The bed lies just inside the banks, so that it only shows in the trough.
+        const float BedHalf = WallHalf - 0.3f, Lining = TroughBed - 0.3f;
+        foreach (var (colour, bottom, top) in new[] { (Stonework.Wall(), Foot, Lining), (Stonework.Trim(0.8f), Lining, TroughBed) })
+        {
+            mesh.Colour = colour;
+            if (drains)
+                mesh.PiercedSlab(BedHalf, DrainRadius, bottom, top);
+            else
+                mesh.Slab(BedHalf, bottom, top, 0);
+        }
+
+        if (drains)
+        {
+            mesh.Colour = Stonework.Wall(0.3f);
+            mesh.Ring(DrainRadius - 0.15f, DrainRadius + 0.6f, Foot, TroughBed + 0.15f);
+            mesh.Disc(DrainRadius, Foot + 0.3f);
+        }
+    }
+
+    private static Vector2[] TroughBank(int quarters, float half, float opening, float bend) => Bank(quarters, half, opening, quarters switch
+    {
+        1 => Polygons.Arc(new(BendRadius, BendRadius), BendRadius - opening, 180, 270, 4),
+        2 => [],
+        3 => Polygons.Arc(new(bend, -bend), bend + opening, 180, 90, 10),
+        _ => Polygons.Arc(default, opening, 270, 90, 12),
+    });
+
+    private static void MarkClosedFaces(MeshBuilder mesh, Side[] open, float way)
+    {
+        mesh.Colour = Stonework.Trim();
+        foreach (var side in Sides.Lateral.Except(open))
+        {
+            using var turned = mesh.On(side);
+            mesh.Chevron(way);
+        }
+    }
+
+    private static void Grating(MeshBuilder mesh, Side[] open)
+    {
+        mesh.Colour = Stonework.Wall(0.62f);
+        Side[] arms = [.. open.Where(Sides.IsLateral)];
+        bool drains = open.Contains(Side.Bottom), isCurve = !drains && arms.Length == 2 && arms[0] != arms[1].Opposite();
+        foreach (var side in arms)
+        {
+            using var turned = mesh.On(side);
+            Bar(mesh, 3 * BarPitch);
+            if (!isCurve && !drains)
+                Bar(mesh, 2 * BarPitch);
+        }
+
+        if (drains)
+        {
+            mesh.Ring(2, 3.1f, Top - 0.75f, Top - 0.1f);
+            for (int spoke = 0; spoke < 8; spoke++)
+            {
+                using var turned = mesh.Place(default, new(0, spoke * 45, 0));
+                mesh.Box(new(2.9f, Top - 0.75f, -0.5f), new(spoke % 2 == 0 ? 8.3f : 7.8f, Top - 0.15f, 0.5f), 0.2f);
+            }
+        }
+        else if (isCurve)
+        {
+            var pivot = (arms[0].Direction() + arms[1].Direction()) * BendRadius;
+            for (int bar = -2; bar <= 2; bar++)
+            {
+                using var fanned = mesh.Place(pivot, new(0, float.RadiansToDegrees(MathF.Atan2(-pivot.X, -pivot.Z)) + bar * 22, 0));
+                mesh.Box(new(-0.5f, Top - 0.75f, 0.9f), new(0.5f, Top - 0.15f, 11.4f), 0.2f);
+            }
+        }
+        else
+        {
+            using var turned = mesh.On(arms.First(side => arms.Contains(side.Opposite())));
+            for (int bar = -1; bar <= 1; bar++)
+                Bar(mesh, bar * BarPitch, reach: 2 * BarPitch);
+        }
+    }
+
+    private static void Bar(MeshBuilder mesh, float x, float reach = CapOpening + 1) =>
+        mesh.Box(new(x - 0.5f, Top - 0.75f, -reach), new(x + 0.5f, Top - 0.15f, reach), 0.2f);
+}

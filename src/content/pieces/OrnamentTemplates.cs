@@ -1,0 +1,69 @@
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>Garden beds that take a cell out of play. They have no builder, and stay low enough to be seen past.</summary>
+public static class OrnamentTemplates
+{
+    private const float Soil = Foot + 1.5f;
+
+    private static readonly Material Kerb = Stonework.Turfed(Stonework.Fixed);
+
+    private static readonly Mesh Bed = new(mesh =>
+    {
+        mesh.Slab(Half - 0.6f, Foot, Soil - 0.3f, 0.4f);
+        mesh.Colour = Stonework.Trim();
+        mesh.Slab(Half - 1.5f, Foot, Soil, 0.6f);
+    });
+
+    public static IEnumerable<Template> All =>
+    [
+        Ornament("PiedraFuente7", 1, lantern: true, gardener => gardener.Bush(new(4.8f, 0, -4.4f), 2.8f)),
+        Ornament("prefB1Tree", 2, lantern: false, gardener => gardener.Tree(default, 17)),
+        Ornament("prefB1Cypress", 3, lantern: false, gardener =>
+        {
+            gardener.Cypress(new(-1.5f, 0, 1.5f), 18);
+            gardener.Cypress(new(3.6f, 0, -3), 11);
+        }),
+        Ornament("prefB1Flowers", 4, lantern: false, gardener =>
+        {
+            for (int clump = 0; clump < 11; clump++)
+            {
+                var at = Polygons.Direction(clump * 137.5f) * 1.9f * MathF.Sqrt(clump);
+                gardener.Cushion(new(at.X, 0.3f, at.Y), 2);
+                gardener.Flowers(new(at.X, 0, at.Y), 7, 2, height: 3 - clump * 0.12f);
+            }
+        }),
+        Ornament("prefB1Bush", 5, lantern: false, gardener =>
+        {
+            gardener.Bush(new(-1.5f, 0, 1.2f), 5, blossoms: 12);
+            gardener.Bush(new(4, 0, -3.5f), 3.2f);
+        }),
+    ];
+
+    private static Template Ornament(string name, int seed, bool lantern, Action<Gardener> plant)
+    {
+        var plants = new Mesh(mesh =>
+        {
+            using var onSoil = mesh.Place(new(0, Soil, 0));
+            var gardener = new Gardener(mesh, seed);
+            plant(gardener);
+            for (int clump = 0; clump < 7; clump++)
+            {
+                var at = Polygons.Direction(clump * 51 + gardener.Between(0, 30)) * gardener.Between(5.5f, 7.2f);
+                gardener.Flowers(new(at.X, 0, at.Y), clump % 2 * 4, 1.3f);
+            }
+        });
+
+        return new Template(name, root =>
+        {
+            Root(root);
+            Body(root).Layer = UIManagerSelScript.var_design == 0 ? Layers.Suelo1 : Layers.Bloque;
+            Centre(root);
+            var bed = Model(root, "Bed", Bed, Kerb);
+            Model(root, "Plants", plants, Stonework.Painted);
+            if (lantern)
+                Lanterns.Place(bed, new(-0.5f, Soil, 0.5f), scale: 1.35f);
+        });
+    }
+}

@@ -1,0 +1,120 @@
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>The channels, sources, basins and jet stones: one template for every set of open nodes and every colour.</summary>
+public static class WaterPieceTemplates
+{
+    public static IEnumerable<Template> Channels => SetsOf(Sides.All).Where(open => open.Length >= 2).Select(Channel);
+
+    public static IEnumerable<Template> Sources =>
+    [
+        .. EachColour(SetsOf(Sides.Lateral), (sides, colour) => Source("Bloque1Fuente", BlockMeshes.Plain, PieceKits.Standard, sides, colour)),
+        .. EachColour(SingleSides, (sides, colour) => Source("Hierba1Fuente", BlockMeshes.Turfed, PieceKits.Grass, sides, colour)),
+        .. EachColour(SingleSides, (sides, colour) => Source("Tierra1Fuente", BlockMeshes.Turfed, PieceKits.Earth, sides, colour)),
+        .. EachColour(SingleSides, (sides, colour) => Source("LadrilloFuente", BlockMeshes.Plain, PieceKits.Standard, sides, colour)),
+    ];
+
+    public static IEnumerable<Template> Basins => EachColour(SetsOf([.. Sides.Lateral, Side.Centre]), Basin);
+
+    public static IEnumerable<Template> JetStones => SetsOf(Sides.Outlets).Select(JetStone);
+
+    private static IEnumerable<Side[]> SingleSides => SetsOf(Sides.Lateral).Where(sides => sides.Length == 1);
+
+    private static Template Channel(Side[] open)
+    {
+        var (mesh, yaw) = ChannelMeshes.Channels.For(open);
+        return new Template($"Bloque7_{Digits(open)}_", root =>
+        {
+            Root(root);
+            var builder = root.Add(new ControlPieza
+            {
+                Kit = PieceKits.Standard,
+                objeto = Body(root, mesh, Stonework.Movable, yaw),
+                //W prefabAguaControl = WaterTemplates.Channel(open),
+            });
+            Open(builder.origen, open);
+            MechanismTemplates.ShowMechanismFaces(root);
+        });
+    }
+
+    private static Template Source(string family, Mesh mesh, PieceKit kit, Side[] sides, WaterColour colour) =>
+        new($"{family}_{Digits(sides)}_{colour}", root =>
+        {
+            Root(root);
+            var builder = root.Add(new ControlPiezaFuente
+            {
+                Kit = kit,
+                objeto = Body(root),
+                objetoRenderer = Shell(root, "Torre", mesh, kit.materialFijo),
+                semiCilindro = Shell(root, "SemiCilindro", BlockMeshes.HalfCylinder, kit.materialFijo, Carving.YawFromEast(sides[^1])),
+                indicadorSuelo1 = true,
+                color = colour,
+                //W prefabAguaControl = WaterTemplates.Source,
+            });
+            builder.semiCilindro.Active = false;
+            Open(builder.cascada, sides);
+            Centre(root);
+            foreach (var side in sides)
+                Model(root, "Spout", BlockMeshes.Spout, Stonework.Brass, Carving.YawFromEast(side));
+            Model(root, "Dais", BlockMeshes.Dais, Stonework.Marble);
+            Model(root, "Ring", BlockMeshes.DaisRing, Emblems.Paint[colour]);
+            Emblems.Show(root, colour, BlockMeshes.DaisTop + 0.2f, size: 8.5f);
+        });
+
+    private static Template Basin(Side[] open, WaterColour colour)
+    {
+        Side[] notches = [.. open.Where(Sides.IsLateral)];
+        var (body, yaw) = BasinMeshes.Bodies.For(notches);
+        var (rim, ring) = (BasinMeshes.Rims.For(notches).Mesh, BasinMeshes.Rings.For(notches).Mesh);
+        return new Template($"CubaFuente_{Digits(open)}_{colour}", root =>
+        {
+            Root(root);
+            var builder = root.Add(new ControlPiezaCubetaB
+            {
+                Kit = PieceKits.Standard,
+                objeto = Body(root, body, Stonework.FixedLooks[8], yaw),
+                objeto1 = Shell(root, "Rim", rim, Stonework.Marble, yaw),
+                materialFijo1 = Stonework.Marble,
+                color = colour,
+                //W prefabAguaControl = WaterTemplates.Basin,
+            });
+            Open(builder.ori, open);
+            Centre(root, closed: !open.Contains(Side.Centre));
+            Shell(root, "Ring", ring, Emblems.Paint[colour], yaw);
+            Emblems.Show(root, colour, BasinMeshes.PedestalTop, size: 6);
+        });
+    }
+
+    private static Template JetStone(Side[] open)
+    {
+        var (mesh, yaw) = ChannelMeshes.JetStones.For(open);
+        return new Template($"PiedraFuente5_{Digits(open)}_", root =>
+        {
+            Root(root);
+            var builder = root.Add(new ControlPiezaPfuente
+            {
+                Kit = PieceKits.Standard,
+                objeto = Body(root, mesh, Stonework.Movable, yaw),
+                //W prefabAguaControl = WaterTemplates.JetStone,
+            });
+            Open(builder.ori, open);
+            Centre(root);
+            Model(root, "Nozzle", ChannelMeshes.Nozzle, Stonework.Brass);
+        });
+    }
+
+    private static void Open(BySide<bool> nodes, Side[] open)
+    {
+        foreach (var side in open)
+            nodes[side] = true;
+    }
+
+    private static string Digits(Side[] sides) => string.Concat(sides.Select(side => (char)('0' + (int)side)));
+
+    private static IEnumerable<Side[]> SetsOf(Side[] sides) =>
+        Enumerable.Range(1, (1 << sides.Length) - 1).Select(bits => sides.Where((_, i) => (bits >> i & 1) != 0).ToArray());
+
+    private static IEnumerable<Template> EachColour(IEnumerable<Side[]> sets, Func<Side[], WaterColour, Template> make) =>
+        sets.SelectMany(_ => WaterColours.All, make);
+}
