@@ -14,13 +14,10 @@ public static class Emblems
         _ => Star,
     }));
 
-    //W
-    public static readonly ByColour<Material> Paint = new(colour => Materials.Glowing(Colour.Hex(new[] { 0x3FB4F5, 0x4CD060, 0xC070F8, 0xFF9F40 }[(int)colour - 1]), 0.35f));
-
     /// <summary>Stands a water's emblem on a piece, at a height above its centre.</summary>
     public static Entity Show(Entity root, WaterColour colour, float height, float size)
     {
-        var emblem = PieceParts.Model(root, "Emblem", Meshes[colour], Paint[colour]);
+        var emblem = PieceParts.Model(root, "Emblem", Meshes[colour], WaterLook.Of[colour].Emblem);
         emblem.LocalPosition = new Vector3(0, height, 0) * emblem.LocalScale;
         emblem.LocalScale *= size;
         return emblem;

@@ -27,7 +27,7 @@ public sealed class Island
 
     private Island(int columns, int rows)
     {
-        half = new Vector2(columns, rows) * PieceParts.Half;
+        half = new Vector2(columns, rows) * PieceParts.HalfWidth;
         (lawn, cliff, keel, plants) = (new(Lawn), new(Cliff), new(Keel), new(Plants));
         ground = new(mesh =>
         {

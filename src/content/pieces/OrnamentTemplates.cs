@@ -11,9 +11,9 @@ public static class OrnamentTemplates
 
     private static readonly Mesh Bed = new(mesh =>
     {
-        mesh.Slab(Half - 0.6f, Foot, Soil - 0.3f, 0.4f);
+        mesh.Slab(HalfWidth - 0.6f, Foot, Soil - 0.3f, 0.4f);
         mesh.Colour = Stonework.Trim();
-        mesh.Slab(Half - 1.5f, Foot, Soil, 0.6f);
+        mesh.Slab(HalfWidth - 1.5f, Foot, Soil, 0.6f);
     });
 
     public static IEnumerable<Template> All =>

@@ -6,7 +6,7 @@ public static class PieceParts
     /// <summary>The scale of a piece's root, which puts its side faces at local 1.</summary>
     public const float RootScale = 10;
 
-    public const float Half = Cell.Width / 2;
+    public const float HalfWidth = Cell.Width / 2;
     public const float Top = Cell.TopHeight;
     public const float Foot = -Cell.FootDepth;
 

@@ -18,14 +18,14 @@ public static class PlantTemplates
     private static readonly Mesh StripMesh = Grown(31, (mesh, gardener) =>
     {
         // On both faces of a lateral tile, and either side of a spout.
-        foreach (var (x, yaw) in new[] { (Half, 90), (Half - 3.1f, -90) })
+        foreach (var (x, yaw) in new[] { (HalfWidth, 90), (HalfWidth - 3.1f, -90) })
         {
             using var face = mesh.Place(new(x, Top, 0), new(0, yaw, 0));
             Curtain(gardener, 6.5f, -8.4f, -6.4f, 5.6f, 7.2f, 8.6f);
         }
 
-        gardener.Cushion(new(Half - 1.6f, Top, -7.3f), 1.7f);
-        gardener.Cushion(new(Half - 1.6f, Top, 7), 1.9f);
+        gardener.Cushion(new(HalfWidth - 1.6f, Top, -7.3f), 1.7f);
+        gardener.Cushion(new(HalfWidth - 1.6f, Top, 7), 1.9f);
     });
 
     private static readonly Mesh RoundMesh = Grown(32, (mesh, gardener) =>
@@ -33,7 +33,7 @@ public static class PlantTemplates
         foreach (float yaw in (float[])[15, 32, 47, 130, 143, 162])
         {
             using var face = mesh.Place(default, new(0, yaw, 0));
-            gardener.Strand(new(0, Top, Half + 0.2f), gardener.Between(3.5f, 7));
+            gardener.Strand(new(0, Top, HalfWidth + 0.2f), gardener.Between(3.5f, 7));
         }
     });
 
@@ -65,7 +65,7 @@ public static class PlantTemplates
 
         Mesh Hanging(float length) => Grown(seed, (mesh, gardener) =>
         {
-            using var face = mesh.Place(new(0, Top - 0.3f, Half));
+            using var face = mesh.Place(new(0, Top - 0.3f, HalfWidth));
             Curtain(gardener, length, strands);
         });
     }

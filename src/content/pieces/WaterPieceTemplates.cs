@@ -31,7 +31,7 @@ public static class WaterPieceTemplates
             {
                 Kit = PieceKits.Standard,
                 objeto = Body(root, mesh, Stonework.Movable, yaw),
-                //W prefabAguaControl = WaterTemplates.Channel(open),
+                prefabAguaControl = open.Contains(Side.Centre) ? WaterTemplates.OpenChannel : WaterTemplates.CoveredChannel,
             });
             Open(builder.origen, open);
             MechanismTemplates.ShowMechanismFaces(root);
@@ -50,7 +50,8 @@ public static class WaterPieceTemplates
                 semiCilindro = Shell(root, "SemiCilindro", BlockMeshes.HalfCylinder, kit.materialFijo, Carving.YawFromEast(sides[^1])),
                 indicadorSuelo1 = true,
                 color = colour,
-                //W prefabAguaControl = WaterTemplates.Source,
+                prefabAguaControl = WaterTemplates.Source,
+                material = WaterLook.Of[colour].All,
             });
             builder.semiCilindro.Active = false;
             Open(builder.cascada, sides);
@@ -58,7 +59,7 @@ public static class WaterPieceTemplates
             foreach (var side in sides)
                 Model(root, "Spout", BlockMeshes.Spout, Stonework.Brass, Carving.YawFromEast(side));
             Model(root, "Dais", BlockMeshes.Dais, Stonework.Marble);
-            Model(root, "Ring", BlockMeshes.DaisRing, Emblems.Paint[colour]);
+            Model(root, "Ring", BlockMeshes.DaisRing, WaterLook.Of[colour].Emblem);
             Emblems.Show(root, colour, BlockMeshes.DaisTop + 0.2f, size: 8.5f);
         });
 
@@ -77,11 +78,11 @@ public static class WaterPieceTemplates
                 objeto1 = Shell(root, "Rim", rim, Stonework.Marble, yaw),
                 materialFijo1 = Stonework.Marble,
                 color = colour,
-                //W prefabAguaControl = WaterTemplates.Basin,
+                prefabAguaControl = WaterTemplates.Basin,
             });
             Open(builder.ori, open);
             Centre(root, closed: !open.Contains(Side.Centre));
-            Shell(root, "Ring", ring, Emblems.Paint[colour], yaw);
+            Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);
             Emblems.Show(root, colour, BasinMeshes.PedestalTop, size: 6);
         });
     }
@@ -96,7 +97,7 @@ public static class WaterPieceTemplates
             {
                 Kit = PieceKits.Standard,
                 objeto = Body(root, mesh, Stonework.Movable, yaw),
-                //W prefabAguaControl = WaterTemplates.JetStone,
+                prefabAguaControl = WaterTemplates.JetStone,
             });
             Open(builder.ori, open);
             Centre(root);

@@ -28,15 +28,15 @@ public sealed class ControlPieza : PieceBuilder
 
     public Template prefabAguaControl = null!;
 
-    //W private AguaControl Agua = null!;
+    private AguaControl Agua = null!;
 
     protected override void OnCreate()
     {
-        //W Agua = prefabAguaControl.CreateAttached(Entity, localScale: WorldUnits).Require<AguaControl>();
-        //W Agua.ori.CopyFrom(origen);
-        //W Agua.conOri.CopyFrom(conOrigen);
-        //W Agua.dirCentro.CopyFrom(dirCentro);
-        //W (Agua.activarFuente, Agua.excepcionMap1) = (activarFuente, excepcionMap1);
+        Agua = prefabAguaControl.CreateAttached(Entity, localScale: WorldUnits).Require<AguaControl>();
+        Agua.ori.CopyFrom(origen);
+        Agua.conOri.CopyFrom(conOrigen);
+        Agua.dirCentro.CopyFrom(dirCentro);
+        (Agua.activarFuente, Agua.excepcionMap1) = (activarFuente, excepcionMap1);
     }
 
     protected override void OnFirstFrame()
@@ -47,9 +47,9 @@ public sealed class ControlPieza : PieceBuilder
             Paint(objeto, Kit.MovableLooks[esTextura[3] ? 3 : 2]);
 
         AddObservers();
-        //W Agua.conOri.CopyFrom(conOrigen);
-        //W Agua.conHole.CopyFrom(conHole);
-        //W Agua.conDoor.CopyFrom(conDoor);
+        Agua.conOri.CopyFrom(conOrigen);
+        Agua.conHole.CopyFrom(conHole);
+        Agua.conDoor.CopyFrom(conDoor);
         FitFaces();
         AddPlate();
         AddSideLights();

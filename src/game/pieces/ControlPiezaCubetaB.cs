@@ -27,9 +27,9 @@ public class ControlPiezaCubetaB : PieceBuilder
         if (InPlay)
             (objeto.Tag, objeto.Layer) = (Tags.Map, Layers.Suelo1);
 
-        //W var Agua = prefabAguaControl.CreateAttached(Entity, localScale: WorldUnits).Require<AguaControlCubB>();
-        //W Agua.ori.CopyFrom(ori);
-        //W (Agua.color, Agua.tipoFuente) = (color, tipoFuente);
+        var Agua = prefabAguaControl.CreateAttached(Entity, localScale: WorldUnits).Require<AguaControlCubB>();
+        Agua.ori.CopyFrom(ori);
+        (Agua.color, Agua.tipoFuente) = (color, tipoFuente);
     }
 
     protected override void OnFirstFrame()

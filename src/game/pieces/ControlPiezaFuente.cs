@@ -21,19 +21,16 @@ public sealed class ControlPiezaFuente : PieceBuilder
     /// <summary>The eight materials, first to eighth, that everything wet with this water shares.</summary>
     public IReadOnlyList<Material> material = [];
 
-    /// <summary>The shader of water at night.</summary>
-    public string shader1 = "";
-
     protected override void OnCreate()
     {
         if (InPlay)
             (objeto.Tag, objeto.Layer) = (Tags.Map, indicadorSuelo1 ? Layers.Suelo1 : Layers.Default);
 
-        //W var Agua = prefabAguaControl.CreateAttached(Entity, localScale: Vector3.One);
-        //W Agua.Name = "AguaControlChorro1";
-        //W var aguaC = Agua.Require<AguaControlFuente>();
-        //W aguaC.cascada.CopyFrom(cascada);
-        //W aguaC.color = color;
+        var Agua = prefabAguaControl.CreateAttached(Entity, localScale: Vector3.One);
+        Agua.Name = "AguaControlChorro1";
+        var aguaC = Agua.Require<AguaControlFuente>();
+        aguaC.cascada.CopyFrom(cascada);
+        aguaC.color = color;
     }
 
     protected override void OnFirstFrame()
@@ -60,8 +57,10 @@ public sealed class ControlPiezaFuente : PieceBuilder
         for (int i = 0; i < material.Count; i++)
         {
             material[i].Colour = preset.ColourOf(i + 1);
-            if (night && i + 1 is not (6 or 8))
-                material[i].Shader = shader1;
+
+            // At night the water shines by itself, except in its sixth and eighth materials.
+            if (i + 1 is not (6 or 8))
+                material[i].Glow = night ? 1 : 0;
         }
 
         if (color == WaterColour.Z)

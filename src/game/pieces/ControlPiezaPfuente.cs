@@ -12,12 +12,13 @@ public sealed class ControlPiezaPfuente : PieceBuilder
     /// <summary>The two jet codes.</summary>
     public string configCho1 = "", configCho2 = "";
 
-    //W private AguaControlPFuente aguaC = null!;
+    private AguaControlPFuente aguaC = null!;
 
     protected override void OnCreate()
     {
-        //W aguaC = prefabAguaControl.CreateAttached(Entity, localScale: WorldUnits).Require<AguaControlPFuente>();
-        //W aguaC.ori.CopyFrom(ori);
+        aguaC = prefabAguaControl.CreateAttached(Entity, localScale: WorldUnits).Require<AguaControlPFuente>();
+        aguaC.ori.CopyFrom(ori);
+        aguaC.tipoPieza = tipoPieza;
     }
 
     protected override void OnFirstFrame()
@@ -38,9 +39,9 @@ public sealed class ControlPiezaPfuente : PieceBuilder
         }
 
         AddObserver();
-        //W if (configCho1 != "")
-        //W     aguaC.configCho1 = configCho1;
-        //W if (configCho2 != "")
-        //W     aguaC.configCho2 = configCho2;
+        if (configCho1 != "")
+            aguaC.configCho1 = configCho1;
+        if (configCho2 != "")
+            aguaC.configCho2 = configCho2;
     }
 }

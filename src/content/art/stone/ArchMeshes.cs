@@ -38,12 +38,12 @@ public static class ArchMeshes
         mesh.Slab(CapHalf, CapFoot, Top);
     });
 
-    public static readonly Mesh Core = BodyMesh(mesh => mesh.Slab(Half - 1, Foot, CapFoot, 0));
+    public static readonly Mesh Core = BodyMesh(mesh => mesh.Slab(HalfWidth - 1, Foot, CapFoot, 0));
 
     public static readonly Mesh Cornice = new(mesh =>
     {
         mesh.Colour = Stonework.Trim(0.85f);
-        mesh.Slab(Half + 0.3f, CapFoot - 0.2f, CapFoot + 0.6f, 0.3f);
+        mesh.Slab(HalfWidth + 0.3f, CapFoot - 0.2f, CapFoot + 0.6f, 0.3f);
     });
 
     public static readonly Mesh SolidWall = Wall(mesh => mesh.Box(new(WallInside, Foot, -8), new(Face, CapFoot, 8)));

@@ -39,16 +39,16 @@ public static class BlockMeshes
     {
         const float Sill = WaterLevel - 0.35f, Lintel = 1.5f, Outer = SpoutHalfWidth + 0.9f, Back = WallHalf - 1;
         mesh.Box(new(Back, Sill - 0.8f, -Outer), new(SpoutReach, Sill, Outer), 0.25f);
-        mesh.Box(new(Back, Lintel, -Outer - 0.3f), new(Half + 0.8f, Lintel + 1, Outer + 0.3f), 0.3f);
-        mesh.Box(new(Back, Lintel + 0.2f, -1), new(Half + 1.05f, Top + 0.2f, 1), 0.3f);
+        mesh.Box(new(Back, Lintel, -Outer - 0.3f), new(HalfWidth + 0.8f, Lintel + 1, Outer + 0.3f), 0.3f);
+        mesh.Box(new(Back, Lintel + 0.2f, -1), new(HalfWidth + 1.05f, Top + 0.2f, 1), 0.3f);
         foreach (float z in (float[])[-Outer, SpoutHalfWidth])
         {
-            mesh.Box(new(Back, Sill - 0.4f, z), new(Half + 0.5f, Lintel + 0.4f, z + 0.9f), 0.25f);
+            mesh.Box(new(Back, Sill - 0.4f, z), new(HalfWidth + 0.5f, Lintel + 0.4f, z + 0.9f), 0.25f);
             mesh.Box(new(Back, Sill - 0.4f, z), new(SpoutReach, WaterLevel + 0.7f, z + 0.9f), 0.25f);
         }
 
         mesh.Colour = Colour.White.Shaded(0.12f);
-        mesh.Box(new(Back, Sill, -SpoutHalfWidth), new(Half + 0.1f, Lintel, SpoutHalfWidth));
+        mesh.Box(new(Back, Sill, -SpoutHalfWidth), new(HalfWidth + 0.1f, Lintel, SpoutHalfWidth));
     });
 
     /// <summary>A lateral tile on the east face, on the footing that fills the rest of its cell.</summary>
@@ -59,11 +59,11 @@ public static class BlockMeshes
         LateralWall(mesh);
         var scatter = new Scatter(5);
         for (float z = -8; z <= 8; z += 2.65f)
-            mesh.Ball(new(Half - 1.6f, Top + 0.3f, z), new Vector3(1.6f, scatter.Between(1.1f, 1.7f), 1.9f), 8);
+            mesh.Ball(new(HalfWidth - 1.6f, Top + 0.3f, z), new Vector3(1.6f, scatter.Between(1.1f, 1.7f), 1.9f), 8);
     });
 
     /// <summary>One storey of facing for the board's side below the ground.</summary>
-    public static readonly Mesh Edge = new(mesh => mesh.Box(new(-Half, Foot, -0.2f), new(Half, Top - 0.2f, 0.2f)));
+    public static readonly Mesh Edge = new(mesh => mesh.Box(new(-HalfWidth, Foot, -0.2f), new(HalfWidth, Top - 0.2f, 0.2f)));
 
     private static void Block(MeshBuilder mesh)
     {
@@ -98,8 +98,8 @@ public static class BlockMeshes
     private static void LateralWall(MeshBuilder mesh)
     {
         mesh.Slab(WallHalf, Foot, Foot + 0.9f, 0.3f);
-        mesh.Box(new(Half - 2.8f, Foot, -Half), new(Half - 0.2f, CapFoot + 0.8f, Half), 0.2f);
+        mesh.Box(new(HalfWidth - 2.8f, Foot, -HalfWidth), new(HalfWidth - 0.2f, CapFoot + 0.8f, HalfWidth), 0.2f);
         mesh.Colour = Stonework.Trim();
-        mesh.Box(new(Half - 3.2f, CapFoot + 0.4f, -Half), new(Half, Top, Half), 0.4f);
+        mesh.Box(new(HalfWidth - 3.2f, CapFoot + 0.4f, -HalfWidth), new(HalfWidth, Top, HalfWidth), 0.4f);
     }
 }

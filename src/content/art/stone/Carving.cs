@@ -9,7 +9,7 @@ public static class Carving
     public const float CapFoot = Top - 1.5f;
 
     /// <summary>The capstone overhangs the wall a little, and stops just short of its neighbour's.</summary>
-    public const float WallHalf = Half - 0.25f, CapHalf = Half - 0.03f;
+    public const float WallHalf = HalfWidth - 0.25f, CapHalf = HalfWidth - 0.03f;
 
     public const float Bevel = 0.5f;
 
