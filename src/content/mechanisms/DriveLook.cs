@@ -73,7 +73,7 @@ internal sealed class DriveLook(ObservadorResorte observer) : Component, IPerFra
         foreach (var side in Sides.Lateral)
         {
             var face = new Entity("Face", parent) { LocalEuler = new Vector3(0, side.OutwardYaw(), 0) };
-            var tablet = face.Show(MechanismMeshes.Badge, style.Paint, new(-Corner, 0.2f - rank, PieceParts.Half), new(90, 0, 0), 2.4f);
+            var tablet = face.Show(MechanismMeshes.Badge, style.Paint, new(-Corner, 0.2f - rank, PieceParts.HalfWidth), new(90, 0, 0), 2.4f);
             tablet.Show(MechanismMeshes.Arrow, Enamel, new Vector3(0, 0.12f, 0), new Vector3(0, way.Y > 0 ? 180 : 0, 0), 0.8f);
         }
     }
@@ -89,7 +89,7 @@ internal sealed class DriveLook(ObservadorResorte observer) : Component, IPerFra
         foreach (var side in Sides.Lateral.Where(side => rank == 0 || (int)side % 2 == 0))
         {
             var face = new Entity("Face", frame) { LocalEuler = new Vector3(0, side.OutwardYaw(), 0) };
-            cogs.Add(face.Cog(style, new Vector3(Corner, 0.1f, PieceParts.Half + 0.4f * rank), 2.7f, new Vector3(90, 0, 0)));
+            cogs.Add(face.Cog(style, new Vector3(Corner, 0.1f, PieceParts.HalfWidth + 0.4f * rank), 2.7f, new Vector3(90, 0, 0)));
         }
 
         MoveCode[] steps = [.. drive.Path.Where(code => code != MoveCode.Stay)];
