@@ -9,6 +9,9 @@ public sealed class Physics
     private readonly TriggerContacts contacts = new();
     private long visit;
 
+    /// <summary>Goes up whenever a collider comes, goes or moves. While it stands still, so does the world.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>Fills a buffer with the colliders, triggers included, that a sphere touches, in the order of creation.</summary>
     public List<Collider> Overlap(Vector3 centre, float radius, LayerMask mask, List<Collider> buffer)
     {
@@ -23,13 +26,13 @@ public sealed class Physics
     public bool Check(Vector3 centre, float radius, LayerMask mask) => Search(centre, radius, mask, null) is not null;
 
     /// <summary>The nearest solid collider along a ray; of two at one distance, the older.</summary>
-    public RayHit? Cast(in Ray ray, LayerMask mask, float maxDistance = float.PositiveInfinity)
+    public RayHit? Cast(in Ray ray, LayerMask mask, float maxDistance = float.PositiveInfinity, Entity? except = null)
     {
         Refile();
         Collider? nearest = null;
         foreach (var collider in solids)
         {
-            if (mask.Has(collider.Layer) && collider.Cast(ray) is { } distance
+            if (mask.Has(collider.Layer) && collider.Entity != except && collider.Cast(ray) is { } distance
                 && (distance < maxDistance || (distance == maxDistance && collider.Order < nearest?.Order)))
             {
                 (nearest, maxDistance) = (collider, distance);
@@ -70,6 +73,7 @@ public sealed class Physics
 
     internal void MarkStale(Collider collider)
     {
+        Changes++;
         if (collider.IsStale)
             return;
         collider.IsStale = true;
@@ -78,6 +82,7 @@ public sealed class Physics
 
     internal void Withdraw(Collider collider)
     {
+        Changes++;
         grid.Remove(collider);
         solids.Remove(collider);
         TriggerContacts.Forget(collider);

@@ -1,0 +1,35 @@
+namespace Acequia.Content;
+
+/// <summary>How a board is looked at: the swipe pivot, under it the buttons' rig, under that the camera and the sun.</summary>
+public sealed record BoardView(Camera Camera, Light Sun)
+{
+    /// <summary>The camera looks down from above a corner.</summary>
+    public static readonly Vector3 Angles = new(41, 45, 0);
+
+    /// <param name="framing">Keeps the board in a part of the window; by default it fills the whole.</param>
+    public static BoardView Build(int size, BoardFraming? framing = null)
+    {
+        var middle = ((new Cell(Cell.First(size), 1, Cell.First(size)).Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2).WithY(0);
+        var pivot = new Entity("EsferaCamera", localPosition: middle);
+        pivot.Add(new SwipeHandler2
+        {
+            EsferaCamera = pivot,
+            smoothSpeed = 7,
+            multiplicador = 135,
+            requiredForceForFlick = 2,
+            flickType = FlickType.MoveOne,
+        });
+        var rig = new Entity("Rig", pivot);
+        rig.Add(new RotateCamera3 { speed = 6 });
+
+        var eye = new Entity("Main Camera", rig) { Tag = Tags.MainCamera, LocalEuler = Angles };
+        var camera = eye.Add(new Camera());
+        eye.Add(framing ?? new BoardFraming(size));
+
+        // The sun turns with the view, so that every side of the board is lit as kindly as the first.
+        var sun = new Entity("Sun", rig) { LocalEuler = new Vector3(50, 105, 0) };
+        var touchArea = new Entity("entrada", localPosition: middle.Raised(-50)) { Layer = Layers.Entrada };
+        touchArea.Add(new BoxCollider(new Vector3(20000, 1, 20000)));
+        return new BoardView(camera, sun.Add(new Light { Kind = LightKind.Sun }));
+    }
+}

@@ -1,0 +1,80 @@
+namespace Acequia.Content;
+
+/// <summary>The piece mover of a board, with its guides.</summary>
+public static class MoverRig
+{
+    private static readonly Mesh GuideMesh = new(mesh =>
+    {
+        // Rings of a rounded square, from the middle outwards: a faint fill, a bright line and a soft edge.
+        (float Half, float Alpha)[] rings = [(3, 0.25f), (7.4f, 0.45f), (7.7f, 1), (8.5f, 1), (8.8f, 0.4f), (9.9f, 0)];
+        const int CornerSteps = 5;
+        const float Hover = 0.25f, Straight = 6;
+        mesh.Grid(4 * CornerSteps, rings.Length, (column, row) =>
+        {
+            int corner = column / CornerSteps % 4;
+            var (half, alpha) = row == 0 ? (0, rings[0].Alpha) : rings[row - 1];
+            float straight = MathF.Min(half, Straight);
+            var point = Polygons.Direction(90 * corner + 45) * MathF.Sqrt(2) * straight
+                + Polygons.Direction(90 * (corner + column % CornerSteps / (CornerSteps - 1f))) * (half - straight);
+            mesh.Colour = new Colour(1, 1, 1, alpha);
+            return mesh.Vertex(new Vector3(point.X, Hover, point.Y), Vector3.UnitY);
+        });
+    });
+
+    public static MoveBloque Build(int size)
+    {
+        float first = new Cell(Cell.First(size), 1, 0).Centre.X, last = new Cell(Cell.Last, 1, 0).Centre.X;
+        return new Entity("ObjetoMoveBloque").Add(new MoveBloque
+        {
+            probes = Probes(subeRayo: 1.5f),
+            planoGuia = Guide("planoGuia"),
+            planoGuia1 = BarredGuide("planoGuia1"),
+            planoGuia2 = Marker("planoGuia2", Colour.Hex(0xFFD75E)),
+            margen = 6,
+            smoothSpeed1 = 12,
+            smoothSpeed2 = 90,
+            smoothSpeed3 = 6,
+            minX = first - Cell.Width,
+            minZ = first - Cell.Width,
+            maxX = last + Cell.Width,
+            maxZ = last + Cell.Width,
+            minX2 = first,
+            minZ2 = first,
+            maxX2 = last,
+            maxZ2 = last,
+        });
+    }
+
+    public static MoverProbes Probes(float subeRayo) => new()
+    {
+        distancia = Cell.FootDepth,
+        subeRayo = subeRayo,
+        arribay = Cell.Storey,
+        mascara = Layers.Bodies,
+        mascaraAlturaMax = Layers.Bodies,
+        mascaraDefault = Layers.Bodies,
+        mascaraSuelo = LayerMask.Of(Layers.Default, Layers.Bloque),
+        mascaraSuelo1 = LayerMask.Of(Layers.Suelo1),
+        mascaraSuelo2 = Layers.Bodies | LayerMask.Of(Layers.Suelo),
+        mascaraBloque = LayerMask.Of(Layers.Bloque),
+    };
+
+    /// <summary>The golden square where the piece will land. Driven pieces feel it and keep out of its cell.</summary>
+    public static Entity Guide(string name)
+    {
+        var guide = Marker(name, Colour.Hex(0xFFD75E));
+        guide.Layer = Layers.Guide;
+        guide.Add(new BoxCollider(new Vector3(18, 0.1f, 18)) { IsTrigger = true });
+        return guide;
+    }
+
+    /// <summary>The red square on what nothing may be put on.</summary>
+    public static Entity BarredGuide(string name) => Marker(name, Colour.Hex(0xF0564A, 0.75f));
+
+    private static Entity Marker(string name, Colour colour)
+    {
+        var marker = new Entity(name) { Active = false };
+        marker.Add(new MeshRenderer(GuideMesh, new Material("unlit") { Colour = colour, Blending = Blending.Alpha, RenderQueue = 50 }));
+        return marker;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Acequia.Game;
+
+/// <summary>Keeps the guide, during one drag, on the surface where the piece would land, and finds how high it must fly.</summary>
+internal sealed class LandingGuide
+{
+    // A surface this high takes no more pieces.
+    private const float TooHigh = 53;
+    private const float LastColumn = 80;
+
+    // The stack probes give up after this many storeys.
+    private const int TallestStack = 7;
+
+    private readonly MoveBloque mover;
+    private readonly MoverProbes probes;
+
+    /// <summary>The piece with a plate in its top from which the carried one was taken; it may be driven away.</summary>
+    private readonly Entity? targetDebajo;
+
+    private Entity? lastPointedAt;
+    private Vector3 lastScanned;
+
+    public LandingGuide(MoveBloque mover, CarriedPiece piece)
+    {
+        this.mover = mover;
+        probes = mover.probes;
+        Surface = piece.Root.Position.Raised(-Cell.FootDepth);
+        mover.planoGuia.Active = true;
+        targetDebajo = probes.PlateCarrierUnder(Surface);
+        MoveBloque.conRes3 = targetDebajo is not null;
+        Scan(Surface);
+    }
+
+    public Vector3 Surface
+    {
+        get => mover.planoGuia.Position;
+        set => mover.planoGuia.Position = value;
+    }
+
+    public Clearance Clearance { get; private set; }
+
+    /// <summary>The pointer has not moved yet: the guide stays on the piece's own cell, wherever that goes.</summary>
+    public void Stay()
+    {
+        if (targetDebajo.Exists())
+            Surface = targetDebajo.Position;
+        else if (probes.PlateOn(Surface))
+            Surface = Surface.Raised(MoverProbes.PlateHeight);
+    }
+
+    /// <summary>Puts the guide on top of what the pointer rests on, unless nothing may land there.</summary>
+    public void Follow(Entity pointedAt)
+    {
+        var at = pointedAt.Position;
+        var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
+        var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack);
+        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source);
+        var moved = Vector3.Abs(source - lastScanned);
+        if (barred ? pointedAt != lastPointedAt : moved.X > 10 || moved.Y > 5 || moved.Z > 10)
+            Scan(source);
+        lastPointedAt = pointedAt;
+
+        mover.planoGuia1.Active = barred || source.Y >= TooHigh;
+        if (!mover.planoGuia1.Active)
+        {
+            Surface = source;
+            return;
+        }
+
+        mover.planoGuia1.Position = source;
+        if (barred && Blackboard.AnyRunning && targetDebajo.Exists())
+            Surface = targetDebajo.Position;
+    }
+
+    private static float Limit(float value, float min, float max) => value < min ? min : value > max ? LastColumn : value;
+
+    private void Scan(Vector3 surface) => Clearance = probes.ScanHeights(lastScanned = surface);
+}

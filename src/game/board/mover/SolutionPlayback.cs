@@ -1,0 +1,199 @@
+using System.Globalization;
+
+namespace Acequia.Game;
+
+/// <summary>Plays a solution's move list on the board: all at once, or lifting, carrying and lowering piece after piece.</summary>
+internal sealed class SolutionPlayback(MoveBloque mover)
+{
+    private const float GuideDepth = 4.15f;
+
+    // After a move marked "a", every carry is this much higher.
+    private const float HighCarry = 7;
+
+    // Nearing its target a piece turns solid, then switches its water on, and then has arrived.
+    private const float Solid = 0.8f, Touching = 0.5f, Arrived = 0.1f;
+
+    private Save1 save1 = new();
+    private int numMove;
+    private Phase faseSol;
+    private float alturaSolution;
+    private bool mechanismSeenRunning;
+    private OverhangRoute? route;
+    private Vector3 target;
+
+    private enum Phase
+    {
+        NotStarted,
+        NextMove,
+        Wait,
+        Lift,
+        Carry,
+        Lower,
+    }
+
+    public CarriedPiece? Piece { get; private set; }
+
+    private string Annotation => save1.excep[numMove];
+
+    public void Reset()
+    {
+        (faseSol, Piece, route, alturaSolution) = (Phase.NotStarted, null, null, 0);
+        mover.planoGuia2.Active = false;
+    }
+
+    public void Step(bool modeChanged)
+    {
+        if (MoveBloque.modoSolucion == SolutionMode.Finished)
+            return;
+        if (modeChanged || faseSol == Phase.NotStarted)
+        {
+            Reset();
+            save1 = LevelRecords.LoadMoves() ?? save1;
+            (numMove, faseSol) = (0, Phase.NextMove);
+        }
+
+        if (MoveBloque.modoSolucion == SolutionMode.AtOnce)
+            PlayAtOnce();
+        else if (Piece is { Root.IsDestroyed: true } || numMove >= save1.Count)
+            EndSteps();
+        else
+            PlayStep();
+    }
+
+    /// <summary>The whole number in a "&lt;y2y&gt;" annotation for an axis, or 0.</summary>
+    private static int Shift(string annotation, char axis)
+    {
+        int open = annotation.IndexOf($"<{axis}", StringComparison.Ordinal), close = annotation.IndexOf($"{axis}>", StringComparison.Ordinal);
+        return open >= 0 && close >= open + 2
+            && int.TryParse(annotation.AsSpan(open + 2, close - open - 2), CultureInfo.InvariantCulture, out int shift) ? shift : 0;
+    }
+
+    private static void Knock() => AudioManager.Current?.PlaySound(SoundNames.SoundBlock);
+
+    /// <summary>The move's destination, on top of the plate there when it is marked "r".</summary>
+    private Vector3 RaisedDestination() => save1.DestinationOf(numMove).Centre.Raised(Annotation == "r" ? MoverProbes.PlateHeight : 0);
+
+    private void PlayAtOnce()
+    {
+        ControladorJuego.piezasMovibles = false;
+        for (numMove = 0; numMove < save1.Count; numMove++)
+        {
+            var shift = new Vector3(Shift(Annotation, 'x'), Shift(Annotation, 'y'), Shift(Annotation, 'z')) * Cell.Storey;
+            mover.probes.MovableAt(save1.OriginOf(numMove).Centre)?.Parent!.Position = RaisedDestination() + shift;
+        }
+
+        MoveBloque.modoSolucion = SolutionMode.Finished;
+    }
+
+    private void PlayStep()
+    {
+        switch (faseSol)
+        {
+            case Phase.NextMove when !MoveBloque.fijarPieza:
+                BeginMove();
+                break;
+            case Phase.Wait:
+                mechanismSeenRunning |= Blackboard.AnyRunning;
+                if (mechanismSeenRunning && !Blackboard.AnyRunning)
+                    BeginLift();
+                break;
+            case Phase.Lift or Phase.Carry or Phase.Lower when route?.Step() ?? Glide(Piece!):
+                EndPhase(Piece!);
+                break;
+        }
+    }
+
+    private void BeginMove()
+    {
+        if (Annotation == "a")
+            alturaSolution = HighCarry;
+        if (Annotation == "z")
+        {
+            numMove++;
+        }
+        else if (Annotation == "w")
+        {
+            (faseSol, mechanismSeenRunning) = (Phase.Wait, false);
+            Take();
+        }
+        else
+        {
+            BeginLift();
+        }
+    }
+
+    private void Take()
+    {
+        if (Piece is not null || mover.probes.MovableAt(save1.OriginOf(numMove).Centre) is not { } body)
+            return;
+        Piece = new CarriedPiece(body);
+        mover.planoGuia2.Position = Piece.Root.Position.Raised(-GuideDepth);
+        mover.planoGuia2.Active = MoveBloque.MoviendoBloque = true;
+        MoveBloque.conRes3 = mover.probes.PlateCarrierUnder(Piece.Root.Position.Raised(-Cell.FootDepth)) is not null;
+    }
+
+    private void BeginLift()
+    {
+        // After a wait this is a second try: the mechanism may only now have brought the piece.
+        Take();
+        if (Piece is null)
+        {
+            EndMove();
+            return;
+        }
+
+        faseSol = Phase.Lift;
+        route = mover.fijacionPieza ? mover.NewRoute(Piece).Out(OverhangRoute.ViewYaw) : null;
+        target = Piece.Root.Position.Raised(CarriedPiece.Lift + (mover.fijacionPieza ? 0 : alturaSolution));
+    }
+
+    private bool Glide(CarriedPiece piece)
+    {
+        float left = piece.Glide(target, mover.smoothSpeed3);
+        if (left < Solid)
+            piece.LetGo();
+        if (left < Touching && faseSol == Phase.Lower)
+            piece.TouchDown();
+        return left < Arrived;
+    }
+
+    private void EndPhase(CarriedPiece piece)
+    {
+        bool routed = route is not null;
+        route = null;
+        switch (faseSol++)
+        {
+            case Phase.Lift:
+                if (!routed)
+                    Knock();
+                target = RaisedDestination().Raised(CarriedPiece.Lift + alturaSolution);
+                mover.planoGuia2.Position = RaisedDestination().Raised(-GuideDepth);
+                break;
+            case Phase.Carry:
+                target = save1.DestinationOf(numMove).Centre;
+                route = mover.fijacionPieza ? mover.NewRoute(piece).In(target, OverhangRoute.ViewYaw) : null;
+                break;
+            default:
+                piece.Root.Position = target;
+                piece.SetFeeding(true);
+                Knock();
+                EndMove();
+                break;
+        }
+    }
+
+    private void EndMove()
+    {
+        (faseSol, Piece) = (Phase.NextMove, null);
+        mover.planoGuia2.Active = MoveBloque.MoviendoBloque = false;
+        numMove++;
+    }
+
+    private void EndSteps()
+    {
+        Reset();
+        MoveBloque.modoSolucion = SolutionMode.Finished;
+        MoveBloque.MoviendoBloque = MoveBloque.fijarPieza = false;
+        mover.animBack?.Enabled = true;
+    }
+}
