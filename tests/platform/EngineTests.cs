@@ -1,0 +1,195 @@
+namespace Acequia.Tests;
+
+public class EngineTests
+{
+    private readonly HeadlessGame game = new(new Host { Scenes = new Dictionary<string, Action> { ["empty"] = () => { } } });
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void ATemplatesCallsRunParentFirstWithFieldsFilled()
+    {
+        var template = new Template("thing", root =>
+        {
+            new Entity("child", root).Add(new Recorder(calls));
+            new Entity("off", root) { Active = false }.Add(new Recorder(calls));
+            root.Add(new Recorder(calls));
+        });
+
+        var copy = template.Create();
+        Assert.Equal(["create thing(Clone)", "create child"], Taken());
+        game.Step();
+        Assert.Equal(["first thing(Clone)", "first child", "frame thing(Clone)", "frame child"], Taken());
+
+        copy.Find("child")!.Destroy();
+        copy.Find("off")!.Active = true;
+        game.Step();
+        Assert.Equal(["create off", "first off", "frame thing(Clone)", "frame off"], Taken());
+    }
+
+    [Fact]
+    public void DelayedCallsFallDueWhileOffButDieWithTheirObject()
+    {
+        Recorder off = Add("off"), destroyed = Add("destroyed"), cancelled = Add("cancelled");
+        foreach (var owner in new[] { off, destroyed, cancelled })
+            owner.After(0.6f, () => calls.Add($"due {owner.Entity.Name} at {game.World.Frame}"));
+        off.Entity.Active = false;
+        destroyed.Entity.Destroy();
+        cancelled.CancelDelayedCalls();
+
+        game.Run(1);
+
+        Assert.Equal(["due off at 36"], Taken("due"));
+    }
+
+    [Fact]
+    public void AnErrorInOneComponentIsLoggedAndTheStepGoesOn()
+    {
+        var errors = new List<string>();
+        Log.Sink = (_, line) => errors.Add(line);
+        Add("faulty").Throws = true;
+        Add("sound");
+
+        game.World.Step();
+
+        Assert.Contains("frame sound", calls);
+        Assert.Contains("faulty", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void TriggersTellOfMovementButNotOfSwitchingOff()
+    {
+        Add("node").Entity.Add(new SphereCollider(0.4f) { IsTrigger = true, Notices = LayerMask.Of(8) });
+        Ball("ignored", Vector3.Zero, layer: 9);
+        var holder = new Entity("holder");
+        var water = Ball("water", Vector3.Zero, layer: 8, holder);
+
+        Assert.Equal(["enter water"], NoticesAfter(() => { }));
+        Assert.Empty(NoticesAfter(() => holder.Active = false));
+        Assert.Equal(["enter water"], NoticesAfter(() => holder.Active = true));
+        Assert.Empty(NoticesAfter(() => water.LocalPosition = Vector3.UnitX));
+        Assert.Equal(["leave water"], NoticesAfter(() => holder.Position = new Vector3(40, 0, 0)));
+    }
+
+    [Fact]
+    public void QueriesFollowTurnedAndScaledParentsAndKeepTheOrderOfCreation()
+    {
+        var piece = new Entity("piece", localPosition: new Vector3(20, 0, 0)) { LocalScale = new Vector3(10) };
+        new Entity("plank", piece).Add(new BoxCollider(new Vector3(0.2f, 0.2f, 2)) { Centre = new Vector3(0, 0, 1) });
+        Ball("ball", new Vector3(38, 0, 0), layer: 0);
+        Assert.Equal(["ball"], At(new Vector3(38, 0, 0)));
+
+        piece.Euler = new Vector3(0, 90, 0);
+        Assert.Equal(["plank", "ball"], At(new Vector3(38, 0, 0)));
+        Assert.Empty(At(new Vector3(20, 0, 18)));
+
+        var hit = game.World.Physics.Cast(new Ray(new Vector3(38, 50, 0), -Vector3.UnitY), LayerMask.All);
+        Assert.Equal("plank", hit?.Entity.Name);
+        Assert.Equal(49, hit!.Value.Distance, 0.01);
+
+        piece.Destroy();
+        Assert.Equal(["ball"], At(new Vector3(38, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(0, -90, 0, 0, 270, 0)]
+    [InlineData(30, 200, -10, 30, 200, 350)]
+    [InlineData(-90, 90, 0, 270, 90, 0)]
+    public void EulerAnglesReadBackBetween0And360(float x, float y, float z, float readX, float readY, float readZ)
+    {
+        var read = Rotations.ToEuler(Rotations.FromEuler(new Vector3(x, y, z)));
+        Assert.True(Vector3.Distance(new Vector3(readX, readY, readZ), read) < 0.05f, $"read {read}");
+    }
+
+    [Fact]
+    public void AClickBetweenTwoStepsIsDeliveredWholeAndOneOnAWidgetStopsThere()
+    {
+        int clicks = 0;
+        new Entity("button").Add(new Button { Size = new Vector2(100), Clicked = () => clicks++ });
+        var input = game.World.Input;
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], ClickAt(new Vector2(10, 10)));
+        Assert.Equal(0, clicks);
+        Assert.Equal([TouchPhase.None, TouchPhase.None], ClickAt(game.World.Screen.Size / 2));
+        Assert.Equal(1, clicks);
+
+        TouchPhase[] ClickAt(Vector2 pixel)
+        {
+            input.PostMove(pixel);
+            input.PostButton(PointerButton.Primary, true);
+            input.PostButton(PointerButton.Primary, false);
+            game.Step();
+            var first = input.Touch;
+            game.Step();
+            return [first, input.Touch];
+        }
+    }
+
+    [Fact]
+    public void ParticlesStopAtWhatTheyHitAndSaySo()
+    {
+        var listener = Add("jet");
+        var jet = listener.Entity.Add(new ParticleEmitter(new Material("sprite"))
+        {
+            Rate = 30,
+            Lifetime = 5,
+            StartVelocity = new Vector3(0, 10, 10),
+            Gravity = 10,
+            HitMask = LayerMask.All,
+        });
+        jet.Entity.Euler = new Vector3(0, 90, 0);
+        Ball("target", new Vector3(20, 0, 0), layer: 9);
+
+        game.Run(1.8f);
+        Assert.Empty(Taken("hit"));
+        game.Run(3);
+        Assert.Contains("hit target", calls);
+        Assert.InRange(jet.Particles.Length, 55, 62);
+    }
+
+    [Fact]
+    public void LoadingASceneKeepsOnlyWhatAsksToSurvive()
+    {
+        var (kept, lost) = (new Entity("kept") { SurvivesSceneLoads = true }, new Entity("lost"));
+        game.Open("empty");
+        Assert.True(kept.Exists());
+        Assert.False(lost.Exists());
+    }
+
+    private static Entity Ball(string name, Vector3 position, int layer, Entity? parent = null) =>
+        new Entity(name, parent, position) { Layer = layer }.Add(new SphereCollider(1.5f) { IsTrigger = true }).Entity;
+
+    private Recorder Add(string name) => new Entity(name).Add(new Recorder(calls));
+
+    private string[] At(Vector3 point) => [.. game.World.Physics.Overlap(point, 0.5f, LayerMask.All, []).Select(found => found.Entity.Name)];
+
+    private string[] NoticesAfter(Action change)
+    {
+        change();
+        game.Step();
+        return Taken("enter", "leave");
+    }
+
+    private string[] Taken(params string[] kinds)
+    {
+        string[] taken = [.. calls.Where(call => kinds.Length == 0 || kinds.Contains(call.Split(' ')[0]))];
+        calls.Clear();
+        return taken;
+    }
+
+    private sealed class Recorder(List<string> calls) : Component, IPerFrame, ITriggerListener, IParticleListener
+    {
+        public bool Throws { get; set; }
+
+        public void OnFrame() => calls.Add(Throws ? throw new InvalidOperationException() : $"frame {Entity.Name}");
+
+        public void OnTriggerEnter(Collider other) => calls.Add($"enter {other.Entity.Name}");
+
+        public void OnTriggerLeave(Collider other) => calls.Add($"leave {other.Entity.Name}");
+
+        public void OnParticleHit(Entity hit) => calls.Add($"hit {hit.Name}");
+
+        protected override void OnCreate() => calls.Add($"create {Entity.Name}");
+
+        protected override void OnFirstFrame() => calls.Add($"first {Entity.Name}");
+    }
+}

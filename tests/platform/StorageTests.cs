@@ -1,0 +1,90 @@
+using System.Text;
+
+namespace Acequia.Tests;
+
+public class StorageTests
+{
+    private readonly MemoryFiles files = new();
+    private readonly HeadlessGame game;
+
+    public StorageTests() => game = new HeadlessGame(new Host { Files = files });
+
+    [Fact]
+    public void PreferencesAreSavedByTheEndOfTheStepThatChangedThem()
+    {
+        Store(3);
+        game.World.Preferences.SetFloat("volume", 0.3f);
+        game.Step();
+
+        var reloaded = new Preferences(files);
+        Assert.Equal((3, 0.3f, 6), (reloaded.GetInt("level"), reloaded.GetFloat("volume"), reloaded.GetInt("credits", 6)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"level\": 9")]
+    [InlineData("[1]")]
+    [InlineData("{\"other\": 1, \"level\": \"nine\"}")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyUsed(string damaged)
+    {
+        Store(1);
+        Store(2);
+        files.Write(Preferences.FileName, Encoding.UTF8.GetBytes(damaged));
+
+        var reloaded = new Preferences(files);
+        reloaded.Flush();
+
+        Assert.Equal(1, new Preferences(files).GetInt("level"));
+        Assert.False(reloaded.Has("other"));
+        Assert.Equal(damaged, Encoding.UTF8.GetString(files.Read("preferences.damaged-1.json")));
+    }
+
+    [Theory]
+    [InlineData(Preferences.BackupName)]
+    [InlineData(Preferences.FileName)]
+    public void AFailedSaveIsLoggedOnceLosesNothingAndIsMadeUpLater(string failing)
+    {
+        Store(1);
+        files.Fails = (operation, path) => operation == nameof(IFiles.Write) && path == failing;
+        Store(2);
+        Store(3);
+        Assert.Single(game.Warnings);
+        Assert.Equal(1, new Preferences(files).GetInt("level"));
+
+        files.Fails = (_, _) => false;
+        game.World.Preferences.SetInt("other", 1);
+        game.Step();
+        Assert.Equal(3, new Preferences(files).GetInt("level"));
+    }
+
+    [Fact]
+    public void TheAnalyticsFileDropsItsOldestWholeLines()
+    {
+        for (int level = 1; level <= 3000; level++)
+            game.World.Analytics.LevelStart("BASIC", level);
+
+        string text = Encoding.UTF8.GetString(files.Read(Analytics.FileName));
+        Assert.InRange(text.Length, 1, Analytics.LargestSize);
+        Assert.StartsWith("level_start\t", text, StringComparison.Ordinal);
+        Assert.EndsWith("level_name=BASIC\tlevel_index=3000\n", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AWriteThatFailsOnDiskLeavesTheOldFileWhole()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var disk = new DiskFiles(folder.FullName);
+        disk.Write("levels/one", [1, 2, 3]);
+        folder.CreateSubdirectory("levels/one.new");
+
+        Assert.ThrowsAny<IOException>(() => disk.Write("levels/one", [4]));
+        Assert.Equal([1, 2, 3], disk.Read("levels/one"));
+        folder.Delete(recursive: true);
+    }
+
+    private void Store(int level)
+    {
+        game.World.Preferences.SetInt("level", level);
+        game.Step();
+    }
+}
