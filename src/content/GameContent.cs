@@ -5,6 +5,10 @@ public static class GameContent
 {
     public static readonly IReadOnlyDictionary<string, Action> AllScenes = new Dictionary<string, Action>
     {
+        [Scenes.Board] = () => BoardScene.Build(5),
+        [Scenes.BoardBasic] = () => BoardScene.Build(5),
+        [Scenes.Board6x6] = () => BoardScene.Build(6),
+        [Scenes.Board7x7] = () => BoardScene.Build(7),
     };
 
     /// <summary>A host with the game's content and nothing else: no disk, no sound.</summary>

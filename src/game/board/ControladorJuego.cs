@@ -48,7 +48,7 @@ public sealed class ControladorJuego : Component, IPerFrame
     public bool HasLevel { get; set; } = true;
 
     /// <summary>For developers: makes the next test find the level complete.</summary>
-    public static void doTestComplete() => numFuentes = requiredFuentes;
+    public void doTestComplete() => numFuentes = requiredFuentes;
 
     public void OnFrame()
     {
