@@ -8,8 +8,8 @@ internal sealed class Shadows
 {
     private const int ShadowSize = 1536, HeightSize = 256;
 
-    // How far a wall darkens the ground, in world units: the reach of height.frag, and a little more.
-    private const float OcclusionReach = 6;
+    // How far a wall darkens the ground, in world units: the blur of the heights, and that with the step along a normal.
+    private const float BlurReach = 4.5f, OcclusionReach = 7;
 
     // The maps' extent grows in steps this large, so that a carried piece seldom has them redrawn whole.
     private const float ExtentStep = 16;
@@ -17,7 +17,7 @@ internal sealed class Shadows
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly MeshPass meshes;
-    private readonly Target shadowMap, depthFromAbove, heightMap;
+    private readonly Target shadowMap, depthFromAbove, halfBlurred, heightMap;
     private Bounds extent = Bounds.Empty;
     private Vector3 sun;
     private bool sunIsStale, heightsAreStale;
@@ -28,7 +28,8 @@ internal sealed class Shadows
         shadowMap = Target.Depth(gpu, ShadowSize, Sampler.ShadowMap);
         gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         depthFromAbove = Target.Depth(gpu, HeightSize, Sampler.Picture);
-        heightMap = Target.Colour(gpu, HeightSize, HeightSize, Sampler.HeightMap, GLEnum.RG32f);
+        halfBlurred = Target.Colour(gpu, HeightSize, HeightSize, Sampler.Picture, GLEnum.R32f);
+        heightMap = Target.Colour(gpu, HeightSize, HeightSize, Sampler.HeightMap, GLEnum.R32f);
     }
 
     /// <summary>From the world to the clip space of each map.</summary>
@@ -60,15 +61,21 @@ internal sealed class Shadows
         if (!fromAbove.IsEmpty)
         {
             meshes.DrawCasters(depthFromAbove, fromAbove, ToAbove);
-            heightMap.Begin(fromAbove);
-            shaders.Use("height", ShaderStage.Screen);
-            gpu.Bind(Sampler.Picture, depthFromAbove.Texture);
-            gpu.DrawScreen();
+            Blur(depthFromAbove, halfBlurred, fromAbove, new Vector2(ToAbove.M11 * BlurReach / 2, 0));
+            Blur(halfBlurred, heightMap, fromAbove, new Vector2(0, ToAbove.M32 * BlurReach / 2));
         }
 
         sunIsStale = heightsAreStale = false;
         float drop = casterChange.IsEmpty ? 0 : casterChange.Max.Y - extent.Min.Y;
         return casterChange.Swept(-sun * (drop / MathF.Max(sun.Y, 0.1f))).Grown(OcclusionReach);
+    }
+
+    private void Blur(Target from, Target to, Region region, Vector2 reach)
+    {
+        to.Begin(region);
+        gpu.Gl.Uniform2(gpu.Gl.GetUniformLocation(shaders.Use("blur", ShaderStage.Screen), "reach\0"u8), reach);
+        gpu.Bind(Sampler.Picture, from.Texture);
+        gpu.DrawScreen();
     }
 
     private Matrix4x4 Looking(Vector3 direction)

@@ -34,12 +34,12 @@ float sunShare(vec3 normal)
         + texture(shadowMap, at - vec3(spread.x, spread.y, 0.0)) + texture(shadowMap, at - vec3(-spread.y, spread.x, 0.0)));
 }
 
-// 1 under an open sky, less in corners. What hangs far overhead takes away only a little.
+// 1 under an open sky, and less the further the ground round about rises over this point.
 float openness(vec3 normal)
 {
-    vec3 at = position + normal * 1.1;
-    vec2 above = texture(heightMap, (toAbove * vec4(at, 1.0)).xy * 0.5 + 0.5).rg - position.y;
-    return 1.0 - saturate(above.r * 0.26) * (0.62 - 0.36 * saturate(above.g * 0.14));
+    vec3 at = (toAbove * vec4(position + vec3(normal.x, 0.0, normal.z) * 1.4, 1.0)).xyz;
+    float rise = max((texture(heightMap, at.xy * 0.5 + 0.5).r * 2.0 - 1.0 - at.z) / toAbove[1].z, 0.0);
+    return 1.0 - 0.72 * rise / (rise + 2.4);
 }
 
 vec3 lampLight(vec3 normal)
@@ -55,7 +55,7 @@ vec3 lit(vec3 albedo, vec3 normal)
 {
     float open = openness(normal);
     vec3 light = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * open
-        + sunLight * (saturate(dot(normal, sunDirection)) * sunShare(normal) * (0.6 + 0.4 * open))
+        + sunLight * (saturate(dot(normal, sunDirection)) * sunShare(normal) * (0.5 + 0.5 * open))
         + lampLight(normal);
     return rollOff(albedo * (light + glow));
 }
