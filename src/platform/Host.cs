@@ -15,6 +15,13 @@ public sealed record Host
 
     public Action<Uri> OpenLink { get; init; } = _ => { };
 
+    public Func<IRewardedAds> RewardedAds { get; init; } = () => new LocalRewardedAds();
+
+    public Func<IPlacementAds> PlacementAds { get; init; } = () => new LocalPlacementAds();
+
+    /// <summary>Plays the local ad services' video over the scene, and says at its close whether it was watched through.</summary>
+    public Action<Action<bool>>? PlayVideo { get; init; }
+
     /// <summary>True on a developer's machine, where files under work take the place of packaged ones.</summary>
     public bool IsDevelopment { get; init; }
 

@@ -18,6 +18,8 @@ public sealed class World
         Random = new Random(host.Seed);
         Preferences = new Preferences(host.Files);
         Analytics = new Analytics(host.Files);
+        RewardedAds = host.RewardedAds();
+        PlacementAds = host.PlacementAds();
     }
 
     public static World Current { get; private set; } = null!;
@@ -26,6 +28,8 @@ public sealed class World
     public Random Random { get; }
     public Preferences Preferences { get; }
     public Analytics Analytics { get; }
+    public IRewardedAds RewardedAds { get; }
+    public IPlacementAds PlacementAds { get; }
     public IFiles Files => Host.Files;
     public SceneGraph Objects { get; } = new();
     public Physics Physics { get; } = new();
