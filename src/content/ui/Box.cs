@@ -29,9 +29,7 @@ public sealed class Box : Component, IPerFrame
         view = Widgets.Layer(holder, "View").Require<Widget>().Hidden();
         view.Entity.Ground(null, Colour.Hex(0x14233A, 0.45f)).BlocksPointer = true;
         Card = view.Entity.Card("Card", Spot.Centre(0, -16), size, theme);
-        Card.Icon(Panels.Disc, Spot.Top(0, 0), 112, theme.Card);
-        Card.Icon(Panels.Disc, Spot.Top(0, 0), 92, emblemColour).Entity.Icon(emblem, Spot.Centre(), 60);
-        Title = Card.Heading(title, Spot.Top(0, 88), 32, theme.Ink, size.X - 56);
+        Title = Card.Masthead(emblem, emblemColour, title, theme);
         holder.Add(this);
     }
 

@@ -51,6 +51,14 @@ public static class Widgets
         return card;
     }
 
+    /// <summary>Sets a medallion on a card's top edge and a title under it. Returns the title.</summary>
+    public static Label Masthead(this Entity card, Picture emblem, Colour colour, string title, Theme theme)
+    {
+        card.Icon(Panels.Disc, Spot.Top(0, 0), 112, theme.Card);
+        card.Icon(Panels.Disc, Spot.Top(0, 0), 92, colour).Entity.Icon(emblem, Spot.Centre(), 60);
+        return card.Heading(title, Spot.Top(0, 88), 32, theme.Ink, card.Require<Widget>().Size.X - 56);
+    }
+
     /// <summary>A translucent dark pill that keeps light text readable over any sky.</summary>
     public static Entity Plaque(this Entity parent, string name, Spot spot, Vector2 size) =>
         Put(parent, name, spot, size, new Image(Panels.Rounded(MathF.Min(size.Y / 2, 18))) { Colour = Colour.Hex(0x1C3247, 0.72f) })
@@ -94,6 +102,14 @@ public static class Widgets
         look.Caption = look.Face.Heading(
             caption, Spot.Centre(iconRoom / 2), MathF.Max(size.Y * 0.35f, 14), style.Ink, size.X - iconRoom - size.Y * 0.45f);
         return look;
+    }
+
+    /// <summary>Text buttons one under the other, from the spot of the first.</summary>
+    public static void ButtonColumn(
+        this Entity parent, Spot first, Vector2 size, ButtonStyle style, params (string Name, string Caption, Action Clicked)[] buttons)
+    {
+        foreach (var (row, (name, caption, clicked)) in buttons.Index())
+            parent.TextButton(name, caption, first with { Offset = first.Offset - new Vector2(0, row * (size.Y + 8)) }, size, style, clicked);
     }
 
     /// <summary>A button that nothing gives away.</summary>

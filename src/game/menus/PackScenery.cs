@@ -1,0 +1,81 @@
+namespace Acequia.Game;
+
+/// <summary>What stands behind the pack buttons: the sky, the light, and the one live garden of the current tab.</summary>
+public sealed class PackScenery
+{
+    /// <summary>The springs garden's pose under its parent; the others stand plainly at theirs.</summary>
+    public static readonly (Vector3 Position, Vector3 Euler, Vector3 Scale) SpringsPose =
+        (new(-57.2f, -55, 63.3f), new(-26.191f, 38.868f, -13.144f), new(1.864311f, 2.2f, 1.864311f));
+
+    /// <summary>The gardens of the five tabs in order, and then that of the jets by night.</summary>
+    public required IReadOnlyList<Template> prefabGrupo;
+
+    /// <summary>The parent of each garden.</summary>
+    public required IReadOnlyList<Entity> panel;
+
+    /// <summary>The backdrops and the fades of the day and of the night.</summary>
+    public required Entity fondo1, fondo2, Fade1, Fade2;
+
+    public required Entity dirLight;
+
+    /// <summary>The emblems of the first four tabs.</summary>
+    public readonly List<Image> tab = [];
+
+    /// <summary>The gardens' seven blue and seven green materials of water and jets.</summary>
+    public IReadOnlyList<Material> material = [], materialb = [];
+
+    /// <summary>The material whose shader they all take; without one they keep their own.</summary>
+    public Material? materialcopia;
+
+    private static readonly Colour DayAmbient = Colour.Bytes(183, 196, 224), NightAmbient = new(0.4f, 0.4f, 0.4f);
+    private static readonly Colour DayTab = Colour.Bytes(66, 81, 108), NightTab = Colour.Bytes(119, 136, 149);
+    private static readonly Colour FirstBlue = Colour.Bytes(86, 204, 255, 220), SecondBlue = Colour.Bytes(100, 209, 255);
+    private static readonly Colour Green = Colour.Bytes(124, 255, 143);
+
+    private const int EarlyQueue = 2999;
+
+    private Entity? grupo;
+    private int shown;
+
+    /// <summary>Undoes whatever colours a board or a garden has left behind.</summary>
+    public void doConfigureColors()
+    {
+        UIManagerScript.confColor1 = UIManagerScript.confColor2 = 0;
+        for (int number = 1; number <= material.Count; number++)
+        {
+            Restore(material[number - 1], number, number is 1 or 2 or 5 ? FirstBlue : SecondBlue);
+            Restore(materialb[number - 1], number, Green);
+        }
+    }
+
+    /// <summary>Sets the sky and the light, and replaces the garden unless it is the right one already.</summary>
+    public void Show(PackFamily family, bool night)
+    {
+        fondo1.Active = dirLight.Active = !night;
+        fondo2.Active = night;
+        World.Current.Stage.Lighting.Ambient = night ? NightAmbient : DayAmbient;
+
+        int wanted = (int)family - (night ? 0 : 1);
+        if (grupo.Exists() && shown == wanted)
+            return;
+        grupo?.Destroy();
+        var (position, euler, scale) = family == PackFamily.Springs ? SpringsPose : (default, default, Vector3.One);
+        (grupo, shown) = (prefabGrupo[wanted].CreateChild(panel[wanted], position, euler, scale), wanted);
+    }
+
+    public void Fade(bool night) => (night ? Fade2 : Fade1).Active = true;
+
+    public void TintTabs(bool night)
+    {
+        foreach (var emblem in tab)
+            emblem.Colour = night ? NightTab : DayTab;
+    }
+
+    private void Restore(Material water, int number, Colour colour)
+    {
+        water.Shader = materialcopia?.Shader ?? water.Shader;
+        water.Colour = colour;
+        if (number is 1 or 3 or 6)
+            water.RenderQueue = EarlyQueue;
+    }
+}
