@@ -5,6 +5,10 @@ public static class GameContent
 {
     public static readonly IReadOnlyDictionary<string, Action> AllScenes = new Dictionary<string, Action>
     {
+        [Scenes.Title] = TitleScene.Build,
+        [Scenes.Packs] = PackScene.Build,
+        [Scenes.Grid] = GridScene.Build,
+        [Scenes.Options] = OptionsScene.Build,
         [Scenes.Board] = () => BoardScene.Build(5),
         [Scenes.BoardBasic] = () => BoardScene.Build(5),
         [Scenes.Board6x6] = () => BoardScene.Build(6),
@@ -12,7 +16,7 @@ public static class GameContent
     };
 
     /// <summary>A host with the game's content and nothing else: no disk, no sound.</summary>
-    public static Host Host => new() { Scenes = AllScenes, LoadResource = LoadResource };
+    public static Host Host => new() { Scenes = AllScenes, LoadResource = LoadResource, PlayVideo = RewardedVideo.Play };
 
     public static byte[]? LoadResource(string name)
     {

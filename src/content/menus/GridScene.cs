@@ -18,7 +18,8 @@ public static class GridScene
         var theme = pack.IsNight ? Theme.Night : Theme.Day;
         var grid = new Entity("Grid").Add(new UIManagerSelScript());
         MenuParts.AddAudioPlayer();
-        _ = pack.IsNight ? MenuParts.AddNightSky() : MenuParts.AddSky(1);
+        MenuParts.AddSky((int)pack.Family);
+        World.Current.Stage.Lighting.Sky = pack.IsNight ? Backdrops.NightSky : null;
 
         var root = Widgets.Layer(null, "Screen");
         var carousel = AddPages(root, grid);

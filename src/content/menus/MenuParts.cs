@@ -16,8 +16,6 @@ public static class MenuParts
     /// <param name="number">Which of the backdrops.</param>
     public static Entity AddSky(int number) => new Entity("Sky").Add(Backdrops.Create(number)).Entity;
 
-    public static Entity AddNightSky() => new Entity("NightSky").Add(new Backdrop(Backdrops.NightSky)).Entity;
-
     /// <summary>The button in the top left corner that leads one screen back.</summary>
     public static Button AddBackButton(Entity root, string name, Theme theme, Action clicked)
     {

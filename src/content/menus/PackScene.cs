@@ -43,7 +43,10 @@ public static class PackScene
         prefabGrupo = PackGardens.All,
         panel = [.. PackGardens.All.Select((_, i) => GardenParent(i + 1))],
         fondo1 = MenuParts.AddSky(1),
-        fondo2 = MenuParts.AddNightSky().Hidden(),
+        fondo2 = MenuParts.AddSky(5).Hidden(),
+        nightSky = Backdrops.NightSky,
+        material = WaterLook.Of[WaterColour.Z].All,
+        materialb = WaterLook.Of[WaterColour.Ro].All,
         Fade1 = AddFade(root, "Fade1", Colour.Hex(0xC4E8EB)),
         Fade2 = AddFade(root, "Fade2", Colour.Hex(0x141A45)),
         dirLight = GardenView.Build(PackGardens.Centre, PackGardens.HalfExtent, canvas => Adaptive.IsTall

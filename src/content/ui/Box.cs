@@ -6,9 +6,6 @@ namespace Acequia.Content;
 /// </summary>
 public sealed class Box : Component, IPerFrame
 {
-    /// <summary>The flag of <see cref="Animator"/> that sends the card away while the switch stays on.</summary>
-    public const string DismissFlag = "completeOff";
-
     public static readonly Vector2 ButtonSize = new(204, 64);
 
     private const float SecondsIn = 0.3f, SecondsOut = 0.16f;
@@ -34,7 +31,10 @@ public sealed class Box : Component, IPerFrame
     }
 
     public Entity Switch { get; }
+
+    /// <summary>Its flag <see cref="BoardControls.BoxOff"/> sends the card away while the switch stays on.</summary>
     public Animator Animator { get; }
+
     public Entity Card { get; }
     public Label Title { get; }
 
@@ -47,9 +47,7 @@ public sealed class Box : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (!Switch.Active)
-            Animator.SetBool(DismissFlag, false);
-        if (open != (Switch.Active && !Animator.GetBool(DismissFlag)))
+        if (open != (Switch.Active && !Animator.GetBool(BoardControls.BoxOff)))
         {
             // A card on its way out takes no presses, or a double click would confirm twice.
             open = !open;

@@ -133,8 +133,6 @@ public sealed class checkRewarded2 : Component, IPerFrame
         simulaRewarded();
         saveloadmanager.doActivarBotones();
         ControladorJuego.piezasMovibles = true;
-        var pack = Pack.Current;
-        World.Analytics.Send("AdsRew2",
-            ("pack", pack?.AnalyticsLabel ?? " "), ("level", ControladorJuego.nivelActual - pack?.Base ?? 0), ("process", process));
+        World.Analytics.Send("AdsRew2", ("pack", Pack.CurrentAnalyticsLabel), ("level", Pack.CurrentLevel), ("process", process));
     }
 }

@@ -25,14 +25,8 @@ public sealed class AudioManager : Component, ISceneListener
 
     protected override void OnCreate()
     {
-        if (instance.Exists())
-        {
-            Entity.Destroy();
+        if (!this.KeepAlive(ref instance))
             return;
-        }
-
-        instance = this;
-        Entity.SurvivesSceneLoads = true;
         float effects = Preferences.GetFloat("Conf_sound"), music = Preferences.GetFloat("Conf_music");
         foreach (var sound in sounds)
         {

@@ -6,6 +6,10 @@ public static class SharedState
     public static void Reset()
     {
         AudioManager.instance = null;
+        AudioManager0.ResetStatics();
+        AnunciosRedA.ResetStatics();
+        QadreAdsExample1.instance2 = null;
+        QadreAdsExample2.ResetStatics();
         ControladorJuego.ResetStatics();
         MoveBloque.ResetStatics();
         SaveLoadManager.numSoluciones = 0;

@@ -21,18 +21,19 @@ public sealed class PackScenery
     /// <summary>The emblems of the first four tabs.</summary>
     public readonly List<Image> tab = [];
 
-    /// <summary>The gardens' seven blue and seven green materials of water and jets.</summary>
-    public IReadOnlyList<Material> material = [], materialb = [];
+    /// <summary>The materials of the gardens' blue and of their green water.</summary>
+    public required IReadOnlyList<Material> material, materialb;
 
-    /// <summary>The material whose shader they all take; without one they keep their own.</summary>
-    public Material? materialcopia;
+    /// <summary>The sky that goes with the night backdrop.</summary>
+    public required Material nightSky;
 
     private static readonly Colour DayAmbient = Colour.Bytes(183, 196, 224), NightAmbient = new(0.4f, 0.4f, 0.4f);
     private static readonly Colour DayTab = Colour.Bytes(66, 81, 108), NightTab = Colour.Bytes(119, 136, 149);
     private static readonly Colour FirstBlue = Colour.Bytes(86, 204, 255, 220), SecondBlue = Colour.Bytes(100, 209, 255);
     private static readonly Colour Green = Colour.Bytes(124, 255, 143);
 
-    private const int EarlyQueue = 2999;
+    // The materials after these show the colour's emblem, which shines by day too.
+    private const int WetMaterials = 6;
 
     private Entity? grupo;
     private int shown;
@@ -53,7 +54,8 @@ public sealed class PackScenery
     {
         fondo1.Active = dirLight.Active = !night;
         fondo2.Active = night;
-        World.Current.Stage.Lighting.Ambient = night ? NightAmbient : DayAmbient;
+        var lighting = World.Current.Stage.Lighting;
+        (lighting.Ambient, lighting.Sky) = night ? (NightAmbient, nightSky) : (DayAmbient, null);
 
         int wanted = (int)family - (night ? 0 : 1);
         if (grupo.Exists() && shown == wanted)
@@ -71,11 +73,10 @@ public sealed class PackScenery
             emblem.Colour = night ? NightTab : DayTab;
     }
 
-    private void Restore(Material water, int number, Colour colour)
+    private static void Restore(Material water, int number, Colour colour)
     {
-        water.Shader = materialcopia?.Shader ?? water.Shader;
         water.Colour = colour;
-        if (number is 1 or 3 or 6)
-            water.RenderQueue = EarlyQueue;
+        if (number <= WetMaterials)
+            water.Glow = 0;
     }
 }

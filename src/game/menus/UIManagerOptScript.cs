@@ -53,8 +53,7 @@ public sealed class UIManagerOptScript : MenuController
     public void botonRateDown()
     {
         Click();
-        Preferences.SetInt("RateDone", 1);
-        StorePage.Open();
+        RatePrompt.Rate();
     }
 
     protected override void OnFirstFrame()

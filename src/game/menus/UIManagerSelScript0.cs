@@ -100,7 +100,7 @@ public sealed class UIManagerSelScript0 : MenuController
     /// <summary>A developer's reset: no credits left, no solution seen, the game not rated.</summary>
     public void solu0()
     {
-        Preferences.SetInt("NumSoluciones", 0);
+        Preferences.SetInt(Credits.Key, 0);
         for (int level = 1; level <= LastSolutionKey; level++)
             Preferences.SetInt($"Sol{level}", 0);
         Preferences.SetInt("RateDone", 0);

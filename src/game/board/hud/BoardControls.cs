@@ -44,8 +44,13 @@ public sealed class BoardControls
         barra?.Colour = usable ? Lit : DimmedBar;
         barra1?.Colour = usable ? Lit : DimmedBar;
         lightBulb?.Colour = usable ? Lit : Dimmed;
-        numSol?.Colour = usable ? Lit : Dimmed;
-        botonNumSol?.Colour = usable ? Green : DimmedGreen;
+        TintBadge(usable);
+    }
+
+    public void TintBadge(bool lit)
+    {
+        numSol?.Colour = lit ? Lit : Dimmed;
+        botonNumSol?.Colour = lit ? Green : DimmedGreen;
     }
 
     public void ShowCredits()
