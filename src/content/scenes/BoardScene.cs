@@ -26,6 +26,7 @@ public static class BoardScene
             light = BoardView.Build(size).Sun,
             material2 = Backdrops.NightSky,
         };
+        BoardHud.Build(loader, hud, referee, mover);
     }
 
     /// <summary>The board's audio player with its table of sounds.</summary>
