@@ -1,12 +1,161 @@
+using static Acequia.Content.PieceParts;
+
 namespace Acequia.Content;
 
-/// <summary>Falling water.</summary>
+/// <summary>Falling water. Every fall starts at the brim of the water that feeds it and ends on what it lands on.</summary>
 public static class Falls
 {
-    public static readonly ByColour<Template> OfSide = new(_ => new Template("Cascada", _ => { }));
-    public static readonly ByColour<Template> OfBottom = OfSide, Overflow = OfSide;
-    public static readonly ByColour<Template> OfSource = new(_ => new Template("Cascada", root =>
-        root.Add(new Animator()).Play(new Clip(1.05f, _ => { }) { Ended = root.Add(new EndCascada()).activaEsferaSalida })));
+    public static readonly ByColour<Template> OfSide = new(colour => new Template("Cascada", root =>
+        Pour(root, colour, cascade => Arc(cascade, Half, TroughHalfWidth))));
 
-    public static void Dress(Cascade cascade) { }
+    public static readonly ByColour<Template> OfSource = new(colour => new Template("CascadaFuente", root =>
+    {
+        Pour(root, colour, cascade => Arc(cascade, SpoutReach, SpoutHalfWidth));
+
+        // Just after the spill has moved its landing sphere into place.
+        var end = root.Add(new EndCascada());
+        root.Add(new Animator()).Play(new Clip(CascadaTest2.FallSeconds + 0.05f, _ => { }) { Ended = end.activaEsferaSalida });
+    }));
+
+    public static readonly ByColour<Template> OfBottom = new(colour => new Template("CascadaFondo", root =>
+        Pour(root, colour, cascade => new Course(Column!, 0, DrainRadius, 0, DepthOf(cascade)))));
+
+    /// <summary>The wide sheet that runs over a pool's rim.</summary>
+    public static readonly ByColour<Template> Overflow = new(colour => new Template("CascadaFall", root =>
+        Pour(root, colour, cascade =>
+        {
+            float halfWidth = Half * root.LocalScale.X / CascadaTest.FullOverflowScale;
+            float aside = Vector3.Transform(root.LocalPosition, Quaternion.Conjugate(root.LocalRotation)).X * RootScale;
+            return new Course(Curtain!, Half, halfWidth, ReachOf(cascade), DepthOf(cascade), aside);
+        })));
+
+    // The head of a fall arrives a moment before the piece below begins to fill.
+    private const float PourSeconds = 0.85f;
+
+    // A fall into open water comes down a little short of the centre, where a basin has its pedestal.
+    private const float OpenReach = 18.6f;
+    private const float ModelReach = OpenReach - Half;
+    private const float Taper = 0.62f;
+
+    // A mesh for each drop, so that the stream is equally thick whatever its height. Each is 1 deep, 1 long and 2 wide.
+    private static readonly Mesh[] Arcs = [.. Enumerable.Range(1, 5).Select(storeys => new Mesh(mesh => ModelArc(mesh, storeys)))];
+
+    private static readonly Mesh Curtain = new(mesh => mesh.Surface(1, 8, (u, v) => new Vector3(2 * u - 1, -v * v, -v)));
+
+    private static readonly Mesh Column = new(mesh => mesh.Surface(10, 5, (u, v) =>
+    {
+        var round = Polygons.Direction(360 * u) * float.Lerp(0.92f, 0.6f, MathF.Sqrt(v));
+        return new Vector3(round.X, -v * (0.4f + 0.6f * v), round.Y);
+    }));
+
+    /// <summary>Gives a cascade its lip, its end planes and its seep markers.</summary>
+    public static void Dress(CascadaTest cascade)
+    {
+        var (entity, side) = (cascade.Entity, cascade.side);
+        cascade.esferaFiltrante = Froth.Seep(cascade, "esferaFiltrante", new Vector2(5.2f));
+        if (!side.IsLateral())
+        {
+            var drain = new Entity("drain", entity, Vector3.UnitY * WaterLevel / RootScale);
+            drain.LocalScale = new Vector3(DrainRadius, Cell.Storey, DrainRadius) / RootScale;
+            drain.Add(new DrainColumn(cascade, drain.Add(new MeshRenderer(Column, WaterLook.Of[WaterColour.Azul].Fall))));
+            return;
+        }
+
+        cascade.capsulaFiltrante = Froth.Seep(cascade, "capsulaFiltrante", new Vector2(3.2f, 8));
+        cascade.plano = TroughWater.AtFace(entity, "plano", side, Half - 0.5f, Half, layer: 2, RootScale);
+        cascade.planoFin = TroughWater.AtFace(entity, "planoFin", side, Half - 0.5f, Half, layer: 3, RootScale);
+        Trickle(cascade, cascade.planoFin.Entity);
+        cascade.planoCurvo = new Entity("planoCurvo", entity) { Active = false };
+        cascade.planoCurvo.Add(new WhenShown(() => BreakAtLip(cascade)));
+    }
+
+    public static void Dress(CascadaTest2 spill) => spill.esferaFiltrante = Froth.Seep(spill, "esferaFiltrante", new Vector2(4.6f));
+
+    private static float DepthOf(Cascade cascade) =>
+        cascade.altura * Cell.Storey - (cascade.doCheckSuelo() ? Top - WaterLevel : 0);
+
+    private static float ReachOf(Cascade cascade) => Vector3.Dot(cascade.SeepPoint, cascade.side.Direction()) * RootScale;
+
+    private static Course Arc(Cascade cascade, float lip, float halfWidth) => new(
+        Arcs[cascade.altura - 1], lip, halfWidth, cascade.doCheckSuelo() ? ReachOf(cascade) - 1.5f : OpenReach, DepthOf(cascade));
+
+    /// <summary>A stream with the trough's section at its lip, which narrows and rounds as it falls.</summary>
+    private static void ModelArc(MeshBuilder mesh, int storeys)
+    {
+        float depth = storeys * Cell.Storey;
+        mesh.Surface(8, 10, (u, v) =>
+        {
+            var round = Polygons.Direction(180 * u);
+            float squareness = float.Lerp(0.2f, 0.8f, v);
+            float across = MathF.CopySign(MathF.Pow(MathF.Abs(round.X), squareness), round.X);
+            float under = (WaterLevel - TroughBed) * (1 - MathF.Pow(MathF.Abs(round.Y), squareness));
+            var normal = Vector2.Normalize(new Vector2(2 * depth * v, ModelReach));
+            return new Vector3(across * float.Lerp(1, Taper, Ease.Out(v)), -v * v - under * normal.Y / depth, -v + under * normal.X / ModelReach);
+        });
+    }
+
+    /// <summary>Fits a fall to the cascade that creates it and lets it pour. The root's +z points at the piece.</summary>
+    private static void Pour(Entity root, WaterColour colour, Func<Cascade, Course> courseOf)
+    {
+        var look = WaterLook.Of[colour];
+        var anchor = Anchor.Under(root);
+        var sheet = new Entity("sheet", anchor).Add(new MeshRenderer(Column, look.Fall));
+        var foot = new Entity("foot", anchor) { Active = false };
+        var foam = Froth.Patch(foot, look.Foam, default, Vector3.One);
+        var spray = foot.Add(Froth.Spray(Froth.WhiteDrops, rate: 34, area: Vector3.Zero, new Vector3(0, 11, -1)));
+        anchor.Add(new WhenShown(() =>
+        {
+            var (mesh, lip, halfWidth, reach, depth, aside) = courseOf(root.Parent!.Require<Cascade>());
+            sheet.Mesh = mesh;
+            sheet.Entity.LocalPosition = new Vector3(aside, WaterLevel + 0.06f, -lip);
+            sheet.Entity.LocalScale = new Vector3(halfWidth, depth + 0.2f, reach > 0 ? reach - lip : halfWidth);
+            sheet.OwnMaterial.Parameters = sheet.Material.Parameters with { Y = 9 + depth * 0.45f };
+            foot.LocalPosition = new Vector3(aside, WaterLevel - depth + 0.25f, -reach);
+            foam.LocalScale = mesh == Curtain ? new Vector3(halfWidth + 1, 1, 2.6f) : new Vector3(4.9f, 2, 4.4f);
+            spray.Area = new Vector3(halfWidth * Taper, 0.2f, 1);
+        }));
+        anchor.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = sheet.Material.Parameters with { X = 1 - share })
+        {
+            Ended = () => foot.Active = true,
+        });
+    }
+
+    /// <summary>Water with nothing below it runs over the edge and blows away as spray.</summary>
+    private static void Trickle(CascadaTest cascade, Entity end) => end.Add(new WhenShown(() =>
+    {
+        end.Find("anchor")?.Destroy();
+        if (cascade.altura != Cascade.Bottomless || cascade.swhayrebose)
+            return;
+        var sheet = new Entity("sheet", Anchor.Under(end), new Vector3(Half, WaterLevel, 0))
+        {
+            LocalRotation = Rotations.FromYaw(-90),
+            LocalScale = new Vector3(TroughHalfWidth, 3 * Cell.Storey, Half),
+        }.Add(new MeshRenderer(Arcs[2], WaterLook.Of[cascade.color].Fall));
+        sheet.Entity.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = new Vector4(1 - share, 0, 0.55f, 0)));
+    }));
+
+    /// <summary>A few drops fly from the lip.</summary>
+    private static void BreakAtLip(CascadaTest cascade)
+    {
+        var lip = cascade.planoCurvo!;
+        lip.LocalPosition = (cascade.side.Direction() * Half + Vector3.UnitY * WaterLevel) / RootScale;
+        lip.LocalRotation = Rotations.FromYaw(cascade.side.OutwardYaw());
+        var drops = lip.Get<ParticleEmitter>() ?? lip.Add(Froth.Spray(Froth.WhiteDrops, rate: 7, new Vector3(4, 0, 0.3f), new Vector3(0, 2, 11)));
+        drops.Material = WaterLook.Of[cascade.color].Drops;
+    }
+
+    /// <summary>The way of one fall, in world units: out from its piece's centre, and down from the water level.</summary>
+    private readonly record struct Course(Mesh Mesh, float Lip, float HalfWidth, float Reach, float Depth, float Aside = 0);
+
+    /// <summary>Shows the short column from a drain to the piece right under it, for which the cascade builds nothing.</summary>
+    private sealed class DrainColumn(Cascade cascade, MeshRenderer column) : Component, IPerFrame
+    {
+        public void OnFrame()
+        {
+            column.Enabled = cascade.altura == 1;
+            column.Material = WaterLook.Of[cascade.color].Fall;
+        }
+
+        protected override void OnEnable() => column.Enabled = false;
+    }
 }

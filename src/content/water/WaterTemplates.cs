@@ -66,6 +66,7 @@ public static class WaterTemplates
         foreach (var side in Sides.Lateral)
         {
             control.esfera[side] = WaterParts.OutletSphere(esferas, side);
+            TroughWater.Mouth(control.esfera[side], side);
             control.casc[side] = WaterParts.Spill(root, side);
         }
     }

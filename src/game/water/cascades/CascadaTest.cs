@@ -79,6 +79,8 @@ public sealed class CascadaTest : Cascade, IPerFrame
     {
         contUpdates = ProbeFrames - 1;
         altura_old = NotBuilt;
+        plano?.Entity.Active = false;
+        planoFin?.Entity.Active = false;
         ClearFall();
     }
 
