@@ -19,7 +19,7 @@ public static class BoardScene
             referee = referee,
         });
 
-        referee.objComplete1 = new Template("Complete", effect => effect.Add(new LevelComplete()));
+        referee.objComplete1 = CompletionEffect.Template;
         hud.lighting = new BoardLighting
         {
             fondo = [.. Enumerable.Range(1, Backdrops.Count).Select(AddBackdrop)],

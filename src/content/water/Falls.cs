@@ -6,7 +6,7 @@ namespace Acequia.Content;
 public static class Falls
 {
     public static readonly ByColour<Template> OfSide = new(colour => new Template("Cascada", root =>
-        Pour(root, colour, cascade => Arc(cascade, Half, TroughHalfWidth))));
+        Pour(root, colour, cascade => Arc(cascade, HalfWidth, TroughHalfWidth))));
 
     public static readonly ByColour<Template> OfSource = new(colour => new Template("CascadaFuente", root =>
     {
@@ -24,9 +24,9 @@ public static class Falls
     public static readonly ByColour<Template> Overflow = new(colour => new Template("CascadaFall", root =>
         Pour(root, colour, cascade =>
         {
-            float halfWidth = Half * root.LocalScale.X / CascadaTest.FullOverflowScale;
+            float halfWidth = HalfWidth * root.LocalScale.X / CascadaTest.FullOverflowScale;
             float aside = Vector3.Transform(root.LocalPosition, Quaternion.Conjugate(root.LocalRotation)).X * RootScale;
-            return new Course(Curtain!, Half, halfWidth, ReachOf(cascade), DepthOf(cascade), aside);
+            return new Course(Curtain!, HalfWidth, halfWidth, ReachOf(cascade), DepthOf(cascade), aside);
         })));
 
     // The head of a fall arrives a moment before the piece below begins to fill.
@@ -34,7 +34,7 @@ public static class Falls
 
     // A fall into open water comes down a little short of the centre, where a basin has its pedestal.
     private const float OpenReach = 18.6f;
-    private const float ModelReach = OpenReach - Half;
+    private const float ModelReach = OpenReach - HalfWidth;
     private const float Taper = 0.62f;
 
     // A mesh for each drop, so that the stream is equally thick whatever its height. Each is 1 deep, 1 long and 2 wide.
@@ -62,8 +62,8 @@ public static class Falls
         }
 
         cascade.capsulaFiltrante = Froth.Seep(cascade, "capsulaFiltrante", new Vector2(3.2f, 8));
-        cascade.plano = TroughWater.AtFace(entity, "plano", side, Half - 0.5f, Half, layer: 2, RootScale);
-        cascade.planoFin = TroughWater.AtFace(entity, "planoFin", side, Half - 0.5f, Half, layer: 3, RootScale);
+        cascade.plano = TroughWater.AtFace(entity, "plano", side, HalfWidth - 0.5f, HalfWidth, layer: 2, RootScale);
+        cascade.planoFin = TroughWater.AtFace(entity, "planoFin", side, HalfWidth - 0.5f, HalfWidth, layer: 3, RootScale);
         Trickle(cascade, cascade.planoFin.Entity);
         cascade.planoCurvo = new Entity("planoCurvo", entity) { Active = false };
         cascade.planoCurvo.Add(new WhenShown(() => BreakAtLip(cascade)));
@@ -126,10 +126,10 @@ public static class Falls
         end.Find("anchor")?.Destroy();
         if (cascade.altura != Cascade.Bottomless || cascade.swhayrebose)
             return;
-        var sheet = new Entity("sheet", Anchor.Under(end), new Vector3(Half, WaterLevel, 0))
+        var sheet = new Entity("sheet", Anchor.Under(end), new Vector3(HalfWidth, WaterLevel, 0))
         {
             LocalRotation = Rotations.FromYaw(-90),
-            LocalScale = new Vector3(TroughHalfWidth, 3 * Cell.Storey, Half),
+            LocalScale = new Vector3(TroughHalfWidth, 3 * Cell.Storey, HalfWidth),
         }.Add(new MeshRenderer(Arcs[2], WaterLook.Of[cascade.color].Fall));
         sheet.Entity.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = new Vector4(1 - share, 0, 0.55f, 0)));
     }));
@@ -138,7 +138,7 @@ public static class Falls
     private static void BreakAtLip(CascadaTest cascade)
     {
         var lip = cascade.planoCurvo!;
-        lip.LocalPosition = (cascade.side.Direction() * Half + Vector3.UnitY * WaterLevel) / RootScale;
+        lip.LocalPosition = (cascade.side.Direction() * HalfWidth + Vector3.UnitY * WaterLevel) / RootScale;
         lip.LocalRotation = Rotations.FromYaw(cascade.side.OutwardYaw());
         var drops = lip.Get<ParticleEmitter>() ?? lip.Add(Froth.Spray(Froth.WhiteDrops, rate: 7, new Vector3(4, 0, 0.3f), new Vector3(0, 2, 11)));
         drops.Material = WaterLook.Of[cascade.color].Drops;

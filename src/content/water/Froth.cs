@@ -11,7 +11,7 @@ public static class Froth
     /// <summary>A ridge of foam across a trough. It is placed beyond the face, facing the piece.</summary>
     public static readonly ByColour<Template> Union = new(colour => new Template("Union", root =>
     {
-        var place = new Vector3(0, ColourUnion.Depth + PieceParts.WaterLevel + 0.2f, ColourUnion.Reach - PieceParts.Half + 0.2f);
+        var place = new Vector3(0, ColourUnion.Depth + PieceParts.WaterLevel + 0.2f, ColourUnion.Reach - PieceParts.HalfWidth + 0.2f);
         var ridge = Patch(root, WaterLook.Of[colour].Foam, place, new Vector3(5.6f, 2.4f, 2.3f));
         ridge.Add(Spray(WhiteDrops, rate: 14, area: new Vector3(3.6f, 0, 0.4f), new Vector3(0, 8, 0)));
         SwellWhenShown(ridge);

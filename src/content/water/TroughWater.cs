@@ -24,11 +24,11 @@ public static class TroughWater
     // Its ends hang down to the bed, so that water that stops at a face has a body.
     private static readonly Mesh Sheet = new(mesh =>
     {
-        mesh.Rectangle(default, Vector3.UnitZ * Half, Vector3.UnitX * Half);
+        mesh.Rectangle(default, Vector3.UnitZ * HalfWidth, Vector3.UnitX * HalfWidth);
         foreach (var side in Sides.Lateral)
         {
             using var turned = mesh.Place(default, new Vector3(0, side.OutwardYaw(), 0));
-            mesh.Rectangle(new Vector3(0, -Deep / 2, Half - Film), Vector3.UnitX * TroughHalfWidth, Vector3.UnitY * Deep / 2);
+            mesh.Rectangle(new Vector3(0, -Deep / 2, HalfWidth - Film), Vector3.UnitX * TroughHalfWidth, Vector3.UnitY * Deep / 2);
         }
     });
 
@@ -62,7 +62,7 @@ public static class TroughWater
         };
         foreach (var side in Sides.Lateral)
         {
-            var plane = AtFace(control, $"plano{(int)side}", side, Half - BrimLength, Half, layer: 1);
+            var plane = AtFace(control, $"plano{(int)side}", side, HalfWidth - BrimLength, HalfWidth, layer: 1);
             planes.plano[side] = plane.Entity.Add(new scrollTest1 { rend = plane });
         }
 
@@ -95,7 +95,7 @@ public static class TroughWater
     /// <summary>A wave that stands against a basin's face, of water that is not let in.</summary>
     public static MeshRenderer Refusal(Entity node, Side side)
     {
-        var wave = AtFace(node, "planoNoEntra", side, Half - 1.4f, Half, layer: 2);
+        var wave = AtFace(node, "planoNoEntra", side, HalfWidth - 1.4f, HalfWidth, layer: 2);
         var crest = Froth.Patch(wave.Entity, Froth.White, new Vector3(-0.1f, 0.1f, 0), new Vector3(1.2f, 3, Wide));
         crest.Add(Froth.Spray(Froth.WhiteDrops, rate: 22, area: new Vector3(0.3f, 0, 3.5f), new Vector3(-4, 11, 0)));
         return wave;
@@ -109,8 +109,8 @@ public static class TroughWater
         sheet.Entity.Add(new WhenShown(() =>
         {
             var inlet = root.Parent!.Require<FaceInlet>();
-            Cut(sheet, inlet.agscr, bowl, Half);
-            farthest = inlet.origen.IsLateral() ? Cell.Width + 2 : Half + 3;
+            Cut(sheet, inlet.agscr, bowl, HalfWidth);
+            farthest = inlet.origen.IsLateral() ? Cell.Width + 2 : HalfWidth + 3;
         }));
         sheet.Entity.Add(new Animator()).Play(new Clip(seconds, share =>
         {
@@ -124,7 +124,7 @@ public static class TroughWater
     {
         var plane = new Entity(name, control) { Active = false };
         var sheet = new Entity("sheet", plane).Add(new MeshRenderer(Sheet, Troughs[WaterColour.Azul]));
-        sheet.Entity.Add(new WhenShown(() => Cut(sheet, aguas, bowl: 0, Half - BrimLength + 0.2f)));
+        sheet.Entity.Add(new WhenShown(() => Cut(sheet, aguas, bowl: 0, HalfWidth - BrimLength + 0.2f)));
         return plane.Add(new scrollTest1 { rend = sheet });
     }
 
@@ -138,7 +138,7 @@ public static class TroughWater
             open |= aguas.origen[first.Turned(quarter)] ? 1 << quarter : 0;
         sheet.Entity.Position = aguas.Entity.Position + Vector3.UnitY * WaterLevel;
         sheet.Entity.Rotation = aguas.Entity.Rotation * Rotations.FromYaw(ChannelPlanes.InflowYaw(first));
-        sheet.Entity.LocalScale = new Vector3(reach / Half, 1, reach / Half);
+        sheet.Entity.LocalScale = new Vector3(reach / HalfWidth, 1, reach / HalfWidth);
         sheet.OwnMaterial.Parameters = new Vector4(open, fromSide ? 0 : 1, Everywhere, bowl);
     }
 }
