@@ -3,6 +3,7 @@ using Acequia.Tools;
 
 var root = new RootCommand("Acequia's tools for developers.")
 {
+    PlayCommand.Create(),
     ShotCommand.Create(),
 };
 return root.Parse(args).Invoke();

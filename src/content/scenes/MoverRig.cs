@@ -24,7 +24,7 @@ public static class MoverRig
     public static MoveBloque Build(int size)
     {
         float first = new Cell(Cell.First(size), 1, 0).Centre.X, last = new Cell(Cell.Last, 1, 0).Centre.X;
-        return new Entity("ObjetoMoveBloque").Add(new MoveBloque
+        var mover = new Entity("ObjetoMoveBloque").Add(new MoveBloque
         {
             probes = Probes(subeRayo: 1.5f),
             planoGuia = Guide("planoGuia"),
@@ -43,6 +43,8 @@ public static class MoverRig
             maxX2 = last,
             maxZ2 = last,
         });
+        mover.Entity.Add(new CarryOutline(() => mover.Carried));
+        return mover;
     }
 
     public static MoverProbes Probes(float subeRayo) => new()
@@ -74,7 +76,7 @@ public static class MoverRig
     private static Entity Marker(string name, Colour colour)
     {
         var marker = new Entity(name) { Active = false };
-        marker.Add(new MeshRenderer(GuideMesh, new Material("unlit") { Colour = colour, Blending = Blending.Alpha, RenderQueue = 50 }));
+        marker.Add(new MeshRenderer(GuideMesh, Materials.Unlit(colour, Blending.Alpha)));
         return marker;
     }
 }

@@ -8,7 +8,12 @@ public sealed class BoardSnapshot
     // After a failed write the file still holds some earlier board.
     private bool written;
 
-    public void doSalvarTablero() => written = LevelRecords.WriteFile(FileName, LevelRecords.Encode(BoardBuilder.CreateSaveGameObject()));
+    public void doSalvarTablero()
+    {
+        // A piece that is still landing would be kept in mid-air.
+        World.Current.Objects.Find<MoveBloque>()?.SettleAtOnce();
+        written = LevelRecords.WriteFile(FileName, LevelRecords.Encode(BoardBuilder.CreateSaveGameObject()));
+    }
 
     /// <summary>The board as it was saved, or null when that cannot be had.</summary>
     public Save? Read() => written && LevelRecords.ReadLevelFile(FileName) is { } save && save.level == ControladorJuego.nivelActual

@@ -1,0 +1,141 @@
+namespace Acequia.Tests;
+
+public class MoverTests
+{
+    private const string Channel = "Bloque7_135_", Block = "BloqueFijo";
+    private const int Classic = 9, WithFloors = 17, WithSteps = 13, WithRoutes = 20;
+
+    private static readonly Cell Start = new(4, 1, 4);
+
+    public static TheoryData<string, int, Action<TestBoard>, Cell> Landings => new()
+    {
+        { "on the floor", Classic, _ => { }, new Cell(7, 1, 3) },
+        { "on a stack", Classic, board => board.Fixed(Block, 6, 1, 6).Put(Channel, 6, 2, 6), new Cell(6, 3, 6) },
+        { "behind a tower", Classic, board => Tower(board, 6, 6, 5).Fixed(Block, 6, 1, 7).Fixed(Block, 7, 1, 6), new Cell(7, 1, 7) },
+        { "on a raised tile", WithFloors, board => board.Floor("E56"), new Cell(6, 3, 6) },
+        { "in a sunk tile", WithFloors, board => board.Floor("E54"), new Cell(6, 0, 6) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void ADraggedPieceLandsExactlyOnItsCellAndCanBeTakenAgain(string where, int pack, Action<TestBoard> dress, Cell target)
+    {
+        var board = Board(pack);
+        dress(board);
+        var bot = new PointerBot(board.Open());
+        var piece = bot.PieceAt(Start)!;
+
+        Assert.True(bot.Drag(Start, target), where);
+
+        Assert.Equal(0, Vector3.Distance(target.Centre, piece.Position), 0.001);
+        Assert.False(MoveBloque.MoviendoBloque);
+        Assert.True(bot.Drag(target, Start), $"back from {where}");
+    }
+
+    [Fact]
+    public void AFixedPieceAndOneWithAnotherOnTopCannotBeTaken()
+    {
+        var bot = new PointerBot(Board().Put(Channel, 4, 2, 4).Fixed(Channel, 6, 1, 3).Open());
+
+        Assert.False(bot.Grab(Start));
+        Assert.False(bot.Grab(new Cell(6, 1, 3)));
+        Assert.True(bot.Grab(new Cell(4, 2, 4)));
+    }
+
+    [Fact]
+    public void ReleasedOverABasinOrOverNothingAPieceLandsOnTheGuidesLastCell()
+    {
+        var game = Board().Open();
+        var bot = new PointerBot(game);
+        var piece = bot.PieceAt(Start)!;
+        bot.Grab(Start);
+        bot.Hover(new Cell(6, 1, 4));
+
+        foreach (var pixel in new[] { bot.PixelToPick(new Cell(3, 1, 7))!.Value, new Vector2(5, 400) })
+        {
+            game.World.Input.PostMove(pixel);
+            game.Step(10);
+        }
+
+        bot.Drop();
+        Assert.Equal(new Cell(6, 1, 4), Cell.Nearest(piece.Position));
+    }
+
+    [Fact]
+    public void APieceInHandComesDownWhenThePiecesAreFrozen()
+    {
+        var game = Board().Open();
+        var bot = new PointerBot(game);
+        bot.Grab(Start);
+        bot.Hover(new Cell(6, 1, 4));
+
+        ControladorJuego.piezasMovibles = false;
+        game.Run(1);
+
+        Assert.NotNull(bot.PieceAt(new Cell(6, 1, 4)));
+    }
+
+    [Fact]
+    public void UnderAnOverhangAPieceLeavesAndEntersSidewaysAndTheViewStaysPut()
+    {
+        var bot = new PointerBot(Board(WithRoutes).Fixed(Block, 4, 3, 4).Fixed(Block, 6, 3, 5).Open());
+        var target = new Cell(6, 1, 5);
+        var piece = bot.PieceAt(Start)!;
+        var path = new Entity("tracer").Add(new Tracer(piece)).Points;
+
+        Assert.True(bot.Drag(Start, target));
+
+        foreach (var overhang in new[] { new Cell(4, 3, 4), new Cell(6, 3, 5) })
+            Assert.DoesNotContain(path, point => Vector3.LessThanAll(Vector3.Abs(point - overhang.Centre), new Vector3(19, 7, 19)));
+        Assert.Equal(0, OverhangRoute.ViewYaw % 90, 0.1);
+    }
+
+    [Fact]
+    public void AClickOnAPieceUnderAnOverhangBringsItBackToItsCell()
+    {
+        var game = Board(WithRoutes).Fixed(Block, 4, 3, 4).Open();
+        var bot = new PointerBot(game);
+        var piece = bot.PieceAt(Start)!;
+        game.World.Input.PostMove(bot.PixelToPick(Start)!.Value);
+        game.World.Input.PostButton(PointerButton.Primary, true);
+        game.Step(22);
+        Assert.NotEqual(Start, Cell.Nearest(piece.Position));
+
+        bot.Drop();
+
+        Assert.Equal(0, Vector3.Distance(Start.Centre, piece.Position), 0.001);
+    }
+
+    [Theory]
+    [InlineData(SolutionMode.AtOnce, 7)]
+    [InlineData(SolutionMode.InSteps, 6)]
+    public void PlaybackSkipsAnEmptyCellAndMakesMechanismStepsOnlyAtOnce(SolutionMode mode, int endX)
+    {
+        var game = Board(WithSteps)
+            .SolutionMove(new Cell(5, 1, 5), new Cell(5, 1, 6))
+            .SolutionMove(Start, new Cell(6, 1, 4))
+            .SolutionMove(new Cell(6, 1, 4), new Cell(7, 1, 4), "z")
+            .Open();
+
+        MoveBloque.modoSolucion = mode;
+
+        Assert.True(game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.Finished, seconds: 10));
+        Assert.NotNull(game.PieceAt(endX, 1, 4));
+    }
+
+    private static TestBoard Board(int pack = Classic) => new TestBoard(pack).Put(Channel, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
+
+    private static TestBoard Tower(TestBoard board, int x, int z, int storeys)
+    {
+        for (int y = 1; y <= storeys; y++)
+            board.Fixed(Block, x, y, z);
+        return board;
+    }
+
+    private sealed class Tracer(Entity piece) : Component, IPerFrame
+    {
+        public List<Vector3> Points { get; } = [];
+
+        public void OnFrame() => Points.Add(piece.Position);
+    }
+}
