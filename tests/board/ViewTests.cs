@@ -27,7 +27,7 @@ public class ViewTests
         game.Run(3);
 
         Assert.Equal(yaw, OverhangRoute.ViewYaw);
-        Assert.Equal(yaw != 0, game.World.Preferences.GetInt("helpRotation") == 1);
+        Assert.Equal(yaw != 0, SwipeHandler2.girado);
     }
 
     [Fact]
