@@ -1,0 +1,33 @@
+namespace Acequia.Tools;
+
+/// <summary>What one level is to be like. Fractions are odds, thrown wherever the thing could be used.</summary>
+/// <param name="Moves">The length that its shortest win should have.</param>
+public sealed record Recipe(int Size, int Moves, int Colours)
+{
+    /// <summary>Goals beyond one for each colour, reached by a fork or through another goal.</summary>
+    public int ExtraGoals { get; init; }
+
+    /// <summary>How many storeys a source may stand above the ground.</summary>
+    public int HighestSource { get; init; } = 2;
+
+    /// <summary>Columns given over to the garden.</summary>
+    public int Ornaments { get; init; } = 3;
+
+    /// <summary>Movable pieces that the solution does not need.</summary>
+    public int Decoys { get; init; }
+
+    /// <summary>How many storeys floor tiles may be raised or sunk.</summary>
+    public int Relief { get; init; }
+
+    public double Covers { get; init; } = 0.15;
+
+    public double Drains { get; init; } = 0.15;
+
+    public double Risers { get; init; }
+
+    /// <summary>A channel gets an open side that its route does not use, so that it would fit in more places.</summary>
+    public double SpareOpenings { get; init; } = 0.12;
+
+    /// <summary>How many movable pieces to aim for; the maker tunes it until the shortest win has the right length.</summary>
+    public double Pieces { get; init; } = Moves;
+}

@@ -1,0 +1,125 @@
+namespace Acequia.Tools;
+
+/// <summary>The maker's fast model of a board: columns of pieces on a floor, and the state of any mechanisms.</summary>
+public sealed class Board
+{
+    public const int Levels = 8;
+
+    /// <summary>The column beyond the edge.</summary>
+    public const int Outside = -1;
+
+    /// <summary>Pieces are never dropped higher than this many storeys above the ground.</summary>
+    private const int Storeys = 6;
+
+    private readonly Piece?[] pieces;
+    private readonly int[] floors;
+    private readonly int[] heights;
+    private readonly int[] neighbours;
+
+    /// <param name="ground">The level of a piece that stands on an unmoved floor tile: above 0 when tiles are sunk.</param>
+    public Board(int size, int ground = 0)
+    {
+        Size = size;
+        Ground = ground;
+        pieces = new Piece?[SpotCount];
+        floors = [.. Enumerable.Repeat(ground, Columns)];
+        heights = [.. floors];
+        neighbours = new int[Columns * 4];
+        for (int column = 0; column < Columns; column++)
+        {
+            int x = X(column), z = Z(column);
+            neighbours[column * 4] = ColumnAt(x - 1, z);
+            neighbours[column * 4 + 1] = ColumnAt(x, z + 1);
+            neighbours[column * 4 + 2] = ColumnAt(x + 1, z);
+            neighbours[column * 4 + 3] = ColumnAt(x, z - 1);
+        }
+    }
+
+    private Board(Board other)
+    {
+        (Size, Ground, neighbours) = (other.Size, other.Ground, other.neighbours);
+        pieces = new Piece?[SpotCount];
+        floors = new int[Columns];
+        heights = new int[Columns];
+        CopyFrom(other);
+    }
+
+    public int Size { get; }
+
+    public int Ground { get; }
+
+    /// <summary>What mechanisms remember from move to move. A family's <see cref="Rules"/> give the entries their meaning.</summary>
+    public byte[] Registers { get; } = new byte[16];
+
+    public int Columns => Size * Size;
+
+    public int SpotCount => Columns * Levels;
+
+    /// <summary>The first level at which nothing may stand.</summary>
+    public int Ceiling => Math.Min(Levels, Ground + Storeys);
+
+    public Piece? this[Spot spot]
+    {
+        get => pieces[spot.Index];
+        set
+        {
+            pieces[spot.Index] = value;
+            int height = Math.Max(heights[spot.Column], spot.Level + 1);
+            while (height > floors[spot.Column] && pieces[spot.Column * Levels + height - 1] is null)
+                height--;
+            heights[spot.Column] = height;
+        }
+    }
+
+    public int X(int column) => column % Size;
+
+    public int Z(int column) => column / Size;
+
+    public int ColumnAt(int x, int z) => x < 0 || z < 0 || x >= Size || z >= Size ? Outside : x + z * Size;
+
+    public int Beside(int column, Openings side) => neighbours[column * 4 + side.Node() - 1];
+
+    public int Distance(int a, int b) => Math.Abs(X(a) - X(b)) + Math.Abs(Z(a) - Z(b));
+
+    /// <summary>The lowest level at which a piece can stand in the column.</summary>
+    public int Floor(int column) => floors[column];
+
+    /// <summary>Raises or sinks the tile of an empty column.</summary>
+    public void SetFloor(int column, int level) => floors[column] = heights[column] = level;
+
+    /// <summary>The level just above the column's highest piece.</summary>
+    public int Height(int column) => heights[column];
+
+    public Spot Vacancy(int column) => new(column, heights[column]);
+
+    public Piece? Top(int column) => heights[column] > floors[column] ? pieces[column * Levels + heights[column] - 1] : null;
+
+    public void Stack(int column, Piece piece) => this[Vacancy(column)] = piece;
+
+    /// <summary>Carries a piece over, with no questions asked.</summary>
+    public void Shift(Move move)
+    {
+        Piece? piece = this[move.From];
+        this[move.From] = null;
+        this[move.To] = piece;
+    }
+
+    /// <summary>Every piece, column by column from the bottom up.</summary>
+    public IEnumerable<(Spot Spot, Piece Piece)> Pieces()
+    {
+        for (int column = 0; column < Columns; column++)
+            for (int level = floors[column]; level < heights[column]; level++)
+                if (pieces[column * Levels + level] is { } piece)
+                    yield return (new Spot(column, level), piece);
+    }
+
+    public Board Copy() => new(this);
+
+    public void CopyFrom(Board other)
+    {
+        Array.Copy(other.pieces, pieces, pieces.Length);
+        Array.Copy(other.floors, floors, floors.Length);
+        Array.Copy(other.heights, heights, heights.Length);
+        Array.Copy(other.Registers, Registers, Registers.Length);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// What a solved board must look like, so far as a search has decided: which sort of movable piece lies where, and which
+/// columns stay clear for falling water. Spots under a laid piece take any piece as a support.
+/// </summary>
+public sealed class Blueprint
+{
+    /// <summary>In <see cref="Laid"/> and <see cref="Standing"/>: no movable piece.</summary>
+    public const int None = -1;
+
+    public Blueprint(Rules rules, Board start)
+    {
+        Start = start;
+        Sorts = [.. start.Pieces().Select(p => p.Piece).Where(piece => !piece.Fixed).Distinct()];
+        Stock = new int[Sorts.Length];
+        Laid = [.. Enumerable.Repeat(None, start.SpotCount)];
+        Standing = [.. Laid];
+        Height = [.. Enumerable.Range(0, start.Columns).Select(start.Floor)];
+        Ceiling = [.. Enumerable.Repeat(start.Ceiling, start.Columns)];
+        Kept = [.. Enumerable.Range(0, start.Columns).Select(start.Height)];
+        foreach ((Spot spot, Piece piece) in start.Pieces())
+        {
+            if (piece.Fixed)
+            {
+                Height[spot.Column] = spot.Level + 1;
+                Ceiling[spot.Column] = rules.Bears(piece) ? start.Ceiling : spot.Level + 1;
+            }
+            else
+            {
+                Stock[Standing[spot.Index] = Array.IndexOf(Sorts, piece)]++;
+                tally.Unused++;
+            }
+        }
+
+        Bedrock = [.. Height];
+    }
+
+    /// <summary>The running totals from which the fewest possible moves are read.</summary>
+    public record struct Tally(int Dropped, int Lifted, int Brought, int Unused);
+
+    /// <summary>What <see cref="Undo"/> needs to take a decision back.</summary>
+    public readonly record struct Mark(Spot Spot, int Sort, int Height, int Ceiling, int Kept, Tally Tally);
+
+    private Tally tally;
+
+    public Board Start { get; }
+
+    /// <summary>The different movable pieces of the level.</summary>
+    public Piece[] Sorts { get; }
+
+    /// <summary>By sort: how many are not yet laid.</summary>
+    public int[] Stock { get; }
+
+    /// <summary>By spot: the sort that must end there.</summary>
+    public int[] Laid { get; }
+
+    /// <summary>By spot: the sort that starts there.</summary>
+    public int[] Standing { get; }
+
+    /// <summary>By column: the first level above its fixed pieces.</summary>
+    public int[] Bedrock { get; }
+
+    /// <summary>By column: the least height it must end with.</summary>
+    public int[] Height { get; }
+
+    /// <summary>By column: the greatest height it may end with.</summary>
+    public int[] Ceiling { get; }
+
+    /// <summary>By column: the height up to which its starting pieces can stay.</summary>
+    public int[] Kept { get; }
+
+    /// <summary>Pieces that must be dropped in place, pieces that must be lifted away, laid pieces among the first, pieces left.</summary>
+    public ref readonly Tally Totals => ref tally;
+
+    /// <summary>The fixed or laid piece at a spot.</summary>
+    public Piece? this[Spot spot] =>
+        spot.Level < Bedrock[spot.Column] ? Start[spot] : Laid[spot.Index] is int sort and not None ? Sorts[sort] : null;
+
+    /// <summary>Lays a piece (or <see cref="None"/>) and, for water that falls on the spot, keeps everything above it clear.</summary>
+    public Mark Decide(Spot spot, int sort, bool clearAbove)
+    {
+        int column = spot.Column, height = Height[column], kept = Kept[column];
+        var mark = new Mark(spot, sort, height, Ceiling[column], kept, tally);
+        if (sort != None)
+        {
+            Laid[spot.Index] = sort;
+            Stock[sort]--;
+            height = Math.Max(height, spot.Level + 1);
+            if (Standing[spot.Index] != sort)
+                kept = Math.Min(kept, spot.Level);
+            if (spot.Level >= kept)
+                tally.Brought++;
+        }
+
+        if (clearAbove)
+            kept = Math.Min(kept, Ceiling[column] = spot.Level + 1);
+
+        tally.Dropped += Math.Max(0, height - kept) - Math.Max(0, mark.Height - mark.Kept);
+        tally.Lifted += mark.Kept - kept;
+        tally.Unused -= height - mark.Height;
+        (Height[column], Kept[column]) = (height, kept);
+        return mark;
+    }
+
+    public void Undo(in Mark mark)
+    {
+        int column = mark.Spot.Column;
+        (Height[column], Ceiling[column], Kept[column], tally) = (mark.Height, mark.Ceiling, mark.Kept, mark.Tally);
+        if (mark.Sort == None)
+            return;
+        Laid[mark.Spot.Index] = None;
+        Stock[mark.Sort]++;
+    }
+}

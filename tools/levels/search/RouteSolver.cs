@@ -1,0 +1,216 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// Looks for the shortest win of a board whose fixed pieces stay put. It follows the water from source to goal, laying the
+/// level's pieces in every way that could beat the best win so far, and has each finished blueprint planned and replayed.
+/// Too large a board is searched one and two colours at a time first, with the other routes left as they are.
+/// </summary>
+public sealed class RouteSolver
+{
+    /// <summary>Planning a blueprint is charged to the budget as this many steps of the search.</summary>
+    private const int PlanCost = 25;
+
+    private const int PlanAttempts = 4;
+
+    private readonly Rules rules;
+    private readonly Dice dice;
+    private readonly Board start;
+    private readonly Blueprint plan;
+    private readonly StackPlanner planner;
+    private readonly MoveSearch search;
+    private readonly GoalDistances[] allGoals;
+
+    // The water so far: by spot its colour, the spots in the order they were wetted, and every outlet that they have.
+    private readonly int[] wet;
+    private readonly Stack<Spot> wetted = new();
+    private readonly Outlet[] outlets;
+    private readonly int[] outletColours;
+    private int outletCount;
+
+    // The best win's routes, which the colours outside the bit set `free` have to keep to.
+    private readonly int[] guide;
+    private int free;
+
+    private GoalDistances[] goals = [];
+    private int[] stillToBring = [];
+    private int[] sortOrder = [];
+    private IReadOnlyList<Move>? best;
+    private int limit;
+    private long stepsLeft;
+
+    public RouteSolver(Rules rules, Board start, Dice dice)
+    {
+        (this.rules, this.start, this.dice) = (rules, start, dice);
+        plan = new Blueprint(rules, start);
+        planner = new StackPlanner(plan, dice);
+        search = new MoveSearch(rules);
+        allGoals = [.. start.Pieces().Where(p => rules.IsGoal(p.Piece)).Select(p => new GoalDistances(rules, plan, p.Spot))];
+        wet = new int[start.SpotCount];
+        guide = new int[start.SpotCount];
+        outlets = new Outlet[start.SpotCount * 4];
+        outletColours = new int[outlets.Length];
+        foreach ((Spot spot, Piece piece) in start.Pieces().Where(p => p.Piece.Kind == PieceKind.Source))
+            Soak(spot, piece, piece.Colour);
+    }
+
+    /// <summary>The last search tried every blueprint that could have been shorter.</summary>
+    public bool Exhausted { get; private set; }
+
+    /// <summary>How many steps have been taken: a measure of how many ways there are to go wrong.</summary>
+    public long Steps { get; private set; }
+
+    /// <summary>The shortest win found within a budget of steps, or null when there is none.</summary>
+    /// <param name="known">A win to beat.</param>
+    public Puzzle? Solve(IReadOnlyList<Move>? known, long budget)
+    {
+        (best, limit) = (known, known?.Count ?? 30);
+        int all = allGoals.Aggregate(0, (set, goal) => set | 1 << goal.Colour);
+        if (best is not null)
+        {
+            int[] sets = [.. Enumerable.Range(0, all).Where(set => (set & ~all) == 0).OrderBy(int.PopCount)];
+            foreach (int set in sets)
+                Search(set, budget / 4 / sets.Length);
+        }
+
+        Exhausted = Search(all, budget / 4) || Search(all, budget / 2);
+        return best is null ? null : new Puzzle(start, best);
+    }
+
+    private bool Search(int freeColours, long budget)
+    {
+        (free, stepsLeft) = (freeColours, budget);
+        if (best is not null)
+            KeepRoutes(rules.After(start, best));
+
+        int[] turn = dice.Shuffled(Enumerable.Range(0, 5));
+        goals = [.. allGoals.OrderBy(g => IsFree(g.Colour)).ThenBy(g => turn[g.Colour]).ThenBy(g => g.FromSource)];
+        stillToBring =
+        [
+            .. goals.Select((goal, i) => goals.Skip(i).Where(later => later.Colour != goal.Colour)
+                .GroupBy(later => later.Colour).Sum(colour => colour.Max(later => later.FromSource))),
+        ];
+        sortOrder = dice.Shuffled(Enumerable.Range(0, plan.Sorts.Length).Where(s => plan.Sorts[s].Open != Openings.None));
+
+        Pursue(0);
+        Steps += budget - Math.Max(0, stepsLeft);
+        return stepsLeft > 0;
+    }
+
+    private void KeepRoutes(Board solved)
+    {
+        Array.Fill(guide, Blueprint.None);
+        foreach (Spot spot in rules.Pour(solved).Routes(solved))
+            guide[spot.Index] = Array.IndexOf(plan.Sorts, solved[spot]);
+    }
+
+    private bool IsFree(int colour) => (free & 1 << colour) != 0;
+
+    /// <summary>Starts a route to the next dry goal from anywhere that its colour has got to.</summary>
+    private void Pursue(int goal)
+    {
+        while (goal < goals.Length && wet[goals[goal].Goal.Index] != 0)
+            goal++;
+        if (goal == goals.Length)
+            Finish();
+        else
+            FollowOutlets(goal, 0);
+    }
+
+    private void FollowOutlets(int goal, int first)
+    {
+        for (int i = first, end = outletCount; i < end && stepsLeft > 0; i++)
+        {
+            if (outletColours[i] != goals[goal].Colour)
+                continue;
+            (Spot spot, Openings meets, Openings fallsInto, int reach) = outlets[i];
+            int floor = start.Floor(spot.Column), height = plan.Height[spot.Column], ceiling = plan.Ceiling[spot.Column];
+            if (meets != Openings.None && spot.Level >= floor && spot.Level < ceiling)
+                Enter(goal, spot, meets, falling: false);
+            if (fallsInto == Openings.None)
+                continue;
+            int lowest = Math.Max(Math.Max(floor, height - 1), spot.Level - reach);
+            for (int level = Math.Min(spot.Level, ceiling) - 1; level >= lowest; level--)
+                Enter(goal, new Spot(spot.Column, level), fallsInto, falling: true);
+        }
+    }
+
+    private void Enter(int goal, Spot spot, Openings node, bool falling)
+    {
+        int colour = goals[goal].Colour, ahead = goals[goal][spot] + stillToBring[goal];
+        if (wet[spot.Index] != 0 || plan.Totals.Brought + ahead >= limit)
+            return;
+        if (plan[spot] is { } piece)
+        {
+            if (rules.Takes(piece, node, colour, falling))
+                Advance(goal, spot, Blueprint.None, piece, falling, ahead);
+            return;
+        }
+
+        if (spot.Level < plan.Bedrock[spot.Column])
+            return;
+        foreach (int sort in sortOrder)
+            if (plan.Stock[sort] > 0 && (IsFree(colour) || guide[spot.Index] == sort)
+                && rules.Takes(plan.Sorts[sort], node, colour, falling))
+                Advance(goal, spot, sort, plan.Sorts[sort], falling, ahead);
+    }
+
+    private void Advance(int goal, Spot spot, int sort, Piece piece, bool falling, int ahead)
+    {
+        stepsLeft--;
+        Blueprint.Mark mark = plan.Decide(spot, sort, clearAbove: falling);
+        Blueprint.Tally totals = plan.Totals;
+        if (totals.Unused >= 0 && Math.Max(Math.Max(totals.Dropped, totals.Lifted), totals.Brought + ahead) < limit)
+        {
+            int wetBefore = wetted.Count, outletsBefore = outletCount;
+            if (Soak(spot, piece, goals[goal].Colour))
+            {
+                if (wet[goals[goal].Goal.Index] != 0)
+                    Pursue(goal + 1);
+                else
+                    FollowOutlets(goal, outletsBefore);
+            }
+
+            outletCount = outletsBefore;
+            while (wetted.Count > wetBefore)
+                wet[wetted.Pop().Index] = 0;
+        }
+
+        plan.Undo(mark);
+    }
+
+    /// <summary>Wets a piece and whatever is already joined to it; false when that runs into another colour.</summary>
+    private bool Soak(Spot spot, Piece piece, int colour)
+    {
+        wet[spot.Index] = colour;
+        wetted.Push(spot);
+        int first = outletCount;
+        int end = outletCount += rules.Outlets(start, spot, piece, outlets.AsSpan(first));
+        for (int i = first; i < end; i++)
+        {
+            outletColours[i] = colour;
+            Spot next = outlets[i].Spot;
+            if (wet[next.Index] == colour || plan[next] is not { } joined || !rules.Takes(joined, outlets[i].Meets, colour, false))
+                continue;
+            if (wet[next.Index] != 0 || !Soak(next, joined, colour))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Finish()
+    {
+        for (int attempt = 0; attempt < PlanAttempts; attempt++)
+        {
+            // A plan that misses by a little is worth another throw; one that misses by much is not.
+            stepsLeft -= PlanCost;
+            if (planner.Plan(limit + 2) is not { } moves)
+                return;
+            if (moves.Count >= limit)
+                continue;
+            stepsLeft -= PlanCost * 4;
+            if (search.Replay(start, moves) is { } win)
+                (best, limit) = (win, win.Count);
+        }
+    }
+}
