@@ -22,7 +22,7 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
 
     /// <summary>A goal that passes water on is kept high enough to overflow.</summary>
     protected override double Appeal(Sketch sketch, Arrival arrival, Route route) =>
-        base.Appeal(sketch, arrival, route) * (route.Legs > 1 && arrival.Spot.Level == sketch.Board.Floor(arrival.Spot.Column) ? 0.1 : 1);
+        base.Appeal(sketch, arrival, route) * (route.Legs > 1 && arrival.Slot.Level == sketch.Board.Floor(arrival.Slot.Column) ? 0.1 : 1);
 
     protected override IEnumerable<Way> Goals(Sketch sketch, Arrival arrival, Route route)
     {
@@ -32,14 +32,14 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
         if (!first && arrival.Drop == 0 && Dice.Chance(0.35))
             return Cisterns(sketch, arrival, route);
         if (!first && (room < 2 || Dice.Chance(0.2)))
-            return Dice.Chance(0.5) ? base.Goals(sketch, arrival, route) : Pools(sketch, arrival, route, [arrival.Spot], 1);
+            return Dice.Chance(0.5) ? base.Goals(sketch, arrival, route) : Pools(sketch, arrival, route, [arrival.Slot], 1);
 
         return Shapes.Where(shape => shape.Cells.Length <= room - (first ? Recipe.Colours - 1 : 0))
-            .SelectMany(shape => Pools(sketch, arrival, route, Placed(sketch.Board, shape.Cells, arrival.Spot), shape.Weight));
+            .SelectMany(shape => Pools(sketch, arrival, route, Placed(sketch.Board, shape.Cells, arrival.Slot), shape.Weight));
     }
 
-    /// <summary>The shape at some turn, with one of its cells on the given spot.</summary>
-    private Spot[] Placed(Board board, (int X, int Z)[] cells, Spot anchor)
+    /// <summary>The shape at some turn, with one of its cells on the given slot.</summary>
+    private Slot[] Placed(Board board, (int X, int Z)[] cells, Slot anchor)
     {
         for (int turns = Dice.Below(4); turns > 0; turns--)
             cells = [.. cells.Select(cell => (cell.Z, -cell.X))];
@@ -48,17 +48,17 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
         return [.. cells.Select(cell => anchor with { Column = board.ColumnAt(x + cell.X, z + cell.Z) })];
     }
 
-    private IEnumerable<Way> Pools(Sketch sketch, Arrival arrival, Route route, Spot[] cells, double weight)
+    private IEnumerable<Way> Pools(Sketch sketch, Arrival arrival, Route route, Slot[] cells, double weight)
     {
         Board board = sketch.Board;
         if (arrival.Back == Openings.None || !cells.All(sketch.IsUnderSky))
             return [];
 
-        foreach (Spot cell in cells)
+        foreach (Slot cell in cells)
         {
             Openings open = OpeningsExtensions.EachSide
                 .Where(side => cells.Contains(cell with { Column = board.Beside(cell.Column, side) }))
-                .Aggregate(cell == arrival.Spot ? arrival.Node | Openings.Top : Openings.Top, (all, side) => all | side);
+                .Aggregate(cell == arrival.Slot ? arrival.Node | Openings.Top : Openings.Top, (all, side) => all | side);
             sketch = sketch.With(cell, new Piece(PieceKind.Pool, open, route.Colour, Fixed: true));
         }
 
@@ -70,11 +70,11 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
         if (arrival.Back == Openings.None)
             return [];
         var cistern = new Piece(PieceKind.Cistern, arrival.Node | Openings.Bottom, route.Colour, Fixed: true);
-        return Leaving(sketch.With(arrival.Spot, cistern), [arrival.Spot], arrival, route, 1);
+        return Leaving(sketch.With(arrival.Slot, cistern), [arrival.Slot], arrival, route, 1);
     }
 
     /// <summary>The goal as it is when the route ends here; otherwise with each way out that it could have.</summary>
-    private IEnumerable<Way> Leaving(Sketch sketch, Spot[] cells, Arrival arrival, Route route, double weight)
+    private IEnumerable<Way> Leaving(Sketch sketch, Slot[] cells, Arrival arrival, Route route, double weight)
     {
         if (route.Legs == 1)
         {
@@ -82,13 +82,13 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
             yield break;
         }
 
-        foreach (Spot cell in cells)
+        foreach (Slot cell in cells)
         {
             Piece piece = sketch.Board[cell]!;
             foreach (Openings exit in OpeningsExtensions.EachSide.Where(side => !piece.Open.Has(side)))
             {
                 int next = sketch.Board.Beside(cell.Column, exit);
-                if (next == Board.Outside || (cell == arrival.Spot && exit == arrival.Back))
+                if (next == Board.Outside || (cell == arrival.Slot && exit == arrival.Back))
                     continue;
                 bool spills = sketch.Board.Height(next) < cell.Level && Dice.Chance(0.85);
                 Piece opened = piece with { Open = piece.Open | exit, Lips = spills ? exit : Openings.None };
@@ -98,7 +98,7 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
                 double seen = !spills ? 0.3 : exit.Has(Openings.West | Openings.South) ? 3 : 1;
                 Sketch grown = sketch.With(cell, opened);
                 if (spills)
-                    grown.KeepClear(onward.Spot);
+                    grown.KeepClear(onward.Slot);
                 yield return new Way(grown, onward, weight * seen * Promise(grown, cell, onward, route));
             }
         }

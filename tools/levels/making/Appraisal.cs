@@ -8,38 +8,37 @@ public sealed class Appraisal
         Board start = puzzle.Start;
         Board solved = Solved = rules.After(start, puzzle.Moves);
         Flow flow = rules.Pour(solved);
-        HashSet<Spot> routes = Routes = flow.Routes(solved);
+        HashSet<Slot> routes = Routes = flow.Routes(solved);
         var movable = solved.Pieces().Where(p => !p.Piece.Fixed).ToList();
-        Idle = [.. movable.Select(p => p.Spot).Where(spot => !routes.Any(r => r.Column == spot.Column && r.Level >= spot.Level))];
+        Idle = [.. movable.Select(p => p.Slot).Where(slot => !routes.Any(r => r.Column == slot.Column && r.Level >= slot.Level))];
         Movable = movable.Count;
         Sorts = movable.Select(p => p.Piece).Distinct().Count();
 
-        Spot[] raised = [.. routes.Where(spot => spot.Level > solved.Floor(spot.Column))];
-        Stacks = raised.Count(spot => solved[spot.Below] is { Fixed: false });
-        Crossings = raised.Count(spot =>
-            routes.Any(r => r.Column == spot.Column && r.Level < spot.Level && flow.Colour(r) != flow.Colour(spot)));
-        Falls = routes.Count(spot => flow.Upstream(spot).Skip(1).Any(feeder => feeder.Level > spot.Level)
-            && flow.Upstream(spot).ElementAt(1).Level != spot.Level);
-        Specials = movable.Where(p => routes.Contains(p.Spot))
+        Slot[] raised = [.. routes.Where(slot => slot.Level > solved.Floor(slot.Column))];
+        Stacks = raised.Count(slot => solved[slot.Below] is { Fixed: false });
+        Crossings = raised.Count(slot =>
+            routes.Any(r => r.Column == slot.Column && r.Level < slot.Level && flow.Colour(r) != flow.Colour(slot)));
+        Falls = routes.Count(slot => flow.Feeder(slot).Level > slot.Level);
+        Specials = movable.Where(p => routes.Contains(p.Slot))
             .Count(p => p.Piece.Open.Has(Openings.Bottom) || !p.Piece.Open.Has(Openings.Top));
         Dry = solved.Pieces().Count(p => p.Piece is { Fixed: true, Kind: PieceKind.Channel or PieceKind.Riser }
-            && !routes.Contains(p.Spot));
+            && !routes.Contains(p.Slot));
         Detours = puzzle.Moves.Where((move, i) => puzzle.Moves.Skip(i + 1).Any(later => later.From == move.To)).Count();
 
         GoalsHidden = start.Pieces().Where(p => p.Piece.Colour > 0)
-            .Sum(p => Math.Max(Hidden(start, p.Spot), Hidden(solved, p.Spot)));
-        PiecesHidden = start.Pieces().Where(p => !p.Piece.Fixed).Sum(p => Hidden(start, p.Spot)) / Math.Max(1, Movable)
-            + routes.Sum(spot => Hidden(solved, spot)) / routes.Count;
+            .Sum(p => Math.Max(Hidden(start, p.Slot), Hidden(solved, p.Slot)));
+        PiecesHidden = start.Pieces().Where(p => !p.Piece.Fixed).Sum(p => Hidden(start, p.Slot)) / Math.Max(1, Movable)
+            + routes.Sum(slot => Hidden(solved, slot)) / routes.Count;
         Given = rules.Pour(rules.After(start, [])).Filled;
     }
 
     public Board Solved { get; }
 
-    /// <summary>The spots of the solved board through which water runs to a goal.</summary>
-    public HashSet<Spot> Routes { get; }
+    /// <summary>The slots of the solved board through which water runs to a goal.</summary>
+    public HashSet<Slot> Routes { get; }
 
-    /// <summary>The spots of the solved board whose movable piece neither carries a route nor bears one.</summary>
-    public IReadOnlyList<Spot> Idle { get; }
+    /// <summary>The slots of the solved board whose movable piece neither carries a route nor bears one.</summary>
+    public IReadOnlyList<Slot> Idle { get; }
 
     public int Movable { get; }
 
@@ -77,5 +76,5 @@ public sealed class Appraisal
         + 0.6 * Math.Min(Detours, 2) + 3.0 * Sorts / Math.Max(1, Movable)
         - 14.0 * Idle.Count / Math.Max(1, Movable) - 0.7 * Dry - 5 * Given - 2.5 * GoalsHidden - 8 * PiecesHidden;
 
-    private static double Hidden(Board board, Spot spot) => View.Hidden(board, spot.Column, spot.Level + 1);
+    private static double Hidden(Board board, Slot slot) => View.Hidden(board, slot.Column, slot.Level + 1);
 }

@@ -6,20 +6,20 @@ public static class Mason
     public static Board Finish(Rules rules, Sketch sketch, Recipe recipe, Dice dice)
     {
         Board board = sketch.Supported();
-        foreach ((Spot spot, _) in board.Pieces().Where(p => p.Piece.Fixed).ToList())
-            FixUpTo(board, spot);
+        foreach ((Slot slot, _) in board.Pieces().Where(p => p.Piece.Fixed).ToList())
+            FixUpTo(board, slot);
 
         int wanted = Math.Max(1, dice.Round(recipe.Pieces));
-        while (Movable(board).Count > wanted && dice.TryPick(Movable(board), spot => Settledness(board, spot), out Spot lowest))
+        while (Movable(board).Count > wanted && dice.TryPick(Movable(board), slot => Settledness(board, slot), out Slot lowest))
             FixUpTo(board, lowest);
 
-        foreach (Spot spot in Movable(board))
+        foreach (Slot slot in Movable(board))
         {
-            Piece piece = board[spot]!;
+            Piece piece = board[slot]!;
             if (piece.Kind == PieceKind.Block && dice.Chance(0.3))
-                TryInstead(rules, board, spot, AnyChannel(dice));
+                TryInstead(rules, board, slot, AnyChannel(dice));
             else if (piece.Kind == PieceKind.Channel && dice.Chance(recipe.SpareOpenings))
-                TryInstead(rules, board, spot, piece with { Open = piece.Open | dice.Pick(OpeningsExtensions.EachSide) });
+                TryInstead(rules, board, slot, piece with { Open = piece.Open | dice.Pick(OpeningsExtensions.EachSide) });
         }
 
         // Rocks that no route needs, so that the lie of the land does not trace the solution.
@@ -31,23 +31,23 @@ public static class Mason
         return board;
     }
 
-    /// <summary>Sets fast the piece at a spot and everything under it.</summary>
-    public static void FixUpTo(Board board, Spot top)
+    /// <summary>Sets fast the piece at a slot and everything under it.</summary>
+    public static void FixUpTo(Board board, Slot top)
     {
-        for (Spot spot = top; spot.Level >= board.Floor(spot.Column); spot = spot.Below)
-            if (board[spot] is { Fixed: false } piece)
-                board[spot] = piece with { Fixed = true };
+        for (Slot slot = top; slot.Level >= board.Floor(slot.Column); slot = slot.Below)
+            if (board[slot] is { Fixed: false } piece)
+                board[slot] = piece with { Fixed = true };
     }
 
-    private static List<Spot> Movable(Board board) => [.. board.Pieces().Where(p => !p.Piece.Fixed).Select(p => p.Spot)];
+    private static List<Slot> Movable(Board board) => [.. board.Pieces().Where(p => !p.Piece.Fixed).Select(p => p.Slot)];
 
     /// <summary>How readily a piece becomes part of the ground: supports first, and never a channel that bears another.</summary>
-    private static double Settledness(Board board, Spot spot)
+    private static double Settledness(Board board, Slot slot)
     {
-        if (spot.Level > board.Floor(spot.Column) && board[spot.Below] is { Fixed: false })
+        if (slot.Level > board.Floor(slot.Column) && board[slot.Below] is { Fixed: false })
             return 0;
-        int load = board.Height(spot.Column) - spot.Level - 1;
-        return board[spot]!.Kind == PieceKind.Block ? 3 * load * load : load > 0 ? 0.15 : 1;
+        int load = board.Height(slot.Column) - slot.Level - 1;
+        return board[slot]!.Kind == PieceKind.Block ? 3 * load * load : load > 0 ? 0.15 : 1;
     }
 
     private static Piece AnyChannel(Dice dice)
@@ -56,11 +56,11 @@ public static class Mason
         return new Piece(PieceKind.Channel, end | end.Turned(dice.Between(1, 3)) | Openings.Top);
     }
 
-    private static void TryInstead(Rules rules, Board board, Spot spot, Piece piece)
+    private static void TryInstead(Rules rules, Board board, Slot slot, Piece piece)
     {
-        Piece? before = board[spot];
-        board[spot] = piece;
+        Piece? before = board[slot];
+        board[slot] = piece;
         if (!rules.Pour(board).Wins)
-            board[spot] = before;
+            board[slot] = before;
     }
 }

@@ -63,57 +63,57 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
                 ? exit.Turned(dice.Between(1, 3))
                 : Openings.None;
             var piece = new Piece(PieceKind.Channel, entry | exit | blindEnd);
-            if (OutletAt(sketch.Board, arrival.Spot, piece, exit) is { } onward)
-                yield return new Way(Laying(sketch, arrival, piece), onward, Promise(sketch, arrival.Spot, onward, route));
+            if (OutletAt(sketch.Board, arrival.Slot, piece, exit) is { } onward)
+                yield return new Way(Laying(sketch, arrival, piece), onward, Promise(sketch, arrival.Slot, onward, route));
         }
 
         if (route.Left < 2 || arrival.Back == Openings.None)
             yield break;
-        if (sketch.IsFree(arrival.Spot.Below))
+        if (sketch.IsFree(arrival.Slot.Below))
             yield return Passing(sketch, arrival, new Piece(PieceKind.Channel, entry | Openings.Bottom), recipe.Drains * 12);
-        if (arrival.Drop == 0 && sketch.IsFree(arrival.Spot.Above) && arrival.Spot.Level < sketch.Board.Ground + 3)
+        if (arrival.Drop == 0 && sketch.IsFree(arrival.Slot.Above) && arrival.Slot.Level < sketch.Board.Ground + 3)
             yield return Passing(sketch, arrival, new Piece(PieceKind.Riser, arrival.Node), recipe.Risers * 12);
     }
 
     /// <summary>The goals that could end a leg at an arrival; with legs to come they must pass the water on.</summary>
     protected virtual IEnumerable<Way> Goals(Sketch sketch, Arrival arrival, Route route)
     {
-        if (!sketch.IsUnderSky(arrival.Spot) || arrival.Back == Openings.None)
+        if (!sketch.IsUnderSky(arrival.Slot) || arrival.Back == Openings.None)
             yield break;
         var basin = new Piece(PieceKind.Basin, arrival.Node | Openings.Top, route.Colour, Fixed: true);
         if (route.Legs == 1)
         {
-            yield return new Way(sketch.With(arrival.Spot, basin), null, 1);
+            yield return new Way(sketch.With(arrival.Slot, basin), null, 1);
             yield break;
         }
 
         foreach (Openings exit in OpeningsExtensions.EachSide.Where(side => side != arrival.Back))
         {
             Piece passing = basin with { Open = basin.Open | exit };
-            if (OutletAt(sketch.Board, arrival.Spot, passing, exit) is { } onward)
-                yield return new Way(sketch.With(arrival.Spot, passing), onward, Promise(sketch, arrival.Spot, onward, route));
+            if (OutletAt(sketch.Board, arrival.Slot, passing, exit) is { } onward)
+                yield return new Way(sketch.With(arrival.Slot, passing), onward, Promise(sketch, arrival.Slot, onward, route));
         }
     }
 
     /// <summary>How much a route wants to be caught here: it spends its height evenly, and ends low.</summary>
     protected virtual double Appeal(Sketch sketch, Arrival arrival, Route route)
     {
-        int above = arrival.Spot.Level - sketch.Board.Floor(arrival.Spot.Column);
+        int above = arrival.Slot.Level - sketch.Board.Floor(arrival.Slot.Column);
         double appeal = arrival.Drop == 0 ? 1 : (above + arrival.Drop) / (route.Left + 1.0) * (arrival.Drop == 1 ? 1 : 0.35);
         if (route.Left == 0 && route.Legs == 1)
             return appeal / (1 + above * above * 2);
 
         // Lying right on or under another piece is what makes one route another's support.
         Board board = sketch.Board;
-        bool shares = (above > 0 && board[arrival.Spot.Below] is not null) || board.Height(arrival.Spot.Column) > arrival.Spot.Level;
+        bool shares = (above > 0 && board[arrival.Slot.Below] is not null) || board.Height(arrival.Slot.Column) > arrival.Slot.Level;
         return appeal * (shares ? 3 : 1);
     }
 
     /// <summary>How much a route wants to go on this way: away from where it began, and across other routes.</summary>
-    protected static double Promise(Sketch sketch, Spot from, Outlet onward, Route route)
+    protected static double Promise(Sketch sketch, Slot from, Outlet onward, Route route)
     {
         Board board = sketch.Board;
-        int next = onward.Spot.Column;
+        int next = onward.Slot.Column;
         if (!sketch.Arrivals(onward).Any())
             return 0;
         return (board.Distance(route.Origin, next) > board.Distance(route.Origin, from.Column) ? 3 : 0.4)
@@ -121,20 +121,20 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
     }
 
     protected static Sketch Laying(Sketch sketch, Arrival arrival, Piece piece) =>
-        sketch.With(arrival.Spot, piece, uncovered: arrival.Drop > 0);
+        sketch.With(arrival.Slot, piece, uncovered: arrival.Drop > 0);
 
     /// <summary>The outlet of one side of a piece, or null when that side faces off the board.</summary>
-    protected Outlet? OutletAt(Board board, Spot spot, Piece piece, Openings side)
+    protected Outlet? OutletAt(Board board, Slot slot, Piece piece, Openings side)
     {
         Span<Outlet> outlets = stackalloc Outlet[Rules.MostOutlets];
-        return rules.Outlets(board, spot, piece with { Open = side }, outlets) > 0 ? outlets[0] : null;
+        return rules.Outlets(board, slot, piece with { Open = side }, outlets) > 0 ? outlets[0] : null;
     }
 
     /// <summary>A way through a piece whose last outlet carries the route on.</summary>
     protected Way Passing(Sketch sketch, Arrival arrival, Piece piece, double weight)
     {
         Span<Outlet> outlets = stackalloc Outlet[Rules.MostOutlets];
-        int count = rules.Outlets(sketch.Board, arrival.Spot, piece, outlets);
+        int count = rules.Outlets(sketch.Board, arrival.Slot, piece, outlets);
         return count == 0 ? new Way(sketch, null, 0) : new Way(Laying(sketch, arrival, piece), outlets[count - 1], weight);
     }
 
@@ -161,14 +161,14 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
             return null;
         int highest = Math.Max(1, dice.Round(recipe.HighestSource * Math.Min(1, View.Depth(board, column) + 0.35)));
         int level = Math.Max(board.Floor(column), board.Ground + dice.Between(Math.Max(1, highest - 2), highest));
-        var spot = new Spot(column, level);
+        var slot = new Slot(column, level);
         var source = new Piece(PieceKind.Source, dice.Pick(OpeningsExtensions.EachSide), colour, Fixed: true);
 
         // A spout that faces the camera can be seen.
         if (source.Open.Has(Openings.North | Openings.East) && dice.Chance(0.75))
             source = source with { Open = source.Open.Opposite() };
-        return OutletAt(board, spot, source, source.Open) is { } outlet
-            ? Extend(sketch.With(spot, source), outlet, new Route(colour, column, LegLength(), legs))
+        return OutletAt(board, slot, source, source.Open) is { } outlet
+            ? Extend(sketch.With(slot, source), outlet, new Route(colour, column, LegLength(), legs))
             : null;
 
         double SourceAppeal(int at)
@@ -183,13 +183,13 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         Board supported = sketch.Supported();
         Flow flow = rules.Pour(supported);
         var forks = sketch.Board.Pieces()
-            .Where(p => p.Piece.Kind is PieceKind.Channel or PieceKind.Source && flow.IsWet(p.Spot))
-            .SelectMany(p => OpeningsExtensions.EachSide.Where(s => !p.Piece.Open.Has(s)).Select(side => (p.Spot, p.Piece, side)));
+            .Where(p => p.Piece.Kind is PieceKind.Channel or PieceKind.Source && flow.IsWet(p.Slot))
+            .SelectMany(p => OpeningsExtensions.EachSide.Where(s => !p.Piece.Open.Has(s)).Select(side => (p.Slot, p.Piece, side)));
         if (!dice.TryPick(forks, f => f.Piece.Kind == PieceKind.Source ? 0.4 : 1, out var fork))
             return null;
         Piece forked = fork.Piece with { Open = fork.Piece.Open | fork.side };
-        return OutletAt(supported, fork.Spot, forked, fork.side) is { } outlet
-            ? Extend(sketch.With(fork.Spot, forked), outlet, new Route(flow.Colour(fork.Spot), fork.Spot.Column, LegLength(), 1))
+        return OutletAt(supported, fork.Slot, forked, fork.side) is { } outlet
+            ? Extend(sketch.With(fork.Slot, forked), outlet, new Route(flow.Colour(fork.Slot), fork.Slot.Column, LegLength(), 1))
             : null;
     }
 
@@ -206,7 +206,7 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
 
             Route rest = route.Left > 0
                 ? route with { Left = route.Left - 1 }
-                : new Route(route.Colour, caught.Spot.Column, NextLegLength(), route.Legs - 1);
+                : new Route(route.Colour, caught.Slot.Column, NextLegLength(), route.Legs - 1);
             if (Extend(way.Sketch, onward, rest) is { } finished)
                 return finished;
         }

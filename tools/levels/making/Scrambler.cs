@@ -8,31 +8,31 @@ public static class Scrambler
     public static Puzzle? Scramble(Rules rules, Board solved, Dice dice, double tangle, int leave)
     {
         Board board = solved.Copy();
-        HashSet<int> routeColumns = [.. rules.Pour(solved).Routes(solved).Select(spot => spot.Column)];
-        HashSet<Spot> unmoved = [.. solved.Pieces().Where(p => !p.Piece.Fixed).Select(p => p.Spot)];
-        List<Move> undone = [];
-        List<Spot> spots = [];
+        HashSet<int> routeColumns = [.. rules.Pour(solved).Routes(solved).Select(slot => slot.Column)];
+        HashSet<Slot> unmoved = [.. solved.Pieces().Where(p => !p.Piece.Fixed).Select(p => p.Slot)];
+        List<Drag> undone = [];
+        List<Slot> slots = [];
         for (int turns = unmoved.Count * 2; unmoved.Count > leave && turns > 0; turns--)
         {
-            spots.Clear();
-            rules.AddLifts(board, spots);
-            if (!dice.TryPick(spots, spot => unmoved.Contains(spot) ? 1 + spot.Level : Buries(spot) ? 0.01 : 0, out Spot from))
+            slots.Clear();
+            rules.AddLifts(board, slots);
+            if (!dice.TryPick(slots, slot => unmoved.Contains(slot) ? 1 + slot.Level : Buries(slot) ? 0.01 : 0, out Slot from))
                 break;
-            spots.Clear();
-            rules.AddDrops(board, from, spots);
-            if (!dice.TryPick(spots, spot => Appeal(board[from]!, spot), out Spot to))
+            slots.Clear();
+            rules.AddDrops(board, from, slots);
+            if (!dice.TryPick(slots, slot => Appeal(board[from]!, slot), out Slot to))
                 break;
 
             unmoved.Remove(from);
-            board.Shift(new Move(from, to));
-            undone.Insert(0, new Move(to, from));
+            board.Shift(new Drag(from, to));
+            undone.Insert(0, new Drag(to, from));
         }
 
         return new MoveSearch(rules).Replay(board, undone) is { } moves ? new Puzzle(board, moves) : null;
 
-        bool Buries(Spot spot) => unmoved.Any(other => other.Column == spot.Column && other.Level < spot.Level);
+        bool Buries(Slot slot) => unmoved.Any(other => other.Column == slot.Column && other.Level < slot.Level);
 
-        double Appeal(Piece piece, Spot to)
+        double Appeal(Piece piece, Slot to)
         {
             int heap = Enumerable.Range(0, to.Level).Count(level => board[to with { Level = level }] is { Fixed: false });
             if (solved[to] == piece || heap > 2 || to.Level >= board.Ground + 4)

@@ -2,7 +2,7 @@ namespace Acequia.Tools;
 
 /// <summary>Where an outlet's water can be caught, and through which node.</summary>
 /// <param name="Back">The side that faces where the water came from; none when it came from straight above or below.</param>
-public readonly record struct Arrival(Spot Spot, Openings Node, Openings Back, int Drop);
+public readonly record struct Arrival(Slot Slot, Openings Node, Openings Back, int Drop);
 
 /// <summary>A solved board in the making: its routes hang in the air until the gaps under them are filled with supports.</summary>
 public sealed class Sketch
@@ -23,37 +23,37 @@ public sealed class Sketch
 
     public bool IsBare(int column) => Board.Top(column) is null && ceilings[column] == Board.Ceiling;
 
-    public bool IsFree(Spot spot) => spot.Column != Board.Outside
-        && spot.Level >= Board.Floor(spot.Column) && spot.Level < ceilings[spot.Column] && Board[spot] is null;
+    public bool IsFree(Slot slot) => slot.Column != Board.Outside
+        && slot.Level >= Board.Floor(slot.Column) && slot.Level < ceilings[slot.Column] && Board[slot] is null;
 
     /// <summary>Free, and with nothing above it.</summary>
-    public bool IsUnderSky(Spot spot) => IsFree(spot) && Board.Height(spot.Column) <= spot.Level;
+    public bool IsUnderSky(Slot slot) => IsFree(slot) && Board.Height(slot.Column) <= slot.Level;
 
-    /// <summary>The free spots where the outlet's water could be caught.</summary>
+    /// <summary>The free slots where the outlet's water could be caught.</summary>
     public IEnumerable<Arrival> Arrivals(Outlet outlet)
     {
         Openings back = outlet.Meets & Openings.Sides;
-        if (outlet.Meets != Openings.None && IsFree(outlet.Spot))
-            yield return new Arrival(outlet.Spot, outlet.Meets, back, 0);
+        if (outlet.Meets != Openings.None && IsFree(outlet.Slot))
+            yield return new Arrival(outlet.Slot, outlet.Meets, back, 0);
         for (int drop = 1; drop <= outlet.Reach && outlet.FallsInto != Openings.None && outlet.Meets != Openings.Top; drop++)
-            if (outlet.Spot with { Level = outlet.Spot.Level - drop } is var spot && IsUnderSky(spot))
-                yield return new Arrival(spot, outlet.FallsInto, back, drop);
+            if (outlet.Slot with { Level = outlet.Slot.Level - drop } is var slot && IsUnderSky(slot))
+                yield return new Arrival(slot, outlet.FallsInto, back, drop);
     }
 
     public Sketch Copy() => new(Board.Copy(), [.. ceilings]);
 
     /// <summary>A copy with one more piece, which stays uncovered if water falls on it or it bears nothing.</summary>
-    public Sketch With(Spot spot, Piece piece, bool uncovered = false)
+    public Sketch With(Slot slot, Piece piece, bool uncovered = false)
     {
         Sketch next = Copy();
-        next.Board[spot] = piece;
+        next.Board[slot] = piece;
         if (uncovered || !piece.Bears)
-            next.KeepClear(spot.Above);
+            next.KeepClear(slot.Above);
         return next;
     }
 
-    /// <summary>Keeps this spot and all above it empty.</summary>
-    public void KeepClear(Spot spot) => ceilings[spot.Column] = Math.Min(ceilings[spot.Column], spot.Level);
+    /// <summary>Keeps this slot and all above it empty.</summary>
+    public void KeepClear(Slot slot) => ceilings[slot.Column] = Math.Min(ceilings[slot.Column], slot.Level);
 
     /// <summary>The board with a support in every gap.</summary>
     public Board Supported()
@@ -61,7 +61,7 @@ public sealed class Sketch
         Board board = Board.Copy();
         for (int column = 0; column < board.Columns; column++)
             for (int level = board.Floor(column); level < board.Height(column); level++)
-                board[new Spot(column, level)] ??= Piece.Support;
+                board[new Slot(column, level)] ??= Piece.Support;
         return board;
     }
 }

@@ -66,7 +66,7 @@ public class Workshop(Rules rules, Dice dice)
         if (solved.Pieces().Count(p => p.Piece.Kind == PieceKind.Ornament) >= recipe.Ornaments + 2)
             return;
         Board other = rules.After(shortcut.Start, shortcut.Moves);
-        int[] columns = [.. rules.Pour(other).Routes(other).Select(spot => spot.Column).Distinct().Order()];
+        int[] columns = [.. rules.Pour(other).Routes(other).Select(slot => slot.Column).Distinct().Order()];
         if (dice.TryPick(columns, column => solved.Top(column) is null || solved.Top(column) == Piece.Rock ? 1 : 0, out int planted))
             solved.Stack(planted, Piece.Ornament);
     }
@@ -74,7 +74,7 @@ public class Workshop(Rules rules, Dice dice)
     /// <summary>Takes away pieces that the win neither uses nor touches, down to the decoys asked for.</summary>
     private Puzzle Trim(Puzzle puzzle, Recipe recipe)
     {
-        foreach (Spot idle in new Appraisal(rules, puzzle).Idle.Reverse().Skip(recipe.Decoys))
+        foreach (Slot idle in new Appraisal(rules, puzzle).Idle.Reverse().Skip(recipe.Decoys))
         {
             if (puzzle.Start.Height(idle.Column) != idle.Level + 1 || puzzle.Moves.Any(move => move.To == idle))
                 continue;

@@ -21,7 +21,7 @@ public sealed class Board
     {
         Size = size;
         Ground = ground;
-        pieces = new Piece?[SpotCount];
+        pieces = new Piece?[SlotCount];
         floors = [.. Enumerable.Repeat(ground, Columns)];
         heights = [.. floors];
         neighbours = new int[Columns * 4];
@@ -38,7 +38,7 @@ public sealed class Board
     private Board(Board other)
     {
         (Size, Ground, neighbours) = (other.Size, other.Ground, other.neighbours);
-        pieces = new Piece?[SpotCount];
+        pieces = new Piece?[SlotCount];
         floors = new int[Columns];
         heights = new int[Columns];
         CopyFrom(other);
@@ -53,21 +53,21 @@ public sealed class Board
 
     public int Columns => Size * Size;
 
-    public int SpotCount => Columns * Levels;
+    public int SlotCount => Columns * Levels;
 
     /// <summary>The first level at which nothing may stand.</summary>
     public int Ceiling => Math.Min(Levels, Ground + Storeys);
 
-    public Piece? this[Spot spot]
+    public Piece? this[Slot slot]
     {
-        get => pieces[spot.Index];
+        get => pieces[slot.Index];
         set
         {
-            pieces[spot.Index] = value;
-            int height = Math.Max(heights[spot.Column], spot.Level + 1);
-            while (height > floors[spot.Column] && pieces[spot.Column * Levels + height - 1] is null)
+            pieces[slot.Index] = value;
+            int height = Math.Max(heights[slot.Column], slot.Level + 1);
+            while (height > floors[slot.Column] && pieces[slot.Column * Levels + height - 1] is null)
                 height--;
-            heights[spot.Column] = height;
+            heights[slot.Column] = height;
         }
     }
 
@@ -81,6 +81,12 @@ public sealed class Board
 
     public int Distance(int a, int b) => Math.Abs(X(a) - X(b)) + Math.Abs(Z(a) - Z(b));
 
+    /// <summary>The game's name for a slot.</summary>
+    public Cell CellOf(Slot slot) =>
+        new(Cell.First(Size) + X(slot.Column), slot.Level - Ground + 1, Cell.First(Size) + Z(slot.Column));
+
+    public Slot SlotOf(Cell cell) => new(ColumnAt(cell.X - Cell.First(Size), cell.Z - Cell.First(Size)), cell.Y - 1 + Ground);
+
     /// <summary>The lowest level at which a piece can stand in the column.</summary>
     public int Floor(int column) => floors[column];
 
@@ -90,14 +96,14 @@ public sealed class Board
     /// <summary>The level just above the column's highest piece.</summary>
     public int Height(int column) => heights[column];
 
-    public Spot Vacancy(int column) => new(column, heights[column]);
+    public Slot Vacancy(int column) => new(column, heights[column]);
 
     public Piece? Top(int column) => heights[column] > floors[column] ? pieces[column * Levels + heights[column] - 1] : null;
 
     public void Stack(int column, Piece piece) => this[Vacancy(column)] = piece;
 
     /// <summary>Carries a piece over, with no questions asked.</summary>
-    public void Shift(Move move)
+    public void Shift(Drag move)
     {
         Piece? piece = this[move.From];
         this[move.From] = null;
@@ -105,12 +111,12 @@ public sealed class Board
     }
 
     /// <summary>Every piece, column by column from the bottom up.</summary>
-    public IEnumerable<(Spot Spot, Piece Piece)> Pieces()
+    public IEnumerable<(Slot Slot, Piece Piece)> Pieces()
     {
         for (int column = 0; column < Columns; column++)
             for (int level = floors[column]; level < heights[column]; level++)
                 if (pieces[column * Levels + level] is { } piece)
-                    yield return (new Spot(column, level), piece);
+                    yield return (new Slot(column, level), piece);
     }
 
     public Board Copy() => new(this);

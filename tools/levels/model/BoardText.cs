@@ -39,13 +39,13 @@ public static class BoardText
         {
             int shift = FloorShift(cells[column]);
             board.SetFloor(column, board.Ground + shift);
-            Spot spot = board.Vacancy(column);
+            Slot slot = board.Vacancy(column);
             foreach (string word in cells[column].Split('/').Skip(shift == 0 ? 0 : 1))
             {
                 string[] parts = word.Split('{', '}');
                 if (word is not ("." or "_"))
-                    board[spot] = parts.Length > 1 && fit is not null ? fit(ParsePiece(parts[0]), parts[1]) : ParsePiece(word);
-                spot = spot.Above;
+                    board[slot] = parts.Length > 1 && fit is not null ? fit(ParsePiece(parts[0]), parts[1]) : ParsePiece(word);
+                slot = slot.Above;
             }
         }
 
@@ -96,7 +96,7 @@ public static class BoardText
         int shift = board.Floor(column) - board.Ground;
         List<string> words = shift == 0 ? [] : [$"{(shift > 0 ? '+' : '-')}{Math.Abs(shift)}"];
         for (int level = board.Floor(column); level < board.Height(column); level++)
-            words.Add(board[new Spot(column, level)] is { } piece ? WritePiece(piece) : "_");
+            words.Add(board[new Slot(column, level)] is { } piece ? WritePiece(piece) : "_");
         return words.Count == 0 ? "." : string.Join('/', words);
     }
 

@@ -3,10 +3,10 @@ namespace Acequia.Tools;
 /// <summary>Where the water of a board has got to once it has settled.</summary>
 public sealed class Flow
 {
-    private const int MostSpots = 7 * 7 * Board.Levels;
+    private const int MostSlots = 7 * 7 * Board.Levels;
 
-    private readonly byte[] colours = new byte[MostSpots];
-    private readonly int[] feeders = new int[MostSpots];
+    private readonly byte[] colours = new byte[MostSlots];
+    private readonly int[] feeders = new int[MostSlots];
 
     public int Goals { get; internal set; }
 
@@ -17,24 +17,27 @@ public sealed class Flow
 
     public bool Wins => Filled == Goals && !Clash;
 
-    public bool IsWet(Spot spot) => colours[spot.Index] != 0;
+    public bool IsWet(Slot slot) => colours[slot.Index] != 0;
 
-    public bool Carries(Spot spot, int colour) => (colours[spot.Index] & 1 << colour) != 0;
+    public bool Carries(Slot slot, int colour) => (colours[slot.Index] & 1 << colour) != 0;
 
     /// <summary>The colour in a wet piece.</summary>
-    public int Colour(Spot spot) => BitOperations.TrailingZeroCount(colours[spot.Index]);
+    public int Colour(Slot slot) => BitOperations.TrailingZeroCount(colours[slot.Index]);
+
+    /// <summary>The piece whose water reached this one first. A source feeds itself.</summary>
+    public Slot Feeder(Slot slot) => Slot.At(feeders[slot.Index]);
 
     /// <summary>The wet pieces from this one back to its source, both included.</summary>
-    public IEnumerable<Spot> Upstream(Spot spot)
+    public IEnumerable<Slot> Upstream(Slot slot)
     {
-        for (; feeders[spot.Index] != spot.Index; spot = Spot.At(feeders[spot.Index]))
-            yield return spot;
-        yield return spot;
+        for (; Feeder(slot) != slot; slot = Feeder(slot))
+            yield return slot;
+        yield return slot;
     }
 
-    /// <summary>The spots through which water runs to some goal.</summary>
-    public HashSet<Spot> Routes(Board board) =>
-        [.. board.Pieces().Where(p => p.Piece.IsGoal && IsWet(p.Spot)).SelectMany(p => Upstream(p.Spot))];
+    /// <summary>The slots through which water runs to some goal.</summary>
+    public HashSet<Slot> Routes(Board board) =>
+        [.. board.Pieces().Where(p => p.Piece.IsGoal && IsWet(p.Slot)).SelectMany(p => Upstream(p.Slot))];
 
     internal void Clear()
     {
@@ -42,10 +45,10 @@ public sealed class Flow
         (Goals, Filled, Clash) = (0, 0, false);
     }
 
-    internal void Wet(Spot spot, int colour, Spot feeder)
+    internal void Wet(Slot slot, int colour, Slot feeder)
     {
-        if (!IsWet(spot))
-            feeders[spot.Index] = feeder.Index;
-        colours[spot.Index] |= (byte)(1 << colour);
+        if (!IsWet(slot))
+            feeders[slot.Index] = feeder.Index;
+        colours[slot.Index] |= (byte)(1 << colour);
     }
 }

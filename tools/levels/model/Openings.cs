@@ -35,6 +35,9 @@ public static class OpeningsExtensions
     /// <summary>The node number, 1 to 6, of a single opening.</summary>
     public static int Node(this Openings opening) => BitOperations.TrailingZeroCount((uint)opening) + 1;
 
+    /// <summary>The game's name for a single opening.</summary>
+    public static Side ToSide(this Openings opening) => (Side)opening.Node();
+
     /// <summary>The node numbers in rising order, as template names spell them: "135".</summary>
     public static string Digits(this Openings openings) =>
         string.Concat(Enumerable.Range(0, 6).Where(bit => openings.Has((Openings)(1 << bit))).Select(bit => (char)('1' + bit)));

@@ -9,28 +9,28 @@ public class Rules
     public const int MostOutlets = 10;
 
     private readonly Flow flow = new();
-    private readonly Queue<(Spot Spot, int Colour)> front = new();
+    private readonly Queue<(Slot Slot, int Colour)> front = new();
 
     /// <summary>Writes the ways in which water leaves a wet piece and returns how many there are.</summary>
-    public virtual int Outlets(Board board, Spot spot, Piece piece, Span<Outlet> outlets)
+    public virtual int Outlets(Board board, Slot slot, Piece piece, Span<Outlet> outlets)
     {
         if (piece.Kind == PieceKind.Riser)
         {
-            outlets[0] = new Outlet(spot.Above, Openings.Bottom, Openings.None);
-            return spot.Level + 1 < Board.Levels ? 1 : 0;
+            outlets[0] = new Outlet(slot.Above, Openings.Bottom, Openings.None);
+            return slot.Level + 1 < Board.Levels ? 1 : 0;
         }
 
         int count = 0;
         foreach (Openings side in OpeningsExtensions.EachSide)
         {
-            if (!piece.Open.Has(side) || board.Beside(spot.Column, side) is not (int next and not Board.Outside))
+            if (!piece.Open.Has(side) || board.Beside(slot.Column, side) is not (int next and not Board.Outside))
                 continue;
             Openings facing = side.Opposite();
-            outlets[count++] = new Outlet(new Spot(next, spot.Level), facing, piece.Lips.Has(side) ? facing : Openings.Top);
+            outlets[count++] = new Outlet(new Slot(next, slot.Level), facing, piece.Lips.Has(side) ? facing : Openings.Top);
         }
 
-        if (piece.Open.Has(Openings.Bottom) && spot.Level > board.Floor(spot.Column))
-            outlets[count++] = new Outlet(spot.Below, Openings.Top, piece.IsGoal ? Openings.None : Openings.Top, Reach: 4);
+        if (piece.Open.Has(Openings.Bottom) && slot.Level > board.Floor(slot.Column))
+            outlets[count++] = new Outlet(slot.Below, Openings.Top, piece.IsGoal ? Openings.None : Openings.Top, Reach: 4);
         return count;
     }
 
@@ -46,16 +46,16 @@ public class Rules
     /// <summary>Whether something may be dropped on the piece.</summary>
     public virtual bool Bears(Piece piece) => piece.Bears;
 
-    /// <summary>Adds the spots from which the player can lift a piece.</summary>
-    public virtual void AddLifts(Board board, List<Spot> lifts)
+    /// <summary>Adds the slots from which the player can lift a piece.</summary>
+    public virtual void AddLifts(Board board, List<Slot> lifts)
     {
         for (int column = 0; column < board.Columns; column++)
             if (board.Top(column) is { Fixed: false })
                 lifts.Add(board.Vacancy(column).Below);
     }
 
-    /// <summary>Adds the spots on which the piece lifted from <paramref name="from"/> can be dropped.</summary>
-    public virtual void AddDrops(Board board, Spot from, List<Spot> drops)
+    /// <summary>Adds the slots on which the piece lifted from <paramref name="from"/> can be dropped.</summary>
+    public virtual void AddDrops(Board board, Slot from, List<Slot> drops)
     {
         for (int column = 0; column < board.Columns; column++)
             if (column != from.Column && board.Height(column) < board.Ceiling && (board.Top(column) is not { } top || Bears(top)))
@@ -68,14 +68,14 @@ public class Rules
     }
 
     /// <summary>Makes a legal move and lets the mechanisms come to rest, keeping their state in the board.</summary>
-    public virtual void Play(Board board, Move move) => board.Shift(move);
+    public virtual void Play(Board board, Drag move) => board.Shift(move);
 
     /// <summary>The board that a level's start position becomes after these moves.</summary>
-    public Board After(Board start, IEnumerable<Move> moves)
+    public Board After(Board start, IEnumerable<Drag> moves)
     {
         Board board = start.Copy();
         Begin(board);
-        foreach (Move move in moves)
+        foreach (Drag move in moves)
             Play(board, move);
         return board;
     }
@@ -89,12 +89,12 @@ public class Rules
         flow.Clear();
         for (int column = 0; column < board.Columns; column++)
         {
-            for (var spot = new Spot(column, board.Floor(column)); spot.Level < board.Height(column); spot = spot.Above)
+            for (var slot = new Slot(column, board.Floor(column)); slot.Level < board.Height(column); slot = slot.Above)
             {
-                if (board[spot] is not { Colour: > 0 } piece)
+                if (board[slot] is not { Colour: > 0 } piece)
                     continue;
                 if (piece.Kind == PieceKind.Source)
-                    Soak(spot, piece.Colour, spot);
+                    Soak(slot, piece.Colour, slot);
                 else if (IsGoal(piece))
                     flow.Goals++;
             }
@@ -102,32 +102,32 @@ public class Rules
 
         Span<Outlet> outlets = stackalloc Outlet[MostOutlets];
         while (front.TryDequeue(out var wet))
-            foreach (Outlet outlet in outlets[..Outlets(board, wet.Spot, board[wet.Spot]!, outlets)])
-                Run(board, outlet, wet.Colour, wet.Spot);
+            foreach (Outlet outlet in outlets[..Outlets(board, wet.Slot, board[wet.Slot]!, outlets)])
+                Run(board, outlet, wet.Colour, wet.Slot);
         return flow;
     }
 
-    private void Run(Board board, Outlet outlet, int colour, Spot feeder)
+    private void Run(Board board, Outlet outlet, int colour, Slot feeder)
     {
-        Spot spot = outlet.Spot;
-        int lowest = Math.Max(board.Floor(spot.Column), spot.Level - outlet.Reach);
-        while (spot.Level > lowest && board[spot] is null)
-            spot = spot.Below;
+        Slot slot = outlet.Slot;
+        int lowest = Math.Max(board.Floor(slot.Column), slot.Level - outlet.Reach);
+        while (slot.Level > lowest && board[slot] is null)
+            slot = slot.Below;
 
-        bool falling = spot != outlet.Spot;
-        if (board[spot] is not { } piece
-            || flow.Carries(spot, colour)
+        bool falling = slot != outlet.Slot;
+        if (board[slot] is not { } piece
+            || flow.Carries(slot, colour)
             || !Takes(piece, falling ? outlet.FallsInto : outlet.Meets, colour, falling))
             return;
-        flow.Clash |= flow.IsWet(spot);
+        flow.Clash |= flow.IsWet(slot);
         if (IsGoal(piece))
             flow.Filled++;
-        Soak(spot, colour, feeder);
+        Soak(slot, colour, feeder);
     }
 
-    private void Soak(Spot spot, int colour, Spot feeder)
+    private void Soak(Slot slot, int colour, Slot feeder)
     {
-        flow.Wet(spot, colour, feeder);
-        front.Enqueue((spot, colour));
+        flow.Wet(slot, colour, feeder);
+        front.Enqueue((slot, colour));
     }
 }

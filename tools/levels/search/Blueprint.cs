@@ -2,7 +2,7 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a solved board must look like, so far as a search has decided: which sort of movable piece lies where, and which
-/// columns stay clear for falling water. Spots under a laid piece take any piece as a support.
+/// columns stay clear for falling water. Slots under a laid piece take any piece as a support.
 /// </summary>
 public sealed class Blueprint
 {
@@ -14,21 +14,21 @@ public sealed class Blueprint
         Start = start;
         Sorts = [.. start.Pieces().Select(p => p.Piece).Where(piece => !piece.Fixed).Distinct()];
         Stock = new int[Sorts.Length];
-        Laid = [.. Enumerable.Repeat(None, start.SpotCount)];
+        Laid = [.. Enumerable.Repeat(None, start.SlotCount)];
         Standing = [.. Laid];
         Height = [.. Enumerable.Range(0, start.Columns).Select(start.Floor)];
         Ceiling = [.. Enumerable.Repeat(start.Ceiling, start.Columns)];
         Kept = [.. Enumerable.Range(0, start.Columns).Select(start.Height)];
-        foreach ((Spot spot, Piece piece) in start.Pieces())
+        foreach ((Slot slot, Piece piece) in start.Pieces())
         {
             if (piece.Fixed)
             {
-                Height[spot.Column] = spot.Level + 1;
-                Ceiling[spot.Column] = rules.Bears(piece) ? start.Ceiling : spot.Level + 1;
+                Height[slot.Column] = slot.Level + 1;
+                Ceiling[slot.Column] = rules.Bears(piece) ? start.Ceiling : slot.Level + 1;
             }
             else
             {
-                Stock[Standing[spot.Index] = Array.IndexOf(Sorts, piece)]++;
+                Stock[Standing[slot.Index] = Array.IndexOf(Sorts, piece)]++;
                 tally.Unused++;
             }
         }
@@ -40,7 +40,7 @@ public sealed class Blueprint
     public record struct Tally(int Dropped, int Lifted, int Brought, int Unused);
 
     /// <summary>What <see cref="Undo"/> needs to take a decision back.</summary>
-    public readonly record struct Mark(Spot Spot, int Sort, int Height, int Ceiling, int Kept, Tally Tally);
+    public readonly record struct Mark(Slot Slot, int Sort, int Height, int Ceiling, int Kept, Tally Tally);
 
     private Tally tally;
 
@@ -52,10 +52,10 @@ public sealed class Blueprint
     /// <summary>By sort: how many are not yet laid.</summary>
     public int[] Stock { get; }
 
-    /// <summary>By spot: the sort that must end there.</summary>
+    /// <summary>By slot: the sort that must end there.</summary>
     public int[] Laid { get; }
 
-    /// <summary>By spot: the sort that starts there.</summary>
+    /// <summary>By slot: the sort that starts there.</summary>
     public int[] Standing { get; }
 
     /// <summary>By column: the first level above its fixed pieces.</summary>
@@ -73,28 +73,28 @@ public sealed class Blueprint
     /// <summary>Pieces that must be dropped in place, pieces that must be lifted away, laid pieces among the first, pieces left.</summary>
     public ref readonly Tally Totals => ref tally;
 
-    /// <summary>The fixed or laid piece at a spot.</summary>
-    public Piece? this[Spot spot] =>
-        spot.Level < Bedrock[spot.Column] ? Start[spot] : Laid[spot.Index] is int sort and not None ? Sorts[sort] : null;
+    /// <summary>The fixed or laid piece at a slot.</summary>
+    public Piece? this[Slot slot] =>
+        slot.Level < Bedrock[slot.Column] ? Start[slot] : Laid[slot.Index] is int sort and not None ? Sorts[sort] : null;
 
-    /// <summary>Lays a piece (or <see cref="None"/>) and, for water that falls on the spot, keeps everything above it clear.</summary>
-    public Mark Decide(Spot spot, int sort, bool clearAbove)
+    /// <summary>Lays a piece (or <see cref="None"/>) and, for water that falls on the slot, keeps everything above it clear.</summary>
+    public Mark Decide(Slot slot, int sort, bool clearAbove)
     {
-        int column = spot.Column, height = Height[column], kept = Kept[column];
-        var mark = new Mark(spot, sort, height, Ceiling[column], kept, tally);
+        int column = slot.Column, height = Height[column], kept = Kept[column];
+        var mark = new Mark(slot, sort, height, Ceiling[column], kept, tally);
         if (sort != None)
         {
-            Laid[spot.Index] = sort;
+            Laid[slot.Index] = sort;
             Stock[sort]--;
-            height = Math.Max(height, spot.Level + 1);
-            if (Standing[spot.Index] != sort)
-                kept = Math.Min(kept, spot.Level);
-            if (spot.Level >= kept)
+            height = Math.Max(height, slot.Level + 1);
+            if (Standing[slot.Index] != sort)
+                kept = Math.Min(kept, slot.Level);
+            if (slot.Level >= kept)
                 tally.Brought++;
         }
 
         if (clearAbove)
-            kept = Math.Min(kept, Ceiling[column] = spot.Level + 1);
+            kept = Math.Min(kept, Ceiling[column] = slot.Level + 1);
 
         tally.Dropped += Math.Max(0, height - kept) - Math.Max(0, mark.Height - mark.Kept);
         tally.Lifted += mark.Kept - kept;
@@ -105,11 +105,11 @@ public sealed class Blueprint
 
     public void Undo(in Mark mark)
     {
-        int column = mark.Spot.Column;
+        int column = mark.Slot.Column;
         (Height[column], Ceiling[column], Kept[column], tally) = (mark.Height, mark.Ceiling, mark.Kept, mark.Tally);
         if (mark.Sort == None)
             return;
-        Laid[mark.Spot.Index] = None;
+        Laid[mark.Slot.Index] = None;
         Stock[mark.Sort]++;
     }
 }

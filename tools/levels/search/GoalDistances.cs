@@ -1,7 +1,7 @@
 namespace Acequia.Tools;
 
 /// <summary>
-/// For one goal: the fewest pieces that must still be brought before water in a given spot reaches it, were pieces of every
+/// For one goal: the fewest pieces that must still be brought before water in a given slot reaches it, were pieces of every
 /// sort and supports to be had for nothing. It never overestimates, so a search can prune by it.
 /// </summary>
 public sealed class GoalDistances
@@ -10,12 +10,12 @@ public sealed class GoalDistances
 
     private readonly int[] distances;
 
-    public GoalDistances(Rules rules, Blueprint plan, Spot goal)
+    public GoalDistances(Rules rules, Blueprint plan, Slot goal)
     {
         Board start = plan.Start;
         Goal = goal;
         Colour = start[goal]!.Colour;
-        distances = [.. Enumerable.Repeat(Unreachable, start.SpotCount)];
+        distances = [.. Enumerable.Repeat(Unreachable, start.SlotCount)];
         distances[goal.Index] = 0;
 
         List<(int From, int To, int Cost)> steps = Steps(rules, plan, Colour);
@@ -32,16 +32,16 @@ public sealed class GoalDistances
         }
 
         FromSource = start.Pieces().Where(p => p.Piece.Kind == PieceKind.Source && p.Piece.Colour == Colour)
-            .Select(p => this[p.Spot]).Append(Unreachable).Min();
+            .Select(p => this[p.Slot]).Append(Unreachable).Min();
     }
 
-    public Spot Goal { get; }
+    public Slot Goal { get; }
 
     public int Colour { get; }
 
     public int FromSource { get; }
 
-    public int this[Spot spot] => distances[spot.Index];
+    public int this[Slot slot] => distances[slot.Index];
 
     private static List<(int From, int To, int Cost)> Steps(Rules rules, Blueprint plan, int colour)
     {
@@ -51,28 +51,28 @@ public sealed class GoalDistances
         var outlets = new Outlet[Rules.MostOutlets];
         for (int column = 0; column < start.Columns; column++)
         {
-            for (var spot = new Spot(column, start.Floor(column)); spot.Level < plan.Ceiling[column]; spot = spot.Above)
+            for (var slot = new Slot(column, start.Floor(column)); slot.Level < plan.Ceiling[column]; slot = slot.Above)
             {
                 ways.Clear();
-                foreach (Piece piece in plan[spot] is { } stone ? [stone] : plan.Sorts)
-                    foreach (Outlet outlet in outlets.AsSpan(0, rules.Outlets(start, spot, piece, outlets)))
+                foreach (Piece piece in plan[slot] is { } stone ? [stone] : plan.Sorts)
+                    foreach (Outlet outlet in outlets.AsSpan(0, rules.Outlets(start, slot, piece, outlets)))
                         if (!ways.Contains(outlet))
                             ways.Add(outlet);
 
                 foreach (Outlet way in ways)
                 {
-                    int next = way.Spot.Column;
-                    int lowest = Math.Max(Math.Max(start.Floor(next), plan.Bedrock[next] - 1), way.Spot.Level - way.Reach);
-                    AddStep(spot, way.Spot, way.Meets, falling: false);
-                    for (Spot landing = way.Spot.Below; landing.Level >= lowest; landing = landing.Below)
-                        AddStep(spot, landing, way.FallsInto, falling: true);
+                    int next = way.Slot.Column;
+                    int lowest = Math.Max(Math.Max(start.Floor(next), plan.Bedrock[next] - 1), way.Slot.Level - way.Reach);
+                    AddStep(slot, way.Slot, way.Meets, falling: false);
+                    for (Slot landing = way.Slot.Below; landing.Level >= lowest; landing = landing.Below)
+                        AddStep(slot, landing, way.FallsInto, falling: true);
                 }
             }
         }
 
         return steps;
 
-        void AddStep(Spot from, Spot to, Openings node, bool falling)
+        void AddStep(Slot from, Slot to, Openings node, bool falling)
         {
             if (to.Level < start.Floor(to.Column) || to.Level >= plan.Ceiling[to.Column])
                 return;

@@ -3,19 +3,19 @@ namespace Acequia.Tools;
 /// <summary>Searches that only play moves and look at the water, and so work under any family's rules.</summary>
 public sealed class MoveSearch(Rules rules)
 {
-    private readonly List<Spot> spots = [];
+    private readonly List<Slot> slots = [];
 
-    public List<Move> LegalMoves(Board board)
+    public List<Drag> LegalMoves(Board board)
     {
-        List<Spot> lifts = [];
-        List<Move> moves = [];
+        List<Slot> lifts = [];
+        List<Drag> moves = [];
         rules.AddLifts(board, lifts);
-        foreach (Spot from in lifts)
+        foreach (Slot from in lifts)
         {
-            spots.Clear();
-            rules.AddDrops(board, from, spots);
-            foreach (Spot to in spots)
-                moves.Add(new Move(from, to));
+            slots.Clear();
+            rules.AddDrops(board, from, slots);
+            foreach (Slot to in slots)
+                moves.Add(new Drag(from, to));
         }
 
         return moves;
@@ -28,22 +28,22 @@ public sealed class MoveSearch(Rules rules)
     /// Plays moves by their columns, at whatever level is legal by then, and returns them up to the first clean win;
     /// null when one cannot be made or they do not win.
     /// </summary>
-    public List<Move>? Replay(Board start, IEnumerable<Move> moves)
+    public List<Drag>? Replay(Board start, IEnumerable<Drag> moves)
     {
         Board board = rules.After(start, []);
-        List<Move> played = [];
-        foreach (Move wanted in moves)
+        List<Drag> played = [];
+        foreach (Drag wanted in moves)
         {
-            spots.Clear();
-            rules.AddLifts(board, spots);
+            slots.Clear();
+            rules.AddLifts(board, slots);
             if (Nearest(wanted.From) is not { } from)
                 return null;
-            spots.Clear();
-            rules.AddDrops(board, from, spots);
+            slots.Clear();
+            rules.AddDrops(board, from, slots);
             if (Nearest(wanted.To) is not { } to)
                 return null;
 
-            played.Add(new Move(from, to));
+            played.Add(new Drag(from, to));
             rules.Play(board, played[^1]);
             if (rules.Pour(board).Wins)
                 return played;
@@ -60,7 +60,7 @@ public sealed class MoveSearch(Rules rules)
         return puzzle;
     }
 
-    private static IEnumerable<IEnumerable<Move>> Shortcuts(IReadOnlyList<Move> moves)
+    private static IEnumerable<IEnumerable<Drag>> Shortcuts(IReadOnlyList<Drag> moves)
     {
         for (int i = 0; i < moves.Count; i++)
         {
@@ -69,7 +69,7 @@ public sealed class MoveSearch(Rules rules)
             for (int j = i + 1; j < moves.Count; j++)
             {
                 int second = j;
-                var joined = new Move(moves[i].From, moves[j].To);
+                var joined = new Drag(moves[i].From, moves[j].To);
                 yield return moves.Where((_, k) => k != first && k != second);
                 yield return moves.Select((move, k) => k == first ? joined : move).Where((_, k) => k != second);
                 yield return moves.Select((move, k) => k == second ? joined : move).Where((_, k) => k != first);
@@ -84,7 +84,7 @@ public sealed class MoveSearch(Rules rules)
             return flow.Filled == flow.Goals;
 
         Board next = board.Copy();
-        foreach (Move move in LegalMoves(board))
+        foreach (Drag move in LegalMoves(board))
         {
             next.CopyFrom(board);
             rules.Play(next, move);
@@ -95,12 +95,12 @@ public sealed class MoveSearch(Rules rules)
         return false;
     }
 
-    private Spot? Nearest(Spot wanted)
+    private Slot? Nearest(Slot wanted)
     {
-        Spot? nearest = null;
-        foreach (Spot spot in spots)
-            if (spot.Column == wanted.Column && (nearest is null || spot.Level == wanted.Level))
-                nearest = spot;
+        Slot? nearest = null;
+        foreach (Slot slot in slots)
+            if (slot.Column == wanted.Column && (nearest is null || slot.Level == wanted.Level))
+                nearest = slot;
         return nearest;
     }
 }

@@ -20,9 +20,9 @@ public sealed class RouteSolver
     private readonly MoveSearch search;
     private readonly GoalDistances[] allGoals;
 
-    // The water so far: by spot its colour, the spots in the order they were wetted, and every outlet that they have.
+    // The water so far: by slot its colour, the slots in the order they were wetted, and every outlet that they have.
     private readonly int[] wet;
-    private readonly Stack<Spot> wetted = new();
+    private readonly Stack<Slot> wetted = new();
     private readonly Outlet[] outlets;
     private readonly int[] outletColours;
     private int outletCount;
@@ -34,7 +34,7 @@ public sealed class RouteSolver
     private GoalDistances[] goals = [];
     private int[] stillToBring = [];
     private int[] sortOrder = [];
-    private IReadOnlyList<Move>? best;
+    private IReadOnlyList<Drag>? best;
     private int limit;
     private long stepsLeft;
 
@@ -44,13 +44,13 @@ public sealed class RouteSolver
         plan = new Blueprint(rules, start);
         planner = new StackPlanner(plan, dice);
         search = new MoveSearch(rules);
-        allGoals = [.. start.Pieces().Where(p => rules.IsGoal(p.Piece)).Select(p => new GoalDistances(rules, plan, p.Spot))];
-        wet = new int[start.SpotCount];
-        guide = new int[start.SpotCount];
-        outlets = new Outlet[start.SpotCount * 4];
+        allGoals = [.. start.Pieces().Where(p => rules.IsGoal(p.Piece)).Select(p => new GoalDistances(rules, plan, p.Slot))];
+        wet = new int[start.SlotCount];
+        guide = new int[start.SlotCount];
+        outlets = new Outlet[start.SlotCount * 4];
         outletColours = new int[outlets.Length];
-        foreach ((Spot spot, Piece piece) in start.Pieces().Where(p => p.Piece.Kind == PieceKind.Source))
-            Soak(spot, piece, piece.Colour);
+        foreach ((Slot slot, Piece piece) in start.Pieces().Where(p => p.Piece.Kind == PieceKind.Source))
+            Soak(slot, piece, piece.Colour);
     }
 
     /// <summary>The last search tried every blueprint that could have been shorter.</summary>
@@ -61,7 +61,7 @@ public sealed class RouteSolver
 
     /// <summary>The shortest win found within a budget of steps, or null when there is none.</summary>
     /// <param name="known">A win to beat.</param>
-    public Puzzle? Solve(IReadOnlyList<Move>? known, long budget)
+    public Puzzle? Solve(IReadOnlyList<Drag>? known, long budget)
     {
         (best, limit) = (known, known?.Count ?? 30);
         int all = allGoals.Aggregate(0, (set, goal) => set | 1 << goal.Colour);
@@ -99,8 +99,8 @@ public sealed class RouteSolver
     private void KeepRoutes(Board solved)
     {
         Array.Fill(guide, Blueprint.None);
-        foreach (Spot spot in rules.Pour(solved).Routes(solved))
-            guide[spot.Index] = Array.IndexOf(plan.Sorts, solved[spot]);
+        foreach (Slot slot in rules.Pour(solved).Routes(solved))
+            guide[slot.Index] = Array.IndexOf(plan.Sorts, solved[slot]);
     }
 
     private bool IsFree(int colour) => (free & 1 << colour) != 0;
@@ -122,47 +122,47 @@ public sealed class RouteSolver
         {
             if (outletColours[i] != goals[goal].Colour)
                 continue;
-            (Spot spot, Openings meets, Openings fallsInto, int reach) = outlets[i];
-            int floor = start.Floor(spot.Column), height = plan.Height[spot.Column], ceiling = plan.Ceiling[spot.Column];
-            if (meets != Openings.None && spot.Level >= floor && spot.Level < ceiling)
-                Enter(goal, spot, meets, falling: false);
+            (Slot slot, Openings meets, Openings fallsInto, int reach) = outlets[i];
+            int floor = start.Floor(slot.Column), height = plan.Height[slot.Column], ceiling = plan.Ceiling[slot.Column];
+            if (meets != Openings.None && slot.Level >= floor && slot.Level < ceiling)
+                Enter(goal, slot, meets, falling: false);
             if (fallsInto == Openings.None)
                 continue;
-            int lowest = Math.Max(Math.Max(floor, height - 1), spot.Level - reach);
-            for (int level = Math.Min(spot.Level, ceiling) - 1; level >= lowest; level--)
-                Enter(goal, new Spot(spot.Column, level), fallsInto, falling: true);
+            int lowest = Math.Max(Math.Max(floor, height - 1), slot.Level - reach);
+            for (int level = Math.Min(slot.Level, ceiling) - 1; level >= lowest; level--)
+                Enter(goal, new Slot(slot.Column, level), fallsInto, falling: true);
         }
     }
 
-    private void Enter(int goal, Spot spot, Openings node, bool falling)
+    private void Enter(int goal, Slot slot, Openings node, bool falling)
     {
-        int colour = goals[goal].Colour, ahead = goals[goal][spot] + stillToBring[goal];
-        if (wet[spot.Index] != 0 || plan.Totals.Brought + ahead >= limit)
+        int colour = goals[goal].Colour, ahead = goals[goal][slot] + stillToBring[goal];
+        if (wet[slot.Index] != 0 || plan.Totals.Brought + ahead >= limit)
             return;
-        if (plan[spot] is { } piece)
+        if (plan[slot] is { } piece)
         {
             if (rules.Takes(piece, node, colour, falling))
-                Advance(goal, spot, Blueprint.None, piece, falling, ahead);
+                Advance(goal, slot, Blueprint.None, piece, falling, ahead);
             return;
         }
 
-        if (spot.Level < plan.Bedrock[spot.Column])
+        if (slot.Level < plan.Bedrock[slot.Column])
             return;
         foreach (int sort in sortOrder)
-            if (plan.Stock[sort] > 0 && (IsFree(colour) || guide[spot.Index] == sort)
+            if (plan.Stock[sort] > 0 && (IsFree(colour) || guide[slot.Index] == sort)
                 && rules.Takes(plan.Sorts[sort], node, colour, falling))
-                Advance(goal, spot, sort, plan.Sorts[sort], falling, ahead);
+                Advance(goal, slot, sort, plan.Sorts[sort], falling, ahead);
     }
 
-    private void Advance(int goal, Spot spot, int sort, Piece piece, bool falling, int ahead)
+    private void Advance(int goal, Slot slot, int sort, Piece piece, bool falling, int ahead)
     {
         stepsLeft--;
-        Blueprint.Mark mark = plan.Decide(spot, sort, clearAbove: falling);
+        Blueprint.Mark mark = plan.Decide(slot, sort, clearAbove: falling);
         Blueprint.Tally totals = plan.Totals;
         if (totals.Unused >= 0 && Math.Max(Math.Max(totals.Dropped, totals.Lifted), totals.Brought + ahead) < limit)
         {
             int wetBefore = wetted.Count, outletsBefore = outletCount;
-            if (Soak(spot, piece, goals[goal].Colour))
+            if (Soak(slot, piece, goals[goal].Colour))
             {
                 if (wet[goals[goal].Goal.Index] != 0)
                     Pursue(goal + 1);
@@ -179,16 +179,16 @@ public sealed class RouteSolver
     }
 
     /// <summary>Wets a piece and whatever is already joined to it; false when that runs into another colour.</summary>
-    private bool Soak(Spot spot, Piece piece, int colour)
+    private bool Soak(Slot slot, Piece piece, int colour)
     {
-        wet[spot.Index] = colour;
-        wetted.Push(spot);
+        wet[slot.Index] = colour;
+        wetted.Push(slot);
         int first = outletCount;
-        int end = outletCount += rules.Outlets(start, spot, piece, outlets.AsSpan(first));
+        int end = outletCount += rules.Outlets(start, slot, piece, outlets.AsSpan(first));
         for (int i = first; i < end; i++)
         {
             outletColours[i] = colour;
-            Spot next = outlets[i].Spot;
+            Slot next = outlets[i].Slot;
             if (wet[next.Index] == colour || plan[next] is not { } joined || !rules.Takes(joined, outlets[i].Meets, colour, false))
                 continue;
             if (wet[next.Index] != 0 || !Soak(next, joined, colour))

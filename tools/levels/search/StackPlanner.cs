@@ -9,20 +9,20 @@ public sealed class StackPlanner(Blueprint plan, Dice dice)
     private const int None = Blueprint.None;
 
     private readonly int columns = plan.Start.Columns;
-    private readonly int[] sorts = new int[plan.Start.SpotCount];
+    private readonly int[] sorts = new int[plan.Start.SlotCount];
     private readonly int[] height = new int[plan.Start.Columns];
 
     // By column: the height up to which it is finished, and how many of its top pieces still have to leave.
     private readonly int[] done = new int[plan.Start.Columns];
     private readonly int[] leaving = new int[plan.Start.Columns];
 
-    // By sort: how many of the leaving pieces no spot asks for by name.
+    // By sort: how many of the leaving pieces no slot asks for by name.
     private readonly int[] spare = new int[plan.Sorts.Length];
-    private readonly List<Move> moves = [];
+    private readonly List<Drag> moves = [];
     private int supportsWanted;
 
     /// <summary>A plan of fewer than <paramref name="limit"/> moves, or null. The list is overwritten by the next call.</summary>
-    public List<Move>? Plan(int limit)
+    public List<Drag>? Plan(int limit)
     {
         moves.Clear();
         Array.Copy(plan.Standing, sorts, sorts.Length);
@@ -105,7 +105,7 @@ public sealed class StackPlanner(Blueprint plan, Dice dice)
         return true;
     }
 
-    /// <summary>Fills one ready spot: either one that names its piece, or one that only wants a support.</summary>
+    /// <summary>Fills one ready slot: either one that names its piece, or one that only wants a support.</summary>
     private bool Place(int offset, bool named)
     {
         for (int i = 0; i < columns; i++)
@@ -191,7 +191,7 @@ public sealed class StackPlanner(Blueprint plan, Dice dice)
 
     private void Carry(int from, int to)
     {
-        var move = new Move(new Spot(from, --height[from]), new Spot(to, height[to]++));
+        var move = new Drag(new Slot(from, --height[from]), new Slot(to, height[to]++));
         sorts[move.To.Index] = sorts[move.From.Index];
         moves.Add(move);
     }

@@ -1,0 +1,40 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// How the packs of one tab are made: what each level should be like, who makes it and who dresses it.
+/// A new family overrides what differs and is listed in <see cref="All"/>.
+/// </summary>
+public abstract class Family
+{
+    public static readonly IReadOnlyList<Family> All = [new ClassicFamily(), new PoolFamily()];
+
+    /// <summary>The packs of the family, by pack number.</summary>
+    protected abstract IReadOnlyDictionary<int, PackPlan> Plans { get; }
+
+    /// <summary>How many candidates are drafted for each level before the best is taken.</summary>
+    protected virtual int Drafts => 200;
+
+    public static Family? Of(Pack pack) => All.FirstOrDefault(family => family.Plans.ContainsKey(pack.Number));
+
+    /// <summary>Levels that could fill a place in a pack, best first: a hand-made one alone, or else generated ones.</summary>
+    public IEnumerable<Level> Candidates(Pack pack, int level, int seed)
+    {
+        var dice = new Dice(seed, pack.Number, level);
+        PackPlan plan = Plans[pack.Number];
+        Workshop workshop = NewWorkshop(pack, level, dice);
+        IEnumerable<Puzzle> puzzles = Lesson.Find(pack, level) is { } lesson
+            ? [lesson.Work(workshop, Fit)]
+            : Selection.Best(workshop, RecipeFor(pack, level, plan.RecipeFor(pack, level, dice), dice), Drafts, plan.MayBeTrivial(level));
+        return puzzles.Select(puzzle => NewDresser(new Commission(pack, level, plan.Garden, workshop.Rules, puzzle)).Finish());
+    }
+
+    /// <summary>Adds the family's own wishes to the recipe that the pack's plan gives.</summary>
+    protected virtual Recipe RecipeFor(Pack pack, int level, Recipe recipe, Dice dice) => recipe;
+
+    protected virtual Workshop NewWorkshop(Pack pack, int level, Dice dice) => new(new Rules(), dice);
+
+    protected virtual Dresser NewDresser(Commission commission) => new(commission);
+
+    /// <summary>Gives a piece of a hand-made board the fitting written in braces after it.</summary>
+    protected virtual Piece Fit(Piece piece, string fitting) => throw new FormatException($"Unknown fitting \"{fitting}\".");
+}

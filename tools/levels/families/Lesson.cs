@@ -1,0 +1,28 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// A hand-made level. A pack's are kept in lessons/PACK.txt, apart by blank lines: a line "level N: what it teaches", the start
+/// position as <see cref="BoardText"/>, and, where the search cannot find the win, a line "moves X,Y,Z:X,Y,Z ...".
+/// </summary>
+public sealed class Lesson(string[] lines)
+{
+    private const string MovesLine = "moves ";
+
+    public static Lesson? Find(Pack pack, int level)
+    {
+        string path = Repository.LessonsOf(pack);
+        return (File.Exists(path) ? File.ReadAllText(path).ReplaceLineEndings("\n") : "").Split("\n\n")
+            .Where(text => text.StartsWith($"level {level}:", StringComparison.Ordinal))
+            .Select(text => new Lesson(text.Split('\n')))
+            .FirstOrDefault();
+    }
+
+    public Puzzle Work(Workshop workshop, Func<Piece, string, Piece> fit)
+    {
+        ILookup<bool, string> isMoves = lines.Skip(1).ToLookup(line => line.StartsWith(MovesLine, StringComparison.Ordinal));
+        Board start = BoardText.Parse(string.Join('\n', isMoves[false]), fit);
+        if (isMoves[true].FirstOrDefault() is not { } moves)
+            return workshop.Solve(start) ?? throw new InvalidDataException($"No win was found for \"{lines[0]}\".");
+        return new Puzzle(start, [.. MoveBook.Parse(moves[MovesLine.Length..]).Select(d => new Drag(start.SlotOf(d.From), start.SlotOf(d.To)))]);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Acequia.Tools;
+
+/// <summary>A pack's curve, as pairs of values for its first and its last level, and its look.</summary>
+public sealed record PackPlan((int First, int Last) Moves, (int First, int Last) Colours, Garden Garden)
+{
+    /// <summary>Only so many levels at the start of a family may be won in one or two moves.</summary>
+    private const int GentleLevels = 10;
+
+    /// <summary>The pack opens its family: it begins with so many hand-made levels.</summary>
+    public int Lessons { get; init; }
+
+    /// <summary>The average number of goals beyond one for each colour.</summary>
+    public (double First, double Last) ExtraGoals { get; init; } = (0.3, 0.6);
+
+    public (double First, double Last) Ornaments { get; init; } = (4, 3);
+
+    public int HighestSource { get; init; } = 3;
+
+    public int Relief { get; init; }
+
+    public bool MayBeTrivial(int level) => Lessons > 0 && level <= GentleLevels;
+
+    public Recipe RecipeFor(Pack pack, int level, Dice dice)
+    {
+        double along = (level - 1.0 - Lessons) / (Pack.LevelCount - 1 - Lessons);
+        int moves = Step((Math.Max(3, Moves.First), Moves.Last), along);
+        int colours = Step(Colours, Math.Clamp(along + dice.Fraction() * 0.5 - 0.25, 0, 1));
+
+        // Each level leans on one trick, so that neighbours in a pack feel different.
+        int trick = level % 5;
+        return new Recipe(pack.BoardSize, moves, colours)
+        {
+            ExtraGoals = Math.Clamp(moves / 2 - colours + 1, 0, dice.Round(double.Lerp(ExtraGoals.First, ExtraGoals.Last, along))),
+            Ornaments = dice.Round(double.Lerp(Ornaments.First, Ornaments.Last, along) + dice.Fraction() * 2 - 1),
+            HighestSource = HighestSource,
+            Relief = Relief,
+            Decoys = moves >= 4 && trick is 0 or 3 ? 1 : 0,
+            Covers = trick == 1 ? 0.4 : 0.05,
+            Drains = trick == 2 ? 0.3 : trick == 4 ? 0 : 0.04,
+            Risers = trick == 4 ? 0.15 : 0,
+            SpareOpenings = trick == 3 ? 0.3 : 0.08,
+        };
+    }
+
+    /// <summary>Gives each whole value of a range an equal share of the pack.</summary>
+    private static int Step((int First, int Last) range, double along) =>
+        Math.Min(range.Last, range.First + (int)(along * (range.Last - range.First + 1)));
+}

@@ -1,0 +1,101 @@
+namespace Acequia.Tools;
+
+/// <summary>Proves one level by playing it in the real game, with the pointer alone.</summary>
+public sealed class Prover
+{
+    private readonly Level level;
+    private readonly HeadlessGame game;
+    private readonly PointerBot bot;
+
+    private Prover(Level level)
+    {
+        this.level = level;
+        game = new HeadlessGame(level.Host());
+
+        // As for a player who has answered the request for a rating, which would otherwise cover some levels.
+        game.World.Preferences.SetInt("RateDone", 1);
+        game.Open(level.Pack, level.Number);
+        bot = new PointerBot(game);
+    }
+
+    /// <summary>What is wrong with the level, or null when it is proved.</summary>
+    public static string? FaultOf(Level level)
+    {
+        if (level.Start.Length == 0 || level.Solution.Length == 0 || level.Moves.Length == 0)
+            return "its record, its solution or its moves are missing";
+        try
+        {
+            return new Prover(level).Checked(prover => prover.Load() ?? prover.LeaveAlone() ?? prover.Win())
+                ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps());
+        }
+        catch (InvalidOperationException error)
+        {
+            return $"the game failed: {error.Message}";
+        }
+    }
+
+    private string? Checked(Func<Prover, string?> check)
+    {
+        string? fault = check(this);
+        return game.Warnings is [var line, ..] ? $"the game logged \"{line}\"" : fault;
+    }
+
+    private string? Load()
+    {
+        game.Step(2);
+        int goals = Survey.Pieces().Count(piece => BoardBuilder.IsGoal(piece.Name));
+        return goals == 0 || goals != ControladorJuego.requiredFuentes
+            ? $"it has {goals} goals and asks for {ControladorJuego.requiredFuentes}"
+            : Survey.FaultOf(level.Pack);
+    }
+
+    private string? LeaveAlone() => !bot.Settle() ? "left alone it never comes to rest"
+        : ControladorJuego.misionComplete ? "left alone it completes"
+        : null;
+
+    private string? Win()
+    {
+        foreach ((int made, Move move) in level.Moves.Index())
+        {
+            if (!bot.Play(move))
+                return ControladorJuego.misionComplete ? $"it is won after {made} moves" : $"move {made + 1}, {move}, cannot be made";
+        }
+
+        return Unfilled("after the winning moves") ?? (ControladorJuego.misionComplete ? null : "it is filled but does not complete");
+    }
+
+    private string? ShowSolution()
+    {
+        game.Run(0.5f);
+        game.Click("solutionButton");
+        game.Run(0.7f);
+        game.Click("okSolution");
+        if (game.World.Objects.Find<SaveLoadManager>() is not { ShowsSolution: true })
+            return "its solution cannot be shown";
+        game.Run(0.5f);
+        return Unfilled("in the solution shown") ?? (level.Pack.HasSteps ? null : Survey.FaultOf(level.Pack));
+    }
+
+    private string? ShowSteps()
+    {
+        if (!level.Pack.HasSteps)
+            return null;
+        game.Run(1);
+        game.Click("stepsButton");
+        return game.RunUntil(() => MoveBloque.modoSolucion == 2, seconds: 5) && game.RunUntil(() => MoveBloque.modoSolucion == 3, 600)
+            ? Unfilled("after the solution's steps")
+            : "the solution's steps never end";
+    }
+
+    /// <summary>Goes by the goals' own claims, since the referee does not count while a solution is shown.</summary>
+    private string? Unfilled(string when)
+    {
+        if (!bot.Settle())
+            return $"{when} the board never comes to rest";
+        Entity[] goals = [.. Survey.Pieces().Where(piece => BoardBuilder.IsGoal(piece.Name))];
+        Entity? dry = goals.FirstOrDefault(goal => !goal.Tree().Any(part => part.Get<InletSearch>() is { hayOrigen: > 0 }));
+        return dry is not null ? $"{when} {dry.Name} at {Cell.Nearest(dry.Position)} is dry"
+            : goals.Length < ControladorJuego.requiredFuentes ? $"{when} a goal is missing"
+            : null;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Acequia.Tools;
+
+/// <summary>Looks over the pieces of the running board for any that stand wrongly or cannot be seen.</summary>
+public static class Survey
+{
+    private static Physics Physics => World.Current.Physics;
+
+    public static List<Entity> Pieces() => World.Current.Objects.FindTagged(Tags.Pieza);
+
+    /// <summary>What is wrong with the first faulty piece, or null.</summary>
+    public static string? FaultOf(Pack pack) => Pieces()
+        .Select(piece => FaultOf(piece, pack) is { } fault ? $"{piece.Name} at {Cell.Nearest(piece.Position)} {fault}" : null)
+        .FirstOrDefault(fault => fault is not null);
+
+    private static string? FaultOf(Entity piece, Pack pack)
+    {
+        var cell = Cell.Nearest(piece.Position);
+        if (Math.Min(cell.X, cell.Z) < Cell.First(pack.BoardSize) || Math.Max(cell.X, cell.Z) > Cell.Last)
+            return "stands off the board";
+
+        // Plates and markers take up no room.
+        if (BodiesAt(piece.Position).All(body => body.Parent != piece))
+            return null;
+        if (BodiesAt(piece.Position).Any(body => body.Parent != piece))
+            return "overlaps another piece or the floor";
+        if (BodiesAt(cell.Next(Side.Bottom).Centre).Count == 0 && !IsHeldUp(piece, cell, pack))
+            return "floats";
+        return (BoardBuilder.IsGoal(piece.Name) || piece.Get<ControlPiezaFuente>() is not null) && !CanBeSeen(piece, pack)
+            ? "cannot be seen from any side"
+            : null;
+    }
+
+    /// <summary>A driven piece is carried by its mechanism, and an overhang by the piece beside it.</summary>
+    private static bool IsHeldUp(Entity piece, Cell cell, Pack pack) => piece.Get<PieceBuilder>() is { esPiezaFija: true } builder
+        && (builder.conResorte != "" || (pack.HasRoutes && Sides.Lateral.Any(side => BodiesAt(cell.Next(side).Centre).Count > 0)));
+
+    private static List<Entity> BodiesAt(Vector3 point) =>
+    [
+        .. Physics.Overlap(point, 0.5f, LayerMask.All, []).Where(collider => !collider.IsTrigger && collider.Entity.Tag == Tags.Map)
+            .Select(collider => collider.Entity),
+    ];
+
+    private static bool CanBeSeen(Entity piece, Pack pack)
+    {
+        int first = Cell.First(pack.BoardSize);
+        Vector3 middle = (new Cell(first, 1, first).Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2;
+        Vector3 offset = World.Current.Stage.Camera!.Entity.Position - middle;
+        return Enumerable.Range(0, 4).Select(view => middle + Vector3.Transform(offset, Rotations.FromYaw(view * 90)))
+            .Any(eye => Sides.Lateral.Select(side => side.Direction() * (Cell.Width / 2)).Append(Vector3.UnitY * Cell.TopHeight)
+                .Select(face => new Ray(eye, Vector3.Normalize(piece.Position + face - eye)))
+                .Any(sight => Physics.Cast(sight, Layers.Bodies)?.Entity.Parent == piece));
+    }
+}
