@@ -5,5 +5,6 @@ var root = new RootCommand("Acequia's tools for developers.")
 {
     PlayCommand.Create(),
     ShotCommand.Create(),
+    LevelsCommand.Create(),
 };
 return root.Parse(args).Invoke();
