@@ -82,7 +82,8 @@ public sealed class Prover
             return null;
         game.Run(1);
         game.Click("stepsButton");
-        return game.RunUntil(() => MoveBloque.modoSolucion == 2, seconds: 5) && game.RunUntil(() => MoveBloque.modoSolucion == 3, 600)
+        return game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.InSteps, seconds: 5)
+            && game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.Finished, seconds: 600)
             ? Unfilled("after the solution's steps")
             : "the solution's steps never end";
     }
