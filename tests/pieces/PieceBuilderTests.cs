@@ -1,0 +1,149 @@
+namespace Acequia.Tests;
+
+/// <summary>Pieces are dressed as their attribute strings ask.</summary>
+public sealed class PieceBuilderTests
+{
+    private const string Channel = "Bloque7_135_";
+    private const int Movable = 0, Fixed = 1;
+
+    [Theory]
+    [InlineData(Channel, "N", Movable)]
+    [InlineData(Channel, "Y", Fixed)]
+    [InlineData(Channel, "7", 4)]
+    [InlineData(Channel, "I", 9)]
+    [InlineData(Channel, "I<z2z>", 11)]
+    [InlineData(Channel, "I<z4z>", Movable)]
+    [InlineData("BloqueFijo", "C", 6)]
+    [InlineData("PiedraFuente5_1_", "Y<z9z>", Fixed)]
+    [InlineData("CubaFuente_5_Azul", "F", 7)]
+    public void TheLetterAndTheOverrideChooseTheLook(string name, string attributes, int look)
+    {
+        var expected = look switch { Movable => Stonework.Movable, Fixed => Stonework.Fixed, _ => Stonework.FixedLooks[look] };
+
+        Assert.Same(expected, Build(name, attributes).Require<PieceBuilder>().objeto.Require<MeshRenderer>().Material);
+    }
+
+    [Theory]
+    [InlineData("A", true)]
+    [InlineData("B", true)]
+    [InlineData("2", false)]
+    [InlineData("3", false)]
+    public void OnlyWhatCanBeMovedIsWarm(string letter, bool movable)
+    {
+        var colour = Build(Channel, letter).Require<PieceBuilder>().objeto.Require<MeshRenderer>().Material.Colour;
+
+        Assert.Equal(movable, colour.R > colour.B + 0.2f);
+    }
+
+    [Theory]
+    [InlineData(Channel, "4", 1, 0.8f)]
+    [InlineData(Channel, "4", 2, 2)]
+    [InlineData(Channel, "4<p1p>", 2, 0.8f)]
+    [InlineData(Channel, "4st1etsz1ez", 2, 0.8f)]
+    [InlineData(Channel, "4st0etsz1ez", 2, 2)]
+    [InlineData("Bloque1Fuente_3_Azul", "4st1etsz1ez", 2, 2)]
+    public void IvyTrailsOnlyWhereThereIsRoomAndStaysOnItsPiece(string name, string attributes, int storey, float length)
+    {
+        var piece = Build(name, attributes, storey);
+        var plants = All<cambioPlantas>(piece);
+
+        Assert.Equal([length, length, length, length, 1], plants.Select(plant => plant.Entity.LocalScale.Y));
+        Assert.All(plants, plant => Assert.True(Vector3.Distance(piece.Position, plant.objetoRenderer[0]!.Entity.Position) < 0.01f));
+    }
+
+    [Theory]
+    [InlineData("BloqueFijo", 6)]
+    [InlineData("BloFijo1", 0)]
+    public void AFamilyIgnoresPlantKindsThatItDoesNotKnow(string name, int kind) =>
+        Assert.All(All<cambioPlantas>(Build(name, "4sd6ed")), plant => Assert.Equal(kind, plant.texturaPlant));
+
+    [Theory]
+    [InlineData(Channel, "24", "2 3", 2)]
+    [InlineData(Channel, "39", "1 2 3 4", 4)]
+    [InlineData(Channel, "27", "", 0)]
+    [InlineData(Channel, "40", "5", 1)]
+    [InlineData("BloqueFijo", "41", "", 0)]
+    [InlineData("BloFijo1", "14", "4", 0)]
+    [InlineData("BloFijo1", "51", "5", 0)]
+    [InlineData("LadrilloLat3H", "21", "3", 1)]
+    public void TheLightCodeLightsItsSides(string name, string code, string sides, int spots)
+    {
+        var piece = Build(name, $"Y<j{code}j>");
+        var lights = All<Light>(piece).ToLookup(light => light.Kind);
+
+        var lit = lights[LightKind.Point].Select(light => light.Entity.Position - piece.Position)
+            .Select(offset => (int)Sides.Lateral.FirstOrDefault(side => Vector3.Dot(side.Direction(), offset) > 5, Side.Centre));
+        Assert.Equal((sides, spots), (string.Join(' ', lit), lights[LightKind.Spot].Count()));
+    }
+
+    [Theory]
+    [InlineData("Yst1etsz13ez<v25v>", "1:13 2:5")]
+    [InlineData("Y<v25v>", "")]
+    [InlineData("Yst0etsz1ez<v25v>", "")]
+    public void ASecondDriveNeedsAFirst(string attributes, string drives) => Assert.Equal(
+        drives, string.Join(' ', All<ObservadorResorte>(Build("BloqueFijo", attributes)).Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
+
+    [Fact]
+    public void LinksOfTheBottomReachTheWaterButOnlySidesGetDoors()
+    {
+        var piece = Build("Bloque7_136_", "Yp4<e2e><h1h><l3l>");
+
+        var water = Assert.Single(All<AguaControl>(piece));
+        Assert.Equal(("4", "2", "3"), (water.conOri[Side.Bottom], water.conHole[Side.Bottom], water.conDoor[Side.Bottom]));
+        var door = Assert.Single(All<ObservadorDoor>(piece));
+        Assert.Equal((Side.East, "1", 180), (door.numDoor, door.conDoor, door.Entity.Euler.Y));
+    }
+
+    [Theory]
+    [InlineData(9, "20", 20, 183, 91, 73, 230)]
+    [InlineData(36, "20", 0, 86, 204, 255, 255)]
+    [InlineData(36, "22", 22, 122, 179, 197, 255)]
+    [InlineData(9, "07", 0, 86, 204, 255, 220)]
+    public void ASourceGivesItsWaterThePresetHue(int pack, string preset, int number, int r, int g, int b, int a)
+    {
+        new TestBoard(pack).Put("Bloque1Fuente_3_Z", 4, 1, 4, $"Y<q{preset}q>").Put("Bloque1Fuente_3_Azul", 4, 1, 6, "Y<q5q>").Open();
+
+        Assert.Equal((number, 0), (UIManagerScript.confColor1, UIManagerScript.confColor2));
+        Assert.Equal(Colour.Bytes(r, g, b, a), WaterLook.Of[WaterColour.Z].All[0].Colour);
+    }
+
+    [Theory]
+    [InlineData("500000", true)]
+    [InlineData("111100", false)]
+    public void OnlyAWaterArchHasWaterAndARoof(string walls, bool wet)
+    {
+        var game = new TestBoard().Put("BloFijo1", 4, 1, 4, $"Isr{walls}er").Open();
+
+        Assert.Equal((wet, wet, false), (game.Shows("AguasControl"), game.Shows("WallTecho(Clone)"), game.Shows("Cubo")));
+    }
+
+    [Fact]
+    public void TheReducedBasinTakesWaterButNoAttributesAndAFollowerKeepsUp()
+    {
+        var game = new TestBoard().Open();
+        var basin = new Template("Cubeta", root =>
+        {
+            PieceParts.Root(root);
+            root.Add(new ControlPiezaCubetaC
+            {
+                objeto = PieceParts.Body(root),
+                prefabAguaControl = WaterTemplates.Basin,
+                color = WaterColour.Ro,
+                conResorte = "1",
+            });
+        }).Create();
+        var follower = new Entity("Follower").Add(new union { trSegmento = basin });
+
+        basin.Position = new Vector3(20, 30, 40);
+        game.Step();
+
+        Assert.Equal(WaterColour.Ro, Assert.Single(All<AguaControlCubB>(basin)).color);
+        Assert.Empty(All<ObservadorResorte>(basin));
+        Assert.Equal(basin.Position, follower.Entity.Position);
+    }
+
+    private static Entity Build(string name, string attributes, int storey = 1) =>
+        new TestBoard().Put(name, 4, storey, 4, attributes).Open().PieceAt(4, storey, 4)!;
+
+    private static List<T> All<T>(Entity piece) => [.. piece.Tree().SelectMany(part => part.Components.OfType<T>())];
+}
