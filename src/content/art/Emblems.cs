@@ -24,7 +24,7 @@ public static class Emblems
     }
 
     private static void Drop(MeshBuilder mesh) =>
-        mesh.Lathe(16, [.. Polygons.Arc(new(0, 0.33f), 0.33f, -90, 25, 7), new(0.2f, 0.65f), new(0.08f, 0.85f), new(0, 1.05f)]);
+        mesh.Lathe(16, [.. Polygons.Arc(new(0, 0.33f), 0.33f, -90, 25, 7), new(0.2f, 0.65f), new(0.08f, 0.85f), new(0, 1.02f)]);
 
     private static void Clover(MeshBuilder mesh)
     {

@@ -13,16 +13,16 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
 
     private static readonly Material[] Pavings =
     [
-        Paving(0xC9CAB6), Paving(0xBCC7C4), Paving(0xB3BAC6), Paving(0xB9C7AC), Paving(0xC6C0C4),
+        Paving(0xC4C6AC), Paving(0xBAC8BC), Paving(0xBCC1CC), Paving(0xB1C2A0), Paving(0xC2B9BC),
     ];
 
     private static readonly Material WorkshopPaving = Paving(0x929C98);
 
     private static readonly Mesh Flagstone = new(mesh =>
     {
-        mesh.Slab(PieceParts.HalfWidth - 0.3f, -1.4f, 0, 0.35f);
+        mesh.Slab(PieceParts.HalfWidth - 0.35f, -1.4f, 0, 0.4f);
         mesh.Colour = Stonework.Trim();
-        mesh.Slab(PieceParts.HalfWidth, -1.3f, -0.22f, 0);
+        mesh.Slab(PieceParts.HalfWidth, -1.3f, -0.35f, 0);
     });
 
     private static readonly Mesh Footing = new(mesh => mesh.Slab(PieceParts.HalfWidth - 0.1f, -1, 0, 0));
@@ -72,7 +72,7 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
         var tile = new Entity(name, piso, at) { Tag = Tags.Map, Layer = Layers.Suelo };
         tile.Add(Hanging(Cell.Width, 0, TileDepth, isTrigger: false));
         tile.Add(new MeshRenderer(Flagstone, paving));
-        new Entity(Terrain.FootingName, tile, -Vector3.UnitY).Add(new MeshRenderer(Footing, Stonework.FixedLooks[11]));
+        new Entity(Terrain.FootingName, tile, -Vector3.UnitY).Add(new MeshRenderer(Footing, Stonework.FixedLooks[6]));
         new Entity("esferacentro", tile, new(0, -MarkerDepth, 0)) { Tag = Tags.Map1, Layer = Layers.Suelo }
             .Add(Hanging(14, 0.5f, TileDepth - MarkerDepth, isTrigger: true));
         return tile;
@@ -82,5 +82,5 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
         new(new Vector3(width, top + depth, width)) { Centre = new(0, (top - depth) / 2, 0), IsTrigger = isTrigger };
 
     // The trim is the grass that grows in the joints.
-    private static Material Paving(int colour) => Stonework.Smooth(colour, 0x7FA552, moss: 0.17f);
+    private static Material Paving(int colour) => Stonework.Smooth(colour, 0x6F9A48, moss: 0.19f);
 }

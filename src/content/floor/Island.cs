@@ -7,19 +7,19 @@ public sealed class Island
     public const float RimWidth = 8;
 
     /// <summary>How far the rock falls sheer, when no tile is sunk, before it tapers to the keel.</summary>
-    public const float CliffDepth = 11;
+    public const float CliffDepth = 13;
 
     private const float CornerRadius = 7;
-    private const float Stride = 6.5f;
+    private const float Stride = 8;
 
     private static readonly Dictionary<(int, int), Island> BySize = [];
-    private static readonly Colour Rock = Colour.Hex(0xA8704E);
+    private static readonly Colour Rock = Colour.Hex(0xC48A63);
 
     // The largest boards are gardens of their own season.
     private static readonly Material[] Lawns =
         [.. new[] { 0x74AE41, 0x62AB55, 0x8DB03E, 0x5FA447 }.Select(rgb => Materials.Stone(Colour.Hex(rgb), StonePattern.Grass))];
 
-    private static readonly Material Strata = Materials.Stone(Colour.White, StonePattern.Earth);
+    private static readonly Material Strata = Materials.Stone(Colour.White);
     private static readonly Material Greenery = new("matte") { TwoSided = true };
 
     private readonly Vector2 half;
@@ -94,7 +94,7 @@ public sealed class Island
 
     private void Cliff(MeshBuilder mesh)
     {
-        Crags(mesh, [Ledge(0, RimWidth - 1.6f, -0.5f, 0), Ledge(1, RimWidth - 1.6f, -5.5f, 1.3f), CliffFoot(-CliffDepth)], 0.95f, 1.05f);
+        Crags(mesh, [Ledge(0, RimWidth - 1.3f, -1, 0), Ledge(1, RimWidth - 0.6f, -6.5f, 1.1f), CliffFoot(-CliffDepth)], 0.82f, 1.05f);
 
         // The inside of the rim shows beside a sunk tile.
         mesh.Colour = Rock.Shaded(0.7f);
@@ -109,13 +109,13 @@ public sealed class Island
     private void Keel(MeshBuilder mesh)
     {
         float depth = 0.55f * MathF.Min(half.X, half.Y) + 12;
-        Crags(mesh, [CliffFoot(0), Tapered(3, 0.97f, 0.24f), Tapered(4, 0.74f, 0.55f), Tapered(5, 0.4f, 0.85f), Tapered(6, 0, 1.15f)], 0.92f, 0.7f);
+        Crags(mesh, [CliffFoot(0), Tapered(3, 0.99f, 0.26f), Tapered(4, 0.76f, 0.58f), Tapered(5, 0.4f, 0.85f), Tapered(6, 0, 1.15f)], 1, 0.85f);
 
         Vector3[] Tapered(int seed, float width, float down) =>
             [.. Ledge(seed, 1, -depth * down, 2.6f).Select(point => point * new Vector3(width, 1, width))];
     }
 
-    private Vector3[] CliffFoot(float height) => [.. Ledge(2, RimWidth - 3.4f, 0, 1.5f).Select(point => point.WithY(height))];
+    private Vector3[] CliffFoot(float height) => [.. Ledge(2, RimWidth - 1.8f, 0, 1.3f).Select(point => point.WithY(height))];
 
     private Vector3[] Ledge(int seed, float reach, float height, float roughness)
     {

@@ -1,6 +1,6 @@
 // Two-tone stone. Vertices with full alpha are wall, in `colour`; the others are trim, in `accent` times twice their alpha.
 // parameters: x the length of a brick, y the height of a course, z how much moss grows, w how deep the joints are.
-const vec3 MOSS = vec3(0.13, 0.25, 0.04);
+const vec3 MOSS = vec3(0.14, 0.27, 0.05);
 
 vec4 paint()
 {
@@ -9,10 +9,12 @@ vec4 paint()
     float wall = step(0.75, colour.a);
     float upright = step(facing.y, 0.7);
     float along = facing.x > facing.z ? local.z : local.x;
-    vec4 grain = noise(mix(local.xz, vec2(along + local.x - local.z, local.y * 0.6), upright) * 0.13 + seed * 37.0);
+    vec2 onFace = mix(local.xz, vec2(local.x + local.z, local.y * 0.7), upright) + seed * 290.0;
+    vec4 grain = noise(onFace * 0.12);
+    vec4 speckle = noise(onFace * 0.55);
 
     vec3 albedo = mix(accent.rgb * colour.a * 2.0, colour.rgb, wall);
-    albedo *= 0.86 + 0.12 * grain.r + 0.08 * grain.b + 0.08 * seed;
+    albedo *= 0.85 + 0.1 * grain.r + 0.08 * speckle.g + 0.12 * seed;
 
     float course = (local.y + 1.5) / parameters.y;
     vec2 bond = vec2(along / parameters.x + 0.5 * floor(course), course);
@@ -21,8 +23,10 @@ vec4 paint()
     float brickShade = fract(dot(floor(bond), vec2(0.37, 0.61)) + seed * 7.0) - 0.5;
     albedo *= 1.0 + wall * upright * parameters.w * (0.55 * brickShade - joint);
 
-    float growth = 0.6 * grain.r + 0.25 * grain.g + 0.15 * grain.b + 0.08 * joint * wall * upright;
-    albedo = mix(albedo, MOSS * (0.7 + grain.b), 0.75 * smoothstep(0.9, 1.02, growth + parameters.z) * step(0.01, parameters.z));
+    // Moss creeps along the joints, and in from the edges of a top.
+    float shelter = mix(0.2 * smoothstep(4.0, 10.0, max(abs(local.x), abs(local.z))) - 0.15, 0.1 * joint * wall, upright);
+    float growth = 0.45 * grain.r + 0.2 * grain.g + 0.2 * speckle.r + 0.15 * speckle.g + shelter + parameters.z;
+    albedo = mix(albedo, MOSS * (0.6 + speckle.b), 0.7 * smoothstep(0.9, 0.97, growth) * step(0.01, parameters.z));
 
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);

@@ -8,7 +8,7 @@ public static class BasinMeshes
 {
     public const float PedestalTop = 1.2f;
 
-    private const float Shoulder = -0.3f, RimTop = 1.3f, RimOuter = 9.8f;
+    private const float Shoulder = -0.3f, RimTop = 1.3f, RimOuter = 9.65f;
 
     public static readonly TurnedMeshes Bodies = new((mesh, open) =>
     {
@@ -32,7 +32,7 @@ public static class BasinMeshes
         Band(mesh, open, BowlRadius - 0.1f, RimOuter, TroughBed, RimTop, TroughHalfWidth - 0.1f);
         mesh.Lathe(16, new(3, TroughBed), new(3, TroughBed + 0.6f), new(1.5f, TroughBed + 1.1f), new(1.1f, -0.2f), new(1.4f, 0.4f),
             new(2.4f, PedestalTop - 0.3f), new(2.4f, PedestalTop), new(0, PedestalTop));
-        mesh.Colour = Stonework.Wall(0.82f);
+        mesh.Colour = Stonework.Wall(0.95f);
         mesh.Disc(BowlRadius, TroughBed);
     });
 

@@ -11,7 +11,7 @@ public static class ChannelMeshes
 {
     private const float CapOpening = TroughHalfWidth + 0.25f;
     private const float WellRadius = 7.3f;
-    private const float BarPitch = Cell.Width / 7;
+    private const float BarPitch = Cell.Width / 7, BarHalf = 0.62f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
 
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
@@ -73,14 +73,16 @@ public static class ChannelMeshes
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, drains ? 0 : BendRadius), Foot, CapFoot + 0.3f, 0.3f));
 
         // The bed lies just inside the banks, so that it only shows in the trough.
-        const float BedHalf = WallHalf - 0.3f, Lining = TroughBed - 0.3f;
-        foreach (var (colour, bottom, top) in new[] { (Stonework.Wall(), Foot, Lining), (Stonework.Trim(0.8f), Lining, TroughBed) })
+        const float BedHalf = WallHalf - 0.4f;
+        mesh.Colour = Stonework.Wall(0.96f);
+        if (drains)
+            mesh.PiercedSlab(BedHalf, DrainRadius, Foot, TroughBed);
+        else
+            mesh.Slab(BedHalf, Foot, TroughBed, 0);
+        foreach (var side in open.Where(Sides.IsLateral))
         {
-            mesh.Colour = colour;
-            if (drains)
-                mesh.PiercedSlab(BedHalf, DrainRadius, bottom, top);
-            else
-                mesh.Slab(BedHalf, bottom, top, 0);
+            using var turned = mesh.On(side);
+            mesh.Box(new(BedHalf - 0.4f, Foot, -CapOpening), new(CapHalf, TroughBed + 0.03f, CapOpening), 0.2f);
         }
 
         if (drains)
@@ -111,7 +113,7 @@ public static class ChannelMeshes
 
     private static void Grating(MeshBuilder mesh, Side[] open)
     {
-        mesh.Colour = Stonework.Wall(0.62f);
+        mesh.Colour = Stonework.Trim(0.72f);
         Side[] arms = [.. open.Where(Sides.IsLateral)];
         bool drains = open.Contains(Side.Bottom), isCurve = !drains && arms.Length == 2 && arms[0] != arms[1].Opposite();
         foreach (var side in arms)
@@ -124,11 +126,11 @@ public static class ChannelMeshes
 
         if (drains)
         {
-            mesh.Ring(2, 3.1f, Top - 0.75f, Top - 0.1f);
+            mesh.Ring(2, 3.1f, BarFoot, BarTop + 0.05f);
             for (int spoke = 0; spoke < 8; spoke++)
             {
                 using var turned = mesh.Place(default, new(0, spoke * 45, 0));
-                mesh.Box(new(2.9f, Top - 0.75f, -0.5f), new(spoke % 2 == 0 ? 8.3f : 7.8f, Top - 0.15f, 0.5f), 0.2f);
+                mesh.Box(new(2.9f, BarFoot, -BarHalf), new(8.2f, BarTop - 0.04f, BarHalf), 0.2f);
             }
         }
         else if (isCurve)
@@ -137,17 +139,17 @@ public static class ChannelMeshes
             for (int bar = -2; bar <= 2; bar++)
             {
                 using var fanned = mesh.Place(pivot, new(0, float.RadiansToDegrees(MathF.Atan2(-pivot.X, -pivot.Z)) + bar * 22, 0));
-                mesh.Box(new(-0.5f, Top - 0.75f, 0.9f), new(0.5f, Top - 0.15f, 11.4f), 0.2f);
+                mesh.Box(new(-BarHalf, BarFoot, 0.9f), new(BarHalf, BarTop - bar * 0.02f, 11.4f), 0.2f);
             }
         }
         else
         {
             using var turned = mesh.On(arms.First(side => arms.Contains(side.Opposite())));
             for (int bar = -1; bar <= 1; bar++)
-                Bar(mesh, bar * BarPitch, reach: 2 * BarPitch);
+                Bar(mesh, bar * BarPitch, reach: 2 * BarPitch - 0.3f);
         }
     }
 
     private static void Bar(MeshBuilder mesh, float x, float reach = CapOpening + 1) =>
-        mesh.Box(new(x - 0.5f, Top - 0.75f, -reach), new(x + 0.5f, Top - 0.15f, reach), 0.2f);
+        mesh.Box(new(x - BarHalf, BarFoot, -reach), new(x + BarHalf, BarTop, reach), 0.2f);
 }

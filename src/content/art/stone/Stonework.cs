@@ -8,30 +8,30 @@ public static class Stonework
 {
     public static readonly Colour Turf = Colour.Hex(0x78B043);
 
-    public static readonly Material Movable = Smooth(0xE59A6A, 0xFFEFD0);
+    public static readonly Material Movable = Warm(0xE59A6A, 0xFFEFD0);
 
     public static readonly IReadOnlyDictionary<int, Material> MovableLooks = new Dictionary<int, Material>
     {
-        [2] = Smooth(0xE8875E, 0xFFF3DD),
-        [3] = Smooth(0xEAA862, 0xFFEAC2),
+        [2] = Warm(0xE8875E, 0xFFF3DD),
+        [3] = Warm(0xEAA862, 0xFFEAC2),
     };
 
-    public static readonly Material Fixed = Laid(0x798B91, 0x9DADAE, 5, 2.03f, moss: 0.3f);
+    public static readonly Material Fixed = Laid(0x798B91, 0x869A9E, 5, 2.03f, moss: 0.27f);
 
     public static readonly IReadOnlyDictionary<int, Material> FixedLooks = new Dictionary<int, Material>
     {
-        [2] = Laid(0x6F8499, 0x9AAEBF, 6.67f, 3.05f, moss: 0.27f), // blue ashlar
-        [3] = Laid(0x74897F, 0x9BAFA0, 5, 2.03f, moss: 0.38f), // green and overgrown
-        [4] = Laid(0x7E8296, 0xA5A8BB, 4, 1.53f, moss: 0.25f), // lavender brick
-        [5] = Laid(0x62868C, 0x8FB2B2, 3.33f, 3.05f, moss: 0.26f), // teal tile
-        [6] = Laid(0x868D8A, 0xA9B0AA, 10, 3.05f, moss: 0.33f), // granite slabs
-        [7] = Laid(0x67748A, 0x93A0B4, 6.67f, 1.53f, moss: 0.28f), // thin slate
-        [8] = Laid(0x7B9498, 0xA4BCBB, 6.67f, 2.03f, moss: 0.24f), // pale sea stone
-        [9] = Laid(0x6B7B80, 0x94A4A3, 4, 2.03f, moss: 0.35f), // old rubble
-        [10] = Laid(0x5F6A7C, 0x8995A8, 5, 3.05f, moss: 0.22f), // basalt
-        [11] = Laid(0x7D8C76, 0xA2AF97, 6.67f, 2.03f, moss: 0.34f), // olive
-        [12] = Laid(0x827C92, 0xA9A3B6, 5, 2.03f, moss: 0.28f), // heather
-        [13] = Laid(0x5C8480, 0x8DB5AC, 2.5f, 2.03f, moss: 0.2f), // verdigris mosaic
+        [2] = Laid(0x6F8499, 0x7F97AA, 6.67f, 3.05f, moss: 0.24f), // blue ashlar
+        [3] = Laid(0x74897F, 0x839A8E, 5, 2.03f, moss: 0.35f), // green and overgrown
+        [4] = Laid(0x7E8296, 0x8D93A7, 4, 1.53f, moss: 0.22f), // lavender brick
+        [5] = Laid(0x62868C, 0x739A9D, 3.33f, 3.05f, moss: 0.23f), // teal tile
+        [6] = Laid(0x868D8A, 0x939D98, 10, 3.05f, moss: 0.3f), // granite slabs
+        [7] = Laid(0x67748A, 0x78889D, 6.67f, 1.53f, moss: 0.25f), // thin slate
+        [8] = Laid(0x7B9498, 0x8AA6A8, 6.67f, 2.03f, moss: 0.21f), // pale sea stone
+        [9] = Laid(0x6B7B80, 0x7A8D90, 4, 2.03f, moss: 0.32f), // old rubble
+        [10] = Laid(0x5F6A7C, 0x6F7D90, 5, 3.05f, moss: 0.19f), // basalt
+        [11] = Laid(0x7D8C76, 0x8B9C85, 6.67f, 2.03f, moss: 0.31f), // olive
+        [12] = Laid(0x827C92, 0x918EA2, 5, 2.03f, moss: 0.25f), // heather
+        [13] = Laid(0x5C8480, 0x6F9A94, 2.5f, 2.03f, moss: 0.17f), // verdigris mosaic
     };
 
     public static readonly Material Marble = Smooth(0xD9DCD6, 0xF0F0E8);
@@ -57,6 +57,14 @@ public static class Stonework
         var turfed = stone.Copy();
         turfed.Accent = Turf;
         return turfed;
+    }
+
+    // A little light of its own keeps terracotta warm in the shade and under the moon.
+    private static Material Warm(int wall, int trim)
+    {
+        var warm = Smooth(wall, trim);
+        warm.Glow = 0.1f;
+        return warm;
     }
 
     private static Material TwoTone(int wall, int trim, Vector4 pattern) =>
