@@ -3,41 +3,26 @@ namespace Acequia.Desktop;
 /// <summary>Paints the backdrop once, however costly its shader, and shows that painting behind the scene from then on.</summary>
 internal sealed class BackdropPass(Gpu gpu, Shaders shaders, Textures textures, Surfaces surfaces)
 {
-    private static readonly Material Nothing = new("unlit") { Colour = Colour.Hex(0x1B2433) };
+    private static readonly Backdrop Nothing = new(new Material("unlit") { Colour = Colour.Hex(0x1B2433) });
     private static readonly Mesh Canvas = new(mesh => mesh.Rectangle(new Vector3(0, 0, 0.999f), Vector3.UnitX, Vector3.UnitY));
 
     private Target? painting;
-    private (string Shader, Instance Look, float Night) painted;
+    private (string Shader, Instance Look, IReadOnlyList<Scenery> Scenery, float Night, Vector2 Size) painted;
     private Colour tint;
 
-    /// <summary>Returns whether the backdrop looks different from before. The frame's values must have no view in them.</summary>
-    public bool IsStale(Stage stage, in FrameValues frame) =>
-        NeedsPainting(stage, frame) || tint != TintOf(stage, frame.Night);
-
+    /// <summary>Brings the painting up to date, and returns whether the backdrop looks different from before.</summary>
     /// <param name="easel">A multisampled target whose contents may be lost.</param>
-    /// <remarks>The shaders must have been given a view in which the world is clip space.</remarks>
-    public void Paint(Stage stage, in FrameValues frame, Target easel)
+    public bool Update(Stage stage, in FrameValues frame, Target easel)
     {
-        tint = TintOf(stage, frame.Night);
-        if (!NeedsPainting(stage, frame))
-            return;
-        if (painting?.Width != easel.Width || painting.Height != easel.Height)
-        {
-            painting?.Dispose();
-            painting = Target.Colour(gpu, easel.Width, easel.Height);
-        }
+        var backdrop = stage.Backdrops.Count == 0 ? Nothing : stage.Backdrops[^1];
+        var before = (painted, tint);
 
-        var backdrop = stage.Backdrops.LastOrDefault();
-        var material = backdrop?.Material ?? Nothing;
-        painted = KeyOf(stage, frame);
-        easel.Begin(Region.Whole);
-        gpu.SetBlended(false);
-        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        gpu.Gl.Disable(EnableCap.CullFace);
-        shaders.Use(material.Shader, ShaderStage.Mesh);
-        textures.Bind(material.Texture);
-        surfaces.BuffersOf(Canvas).Draw([painted.Look]);
-        easel.CopyTo(painting, Region.Whole);
+        // The night is dark already, so a tint only takes a little more from it.
+        tint = Colour.Lerp(backdrop.Tint, Colour.White, 0.75f * frame.Night);
+        painted = (backdrop.Material.Shader, new Instance(default, backdrop.Material, 0), backdrop.Scenery, frame.Night, frame.ScreenSize);
+        if (painted != before.painted)
+            Paint(backdrop, frame, easel);
+        return (painted, tint) != before;
     }
 
     /// <summary>Fills whatever nothing has been drawn over.</summary>
@@ -49,16 +34,31 @@ internal sealed class BackdropPass(Gpu gpu, Shaders shaders, Textures textures, 
         gpu.DrawScreen();
     }
 
-    /// <summary>The night is dark already, so a tint only takes a little more from it.</summary>
-    private static Colour TintOf(Stage stage, float night) =>
-        stage.Backdrops.Count == 0 ? Colour.White : Colour.Lerp(stage.Backdrops[^1].Tint, Colour.White, 0.75f * night);
-
-    private static (string Shader, Instance Look, float Night) KeyOf(Stage stage, in FrameValues frame)
+    private void Paint(Backdrop backdrop, in FrameValues frame, Target easel)
     {
-        var material = stage.Backdrops.Count == 0 ? Nothing : stage.Backdrops[^1].Material;
-        return (material.Shader, new Instance(Matrix4x4.Identity, material, 0), frame.Night);
+        // The painting's world runs -1..1 from foot to head, and as far to the sides as the screen does.
+        var half = new Vector3(frame.ScreenSize.X / frame.ScreenSize.Y, 1, 1);
+        gpu.Share(frame with { ViewProjection = Matrix4x4.CreateScale(Vector3.One / half) });
+        easel.Begin(Region.Whole);
+        gpu.SetBlended(false);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        gpu.Gl.Disable(EnableCap.CullFace);
+        Paint(Canvas, backdrop.Material, Matrix4x4.CreateScale(half));
+        foreach (var (mesh, material, anchor, scale) in backdrop.Scenery)
+        {
+            var place = new Vector3(anchor * 2 - Vector2.One, 0) * half;
+            Paint(mesh, material, Matrix4x4.CreateScale(2 * scale * MathF.Min(half.X, 1)) * Matrix4x4.CreateTranslation(place));
+        }
+
+        painting?.Dispose();
+        painting = Target.Colour(gpu, easel.Width, easel.Height);
+        easel.CopyTo(painting, Region.Whole);
     }
 
-    private bool NeedsPainting(Stage stage, in FrameValues frame) =>
-        painting is null || new Vector2(painting.Width, painting.Height) != frame.ScreenSize || painted != KeyOf(stage, frame);
+    private void Paint(Mesh mesh, Material material, in Matrix4x4 model)
+    {
+        shaders.Use(material.Shader, ShaderStage.Mesh);
+        textures.Bind(material.Texture);
+        surfaces.BuffersOf(mesh).Draw([new Instance(model, material, 0)]);
+    }
 }

@@ -18,7 +18,6 @@ public sealed class Renderer
     private readonly BackdropPass backdrop;
     private readonly ParticlePass particles;
     private readonly WidgetPass widgets;
-    private readonly uint frameBuffer;
 
     // The still layer; that with all else in the scene over it; and the resolved picture with the widgets.
     private Target still = null!, scene = null!, picture = null!;
@@ -40,8 +39,6 @@ public sealed class Renderer
         particles = new ParticlePass(gpu, shaders, textures);
         widgets = new WidgetPass(gpu, shaders);
         NoiseMap.Create(gpu);
-        frameBuffer = gpu.Gl.GenBuffer();
-        gpu.Gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBuffer);
         gpu.Gl.Enable(EnableCap.DepthTest);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -68,16 +65,9 @@ public sealed class Renderer
         var daylight = Daylight.Of(stage);
         shadows.Aim(surfaces.CasterChange, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
-        bool allChanged = !frame.LooksLike(lastFrame);
+        bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame);
         lastFrame = frame;
-        if (backdrop.IsStale(stage, frame))
-        {
-            Share(frame with { ViewProjection = Matrix4x4.Identity });
-            backdrop.Paint(stage, frame, scene);
-            allChanged = true;
-        }
-
-        Share(frame);
+        gpu.Share(frame);
         var shaded = shadows.Draw(surfaces.CasterChange);
         var changed = allChanged ? Region.Whole : Region.Of(surfaces.StillChange.With(shaded).With(relit), frame.ViewProjection);
         DrawScene(world, frame, changed);
@@ -140,8 +130,6 @@ public sealed class Renderer
             .With(meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection))
             .With(particles.Draw(world, frame));
     }
-
-    private void Share(in FrameValues frame) => gpu.Upload(BufferTargetARB.UniformBuffer, frameBuffer, new ReadOnlySpan<FrameValues>(in frame));
 
     private void Resize(Screen screen)
     {

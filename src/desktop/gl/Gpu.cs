@@ -13,7 +13,7 @@ internal enum Sampler
 /// <summary>The OpenGL context, with the few chores that every pass repeats. All drawing goes through it, and is counted.</summary>
 internal sealed unsafe class Gpu(GL gl)
 {
-    private readonly uint noVertices = gl.GenVertexArray();
+    private readonly uint noVertices = gl.GenVertexArray(), sharedValues = gl.GenBuffer();
 
     public GL Gl => gl;
 
@@ -51,6 +51,13 @@ internal sealed unsafe class Gpu(GL gl)
         gl.BindBuffer(target, buffer);
         fixed (T* first = data)
             gl.BufferData(target, (nuint)(data.Length * sizeof(T)), first, usage);
+    }
+
+    /// <summary>Gives every shader the values of its uniform block.</summary>
+    public void Share<T>(in T values) where T : unmanaged
+    {
+        Upload(BufferTargetARB.UniformBuffer, sharedValues, new ReadOnlySpan<T>(in values));
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sharedValues);
     }
 
     /// <summary>Describes the bound buffer as records of float vectors with the given lengths.</summary>
