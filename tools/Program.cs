@@ -6,5 +6,6 @@ var root = new RootCommand("Acequia's tools for developers.")
     PlayCommand.Create(),
     ShotCommand.Create(),
     LevelsCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -1,6 +1,5 @@
 using Acequia.Content;
 using Acequia.Desktop;
-using Acequia.Game;
 
 var options = Options.Parse(args, GameContent.AllScenes.Keys);
 if (options.WantsHelp || options.Fault is not null)
@@ -11,20 +10,8 @@ if (options.WantsHelp || options.Fault is not null)
 
 try
 {
-    using var window = new Window();
-    using var speaker = new Speaker();
-    window.SetIcon(AppIcon.Picture);
-    var world = new World(GameContent.Host with
-    {
-        Files = new DiskFiles(options.DataFolder ?? Machine.DataFolder),
-        Sound = speaker.Mixer,
-        OpenLink = Machine.OpenLink,
-        Seed = Environment.TickCount,
-    });
-    if (options.Scene is null && !GameContent.AllScenes.ContainsKey(Scenes.Title))
-        (UIManagerSelScript0.parte, ControladorJuego.nivelActual, options) = (9, 401, options with { Scene = Scenes.BoardBasic });
-    world.LoadScene(options.Scene ?? Scenes.Title);
-    new GameLoop(window, world).Run();
+    using var app = new App(options);
+    app.Loop.Run();
     return 0;
 }
 catch (DisplayException error)

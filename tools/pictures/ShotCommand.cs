@@ -42,9 +42,12 @@ public static class ShotCommand
         {
             var game = new HeadlessGame(level.Host(result));
             game.World.Screen.Resize(result.GetValue(size).Width, result.GetValue(size).Height);
-            UIManagerSelScript.var_solucion = result.GetValue(solved) ? 1 : 0;
             level.Open(game, result, result.GetValue(scene));
+            if (result.GetValue(solved))
+                game.ShowSolution();
             game.Run(result.GetValue(seconds));
+            for (int i = 0; i < (result.GetValue(turn) & 3); i++)
+                new PointerBot(game).TurnView();
             foreach (string name in result.GetValue(click) ?? [])
             {
                 game.Click(name);

@@ -59,6 +59,10 @@ public sealed class HeadlessGame
         return true;
     }
 
+    /// <summary>Opens the board's solution view, without the box that asks first.</summary>
+    public void ShowSolution() =>
+        (World.Objects.Find<SaveLoadManager>() ?? throw new InvalidOperationException("The scene has no board.")).doSolucionLevel();
+
     /// <summary>Clicks, by pointer, on the middle of the running control whose object has a name.</summary>
     public void Click(string name)
     {

@@ -28,10 +28,14 @@ public sealed class LevelOptions
         LoadResource = name => Path.Combine(folder.FullName, $"{name}.bytes") is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
     };
 
+    public bool IsGiven(ParseResult result) => result.GetResult(pack) is { Implicit: false } || result.GetResult(level) is { Implicit: false };
+
+    public (Pack Pack, int Level) Chosen(ParseResult result) => (Pack.Find(result.GetValue(pack))!, result.GetValue(level));
+
     /// <summary>Opens the level on its pack's board, or another scene with that pack and level as the current ones.</summary>
     public void Open(HeadlessGame game, ParseResult result, string? scene = null)
     {
-        var chosen = Pack.Find(result.GetValue(pack))!;
-        game.Open(chosen with { Scene = scene ?? chosen.Scene }, result.GetValue(level));
+        var (chosen, number) = Chosen(result);
+        game.Open(chosen with { Scene = scene ?? chosen.Scene }, number);
     }
 }

@@ -11,7 +11,7 @@ public sealed unsafe class GameLoop(Window window, World world)
 
     public void Run()
     {
-        Advance(1);
+        ShowFirstFrame();
         var pacer = new Pacer(Now);
         while (!closed && !world.QuitRequested)
         {
@@ -20,8 +20,10 @@ public sealed unsafe class GameLoop(Window window, World world)
         }
     }
 
+    public void ShowFirstFrame() => Advance(1);
+
     /// <summary>Takes some steps and shows the result.</summary>
-    public void Advance(int steps)
+    private void Advance(int steps)
     {
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);

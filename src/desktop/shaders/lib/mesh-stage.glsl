@@ -18,6 +18,7 @@ void main()
 {
     colour = linear(materialColour * meshColour);
     accent = linear(materialAccent);
+    vertexColour = linear(meshColour);
     parameters = materialParameters;
     textureOffset = materialExtras.xy;
     glow = materialExtras.z;

@@ -13,6 +13,7 @@ void main()
 {
     colour = linear(particleColour);
     accent = linear(particleAccent);
+    vertexColour = vec4(1.0);
     parameters = particleParameters;
     textureOffset = particleExtras.xy;
     glow = particleExtras.z;

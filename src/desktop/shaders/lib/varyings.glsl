@@ -1,5 +1,6 @@
 // Without centroid, multisampling reads these from outside thin triangles, and bevels speckle.
 centroid VARYING vec4 colour;
+centroid VARYING vec4 vertexColour;
 centroid VARYING vec3 position;
 centroid VARYING vec3 vertexNormal;
 centroid VARYING vec3 local;

@@ -1,0 +1,37 @@
+using Acequia.Content;
+using Acequia.Game;
+
+namespace Acequia.Desktop;
+
+/// <summary>The game as a player starts it: a window, a sound device, the user's files and the first scene.</summary>
+public sealed class App : IDisposable
+{
+    private readonly Speaker speaker = new();
+    private readonly Window window;
+
+    /// <exception cref="DisplayException">The machine cannot show the game.</exception>
+    public App(Options options)
+    {
+        var world = new World(GameContent.Host with
+        {
+            Files = new DiskFiles(options.DataFolder ?? Machine.DataFolder),
+            Sound = speaker.Mixer,
+            OpenLink = Machine.OpenLink,
+            Seed = Environment.TickCount,
+        });
+        if (options.Scene is null && !GameContent.AllScenes.ContainsKey(Scenes.Title))
+            (UIManagerSelScript0.parte, ControladorJuego.nivelActual, options) = (9, 401, options with { Scene = Scenes.BoardBasic });
+        world.LoadScene(options.Scene ?? Scenes.Title);
+        window = new Window();
+        window.SetIcon(AppIcon.Picture);
+        Loop = new GameLoop(window, world);
+    }
+
+    public GameLoop Loop { get; }
+
+    public void Dispose()
+    {
+        speaker.Dispose();
+        window.Dispose();
+    }
+}

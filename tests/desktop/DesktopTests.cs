@@ -1,0 +1,95 @@
+using Acequia.Desktop;
+
+namespace Acequia.Tests;
+
+/// <summary>The parts of the desktop program that need no display.</summary>
+public class DesktopTests
+{
+    private const long Second = 1_000_000_000;
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void TheGameTakesSixtyStepsASecondOnAnyDisplay(int hertz)
+    {
+        var pacer = new Pacer(start: 5);
+        Assert.Equal(601, Enumerable.Range(0, 10 * hertz + 1).Sum(picture => pacer.Advance(5 + picture * Second / hertz)));
+        Assert.Equal(0, pacer.Advance(pacer.NextStepAt - 1));
+        Assert.Equal(1, pacer.Advance(pacer.NextStepAt));
+    }
+
+    [Fact]
+    public void ALongStallIsNotCaughtUpOn()
+    {
+        var pacer = new Pacer(0);
+        Assert.Equal(Pacer.MostStepsAtOnce, pacer.Advance(60 * Second));
+        Assert.Equal(0, pacer.Advance(60 * Second));
+    }
+
+    [Theory]
+    [InlineData("--scene Known --data-dir here", false)]
+    [InlineData("--scene Unknown", true)]
+    [InlineData("--data-dir here --scene", true)]
+    [InlineData("--scene Known --fast", true)]
+    public void ABadCommandLineIsAFault(string line, bool isFault) =>
+        Assert.Equal(isFault, Options.Parse(line.Split(' '), ["Known"]).Fault is not null);
+
+    [Fact]
+    public void LinksThatAreNotWebPagesAreRefused()
+    {
+        var game = new HeadlessGame();
+        Machine.OpenLink(new Uri("file:///no/such/program"));
+        Assert.Contains("not a web page", Assert.Single(game.Warnings));
+    }
+
+    [Fact]
+    public void TextIsKernedAndShrinksToFit()
+    {
+        Assert.True(Width("AV") < Width("A") + Width("V") - 2);
+        Assert.Equal(150, Width("A LONG LINE OF TEXT", room: 150), 0.01f);
+
+        static float Width(string text, float room = 0) => new Lettering(text, 100, 0, room, 0).Size.X;
+    }
+
+    [Fact]
+    public void TheMixerLoopsEndsFadesAndNeverClips()
+    {
+        var mixer = new Mixer();
+        _ = new HeadlessGame(GameContent.Host with { Sound = mixer });
+        var clip = new SoundClip("Level", 0.1f, () => [.. Enumerable.Repeat(0.7f, SoundClip.SampleRate / 5)]);
+        _ = clip.Samples;
+        var loop = new Entity("Loop").Add(new SoundSource { Clip = clip, Loops = true });
+        loop.Play();
+        loop.Play();
+        new Entity("Once").Add(new SoundSource { Clip = clip }).Play();
+
+        var heard = new float[SoundClip.SampleRate];
+        mixer.Mix(heard);
+        Assert.InRange(heard.Max(), 0.9f, 0.999f);
+        Assert.Equal(0.7f, heard[^1]);
+
+        loop.Stop();
+        mixer.Mix(heard);
+        Assert.InRange(heard[0], 0.69f, 0.7f);
+        Assert.Equal(0, heard[^1]);
+    }
+
+    [Fact]
+    public void AClipThatIsStillBeingMadeHoldsNothingUp()
+    {
+        var mixer = new Mixer();
+        _ = new HeadlessGame(GameContent.Host with { Sound = mixer });
+        using var mayFinish = new ManualResetEventSlim();
+        var clip = new SoundClip("Slow", 1, () => mayFinish.Wait(5000) ? [0.5f, 0.5f] : [1, 1]);
+        new Entity("Source").Add(new SoundSource { Clip = clip }).Play();
+        var heard = new float[2];
+        mixer.Mix(heard);
+        Assert.Equal(0, heard[0]);
+
+        mayFinish.Set();
+        _ = clip.Samples;
+        mixer.Mix(heard);
+        Assert.Equal(0.5f, heard[0]);
+    }
+}
