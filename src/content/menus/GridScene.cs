@@ -42,7 +42,7 @@ public static class GridScene
 
     private static SwipeHandler1 AddPages(Entity root, UIManagerSelScript grid)
     {
-        var rail = root.Group("Rail", Spot.Centre(0, -6));
+        var rail = root.Group("Rail", Spot.Centre(0, 10));
         rail.LocalScale = new Vector3(StripUnit);
         var strip = rail.Group("paneles", Spot.Centre());
         var tiles = grid.Entity.Add(new SelectLevel1());
@@ -54,7 +54,7 @@ public static class GridScene
                 AddTile(sheet, grid, tiles, page * PackProgress.LevelsPerPage + place + 1).Add(TilePlace(place));
         }
 
-        var carousel = grid.Entity.Add(new SwipeHandler1
+        return grid.Entity.Add(new SwipeHandler1
         {
             paneles = strip,
             panel1 = strip.Children[0],
@@ -62,7 +62,6 @@ public static class GridScene
             smoothSpeed = 9,
             flickType = FlickType.MoveOne,
         });
-        return carousel;
     }
 
     // Two rows of five, or in a tall window rows of three, four and three.
@@ -110,7 +109,7 @@ public static class GridScene
     private static void AddPager(Entity root, SwipeHandler1 carousel, Theme theme)
     {
         var pager = root.Group("Pager", default);
-        pager.Add(new Adaptive(Spot.Bottom(0, 96), Spot.Bottom(0, 170), 1.5f));
+        pager.Add(new Adaptive(Spot.Bottom(0, 96), Spot.Bottom(0, 160), 1.2f));
         var size = new Vector2(74, 76);
         pager.IconButton("PreviousPage", Icons.Left, Spot.Centre(-150), theme.Plain, carousel.botonFlechaIzquierda, size);
         pager.IconButton("NextPage", Icons.Right, Spot.Centre(150), theme.Plain, carousel.botonFlechaDerecha, size);
@@ -133,13 +132,9 @@ public static class GridScene
             ("OpenReplay", "OPEN REPLAY", grid.botonDesignSolucion2),
             ("ResetPack", "CLEAR PROGRESS", grid.botonRestartDown));
 
-        // Those buttons only set a selector, so this says what the next tile will do.
-        var next = grid.botonDesign2.Plaque("Choice", Spot.Top(0, -20), new(196, 30)).Text("", Spot.Centre(), 15, Theme.Gold, 180);
-        var layout = grid.botonSolucion.Plaque("Choice", Spot.Top(0, -20), new(196, 30)).Text("", Spot.Centre(), 15, Theme.Gold, 180);
-        string[] scenes = ["Tiles open: the board", "Tiles open: 5x5 editor", "Tiles open: large editor", "Tiles open: coded editor"];
-        string[] layouts = ["On: the level", "On: its solution", "On: its replay"];
-        void ShowChoices(float _) => (next.Text, layout.Text) = (scenes[UIManagerSelScript.var_design], layouts[UIManagerSelScript.var_solucion]);
-        grid.botonDesign2.Add(new Animator()).Play(new Clip(1, ShowChoices) { Loops = true });
+        AddChoice(grid.botonDesign2, () => UIManagerSelScript.var_design,
+            "Tiles open: the board", "Tiles open: 5x5 editor", "Tiles open: large editor", "Tiles open: coded editor");
+        AddChoice(grid.botonSolucion, () => UIManagerSelScript.var_solucion, "On: the level", "On: its solution", "On: its replay");
 
         root.HiddenButton("Test0", Spot.BottomLeft(24, 24), new(48), grid.botonTestDown);
         root.HiddenButton("Test1", Spot.BottomRight(24, 24), new(48), grid.botonTest1Down);
@@ -150,5 +145,12 @@ public static class GridScene
             rew1RedA = grid.test1.Text("", Spot.Top(0, 38), 15, Theme.Cream),
             rew1Qadre = grid.test1.Text("", Spot.Top(0, 58), 15, Theme.Cream),
         });
+    }
+
+    // The design buttons only set a selector, so a line over their card says what the next tile will do.
+    private static void AddChoice(Entity card, Func<int> selector, params string[] meanings)
+    {
+        var line = card.Plaque("Choice", Spot.Top(0, -20), new(196, 30)).Text("", Spot.Centre(), 15, Theme.Gold, 180);
+        card.Add(new Refresher(() => line.Text = meanings[selector()]));
     }
 }

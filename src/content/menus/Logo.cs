@@ -18,13 +18,13 @@ public static class Logo
     private static readonly Vector2 Size = new(792, 232);
 
     private static readonly Picture Shadow = Drawing(Stone(38, Panels.Shadow with { A = 0.35f }) with { Blur = 5 });
-    private static readonly Picture Wall = Drawing(Stone(36, Colour.Hex(0xD9814F)));
+    private static readonly Picture Wall = Drawing(Stone(40, Colour.Hex(0xD47A48)));
 
     private static readonly Picture Top = Drawing(
-        Stone(36, Colour.Hex(0xFFF6E2)),
-        Stone(18, Colour.Hex(0xD9A878)),
-        Stone(14, Colour.Hex(0x4CC8F4)) with { FootColour = Colour.Hex(0x1488CE) },
-        Stone(3, Colour.Hex(0xFFFFFF, 0.45f)));
+        Stone(40, Colour.Hex(0xE59A6A)),
+        Stone(35, Colour.Hex(0xFFF6E2)),
+        Stone(14, Colour.Hex(0x2BA6EE)) with { FootColour = Colour.Hex(0x0F63BE) },
+        Stone(2.5f, Colour.Hex(0xFFFFFF, 0.35f)));
 
     private static readonly Picture Dot = Drawing(
         new Shape(Drop, Colour.Hex(0x6FD8FA)) { FootColour = Colour.Hex(0x1C9BDC) },

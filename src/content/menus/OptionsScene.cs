@@ -25,6 +25,11 @@ public static class OptionsScene
         options.resetButton = card.TextButton(
             "resetButton", "RESET PROGRESS", Spot.Bottom(98, 72), new(324, 64), Theme.Quiet, options.botonResetDown, Icons.Restart).Button;
         AddBoxes(root, options);
+
+        // The card makes way for a box, which is much the same size and shape.
+        var sheet = card.Require<Widget>();
+        card.Add(new Refresher(() =>
+            sheet.Opacity = Motion.Towards(sheet.Opacity, options.resetButton.Interactable ? 1 : 0, 8 * World.FrameTime)));
     }
 
     private static Slider AddVolume(Entity card, string name, string caption, Picture icon, float down, Action changed)

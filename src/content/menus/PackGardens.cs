@@ -6,7 +6,7 @@ namespace Acequia.Content;
 /// </summary>
 public static class PackGardens
 {
-    public static readonly Vector3 Centre = new(0, 2, 0);
+    public static readonly Vector3 Centre = new(0, -2, 0);
 
     /// <summary>Half the width and height of a garden as the camera sees it.</summary>
     public static readonly Vector2 HalfExtent = new(68, 58);

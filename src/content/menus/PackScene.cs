@@ -6,6 +6,7 @@ public static class PackScene
     private const float TallScale = 1.3f;
 
     private static readonly Vector2 TabSize = new(132, 84), PackSize = new(320, 62);
+    private static readonly Picture TabPointer = Icons.Icon(Icons.Fill("M6,20H42L24,38z"));
 
     private static readonly (string Name, string Motto)[] Families =
     [
@@ -27,7 +28,7 @@ public static class PackScene
 
         var bar = root.Group("Tabs", default);
         bar.Add(new Adaptive(Spot.Top(0, 66), Spot.Top(0, 200), TallScale));
-        bar.Add(new Animator()).Play(new Clip(1, _ => DimWhileLocked(bar.Require<Widget>(), packs)) { Loops = true });
+        bar.Add(new Refresher(() => DimWhileLocked(bar.Require<Widget>(), packs)));
         foreach (var family in families)
             AddTab(bar, packs, family);
 
@@ -124,7 +125,7 @@ public static class PackScene
         var mark = group.Group("TabMark", default);
         mark.Add(new Adaptive(Spot.Top(0, 66), Spot.Top(0, 200), TallScale));
         var rim = mark.Image(Panels.Rounded(21), TabSpot(family), TabSize + new Vector2(10), MenuParts.Accent(family));
-        rim.Entity.Icon(Icons.Icon(Icons.Fill("M6,20H42L24,38z")), Spot.Bottom(0, -1), 36, rim.Colour);
+        rim.Entity.Icon(TabPointer, Spot.Bottom(0, -1), 36, rim.Colour);
     }
 
     private static Entity AddPackButton(Entity group, UIManagerSelScript0 packs, Pack pack)

@@ -5,6 +5,9 @@ public static class TitleGarden
 {
     private const int Cells = 4;
 
+    // Attribute strings: blocks are of dark, fixed stone, and channels keep the warm colours of movable pieces.
+    private const string Fixed = "Y", Plain = "N";
+
     // Each piece's template, then its column, storey and row.
     private static readonly (string Name, int X, int Y, int Z)[] Pieces =
     [
@@ -21,7 +24,8 @@ public static class TitleGarden
     public static void Build(Func<Vector2, ScreenRegion> region)
     {
         var first = new Cell(Cell.First(Cells), 1, Cell.First(Cells));
-        GardenView.Build((first.Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2, PackGardens.HalfExtent, region);
+        var middle = (first.Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2;
+        GardenView.Build(middle.WithY(PackGardens.Centre.Y), PackGardens.HalfExtent, region);
         Floor.Patch(first.Centre.Raised(-Cell.FootDepth), Cells, Cells);
 
         // A builder takes its attributes after its creation, which is only over when the scene has been built.
@@ -35,8 +39,7 @@ public static class TitleGarden
             foreach (var (name, x, y, z) in Pieces)
             {
                 var piece = PieceTemplates.Named(name).Create(new Cell(first.X + x, y, first.Z + z).Centre);
-                bool isStonework = name.StartsWith("Bloque", StringComparison.Ordinal) && !name.StartsWith("Bloque7", StringComparison.Ordinal);
-                AttributeAppliers.Apply(AttributeDecoder.doRescatarFijos(isStonework ? "Y" : "N"), piece);
+                AttributeAppliers.Apply(AttributeDecoder.doRescatarFijos(piece.NameHas("Fijo") ? Fixed : Plain), piece);
             }
         }
     }

@@ -49,7 +49,7 @@ public static class BoardBoxes
     private static Entity VideoOffer(Entity root, Theme theme, Box box, SaveLoadManager loader, Animator badgeJump)
     {
         Button VideoButton(string name) => box.Card.TextButton(
-            name, "WATCH A VIDEO FOR 1", Spot.Bottom(0, 146), new(428, 64), theme.Quiet, null, Icons.Video).Button.Hidden();
+            name, "WATCH A VIDEO FOR +1", Spot.Bottom(0, 146), new(428, 64), theme.Quiet, null, Icons.Video).Button.Hidden();
 
         var debug = box.Card.Card("AdDebug", Spot.Right(-110), new(180, 370), theme);
         debug.Active = UIManagerSelScript0.var_design == 1;

@@ -7,6 +7,10 @@ public sealed class BoardHud
 
     private static readonly Vector2 BigButton = new(74, 76), WideButton = new(176, 68);
 
+    // The rules tint the badge pale green and its count pale grey, so the badge's own colour is dark.
+    private static readonly Picture CreditsBadge =
+        Icons.Icon(Shape.Circle(24, 24, 24, Colour.White), Shape.Circle(24, 24, 21, new Colour(0.2f, 0.5f, 0.55f)));
+
     private readonly Theme theme = Theme.Current;
     private readonly BoardControls controls = new();
     private readonly Entity root = Widgets.Layer(null, "Hud");
@@ -53,9 +57,10 @@ public sealed class BoardHud
         var corner = Corner(root, Spot.BottomRight(Edge, Edge));
         corner.IconButton("TurnLeft", Icons.TurnLeft, At(-123, 38), theme.Plain, hud.RotacionIzquierda, BigButton);
         corner.IconButton("TurnRight", Icons.TurnRight, At(-37, 38), theme.Plain, hud.RotacionDerecha, BigButton);
-        controls.NextButton = hud.nextButton =
-            corner.TextButton("NextButton", "NEXT", At(-80, 124), new(160, 68), Theme.Primary, hud.botonNextDown, Icons.Next).Button.Hidden();
-        referee.helpRotate = TurnHelp.Build(root);
+        referee.helpRotate = TurnHelp.Build(corner, At(-80, 146));
+        controls.NextButton = hud.nextButton = Corner(root, Spot.Bottom(0, Edge))
+            .TextButton("NextButton", "NEXT", At(0, 34), WideButton, Theme.Primary, hud.botonNextDown, Icons.Next)
+            .Button.Hidden();
     }
 
     /// <summary>Returns the animator that makes the credits badge jump.</summary>
@@ -84,9 +89,7 @@ public sealed class BoardHud
         controls.solutionImage = solution.Key;
         controls.lightBulb = referee.bulb = solution.Face.Icon(Icons.Bulb, Spot.Centre(), 54);
 
-        // The rules tint the badge pale green and its count pale grey, so the badge's own colour is dark.
-        var disc = Icons.Icon(Shape.Circle(24, 24, 24, Colour.White), Shape.Circle(24, 24, 21, new Colour(0.2f, 0.5f, 0.55f)));
-        var badge = controls.botonNumSol = referee.botonNumSol = corner.Icon(disc, At(71, 73), 36);
+        var badge = controls.botonNumSol = referee.botonNumSol = corner.Icon(CreditsBadge, At(71, 73), 36);
         controls.numSol = controls.textNumS = referee.numSol = badge.Entity.Text("", Spot.Centre(), 20, Colour.White, 26);
         return badge.Entity.Add(new Animator { Enabled = false }).Play(new Clip(1.2f,
             t => badge.Entity.LocalScale = new Vector3(1 + 0.8f * (1 - t) * MathF.Abs(MathF.Sin(3 * MathF.PI * t)))));
@@ -113,7 +116,7 @@ public sealed class BoardHud
 
     private void AddDesignReadout()
     {
-        var card = hud.botonSolution = root.Card("botonSolution", Spot.Right(Edge + 80, 40), new(160, 250), theme).Hidden();
+        var card = hud.botonSolution = root.Card("botonSolution", Spot.Right(Edge + 80, 60), new(160, 250), theme).Hidden();
         card.ButtonColumn(Spot.Top(0, 38), new(132, 42), theme.Quiet,
             ("doTestSolution", "SOLUTION", loader.doTestSolution),
             ("doRecuperarMech", "REPLAY BUILD", loader.doRecuperarMech),

@@ -31,8 +31,8 @@ public sealed record Theme(ButtonStyle Plain, ButtonStyle Quiet, Colour Card, Co
         Cream, Slate, Colour.Hex(0x66808E), Colour.Hex(0xE9DCC8));
 
     public static readonly Theme Night = new(
-        new ButtonStyle(Colour.Hex(0x323B73), Colour.Hex(0x1D2350), Colour.Hex(0xE6EAFF)),
-        new ButtonStyle(Colour.Hex(0x414C8E), Colour.Hex(0x1B2149), Colour.Hex(0xE6EAFF)),
+        new ButtonStyle(Colour.Hex(0x454F98), Colour.Hex(0x232A5E), Colour.Hex(0xE6EAFF)),
+        new ButtonStyle(Colour.Hex(0x4A56A0), Colour.Hex(0x1B2149), Colour.Hex(0xE6EAFF)),
         Colour.Hex(0x2A3266), Colour.Hex(0xEEF1FF), Colour.Hex(0xB2BBE8), Colour.Hex(0x1B2149));
 
     /// <summary>The theme of the pack being played.</summary>

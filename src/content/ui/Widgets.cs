@@ -5,6 +5,9 @@ public static class Widgets
 {
     public static readonly Vector2 IconButtonSize = new(58, 60);
 
+    // The mean width of a spaced capital, as a share of the font size.
+    private const float CapitalWidth = 0.7f;
+
     /// <summary>An invisible group as large as its parent or, with none, the screen.</summary>
     public static Entity Layer(Entity? parent, string name) =>
         Put(parent, name, Spot.Centre(), default, new Widget { Stretch = Vector2.One }).Entity;
@@ -91,16 +94,20 @@ public static class Widgets
         return look;
     }
 
-    /// <summary>A button with a caption and, at its left end, perhaps an icon.</summary>
+    /// <summary>A button with a caption and, before it, perhaps an icon.</summary>
     public static ButtonLook TextButton(
         this Entity parent, string name, string caption, Spot spot, Vector2 size, ButtonStyle style, Action? clicked, Picture? icon = null)
     {
         var look = parent.BlankButton(name, spot, size, style, clicked);
-        float iconRoom = icon is null ? 0 : size.Y * 0.6f;
+        float iconRoom = icon is null ? 0 : size.Y * 0.6f, fontSize = MathF.Max(size.Y * 0.35f, 14);
+        float textRoom = size.X - iconRoom - size.Y * 0.45f;
         if (icon is not null)
-            look.Face.Icon(icon, Spot.Left(size.Y * 0.52f), size.Y * 0.48f, style.Ink);
-        look.Caption = look.Face.Heading(
-            caption, Spot.Centre(iconRoom / 2), MathF.Max(size.Y * 0.35f, 14), style.Ink, size.X - iconRoom - size.Y * 0.45f);
+        {
+            textRoom = MathF.Min(textRoom, caption.Length * fontSize * CapitalWidth);
+            look.Face.Icon(icon, Spot.Centre(-(textRoom + size.Y * 0.12f) / 2), size.Y * 0.48f, style.Ink);
+        }
+
+        look.Caption = look.Face.Heading(caption, Spot.Centre(iconRoom / 2), fontSize, style.Ink, textRoom);
         return look;
     }
 
