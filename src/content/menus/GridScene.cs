@@ -136,8 +136,8 @@ public static class GridScene
             "Tiles open: the board", "Tiles open: 5x5 editor", "Tiles open: large editor", "Tiles open: coded editor");
         AddChoice(grid.botonSolucion, () => UIManagerSelScript.var_solucion, "On: the level", "On: its solution", "On: its replay");
 
-        root.HiddenButton("Test0", Spot.BottomLeft(24, 24), new(48), grid.botonTestDown);
-        root.HiddenButton("Test1", Spot.BottomRight(24, 24), new(48), grid.botonTest1Down);
+        root.HiddenButton("Test0", Spot.BottomLeft(15, 15), new(30), grid.botonTestDown);
+        root.HiddenButton("Test1", Spot.BottomRight(15, 15), new(30), grid.botonTest1Down);
         grid.test1 = root.Plaque("test1", Spot.TopRight(104, 62), new(160, 76)).Hidden();
         grid.test1.Heading("TEST: VIDEOS", Spot.Top(0, 16), 13, Theme.Gold);
         grid.test1.Add(new checkRew1

@@ -144,12 +144,12 @@ public static class PackScene
 
     private static void AddDesignSwitch(Entity root, UIManagerSelScript0 packs)
     {
-        var size = new Vector2(48);
-        root.HiddenButton("Design1", Spot.BottomLeft(24, 24), size, packs.botonDesign1Down);
-        root.HiddenButton("Design2", Spot.BottomRight(24, 24), size, packs.botonDesign2Down);
-        root.HiddenButton("Design3", Spot.TopRight(24, 24), size, packs.botonDesign3Down);
-        root.HiddenButton("Design0", Spot.Bottom(0, 24), size with { X = 160 }, packs.botonDesign0Down);
-        root.HiddenButton("Design4", Spot.Right(24), size with { Y = 160 }, packs.botonDesign4Down);
+        var size = new Vector2(30);
+        root.HiddenButton("Design1", Spot.BottomLeft(15, 15), size, packs.botonDesign1Down);
+        root.HiddenButton("Design2", Spot.BottomRight(15, 15), size, packs.botonDesign2Down);
+        root.HiddenButton("Design3", Spot.TopRight(15, 15), size, packs.botonDesign3Down);
+        root.HiddenButton("Design0", Spot.Bottom(0, 15), size with { X = 160 }, packs.botonDesign0Down);
+        root.HiddenButton("Design4", Spot.Right(15), size with { Y = 160 }, packs.botonDesign4Down);
 
         packs.panelDesign = root.Plaque("panelDesign", Spot.Bottom(0, 26), new(200, 36)).Hidden();
         packs.panelDesign.Heading("DESIGN MODE", Spot.Centre(), 17, Theme.Gold);
