@@ -11,7 +11,7 @@ public struct Particle
     /// <summary>The length of a flight that nothing stops; colour and size run over this.</summary>
     public float Lifetime;
 
-    /// <summary>The age at which it goes: its lifetime, or less once it has hit something.</summary>
+    /// <summary>The age at which it goes: its lifetime, or less once it has hit something or if its shaper says so.</summary>
     public float EndAge;
 
     /// <summary>Multiplies the emitter's size.</summary>

@@ -118,7 +118,8 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
         particle.Origin = position + Vector3.Transform(particle.Origin, rotation);
         particle.Velocity = Vector3.Transform(particle.Velocity, rotation);
         particle.Acceleration = Vector3.Transform(particle.Acceleration, rotation) - Vector3.UnitY * Gravity;
-        particle.EndAge = particle.Lifetime;
+        if (particle.EndAge == 0)
+            particle.EndAge = particle.Lifetime;
     }
 
     /// <summary>Slides the living particles to the front of an array with room for a whole steady stream and half as much again.</summary>

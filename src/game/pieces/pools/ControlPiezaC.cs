@@ -75,7 +75,7 @@ public sealed class ControlPiezaC : PieceBuilder
     protected override void OnFirstFrame()
     {
         if (Entity.NameHas("FuenteED") && color is WaterColour.Z or WaterColour.Ro)
-            FountainPreset.Find(confColor, color).Apply(color, color == WaterColour.Z ? Parts.materialC : Parts.materialB);
+            FountainPreset.Apply(confColor, color, color == WaterColour.Z ? Parts.materialC : Parts.materialB);
 
         ChooseMaterials();
         var wall = new BySide<bool>(false);
@@ -106,9 +106,16 @@ public sealed class ControlPiezaC : PieceBuilder
     internal Entity Attach(Template part, Vector3 position, Vector3 euler, Vector3 scale, Material? material = null)
     {
         var entity = part.CreateAttached(Entity, position, euler, scale);
-        Paint(entity, material);
+        PaintStone(entity, material);
         entity.Get<colorCilindro>()?.color = color;
         return entity;
+    }
+
+    /// <summary>A part's stone is the first thing in it that shows.</summary>
+    private static void PaintStone(Entity part, Material? material)
+    {
+        if (material is not null)
+            Paint(part.Tree().First(entity => entity.Get<MeshRenderer>() is not null), material);
     }
 
     private void ChooseMaterials()
@@ -152,7 +159,7 @@ public sealed class ControlPiezaC : PieceBuilder
             if (obj[i] is not { } own)
                 continue;
             var side = Sides.Lateral[i % 4];
-            Paint(own, materialTextura);
+            PaintStone(own, materialTextura);
             own.LocalScale = i < 4 ? own.LocalScale with { Y = FountainWalls.Length } : own.LocalScale with { X = FountainWalls.Length };
             var back = FountainWalls.Anchor(side);
             own.LocalPosition = side is Side.West or Side.East ? own.LocalPosition with { X = back.X } : own.LocalPosition with { Z = back.Z };

@@ -39,14 +39,15 @@ public sealed class ChannelPlanes
         return template.CreateAttached(inlet.Entity, new Vector3(8.64f, -1.35f, 0), Yaw(yaw), new Vector3(2.31f, 2.1f, 1.5f));
     }
 
-    public void doTratarColores(FuenteTest1 inlet)
+    public void doTratarColores(FuenteTest1 inlet) =>
+        Paint(inlet, inlet.dirPlanoCentro, inlet.color >= WaterColour.Z && inlet.otherObject?.Name == WaterSpheres.Overflow);
+
+    public void Paint(FaceInlet inlet, int centreCode, bool underOverflow)
     {
         foreach (var side in Sides.Lateral)
             plano[side].rend.Material = materialColor_1[inlet.color];
-        if (!inlet.origen.IsLateral())
-            return;
-        bool underOverflow = inlet.color >= WaterColour.Z && inlet.otherObject?.Name == WaterSpheres.Overflow;
-        CentreFor(inlet.dirPlanoCentro).rend.Material = (underOverflow ? materialColor_chorro3 : materialColor_C)[inlet.color];
+        if (inlet.origen.IsLateral())
+            CentreFor(centreCode).rend.Material = (underOverflow ? materialColor_chorro3 : materialColor_C)[inlet.color];
     }
 
     public void Show(FuenteTest1 inlet, float rotay)
@@ -59,6 +60,21 @@ public sealed class ChannelPlanes
 
         if (inlet.origen.IsLateral() && inlet.dirPlanoCentro is >= 1 and <= 8)
             ShowCentre(inlet.dirPlanoCentro, inlet.origen, rotay);
+    }
+
+    /// <summary>For a fountain block, where a code says which way the water runs at each side.</summary>
+    public void Show(FaceInlet inlet, BySide<int> sideCodes, int centreCode, float rotay)
+    {
+        foreach (var side in Sides.Lateral.Where(side => side == inlet.origen || inlet.esf[side]))
+        {
+            (plano[side].scrollSpeed_X, plano[side].scrollSpeed_Y) = (vScroll, 0);
+            if (sideCodes[side] == StraightFrom(side) || sideCodes[side] == StraightFrom(side.Opposite()))
+                Turn(side, sideCodes[side] == StraightFrom(side), rotay);
+            plano[side].Entity.Active |= !IsPouring(inlet, side);
+        }
+
+        if (inlet.origen.IsLateral() && centreCode is >= 1 and <= 8)
+            ShowCentre(centreCode, inlet.origen, rotay);
     }
 
     /// <summary>Sides 1 to 3 alone, as if the piece had never been turned.</summary>
@@ -79,7 +95,7 @@ public sealed class ChannelPlanes
     }
 
     /// <summary>An upright plane that closes the water off at a side node's face.</summary>
-    public Entity? CreateEnd(FuenteTest1 inlet)
+    public Entity? CreateEnd(FaceInlet inlet)
     {
         var side = inlet.origen;
         if (!side.IsLateral())
@@ -92,7 +108,7 @@ public sealed class ChannelPlanes
 
     private static Vector3 Yaw(float degrees) => new(0, degrees, 0);
 
-    private static bool IsPouring(FuenteTest1 inlet, Side side) => inlet.outlets.Cascada[side]?.planoCurvo?.Active ?? false;
+    private static bool IsPouring(FaceInlet inlet, Side side) => inlet.outlets.Cascada[side]?.planoCurvo?.Active ?? false;
 
     private scrollTest1 CentreFor(int code) => code is 1 or 3 or 5 or 7 ? planoCentro : planoCentro1;
 
@@ -102,11 +118,15 @@ public sealed class ChannelPlanes
         bool isInflow = side == inlet.origen;
         if (!isInflow && !inlet.esf[side])
             return false;
-        var plane = plano[side];
-        (plane.scrollSpeed_X, plane.scrollSpeed_Y) = (vScroll, 0);
-        plane.offsetInicialX = isInflow ? 0 : 0.5f;
-        plane.Entity.Euler = Yaw(rotay + InflowYaw(isInflow ? side : side.Opposite()));
+        (plano[side].scrollSpeed_X, plano[side].scrollSpeed_Y) = (vScroll, 0);
+        Turn(side, isInflow, rotay);
         return true;
+    }
+
+    private void Turn(Side side, bool isInflow, float rotay)
+    {
+        plano[side].offsetInicialX = isInflow ? 0 : 0.5f;
+        plano[side].Entity.Euler = Yaw(rotay + InflowYaw(isInflow ? side : side.Opposite()));
     }
 
     private void ShowCentre(int code, Side node, float rotay)

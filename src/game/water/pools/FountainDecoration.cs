@@ -4,7 +4,7 @@ namespace Acequia.Game;
 /// The fountains, spouts and lamps of one claim on a fountain block. It builds what the block's codes ask for, and
 /// remembers every object so that all of them go when the water does.
 /// </summary>
-public sealed class FountainDecoration(FuenteTest3 inlet)
+internal sealed class FountainDecoration(FuenteTest3 inlet)
 {
     private const float LampHeight = 2.8f;
     private const float CornerLampRange = 40;
@@ -14,13 +14,13 @@ public sealed class FountainDecoration(FuenteTest3 inlet)
     /// <summary>A pool cell has at least one fountain or spout, and so keeps the fountain sound going.</summary>
     public bool pieza2confuentes { get; private set; }
 
-    internal FuenteTest3 Inlet => inlet;
-    internal FountainTemplates Templates => inlet.templates;
-    internal FountainLight Light => FountainLight.Read(inlet.configLi);
-    internal SpoutCode FirstSpout => SpoutCode.Read(inlet.configPit[0]);
+    public FuenteTest3 Inlet => inlet;
+    public FountainTemplates Templates => inlet.templates;
+    public FountainLight Light => FountainLight.Read(inlet.configLi);
+    public SpoutCode FirstSpout => SpoutCode.Read(inlet.configPit[0]);
 
     /// <summary>The animation code; 0 for none or for one that is not a digit.</summary>
-    internal int Animation => inlet.configAnim is [>= '1' and <= '9' and var digit] ? digit - '0' : 0;
+    public int Animation => inlet.configAnim is [>= '1' and <= '9' and var digit] ? digit - '0' : 0;
 
     public void doInstanciarFuente()
     {
@@ -34,8 +34,8 @@ public sealed class FountainDecoration(FuenteTest3 inlet)
             Create(Templates.prefabBig, new Vector3(0, 25, 0));
         if (inlet.tipoPieza == FountainKind.Pool)
             BuildFromCodes();
-        if ((hasOwnSpouts || pieza2confuentes) && UIManagerScript.sonidoFuen == 1)
-            AudioManager.Current?.PlaySound(SoundNames.SonidoFuente);
+        if (hasOwnSpouts || pieza2confuentes)
+            FountainCount.StartSound();
     }
 
     /// <summary>The lamp in the middle of the cell.</summary>
@@ -52,10 +52,10 @@ public sealed class FountainDecoration(FuenteTest3 inlet)
         made.Clear();
     }
 
-    internal Entity Create(ByColour<Template> family, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
+    public Entity Create(ByColour<Template> family, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
         Keep(family[inlet.color].CreateChild(inlet.Entity, position, euler, scale));
 
-    internal Light AddLamp(Vector2 place, int hue = FountainLight.OwnHue)
+    public Light AddLamp(Vector2 place, int hue = FountainLight.OwnHue)
     {
         var lamp = Keep(Templates.prefabLight1.CreateChild(inlet.Entity, new Vector3(place.X, LampHeight, place.Y))).Require<Light>();
         lamp.Colour = FountainLight.ColourOf(hue) ?? lamp.Colour;
@@ -65,7 +65,7 @@ public sealed class FountainDecoration(FuenteTest3 inlet)
     /// <summary>Sets a fountain moving if the block's animation code is one that it knows.</summary>
     /// <param name="plain">The codes that start its own motion.</param>
     /// <param name="numbered">The codes that choose a motion by number.</param>
-    internal void Animate(Entity fountain, ReadOnlySpan<int> plain, ReadOnlySpan<int> numbered)
+    public void Animate(Entity fountain, ReadOnlySpan<int> plain, ReadOnlySpan<int> numbered)
     {
         if (numbered.Contains(Animation))
             fountain.Require<Animator>().SetInt("animcode", Animation);

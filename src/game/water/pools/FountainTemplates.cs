@@ -9,12 +9,6 @@ public sealed record FountainTemplates
     /// <summary>The wash that runs on into the next cell, on either hand of the inlet.</summary>
     public required ByColour<Template> prefabAguaC, prefabAguaD;
 
-    /// <summary>Where a second colour meets the pool at a side.</summary>
-    public required ByColour<Template> prefabUnion;
-
-    /// <summary>Where a second colour falls into the pool.</summary>
-    public required Template prefabUnionEsfera;
-
     /// <summary>The five styles of spout. Each throws its water half-way between its +x and its +z.</summary>
     public required ByColour<Template> prefabChorro, prefabChorroB, prefabChorroC, prefabChorroD, prefabChorroE;
 
@@ -31,9 +25,6 @@ public sealed record FountainTemplates
     public required ByColour<Template> prefabEstr1, prefabEstr2;
 
     public required Template prefabLight1;
-
-    /// <summary>The plane that closes the water off at a face.</summary>
-    public required Template prefabFin;
 
     /// <summary>The long, the short and the switchable jet.</summary>
     public required Template prefabFont1new1, prefabFont2new1, prefabFont3new1;

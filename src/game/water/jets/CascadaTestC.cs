@@ -1,0 +1,4 @@
+namespace Acequia.Game;
+
+/// <summary>The older short jet.</summary>
+public sealed class CascadaTestC : Jet;

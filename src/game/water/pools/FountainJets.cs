@@ -1,0 +1,64 @@
+namespace Acequia.Game;
+
+/// <summary>The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off.</summary>
+internal sealed class FountainJets(FuenteTest3 inlet)
+{
+    private readonly Jet?[] obj = new Jet?[4];
+
+    public void doActivarChorro(FountainDecoration decoration)
+    {
+        if (inlet.configFuente == 0)
+            return;
+        for (int spout = 0; spout < obj.Length; spout++)
+        {
+            string code = inlet.configPit[spout];
+            if (code is ['1' or '2', >= '0' and <= '9', ..])
+            {
+                StartOlder(spout, code);
+            }
+            else if (code is ['3' or '4', >= '0' and <= '9', _, _, ..])
+            {
+                StartSwitchable(spout, code);
+                if (spout == 0 && inlet.night && decoration.Light is { Kind: 1, IsPlain: true })
+                    decoration.AddLamp(Vector2.Zero);
+            }
+        }
+    }
+
+    public void SwitchOff()
+    {
+        foreach (var jet in obj)
+            jet?.Entity.Active = false;
+    }
+
+    /// <summary>The three characters after the spout's digit, if the link is that spout's.</summary>
+    private static string LinkOf(string link, int spout) => link.Length >= 4 && link[0] == '1' + spout ? link[1..4] : "";
+
+    private void StartOlder(int spout, string code)
+    {
+        if (obj[spout] is not { } jet)
+        {
+            var template = code[0] == '1' ? inlet.templates.prefabFont1new1 : inlet.templates.prefabFont2new1;
+            jet = obj[spout] = template.CreateChild(inlet.Entity).Require<Jet>();
+            jet.pitValor = code[1..2];
+        }
+
+        jet.color = inlet.color;
+        jet.Entity.Active = true;
+    }
+
+    private void StartSwitchable(int spout, string code)
+    {
+        if (obj[spout] is { } existing)
+        {
+            (existing.color, existing.pitValor) = (inlet.color, code);
+            existing.Entity.Active = true;
+            return;
+        }
+
+        var jet = inlet.CreateSwitchableJet(spout, spout == 0 ? Vector3.UnitY : Vector3.Zero);
+        (obj[spout], jet.pitValor) = (jet, code);
+        jet.conResorte1 = LinkOf(inlet.configRes[0], spout);
+        jet.conResorte2 = spout == 0 ? LinkOf(inlet.configRes[1], spout) : "";
+    }
+}
