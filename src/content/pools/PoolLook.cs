@@ -1,0 +1,25 @@
+namespace Acequia.Content;
+
+/// <summary>The measures and materials that all the parts of a pool share. Heights are from the piece's centre.</summary>
+public static class PoolLook
+{
+    /// <summary>A pool stands higher than the channel that feeds it: its water wells up through a hole, and just tops a lip.</summary>
+    public const float Level = 1.15f;
+
+    public const float Floor = PieceParts.TroughBed;
+
+    /// <summary>From a cell's centre to the inner face of a wall.</summary>
+    public const float Inside = 7.1f;
+
+    public static readonly Material Wall = Materials.Stone(Colour.Hex(0x8A9CA6), StonePattern.Brick);
+    public static readonly Material Marble = Materials.Stone(Colour.Hex(0xF1EEEA), StonePattern.Marble);
+    public static readonly Material Mosaic = Materials.Stone(Colour.Hex(0xB4C6C9), StonePattern.Tile);
+    public static readonly Material Brass = Materials.Metal(Colour.Hex(0xE9A93C));
+    public static readonly Material Iron = Materials.Matte(Colour.Hex(0x3C4850));
+
+    /// <summary>What shows the water that a goal wants. A goal that takes any keeps <see cref="Brass"/>.</summary>
+    public static readonly ByColour<Material> Wanted = new(colour => WaterLook.Of[colour].Emblem);
+
+    /// <summary>A flat band from radius 0.86 to 1, a little raised.</summary>
+    public static readonly Mesh Ring = new(mesh => mesh.Lathe(24, new(1, -0.1f), new(0.98f, 0.12f), new(0.88f, 0.12f), new(0.86f, -0.1f)));
+}

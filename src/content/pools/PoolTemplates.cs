@@ -1,0 +1,173 @@
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>The fountain blocks: pool cells, covered blocks, ready-made basins and jet blocks.</summary>
+public static class PoolTemplates
+{
+    private static readonly Mesh Slab = BodyMesh(mesh => mesh.Box(new(-9.9f, Foot, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f)));
+    private static readonly Mesh Paving = new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * Half, Vector3.UnitX * Half));
+
+    private static readonly Mesh Pavilion = new(mesh =>
+    {
+        mesh.Box(new(-Half, 2.2f, -Half), new(Half, Top, Half), 0.4f);
+        foreach (var side in Sides.Lateral)
+        {
+            using var turned = mesh.Place(Vector3.Zero, new(0, side.OutwardYaw(), 0));
+            mesh.Box(new(6.8f, Foot, 6.8f), new(9.98f, 2.5f, 9.98f), 0.3f);
+        }
+    });
+
+    private static readonly PieceKit Kit = PieceKits.Standard with
+    {
+        materialTextura = new Dictionary<int, Material>(PieceKits.Standard.materialTextura) { [7] = PoolLook.Wall },
+    };
+
+    /// <summary>What a fountain inlet creates.</summary>
+    public static FountainTemplates Fountains { get; } = new()
+    {
+        prefabAgua = PoolWater.Spreading,
+        prefabAguaB = PoolWater.Full,
+        prefabAguaC = PoolWater.Wash(1),
+        prefabAguaD = PoolWater.Wash(-1),
+        prefabChorro = FountainSprays.Spout,
+        prefabChorroB = FountainSprays.LongSpout,
+        prefabChorroC = FountainSprays.HighSpout,
+        prefabChorroD = FountainSprays.Fan,
+        prefabChorroE = FountainSprays.Candle,
+        prefabBig = FountainSprays.Big,
+        prefabFont = FountainSprays.Tall,
+        prefabBig1 = StandingWater.Veils,
+        prefabEsfera = StandingWater.Brimming,
+        prefabBig2 = FountainSprays.Low,
+        prefabBig3 = FountainSprays.Double,
+        prefabBig11 = FountainSprays.Edge,
+        prefabEstr1 = FountainSprays.Star,
+        prefabEstr2 = FountainSprays.HighStar,
+        prefabLight1 = new Template("LuzFuente", root => root.Add(new Light { Colour = Colour.Hex(0xFFE9C4), Range = 24, Intensity = 1.2f })),
+        prefabFont1new1 = new Template("ChorroLargo", root => root.Add(new CascadaTestD())),
+        prefabFont2new1 = new Template("ChorroCorto", root => root.Add(new CascadaTestC())),
+        prefabFont3new1 = new Template("Chorro", root => root.Add(new CascadaTestE())),
+    };
+
+    /// <summary>The water-control child of every fountain block.</summary>
+    public static Template WaterControl { get; } = new("AguaControlC", root =>
+        BuildWaterControl(root, outlets => new FuenteTest3 { outlets = outlets, templates = Fountains, union = Froth.NewUnion() }));
+
+    private static FountainParts Parts { get; } = new()
+    {
+        material = PoolLook.Wanted,
+        materialTextura = PoolLook.Wall,
+        material5 = PoolLook.Wall,
+        Movable = JetBlocks.Movable,
+        materialB = WaterLook.Of[WaterColour.Ro].All,
+        materialC = WaterLook.Of[WaterColour.Z].All,
+        prefabWall = PoolWalls.Walls,
+        prefabHole = PoolWalls.Holes,
+        prefabWallCubo = PoolWalls.WallCube,
+        prefabHoleCubo = PoolWalls.HoleCube,
+        prefabRendija = PoolWalls.Slit,
+        prefabRebose = PoolWalls.Overflow,
+        prefabPaloBorde = PoolWalls.EdgePost,
+        prefabPaloBorde1 = PoolWalls.CornerPost,
+        prefabPaloBajo = PoolWalls.LowPost,
+        prefabFuente = new Dictionary<int, Template>(StoneFountains.All) { [3] = Nozzles.Four, [11] = Nozzles.Pair, [12] = Nozzles.Twelve },
+        prefabPitorro = Nozzles.Pipe,
+        prefabPitorro1 = Nozzles.Wide,
+        prefabCubetaChorro = JetBlocks.Bowl,
+    };
+
+    /// <summary>Level files index the template list, so this only ever grows at its end.</summary>
+    public static IReadOnlyList<Template> All { get; } =
+    [
+        new("CuFuenteEB5", root => Mark(Block(root, FountainKind.Pool), PoolLook.Floor)),
+        new("CuFuenteEB6", Covered),
+        new("CuFuenteED", Covered),
+        new("BloqueChorro1", root => JetBlocks.Dress(Block(root, FountainKind.JetGoal, Parts with { prefabPitorro = Nozzles.Wide }))),
+        new("BloqueChorro2", root => JetBlocks.Dress(Block(root, FountainKind.JetRelay, Parts with { prefabPitorro1 = JetBlocks.Cap }))),
+        new("CuFuenteEA3", root => Basin(root, FountainKind.Spouts, Sides.Lateral, withHoles: false)),
+        new("CuFuenteEA4", root => Basin(root, FountainKind.SpoutsAndTall, [Side.West, Side.North], withHoles: true)),
+        new("CuFuenteEA5", root => Basin(root, FountainKind.MoreSpouts, Sides.Lateral, withHoles: true)),
+        new("CuFuenteEA6", root => Basin(root, FountainKind.Big, Sides.Lateral, withHoles: true)),
+    ];
+
+    /// <summary>Fills a water-control child with nodes that carry a fountain inlet, or a variant of it.</summary>
+    public static void BuildWaterControl(Entity root, Func<Outlets, FuenteTest3> makeInlet)
+    {
+        var control = root.Add(new AguaControlC());
+        control.aguas = new Entity("Aguas", root).Add(new AguasControl3());
+        var esferas = new Entity("esferas", root);
+        control.esferaCentro = CentreMarker(esferas);
+        var outlets = WaterParts.Outlets(root, esferas, Sides.Lateral);
+        outlets.esfera[Side.Bottom] = WaterParts.OutletSphere(esferas, Side.Bottom);
+        foreach (var node in Sides.All)
+        {
+            var inlet = control.origen[node] = WaterParts.Node(control.aguas, node, makeInlet(outlets));
+            (inlet.espera, inlet.espera1, inlet.espera2) = (WaterTemplates.GoalSeconds, WaterTemplates.SpreadSeconds, WaterTemplates.SpreadSeconds);
+        }
+    }
+
+    /// <summary>A floor that is open on all four sides and from above.</summary>
+    private static ControlPiezaC Block(Entity root, int kind, FountainParts? parts = null)
+    {
+        Root(root);
+        var block = root.Add(new ControlPiezaC
+        {
+            Kit = Kit, Parts = parts ?? Parts, prefabAguaControl = WaterControl, tipoPieza = kind, objeto = Body(root, Slab, PoolLook.Wall),
+        });
+        Model(root, "suelo", Paving, PoolLook.Mosaic);
+        foreach (var node in Sides.All)
+            block.origen[node] = node != Side.Bottom;
+        return block;
+    }
+
+    private static void Covered(Entity root)
+    {
+        var block = Block(root, FountainKind.Pool);
+        block.origen[Side.Centre] = false;
+        block.objED = [Model(root, "techo", Pavilion, PoolLook.Wall)];
+        Mark(block, Top);
+    }
+
+    /// <summary>A basin that comes with its walls and its fountain; the letters "E", "F" and "G" make the walls thick.</summary>
+    private static void Basin(Entity root, int kind, Side[] walled, bool withHoles)
+    {
+        var block = Block(root, kind);
+        foreach (var side in walled)
+        {
+            var wall = block.obj[side - Side.West + (withHoles ? 4 : 0)] = new Entity("pared", root, new(0, 0.33f, 0))
+            {
+                LocalEuler = new(-90, withHoles ? 90 : 0, side.OutwardYaw()),
+                LocalScale = new(100, 100, 38),
+            };
+            PoolWalls.BuildWall(wall, (walled.Contains(side.Turned(1)) ? 0 : 2) + (walled.Contains(side.Turned(-1)) ? 0 : 1), withHoles);
+            (block.origen[side], block.dirCentro[side]) = (withHoles, 1);
+        }
+
+        Mark(block, PoolLook.Floor);
+        root.Add(new Fitting(() =>
+        {
+            foreach (var wall in block.obj)
+                wall?.Require<colorCilindro>().color = block.color;
+            if (kind != FountainKind.Big)
+                Nozzles.Pipe.CreateAttached(root, new(-0.4f, -2.15f, 0.4f), Placing.Tilted, new(45, 45, 5));
+            if (kind is FountainKind.Big or FountainKind.SpoutsAndTall)
+            {
+                var place = kind == FountainKind.Big ? Vector3.Zero : FountainCodes.Corner(0);
+                StoneFountains.All[2].CreateAttached(root, place.WithY(-0.83f), localScale: new(0.1f)).Require<colorCilindro>().color = block.color;
+            }
+        }));
+    }
+
+    /// <summary>A ring, and in it the emblem of the water that the block wants.</summary>
+    private static void Mark(ControlPiezaC block, float height)
+    {
+        var mark = block.obj9 = Part(block.Entity, "marca");
+        block.circulo = mark.Show(PoolLook.Ring, PoolLook.Brass, new(0, height, 0), new(5.4f, 0.5f, 5.4f));
+        mark.Add(new Fitting(() =>
+        {
+            if (block.color != WaterColour.None)
+                mark.Show(EMBLEM[block.color], PoolLook.Wanted[block.color], new(0, height, 0), new(3.2f, 0.3f, 3.2f));
+        }));
+    }
+}

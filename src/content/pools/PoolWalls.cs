@@ -1,0 +1,147 @@
+using static Acequia.Content.PieceParts;
+
+namespace Acequia.Content;
+
+/// <summary>The walls, lips and posts of fountain blocks. Sides are modelled on the north face.</summary>
+internal static class PoolWalls
+{
+    private const float Face = 9.94f, CopingInside = 6.7f, CopingFoot = 2.3f, WallTop = 3.3f, Middle = (CopingInside + Half) / 2;
+    private const float HoleHalfWidth = 4.3f, HoleTop = 1;
+
+    private static readonly Vector3 WallPlace = new(0, 0.33f, -0.6f), Sideways = new(-90, 90, 0);
+
+    // By shape: whether the wall meets another at its east end, and at its west end.
+    private static readonly (bool East, bool West)[] Shapes = [(true, true), (true, false), (false, true), (false, false)];
+
+    private static readonly Mesh[] Solid = ForEachShape((mesh, ends) => mesh.Prism(Run(PoolLook.Inside, Face, ends), Foot, CopingFoot));
+    private static readonly Mesh[] Holed = ForEachShape((mesh, ends) => Pierce(mesh, Run(PoolLook.Inside, Face, ends), CopingFoot));
+    private static readonly Mesh[] Coping = ForEachShape((mesh, ends) => mesh.Prism(Run(CopingInside, Half, ends), CopingFoot, WallTop, 0.3f));
+    private static readonly Mesh[] Inlay = ForEachShape((mesh, ends) => mesh.Cap(Run(Middle - 0.4f, Middle + 0.4f, ends), WallTop + 0.05f, Vector3.UnitY));
+
+    private static readonly Mesh Arch = new(mesh =>
+        mesh.Tube(6, 14, t => ArchPoint(t, 0.3f) with { Z = Face }, _ => 0.45f));
+
+    private static readonly Mesh Lip = new(mesh =>
+    {
+        // The crest is rounded, so that the water slides off.
+        mesh.Box(new(-9.9f, Foot, 7.3f), new(9.9f, -1.2f, 9.9f));
+        mesh.Surface(1, 8, (u, v) =>
+        {
+            var round = Polygons.Direction(180 * v);
+            return new(9.9f - 19.8f * u, -1.2f + 2.05f * MathF.Pow(round.Y, 0.6f), 8.6f + 1.3f * round.X);
+        });
+    });
+
+    private static readonly Mesh Pier = new(mesh =>
+    {
+        mesh.Box(new(-Half + 0.02f, Foot, -Half + 0.02f), new(-6.9f, CopingFoot, -6.9f), 0.2f);
+        mesh.Box(new(-Half - 0.05f, CopingFoot, -Half - 0.05f), new(-CopingInside, WallTop + 0.1f, -CopingInside), 0.3f);
+    });
+
+    private static readonly Mesh Finial = new(mesh =>
+    {
+        using var onPier = mesh.Place(new(-Middle, WallTop, -Middle));
+        mesh.Lathe(10, new(1.1f, 0), new(0.5f, 0.6f));
+        mesh.Ball(new(0, 1.6f, 0), new(1.2f), 10);
+    });
+
+    private static readonly Mesh LowPier = new(mesh => mesh.Box(new(-10.05f, Foot, -10.05f), new(-6.9f, 1.6f, -6.9f), 0.5f));
+
+    private static readonly Mesh Cube = new(mesh => mesh.Box(new(-9.85f, Foot, 6.6f), new(9.85f, 3.2f, 9.95f), 0.3f));
+    private static readonly Mesh HoledCube = new(mesh => Pierce(mesh, [new(-9.85f, 6.6f), new(9.85f, 6.6f), new(9.85f, 9.95f), new(-9.85f, 9.95f)], 3.2f));
+
+    private static readonly Mesh Bars = new(mesh =>
+    {
+        for (int bar = -2; bar <= 2; bar++)
+            mesh.Box(new(bar * 2.4f - 0.25f, 0, 8.4f), new(bar * 2.4f + 0.25f, 2.5f, 8.9f));
+    });
+
+    public static IReadOnlyList<Template> Walls { get; } = [.. Enumerable.Range(0, 4).Select(shape =>
+        new Template($"Wall{shape + 1}", root => BuildWall(root, shape, withHole: false)))];
+
+    public static IReadOnlyList<Template> Holes { get; } = [.. Enumerable.Range(0, 4).Select(shape =>
+        new Template($"Hole{shape + 1}", root => BuildWall(root, shape, withHole: true)))];
+
+    public static Template Overflow { get; } = new("Rebose", root =>
+        Placing.Undo(root, new(0, 0.09f, -0.01f), Placing.Tilted, new(99, 100, 26)).Show(Lip, PoolLook.Marble));
+
+    public static Template EdgePost { get; } = new("PaloBorde", root =>
+    {
+        var frame = Placing.Undo(root, new(0.6f, 0.33f, 0.6f), new(-90, 0, -90), new(160, 160, 38));
+        frame.Show(Pier, PoolLook.Wall);
+        frame.Show(Finial, PoolLook.Marble);
+    });
+
+    public static Template CornerPost { get; } = new("PaloBorde1", root =>
+    {
+        root.Show(Pier, PoolLook.Marble);
+        root.Show(Finial, PoolLook.Marble);
+    });
+
+    public static Template LowPost { get; } = new("PaloBajo", root =>
+        Placing.Undo(root, new(0.685f, 0.09f, 0.685f), new(-90, 0, -90), new(170, 170, 24)).Show(LowPier, PoolLook.Marble));
+
+    /// <summary>A plain block, which also serves as a slit's sill and as a lid.</summary>
+    public static Template WallCube { get; } = new("WallCubo", root =>
+        Placing.Undo(root, new(0, 0.32f, 0.826f), Placing.Tilted, new(99.5f, 17, 38)).Show(Cube, PoolLook.Wall));
+
+    public static Template HoleCube { get; } = new("HoleCubo", root =>
+    {
+        var frame = Placing.Undo(root, new(0, 0.32f, 0.83f), Sideways, new(17, 99, 38));
+        frame.Show(HoledCube, PoolLook.Wall);
+        root.Add(new colorCilindro { cilindro = frame.Show(Arch, PoolLook.Brass), material = PoolLook.Wanted });
+    });
+
+    public static Template Slit { get; } = new("Rendija", root =>
+    {
+        var bars = Placing.Undo(root, new(0, 0.045f, 0.5f), Vector3.Zero, new(0.15f, 1, 0.1f)).Show(Bars, PoolLook.Brass);
+        bars.Name = "Rendija";
+        root.Add(new colorCilindro { cilindro = bars, material0 = PoolLook.Iron });
+    });
+
+    /// <summary>Fills an object that will be placed as a wall is.</summary>
+    public static void BuildWall(Entity root, int shape, bool withHole)
+    {
+        var frame = withHole
+            ? Placing.Undo(root, WallPlace, Sideways, new(160, 100, 38))
+            : Placing.Undo(root, WallPlace, Placing.Tilted, new(100, 160, 38));
+        frame.Show((withHole ? Holed : Solid)[shape], PoolLook.Wall);
+        frame.Show(Coping[shape], PoolLook.Marble);
+        root.Add(new colorCilindro
+        {
+            cilindro = frame.Show(Inlay[shape], PoolLook.Brass),
+            cilindroB = withHole ? frame.Show(Arch, PoolLook.Brass) : null,
+            material = PoolLook.Wanted,
+        });
+    }
+
+    private static Mesh[] ForEachShape(Action<MeshBuilder, (bool East, bool West)> model) =>
+        [.. Shapes.Select(ends => new Mesh(mesh => model(mesh, ends)))];
+
+    /// <summary>The outline of a strip along the north side, mitred where it meets another and running on where it does not.</summary>
+    private static Vector2[] Run(float inner, float outer, (bool East, bool West) meets) =>
+    [
+        new(meets.West ? -inner : -Half, inner), new(meets.East ? inner : Half, inner),
+        new(meets.East ? outer : Half, outer), new(meets.West ? -outer : -Half, outer),
+    ];
+
+    private static Vector3 ArchPoint(float t, float margin = 0)
+    {
+        var round = Polygons.Direction(180 * t);
+        float rise = MathF.Pow(MathF.Abs(round.Y), 0.6f);
+        return new(round.X * (HoleHalfWidth + margin), float.Lerp(TroughBed, HoleTop + margin, rise), 0);
+    }
+
+    /// <summary>A strip with a low arch through its middle.</summary>
+    private static void Pierce(MeshBuilder mesh, Vector2[] strip, float top)
+    {
+        float inner = strip[0].Y, outer = strip[2].Y;
+        mesh.Prism([strip[0], new(-HoleHalfWidth, inner), new(-HoleHalfWidth, outer), strip[3]], Foot, top);
+        mesh.Prism([new(HoleHalfWidth, inner), strip[1], strip[2], new(HoleHalfWidth, outer)], Foot, top);
+
+        // The stone over the arch is drawn in the face's plane and pushed through the wall.
+        using var upright = mesh.Place(Vector3.Zero, new(90, 0, 0));
+        var arch = Enumerable.Range(0, 13).Select(i => ArchPoint(i / 12f)).Select(point => new Vector2(point.X, -point.Y));
+        mesh.Prism([.. arch, new(-HoleHalfWidth - 0.001f, -top), new(HoleHalfWidth + 0.001f, -top)], inner, outer);
+    }
+}

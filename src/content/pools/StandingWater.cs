@@ -1,0 +1,123 @@
+namespace Acequia.Content;
+
+/// <summary>The unbroken water of a fountain: what brims in its bowls, the veils that fall from them, and the core of its jet.</summary>
+internal static class StandingWater
+{
+    // A bowl's water finds its stone even when the stone has moved to the middle of a side.
+    private const float Reach = 11;
+
+    private const float PourSeconds = 0.7f;
+
+    /// <summary>A low dome of radius 1 that laps over its rim.</summary>
+    private static readonly Mesh Dome = new(mesh =>
+    {
+        (float Radius, float Height, float Clear)[] rings = [(0, 0.45f, 0.4f), (0.35f, 0.35f, 1), (0.8f, 0.3f, 1), (1, 0.2f, 0.6f), (1.06f, -0.3f, 0.4f)];
+        mesh.Grid(24, rings.Length - 1, (column, row) =>
+        {
+            var round = Polygons.Direction(15 * column);
+            mesh.Colour = Colour.White with { A = rings[row].Clear };
+            return mesh.Vertex(new(round.X * rings[row].Radius, rings[row].Height, round.Y * rings[row].Radius), Vector3.UnitY, round * 0.5f);
+        });
+    });
+
+    /// <summary>A bell of radius 1 at its top, falling one unit.</summary>
+    private static readonly Mesh Bell = new(mesh => mesh.Surface(24, 6, (u, v) =>
+    {
+        var round = Polygons.Direction(360 * u) * (1.04f + 0.1f * MathF.Sqrt(v));
+        return new(round.X, -v, round.Y);
+    }));
+
+    /// <summary>A jet's core, one unit high.</summary>
+    private static readonly Mesh Core = new(mesh => mesh.Tube(8, 6, t => Vector3.UnitY * t, t => 0.5f + 0.35f * t));
+
+    private static readonly Mesh Patch = new(mesh => mesh.Rectangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX));
+
+    /// <summary>Fills the bowl that it is placed on, and bubbles from the mouth above the topmost one.</summary>
+    public static ByColour<Template> Brimming { get; } = new(colour => new Template("Esfera" + colour, root => root.Add(new Fitting(() =>
+    {
+        var stone = StoneFountain.Near(root, Reach);
+        if (stone?.Bowls.MinBy(bowl => MathF.Abs(bowl.Entity.Position.Y - root.Position.Y)) is not { } nearest)
+            return;
+        if (nearest == stone.Bowls[^1] && !nearest.Water.Exists())
+            FountainSprays.AddBubbler(root, colour, stone.Mouth.Position);
+        Fill(root, colour, nearest);
+    }))));
+
+    /// <summary>Lets a veil fall from every bowl of the fountain that it is placed on.</summary>
+    public static ByColour<Template> Veils { get; } = new(colour => new Template("Big1" + colour, root => root.Add(new Fitting(() =>
+    {
+        var bowls = StoneFountain.Near(root, Reach)?.Bowls ?? [];
+        for (int i = 0; i < bowls.Count; i++)
+        {
+            Pour(root, colour, bowls, i);
+            if (i < bowls.Count - 1)
+                Fill(root, colour, bowls[i]);
+        }
+    }))));
+
+    /// <summary>A tall jet's water gathers in the bowls under it and runs over.</summary>
+    public static void Overflow(Entity owner, WaterColour colour, StoneFountain stone)
+    {
+        for (int i = 0; i < stone.Bowls.Count; i++)
+        {
+            Fill(owner, colour, stone.Bowls[i]);
+            Pour(owner, colour, stone.Bowls, i);
+        }
+    }
+
+    /// <summary>The core of an upright jet, which rises and sinks with its drops.</summary>
+    public static void AddColumn(Entity owner, WaterColour colour, Spray spray)
+    {
+        var core = At(owner, spray.Entity.Position).Show(Core, Flowing(colour, 14, 0.45f));
+        core.Add(new Animator().Play(new Clip(1, _ => core.LocalScale = new(1, float.Lerp(core.LocalScale.Y, 0.9f * spray.Crest, 0.06f), 1)) { Loops = true }));
+    }
+
+    /// <summary>A pillar of water from the pool up to its owner.</summary>
+    public static void AddPillar(Entity owner, WaterColour colour)
+    {
+        var foot = owner.Position.WithY(PoolSurface(owner));
+        At(owner, foot).Show(Core, Flowing(colour, 8, 0.1f), scale: new(1.3f, owner.Position.Y - foot.Y + 0.8f, 1.3f));
+    }
+
+    private static float PoolSurface(Entity water) => water.Piece().Position.Y + PoolLook.Level;
+
+    private static void Fill(Entity owner, WaterColour colour, Bowl bowl)
+    {
+        if (!bowl.Water.Exists())
+            bowl.Water = At(owner, bowl.Entity.Position, bowl.Entity.Rotation).Show(Dome, WaterLook.Of[colour].Surface, scale: bowl.Entity.Scale.WithY(1));
+    }
+
+    /// <summary>A veil falls to the first bowl below that is wide enough to catch it, or to the pool.</summary>
+    private static void Pour(Entity owner, WaterColour colour, IReadOnlyList<Bowl> bowls, int index)
+    {
+        var rim = bowls[index].Entity;
+        if (bowls[index].Veil.Exists())
+            return;
+        var catcher = bowls.Take(index).LastOrDefault(below => below.Entity.Scale.X > rim.Scale.X);
+        float drop = rim.Position.Y - (catcher?.Entity.Position.Y + 0.4f ?? PoolSurface(owner));
+        var material = Flowing(colour, drop, 0.5f);
+        var veil = bowls[index].Veil = At(owner, rim.Position, rim.Rotation);
+        veil.Show(Bell, material, scale: rim.Scale.WithY(drop));
+        var froth = veil.Show(Patch, WaterLook.Of[colour].Foam, new(0, 0.1f - drop, 0));
+        var frothSize = (rim.Scale * 1.4f).WithY(1);
+        veil.Add(new Animator().Play(new Clip(PourSeconds * 2, t =>
+        {
+            material.Parameters = material.Parameters with { X = 1 - Ease.In(t * 1.5f) };
+            froth.LocalScale = frothSize * MathF.Max(Ease.Out(t * 3 - 2), 0.01f);
+        })));
+    }
+
+    private static Material Flowing(WaterColour colour, float length, float dissolving)
+    {
+        var material = WaterLook.Of[colour].Stream.Copy();
+        material.Parameters = new Vector4(0, length, dissolving, 0);
+        return material;
+    }
+
+    /// <summary>An upright, unscaled object at a point of the world, which goes when its owner does.</summary>
+    private static Entity At(Entity owner, Vector3 position, Quaternion? rotation = null)
+    {
+        var frame = Placing.Undo(owner);
+        return new Entity("agua", frame, frame.ToLocal(position)) { Rotation = rotation ?? frame.Rotation };
+    }
+}
