@@ -15,6 +15,7 @@ public static class PieceTemplates
         .. WaterPieceTemplates.Sources,
         .. WaterPieceTemplates.Basins,
         .. WaterPieceTemplates.JetStones,
+        .. PoolTemplates.All,
     ];
 
     /// <summary>The template of exactly this name.</summary>

@@ -45,11 +45,30 @@ public static class PlantTemplates
         gardener.Tuft(new(8.2f, Top, 8.2f), 1.3f);
     });
 
+    private static readonly Mesh WallTopMesh = Grown(34, (_, gardener) =>
+    {
+        foreach (float x in (float[])[-6.2f, 5.6f])
+        {
+            gardener.Cushion(new(x, Top, 8.4f), 1.5f);
+            gardener.Flowers(new(x, Top, 8.4f), 4, 1.2f, height: 1.1f);
+        }
+
+        gardener.Tuft(new(-3.6f, Top, 8.4f), 1.2f);
+    });
+
     public static readonly Template BesideOpening = Ivy("PlantaAbierta", 11, -8.4f, -6.9f, 7.9f);
     public static readonly Template OnClosedSide = Ivy("PlantaCerrada", 12, -8.2f, -6.6f, -5, 6, 7.8f);
 
     public static readonly Template OnTop = new("PlantaSuperior", root =>
         root.Add(new cambioPlantas { objetoRenderer = [Sprout(root, TopMesh)], materialTextura = Kinds }));
+
+    /// <summary>Flowers along the top of the pool wall that it is placed on.</summary>
+    public static readonly Template OnWall = new("PlantaBorde", root =>
+    {
+        var leaves = Sprout(root, WallTopMesh);
+        root.Add(new cambioPlantas { objetoRenderer = [leaves], materialTextura = Kinds });
+        root.Add(new Fitting(() => leaves.Entity.Rotation = root.Parent!.Rotation * Rotations.Facing(root.LocalPosition.WithY(0))));
+    });
 
     public static readonly Template RoundTower = new("PlantaCilindro", root =>
         root.Add(new cambioPlantas { objetoRenderer = [Sprout(root, RoundMesh)], materialTextura = Kinds }));

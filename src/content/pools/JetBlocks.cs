@@ -24,19 +24,17 @@ internal static class JetBlocks
     private static readonly Mesh Chevron = new(mesh =>
         mesh.Prism([new(0, 0.9f), new(2, -0.5f), new(2, -1.4f), new(0, -0.1f), new(-2, -1.4f), new(-2, -0.5f)], Lid - 0.1f, Lid + 0.2f));
 
-    public static Material Movable { get; } = Materials.Stone(Colour.Hex(0xE59A6A), StonePattern.Sandstone);
-
     /// <summary>The top of a jet block that is a goal, with a round pool in it.</summary>
     public static Template Bowl { get; } = new("CubetaChorro", root =>
     {
         // Squashed as the builder places it, so its first child stretches back.
-        var deck = root.Show(Deck, PoolLook.Marble, new(0, -29, 0), new(1, 10, 1));
-        deck.Show(PoolLook.Ring, PoolLook.Brass, new(0, Lid, 0), new(7.3f, 2, 7.3f));
+        var deck = root.ShowScaled(Deck, PoolLook.Marble, new(0, -29, 0), new(1, 10, 1));
+        deck.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, Lid, 0), new(7.3f, 2, 7.3f));
     });
 
     /// <summary>The nozzle on the lid of a jet block that is no goal.</summary>
     public static Template Cap { get; } = new("Pitorro1", root =>
-        Placing.Undo(root, new(0, 0.13f, 0), Vector3.Zero, new(0.5f, 0.1f, 0.5f)).Show(Dome, PoolLook.Brass));
+        Placing.Undo(root, new(0, 0.13f, 0), Vector3.Zero, new(0.5f, 0.1f, 0.5f)).Show(Dome, Stonework.Brass));
 
     public static void Dress(ControlPiezaC block)
     {
@@ -45,7 +43,7 @@ internal static class JetBlocks
         funnel.Active = false;
         foreach (float radius in (ReadOnlySpan<float>)[4.9f, 3.9f])
         {
-            var ring = funnel.Show(PoolLook.Ring, PoolLook.Iron, new(0, Lid, 0), new(radius, 1, radius));
+            var ring = funnel.ShowScaled(PoolLook.Ring, PoolLook.Iron, new(0, Lid, 0), new(radius, 1, radius));
             ring.Add(new colorCirculo { circulo = ring, matverde = PoolLook.Wanted[WaterColour.Verde] });
         }
 
@@ -62,8 +60,8 @@ internal static class JetBlocks
         if (code is not [>= '1' and <= '4' and var kind, >= '1' and <= '8' and var direction, ..])
             return;
         var aim = Part(block.Entity, "flecha", yaw: (direction - '3') * 45);
-        aim.Show(Chevron, PoolLook.Brass, new(0, 0, 8.7f));
+        aim.Show(Chevron, Stonework.Brass, new(0, 0, 8.7f));
         if (kind is '1' or '3')
-            aim.Show(Chevron, PoolLook.Brass, new(0, 0, 7));
+            aim.Show(Chevron, Stonework.Brass, new(0, 0, 7));
     }
 }

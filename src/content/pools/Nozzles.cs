@@ -25,14 +25,14 @@ internal static class Nozzles
     /// <summary>A spout's pipe. However high the builder sets its head, its stem reaches the floor.</summary>
     public static Template Pipe { get; } = new("Pitorro", root =>
     {
-        var head = Placing.Undo(root, new(0, -2.15f, 0), Placing.Tilted, new(45, 45, 5)).Show(Head, PoolLook.Brass, new(0, 1.9f, 0));
-        var stem = head.Show(Stem, PoolLook.Brass, -Vector3.UnitY);
+        var head = Placing.Undo(root, new(0, -2.15f, 0), Placing.Tilted, new(45, 45, 5)).Show(Head, Stonework.Brass, new(0, 1.9f, 0));
+        var stem = head.Show(Stem, Stonework.Brass, -Vector3.UnitY);
         root.Add(new Fitting(() => stem.LocalScale = new(1, stem.Position.Y - root.Piece().Position.Y - PoolLook.Floor, 1)));
     });
 
     /// <summary>The wide pipe in the middle of a cell, which drains it or throws its jet, whichever way it is placed.</summary>
     public static Template Wide { get; } = new("Pitorro1", root => root.Add(new Fitting(() =>
-        Placing.Undo(root).Show(Standpipe, PoolLook.Brass, scale: new(1 / PieceParts.RootScale)))));
+        Placing.Undo(root).ShowScaled(Standpipe, Stonework.Brass, Vector3.Zero, new(1 / PieceParts.RootScale)))));
 
     private static Template Group(string name, Vector3 euler, int count, float radius, bool withBoss)
     {
@@ -48,6 +48,6 @@ internal static class Nozzles
             if (withBoss)
                 mesh.Lathe(12, new(2, PoolLook.Floor - 0.1f), new(1.2f, -1), new(1.2f, Tip - 1), new(1.7f, Tip - 0.5f), new(1, Tip + 0.2f), new(0, Tip));
         });
-        return new Template(name, root => Placing.Undo(root, NozzlePlace, euler, NozzleScale).Show(group, PoolLook.Brass));
+        return new Template(name, root => Placing.Undo(root, NozzlePlace, euler, NozzleScale).Show(group, Stonework.Brass));
     }
 }

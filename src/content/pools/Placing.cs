@@ -16,10 +16,10 @@ internal static class Placing
     /// <summary>A child that lies at the piece's centre, for water that an inlet has placed under its node.</summary>
     public static Entity Undo(Entity water) => Undo(water, water.LocalPosition, water.LocalRotation, water.LocalScale);
 
-    public static Entity Show(this Entity parent, Mesh mesh, Material material, Vector3 position = default, Vector3? scale = null)
+    public static Entity ShowScaled(this Entity parent, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
-        var shown = new Entity("modelo", parent, position) { LocalScale = scale ?? Vector3.One };
-        shown.Add(new MeshRenderer(mesh, material));
+        var shown = parent.Show(mesh, material, position);
+        shown.LocalScale = scale;
         return shown;
     }
 

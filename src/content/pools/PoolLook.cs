@@ -11,13 +11,12 @@ public static class PoolLook
     /// <summary>From a cell's centre to the inner face of a wall.</summary>
     public const float Inside = 7.1f;
 
-    public static readonly Material Wall = Materials.Stone(Colour.Hex(0x8A9CA6), StonePattern.Brick);
+    public static readonly Material Wall = Stonework.Laid(0x7F949E, 0xC9D3D3, 5, 2.17f, moss: 0.2f);
     public static readonly Material Marble = Materials.Stone(Colour.Hex(0xF1EEEA), StonePattern.Marble);
     public static readonly Material Mosaic = Materials.Stone(Colour.Hex(0xB4C6C9), StonePattern.Tile);
-    public static readonly Material Brass = Materials.Metal(Colour.Hex(0xE9A93C));
     public static readonly Material Iron = Materials.Matte(Colour.Hex(0x3C4850));
 
-    /// <summary>What shows the water that a goal wants. A goal that takes any keeps <see cref="Brass"/>.</summary>
+    /// <summary>What shows the water that a goal wants. A goal that takes any keeps its brass.</summary>
     public static readonly ByColour<Material> Wanted = new(colour => WaterLook.Of[colour].Emblem);
 
     /// <summary>A flat band from radius 0.86 to 1, a little raised.</summary>

@@ -6,21 +6,25 @@ namespace Acequia.Content;
 public static class PoolTemplates
 {
     private static readonly Mesh Slab = BodyMesh(mesh => mesh.Box(new(-9.9f, Foot, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f)));
-    private static readonly Mesh Paving = new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * Half, Vector3.UnitX * Half));
+    private static readonly Mesh Paving = new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * HalfWidth, Vector3.UnitX * HalfWidth));
 
     private static readonly Mesh Pavilion = new(mesh =>
     {
-        mesh.Box(new(-Half, 2.2f, -Half), new(Half, Top, Half), 0.4f);
         foreach (var side in Sides.Lateral)
         {
             using var turned = mesh.Place(Vector3.Zero, new(0, side.OutwardYaw(), 0));
             mesh.Box(new(6.8f, Foot, 6.8f), new(9.98f, 2.5f, 9.98f), 0.3f);
         }
+
+        mesh.Colour = Stonework.Trim();
+        mesh.Slab(HalfWidth, 2.1f, Top, 0.3f);
     });
 
     private static readonly PieceKit Kit = PieceKits.Standard with
     {
         materialTextura = new Dictionary<int, Material>(PieceKits.Standard.materialTextura) { [7] = PoolLook.Wall },
+        plantasPrefab5 = PlantTemplates.OnWall,
+        plantasPrefab6 = PlantTemplates.BesideOpening,
     };
 
     /// <summary>What a fountain inlet creates.</summary>
@@ -59,7 +63,7 @@ public static class PoolTemplates
         material = PoolLook.Wanted,
         materialTextura = PoolLook.Wall,
         material5 = PoolLook.Wall,
-        Movable = JetBlocks.Movable,
+        Movable = Stonework.Movable,
         materialB = WaterLook.Of[WaterColour.Ro].All,
         materialC = WaterLook.Of[WaterColour.Z].All,
         prefabWall = PoolWalls.Walls,
@@ -163,11 +167,24 @@ public static class PoolTemplates
     private static void Mark(ControlPiezaC block, float height)
     {
         var mark = block.obj9 = Part(block.Entity, "marca");
-        block.circulo = mark.Show(PoolLook.Ring, PoolLook.Brass, new(0, height, 0), new(5.4f, 0.5f, 5.4f));
+        block.circulo = mark.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, height, 0), new(5.4f, 0.5f, 5.4f));
         mark.Add(new Fitting(() =>
         {
-            if (block.color != WaterColour.None)
-                mark.Show(EMBLEM[block.color], PoolLook.Wanted[block.color], new(0, height, 0), new(3.2f, 0.3f, 3.2f));
+            if (block.color == WaterColour.None)
+                return;
+            var emblem = mark.Show(Emblems.Meshes[block.color], PoolLook.Wanted[block.color], new(0, height, 0));
+            if (height == Top)
+            {
+                // Inlaid in the roof, so that a piece can stand on it.
+                (emblem.LocalPosition, emblem.LocalEuler, emblem.LocalScale) = (new(-2.4f, Top, -2.4f), new(90, 45, 0), new(7, 7, 0.6f));
+                return;
+            }
+
+            bool centreIsTaken = block.tipoPieza == FountainKind.Big || block.configFuenteCentro is >= 1 and <= 6
+                || block.configFuenteB == FountainCodes.JetsOnly || block.palo[0] == 6;
+            float size = centreIsTaken ? 4.4f : 6.5f;
+            (emblem.LocalPosition, emblem.LocalScale) = (centreIsTaken ? new(-4.2f, height + 1, 4.2f) : emblem.LocalPosition, new(size));
+            emblem.Add(new DryEmblem(block.Agua.aguas, size));
         }));
     }
 }

@@ -5,7 +5,7 @@ namespace Acequia.Content;
 /// <summary>The walls, lips and posts of fountain blocks. Sides are modelled on the north face.</summary>
 internal static class PoolWalls
 {
-    private const float Face = 9.94f, CopingInside = 6.7f, CopingFoot = 2.3f, WallTop = 3.3f, Middle = (CopingInside + Half) / 2;
+    private const float Face = 9.94f, CopingInside = 6.7f, CopingFoot = 2.3f, WallTop = 3.3f, Middle = (CopingInside + HalfWidth) / 2;
     private const float HoleHalfWidth = 4.3f, HoleTop = 1;
 
     private static readonly Vector3 WallPlace = new(0, 0.33f, -0.6f), Sideways = new(-90, 90, 0);
@@ -15,7 +15,7 @@ internal static class PoolWalls
 
     private static readonly Mesh[] Solid = ForEachShape((mesh, ends) => mesh.Prism(Run(PoolLook.Inside, Face, ends), Foot, CopingFoot));
     private static readonly Mesh[] Holed = ForEachShape((mesh, ends) => Pierce(mesh, Run(PoolLook.Inside, Face, ends), CopingFoot));
-    private static readonly Mesh[] Coping = ForEachShape((mesh, ends) => mesh.Prism(Run(CopingInside, Half, ends), CopingFoot, WallTop, 0.3f));
+    private static readonly Mesh[] Coping = ForEachShape((mesh, ends) => mesh.Prism(Run(CopingInside, HalfWidth, ends), CopingFoot, WallTop, 0.3f));
     private static readonly Mesh[] Inlay = ForEachShape((mesh, ends) => mesh.Cap(Run(Middle - 0.4f, Middle + 0.4f, ends), WallTop + 0.05f, Vector3.UnitY));
 
     private static readonly Mesh Arch = new(mesh =>
@@ -34,8 +34,8 @@ internal static class PoolWalls
 
     private static readonly Mesh Pier = new(mesh =>
     {
-        mesh.Box(new(-Half + 0.02f, Foot, -Half + 0.02f), new(-6.9f, CopingFoot, -6.9f), 0.2f);
-        mesh.Box(new(-Half - 0.05f, CopingFoot, -Half - 0.05f), new(-CopingInside, WallTop + 0.1f, -CopingInside), 0.3f);
+        mesh.Box(new(-HalfWidth + 0.02f, Foot, -HalfWidth + 0.02f), new(-6.9f, CopingFoot, -6.9f), 0.2f);
+        mesh.Box(new(-HalfWidth - 0.05f, CopingFoot, -HalfWidth - 0.05f), new(-CopingInside, WallTop + 0.1f, -CopingInside), 0.3f);
     });
 
     private static readonly Mesh Finial = new(mesh =>
@@ -47,8 +47,19 @@ internal static class PoolWalls
 
     private static readonly Mesh LowPier = new(mesh => mesh.Box(new(-10.05f, Foot, -10.05f), new(-6.9f, 1.6f, -6.9f), 0.5f));
 
-    private static readonly Mesh Cube = new(mesh => mesh.Box(new(-9.85f, Foot, 6.6f), new(9.85f, 3.2f, 9.95f), 0.3f));
-    private static readonly Mesh HoledCube = new(mesh => Pierce(mesh, [new(-9.85f, 6.6f), new(9.85f, 6.6f), new(9.85f, 9.95f), new(-9.85f, 9.95f)], 3.2f));
+    private static readonly Vector2[] CubeOutline = [new(-9.6f, 6.7f), new(9.6f, 6.7f), new(9.6f, 9.8f), new(-9.6f, 9.8f)];
+
+    private static readonly Mesh Cube = new(mesh =>
+    {
+        mesh.Prism(CubeOutline, Foot, Carving.CapFoot);
+        CapCube(mesh);
+    });
+
+    private static readonly Mesh HoledCube = new(mesh =>
+    {
+        Pierce(mesh, CubeOutline, Carving.CapFoot);
+        CapCube(mesh);
+    });
 
     private static readonly Mesh Bars = new(mesh =>
     {
@@ -89,12 +100,12 @@ internal static class PoolWalls
     {
         var frame = Placing.Undo(root, new(0, 0.32f, 0.83f), Sideways, new(17, 99, 38));
         frame.Show(HoledCube, PoolLook.Wall);
-        root.Add(new colorCilindro { cilindro = frame.Show(Arch, PoolLook.Brass), material = PoolLook.Wanted });
+        root.Add(new colorCilindro { cilindro = frame.Show(Arch, Stonework.Brass), material = PoolLook.Wanted });
     });
 
     public static Template Slit { get; } = new("Rendija", root =>
     {
-        var bars = Placing.Undo(root, new(0, 0.045f, 0.5f), Vector3.Zero, new(0.15f, 1, 0.1f)).Show(Bars, PoolLook.Brass);
+        var bars = Placing.Undo(root, new(0, 0.045f, 0.5f), Vector3.Zero, new(0.15f, 1, 0.1f)).Show(Bars, Stonework.Brass);
         bars.Name = "Rendija";
         root.Add(new colorCilindro { cilindro = bars, material0 = PoolLook.Iron });
     });
@@ -109,10 +120,16 @@ internal static class PoolWalls
         frame.Show(Coping[shape], PoolLook.Marble);
         root.Add(new colorCilindro
         {
-            cilindro = frame.Show(Inlay[shape], PoolLook.Brass),
-            cilindroB = withHole ? frame.Show(Arch, PoolLook.Brass) : null,
+            cilindro = frame.Show(Inlay[shape], Stonework.Brass),
+            cilindroB = withHole ? frame.Show(Arch, Stonework.Brass) : null,
             material = PoolLook.Wanted,
         });
+    }
+
+    private static void CapCube(MeshBuilder mesh)
+    {
+        mesh.Colour = Stonework.Trim();
+        mesh.Box(new(-9.9f, Carving.CapFoot, 6.6f), new(9.9f, 3.2f, 9.94f), 0.12f);
     }
 
     private static Mesh[] ForEachShape(Action<MeshBuilder, (bool East, bool West)> model) =>
@@ -121,8 +138,8 @@ internal static class PoolWalls
     /// <summary>The outline of a strip along the north side, mitred where it meets another and running on where it does not.</summary>
     private static Vector2[] Run(float inner, float outer, (bool East, bool West) meets) =>
     [
-        new(meets.West ? -inner : -Half, inner), new(meets.East ? inner : Half, inner),
-        new(meets.East ? outer : Half, outer), new(meets.West ? -outer : -Half, outer),
+        new(meets.West ? -inner : -HalfWidth, inner), new(meets.East ? inner : HalfWidth, inner),
+        new(meets.East ? outer : HalfWidth, outer), new(meets.West ? -outer : -HalfWidth, outer),
     ];
 
     private static Vector3 ArchPoint(float t, float margin = 0)

@@ -65,7 +65,7 @@ internal static class PoolWater
     /// <summary>Spray where the first water runs on into the next cell, on the inlet's left (1) or right (-1).</summary>
     public static ByColour<Template> Wash(int hand) => new(colour => new Template("AguaC", root =>
     {
-        var drops = new Entity("gotas", root, new(0, PoolLook.Floor - 1, hand * Half)).Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
+        var drops = new Entity("gotas", root, new(0, PoolLook.Floor - 1, hand * HalfWidth)).Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
         {
             Lifetime = 0.5f, Size = 0.9f, Area = new(6, 0, 0), StartVelocity = new(0, 6, hand * 4), Spread = new(2), Gravity = 26,
         });
@@ -79,7 +79,7 @@ internal static class PoolWater
 
     private static (Vector2 Min, Vector2 Max) Extent(FuenteTest3 inlet)
     {
-        float Reach(Side side) => IsClosed(inlet, side) ? WallReach : Half;
+        float Reach(Side side) => IsClosed(inlet, side) ? WallReach : HalfWidth;
         return (new(-Reach(Side.West), -Reach(Side.South)), new(Reach(Side.East), Reach(Side.North)));
     }
 
@@ -94,11 +94,11 @@ internal static class PoolWater
         float length = alongX ? max.X - min.X : max.Y - min.Y;
         var edge = (inlet.rebose[side], IsClosed(inlet, side)) switch
         {
-            (true, _) => level.Show(Brink, water, middle + side.Direction() * WallReach, new(length, 0.65f, 1)),
-            (_, true) => level.Show(Shore, water, middle, new(length, 0.3f, 1)),
+            (true, _) => level.ShowScaled(Brink, water, middle + side.Direction() * WallReach, new(length, 0.65f, 1)),
+            (_, true) => level.ShowScaled(Shore, water, middle, new(length, 0.3f, 1)),
 
             // Just under the next cell's surface, which hides it once that has risen too.
-            _ => level.Show(Brink, water, (middle + side.Direction() * Half).WithY(-0.015f), new(length, 1, 1)),
+            _ => level.ShowScaled(Brink, water, (middle + side.Direction() * HalfWidth).WithY(-0.015f), new(length, 1, 1)),
         };
         edge.LocalRotation = Rotations.FromYaw(side.OutwardYaw());
 
@@ -106,7 +106,7 @@ internal static class PoolWater
         if (!inlet.rebose[side] && IsClosed(inlet, side) && inlet.agscr.origen[side])
         {
             var hole = new Entity("hueco", frame) { LocalRotation = edge.LocalRotation };
-            Span(hole.Show(Sheet, water), new(-TroughHalfWidth, PoolLook.Inside), new(TroughHalfWidth, Half), WaterLevel);
+            Span(hole.Show(Sheet, water), new(-TroughHalfWidth, PoolLook.Inside), new(TroughHalfWidth, HalfWidth), WaterLevel);
         }
     }
 }

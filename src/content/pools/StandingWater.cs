@@ -76,7 +76,7 @@ internal static class StandingWater
     public static void AddPillar(Entity owner, WaterColour colour)
     {
         var foot = owner.Position.WithY(PoolSurface(owner));
-        At(owner, foot).Show(Core, Flowing(colour, 8, 0.1f), scale: new(1.3f, owner.Position.Y - foot.Y + 0.8f, 1.3f));
+        At(owner, foot).ShowScaled(Core, Flowing(colour, 8, 0.1f), Vector3.Zero, new(1.3f, owner.Position.Y - foot.Y + 0.8f, 1.3f));
     }
 
     private static float PoolSurface(Entity water) => water.Piece().Position.Y + PoolLook.Level;
@@ -84,7 +84,7 @@ internal static class StandingWater
     private static void Fill(Entity owner, WaterColour colour, Bowl bowl)
     {
         if (!bowl.Water.Exists())
-            bowl.Water = At(owner, bowl.Entity.Position, bowl.Entity.Rotation).Show(Dome, WaterLook.Of[colour].Surface, scale: bowl.Entity.Scale.WithY(1));
+            bowl.Water = At(owner, bowl.Entity.Position, bowl.Entity.Rotation).ShowScaled(Dome, WaterLook.Of[colour].Surface, Vector3.Zero, bowl.Entity.Scale.WithY(1));
     }
 
     /// <summary>A veil falls to the first bowl below that is wide enough to catch it, or to the pool.</summary>
@@ -97,7 +97,7 @@ internal static class StandingWater
         float drop = rim.Position.Y - (catcher?.Entity.Position.Y + 0.4f ?? PoolSurface(owner));
         var material = Flowing(colour, drop, 0.5f);
         var veil = bowls[index].Veil = At(owner, rim.Position, rim.Rotation);
-        veil.Show(Bell, material, scale: rim.Scale.WithY(drop));
+        veil.ShowScaled(Bell, material, Vector3.Zero, rim.Scale.WithY(drop));
         var froth = veil.Show(Patch, WaterLook.Of[colour].Foam, new(0, 0.1f - drop, 0));
         var frothSize = (rim.Scale * 1.4f).WithY(1);
         veil.Add(new Animator().Play(new Clip(PourSeconds * 2, t =>

@@ -35,11 +35,11 @@ internal static class StoneFountains
             {
                 LocalScale = new(tier.Radius, 1, tier.Radius * design.Oval),
             }.Add(new Bowl()))];
-            root.Add(new StoneFountain { Mouth = frame.Show(Mouth, PoolLook.Brass, new(0, design.Top, 0)), Bowls = bowls });
+            root.Add(new StoneFountain { Mouth = frame.Show(Mouth, Stonework.Brass, new(0, design.Top, 0)), Bowls = bowls });
 
             Entity Band(int tier) => tier < bowls.Length
-                ? bowls[tier].Entity.Show(PoolLook.Ring, PoolLook.Brass, Vector3.Zero, new(0.94f, 1, 0.94f))
-                : frame.Show(PoolLook.Ring, PoolLook.Brass, new(0, 3, 0), new(2.9f, 3, 2.9f));
+                ? bowls[tier].Entity.ShowScaled(PoolLook.Ring, Stonework.Brass, Vector3.Zero, new(0.94f, 1, 0.94f))
+                : frame.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, 3, 0), new(2.9f, 3, 2.9f));
             root.Add(new colorCilindro
             {
                 cilindro = Band(0),

@@ -57,7 +57,7 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
         foreach (ref readonly var particle in emitter.Particles)
         {
             float age = (float)(world.Time - particle.Born), life = age / particle.Lifetime;
-            if (age >= particle.EndAge)
+            if (age < 0 || age >= particle.EndAge)
                 continue;
             var colour = material.Colour * emitter.Colour * particle.Tint
                 * (emitter.ColourOverLifetime?.At(life) ?? new Colour(1, 1, 1, MathF.Min((1 - life) / FadeOut, 1)));

@@ -6,6 +6,8 @@ public struct Particle
     public Vector3 Origin;
     public Vector3 Velocity;
     public Vector3 Acceleration;
+
+    /// <summary>A shaper may put this in the future; the particle is not seen until then.</summary>
     public double Born;
 
     /// <summary>The length of a flight that nothing stops; colour and size run over this.</summary>

@@ -54,7 +54,7 @@ public sealed class ControlPiezaC : PieceBuilder
     /// <summary>The funnel by which a jet block can be fed from above. Its first two children are its rings.</summary>
     public Entity? Funnel;
 
-    internal AguaControlC Agua { get; private set; } = null!;
+    public AguaControlC Agua { get; private set; } = null!;
 
     /// <summary>The material of the walls.</summary>
     internal Material materialTextura { get; private set; } = null!;

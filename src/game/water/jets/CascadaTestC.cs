@@ -1,4 +1,4 @@
 namespace Acequia.Game;
 
 /// <summary>The older short jet.</summary>
-public sealed class CascadaTestC : Jet;
+public sealed class CascadaTestC : WaterJet;

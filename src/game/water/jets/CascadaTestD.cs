@@ -1,4 +1,4 @@
 namespace Acequia.Game;
 
 /// <summary>The older long jet.</summary>
-public sealed class CascadaTestD : Jet;
+public sealed class CascadaTestD : WaterJet;

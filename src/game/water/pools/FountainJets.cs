@@ -3,7 +3,7 @@ namespace Acequia.Game;
 /// <summary>The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off.</summary>
 internal sealed class FountainJets(FuenteTest3 inlet)
 {
-    private readonly Jet?[] obj = new Jet?[4];
+    private readonly WaterJet?[] obj = new WaterJet?[4];
 
     public void doActivarChorro(FountainDecoration decoration)
     {
@@ -39,7 +39,7 @@ internal sealed class FountainJets(FuenteTest3 inlet)
         if (obj[spout] is not { } jet)
         {
             var template = code[0] == '1' ? inlet.templates.prefabFont1new1 : inlet.templates.prefabFont2new1;
-            jet = obj[spout] = template.CreateChild(inlet.Entity).Require<Jet>();
+            jet = obj[spout] = template.CreateChild(inlet.Entity).Require<WaterJet>();
             jet.pitValor = code[1..2];
         }
 

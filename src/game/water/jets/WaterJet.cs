@@ -1,7 +1,7 @@
 namespace Acequia.Game;
 
 /// <summary>An arc of water that a jet block throws into another cell. Its inlet fills it in, and switches it on and off.</summary>
-public abstract class Jet : Component
+public abstract class WaterJet : Component
 {
     public WaterColour color = WaterColour.Azul;
 
