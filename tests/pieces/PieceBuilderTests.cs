@@ -48,7 +48,8 @@ public sealed class PieceBuilderTests
         var plants = All<cambioPlantas>(piece);
 
         Assert.Equal([length, length, length, length, 1], plants.Select(plant => plant.Entity.LocalScale.Y));
-        Assert.All(plants, plant => Assert.True(Vector3.Distance(piece.Position, plant.objetoRenderer[0]!.Entity.Position) < 0.01f));
+        Assert.All(plants, plant =>
+            Assert.True(Vector3.Distance(piece.Position, plant.objetoRenderer[0]!.Entity.Position) < 0.01f));
     }
 
     [Theory]
@@ -81,7 +82,8 @@ public sealed class PieceBuilderTests
     [InlineData("Y<v25v>", "")]
     [InlineData("Yst0etsz1ez<v25v>", "")]
     public void ASecondDriveNeedsAFirst(string attributes, string drives) => Assert.Equal(
-        drives, string.Join(' ', All<ObservadorResorte>(Build("BloqueFijo", attributes)).Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
+        drives, string.Join(' ',
+            All<ObservadorResorte>(Build("BloqueFijo", attributes)).Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
 
     [Fact]
     public void LinksOfTheBottomReachTheWaterButOnlySidesGetDoors()
@@ -101,7 +103,8 @@ public sealed class PieceBuilderTests
     [InlineData(9, "07", 0, 86, 204, 255, 220)]
     public void ASourceGivesItsWaterThePresetHue(int pack, string preset, int number, int r, int g, int b, int a)
     {
-        new TestBoard(pack).Put("Bloque1Fuente_3_Z", 4, 1, 4, $"Y<q{preset}q>").Put("Bloque1Fuente_3_Azul", 4, 1, 6, "Y<q5q>").Open();
+        new TestBoard(pack).Put("Bloque1Fuente_3_Z", 4, 1, 4, $"Y<q{preset}q>").Put("Bloque1Fuente_3_Azul", 4, 1, 6, "Y<q5q>")
+            .Open();
 
         Assert.Equal((number, 0), (UIManagerScript.confColor1, UIManagerScript.confColor2));
         Assert.Equal(Colour.Bytes(r, g, b, a), WaterLook.Of[WaterColour.Z].All[0].Colour);

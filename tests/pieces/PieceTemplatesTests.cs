@@ -9,7 +9,8 @@ public sealed class PieceTemplatesTests
         string[] names = [.. PieceTemplates.All.Select(template => template.Name)];
 
         Assert.All(names, name => Assert.Equal([name], names.Where(other => name.Contains(other, StringComparison.Ordinal))));
-        Assert.DoesNotContain(names, name => name.Contains("sq", StringComparison.Ordinal) || name.Contains("Col", StringComparison.Ordinal));
+        Assert.DoesNotContain(names, name =>
+            name.Contains("sq", StringComparison.Ordinal) || name.Contains("Col", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -33,19 +34,23 @@ public sealed class PieceTemplatesTests
         Assert.Equal(new Cell(4, 2, 5).Centre.Y, body.Position.Y + Cell.FootDepth, 0.001);
 
         var centre = Assert.Single(Touching(piece.Position, LayerMask.Of(Layers.Suelo)));
-        Assert.Equal((marker, "esferas", piece, seeps), (centre.Name, centre.Parent!.Name, centre.Parent.Parent!.Parent, centre.Tag == Tags.Map1));
+        Assert.Equal((marker, "esferas", piece, seeps),
+            (centre.Name, centre.Parent!.Name, centre.Parent.Parent!.Parent, centre.Tag == Tags.Map1));
     }
 
     [Fact]
     public void EveryTemplateBuildsWithSoundMeshesAndLetsNothingButBodiesOntoTheirLayers()
     {
         var game = new TestBoard().Open();
-        var pieces = PieceTemplates.All.Select((template, i) => template.Create(new Vector3(i % 20 * 40 + 200, 50, i / 20 * 40))).ToList();
+        var pieces =
+            PieceTemplates.All.Select((template, i) => template.Create(new Vector3(i % 20 * 40 + 200, 50, i / 20 * 40))).ToList();
         game.Step();
 
-        Assert.All(pieces, piece => Assert.True(piece.Tree().Count(part => part.Collider is not null && Layers.Bodies.Has(part.Layer)) <= 1, piece.Name));
+        Assert.All(pieces, piece =>
+            Assert.True(piece.Tree().Count(part => part.Collider is not null && Layers.Bodies.Has(part.Layer)) <= 1, piece.Name));
         Assert.All(game.World.Stage.Renderers.DistinctBy(renderer => renderer.Mesh), renderer =>
-            Assert.True(renderer.Mesh.Vertices.All(vertex => float.IsFinite((vertex.Position + vertex.Normal).Length())), renderer.Entity.Path));
+            Assert.True(renderer.Mesh.Vertices.All(vertex => float.IsFinite((vertex.Position + vertex.Normal).Length())),
+                renderer.Entity.Path));
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
     private static readonly Mesh Footing = new(mesh => mesh.Slab(PieceParts.HalfWidth - 0.1f, -1, 0, 0));
 
     /// <summary>Faces one storey of the board's side, where earth blocks go below the ground.</summary>
-    public static readonly Template EdgeTile = new("Borde", root => root.Add(new MeshRenderer(BlockMeshes.Edge, PieceKits.Earth.materialFijo)));
+    public static readonly Template EdgeTile =
+        new("Borde", root => root.Add(new MeshRenderer(BlockMeshes.Edge, PieceKits.Earth.materialFijo)));
 
     /// <param name="workshop">Adds the ring of tiles round a design scene's board, where pieces are made and deleted.</param>
     public static Floor Build(int size, bool workshop = false)
@@ -57,7 +58,8 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
         var piso = new Entity("Piso", parent, firstTile);
         for (int i = 0; i < columns * rows; i++)
             BoardTile(piso, "BaseZ0", new Vector3(i % columns, 0, i / columns) * Cell.Width);
-        return new Floor(piso, Island.Build(piso, firstTile + new Vector3(columns - 1, 0, rows - 1) * PieceParts.HalfWidth, columns, rows));
+        return new Floor(piso,
+            Island.Build(piso, firstTile + new Vector3(columns - 1, 0, rows - 1) * PieceParts.HalfWidth, columns, rows));
     }
 
     private static void BoardTile(Entity piso, string name, Vector3 at)

@@ -9,8 +9,8 @@ public sealed class Island
     /// <summary>How far the rock falls sheer, when no tile is sunk, before it tapers to the keel.</summary>
     public const float CliffDepth = 13;
 
-    private const float CornerRadius = 7;
-    private const float Stride = 8;
+    private const float CornerLength = 11;
+    private const float CragWidth = 8;
 
     private static readonly Dictionary<(int, int), Island> BySize = [];
     private static readonly Colour Rock = Colour.Hex(0xC48A63);
@@ -65,9 +65,13 @@ public sealed class Island
         for (int i = 0; i < 4; i++)
         {
             var (from, to) = (corners[i], corners[(i + 1) % 4]);
-            int fan = (int)MathF.Ceiling(1.6f * CornerRadius / stride), steps = (int)(Vector2.Distance(from, to) / stride);
+            int fan = (int)MathF.Ceiling(CornerLength / stride), steps = (int)(Vector2.Distance(from, to) / stride);
             for (int step = 0; step < fan; step++)
-                shore.Add((from, Polygons.Direction(90 * (i + (float)step / fan)) * (1 + 0.17f * float.SinPi((float)step / fan))));
+            {
+                float round = (float)step / fan;
+                shore.Add((from, Polygons.Direction(90 * (i + round)) * (1 + 0.17f * float.SinPi(round))));
+            }
+
             for (int step = 0; step < steps; step++)
                 shore.Add((Vector2.Lerp(from, to, (float)step / steps), Polygons.Direction(90 * (i + 1))));
         }
@@ -79,7 +83,8 @@ public sealed class Island
     {
         // Reach, height, and how far the surface has turned from up to outwards, in degrees.
         (float Reach, float Height, float Turn)[] profile =
-            [(0, -1.5f, -90), (0, -0.1f, 0), (RimWidth - 1.3f, -0.1f, 0), (RimWidth - 0.3f, -0.5f, 45), (RimWidth, -1.4f, 90), (RimWidth - 1.2f, -2.6f, 150)];
+            [(0, -1.5f, -90), (0, -0.1f, 0), (RimWidth - 1.3f, -0.1f, 0), (RimWidth - 0.3f, -0.5f, 45), (RimWidth, -1.4f, 90),
+                (RimWidth - 1.2f, -2.6f, 150)];
         var shore = Shore(2);
         mesh.Grid(shore.Count, profile.Length - 1, (column, row) =>
         {
@@ -88,13 +93,15 @@ public sealed class Island
             float sag = row >= 4 ? 0.35f * MathF.Sin(point.X * 1.1f + point.Y * 1.2f) : 0;
             var normal = Polygons.Direction(turn);
             mesh.Colour = Colour.White.Shaded(row >= 4 ? 0.82f : 1);
-            return mesh.Vertex(At(point + outward * (reach + (row >= 2 ? 0.35f * wave : 0)), height + sag), At(outward * normal.Y, normal.X));
+            return mesh.Vertex(At(point + outward * (reach + (row >= 2 ? 0.35f * wave : 0)), height + sag),
+                At(outward * normal.Y, normal.X));
         });
     }
 
     private void Cliff(MeshBuilder mesh)
     {
-        Crags(mesh, [Ledge(0, RimWidth - 1.3f, -1, 0), Ledge(1, RimWidth - 0.6f, -6.5f, 1.1f), CliffFoot(-CliffDepth)], 0.82f, 1.05f);
+        Vector3[][] ledges = [Ledge(0, RimWidth - 1.3f, -1, 0), Ledge(1, RimWidth - 0.6f, -6.5f, 1.1f), CliffFoot(-CliffDepth)];
+        Crags(mesh, ledges, topShade: 0.82f, footShade: 1.05f);
 
         // The inside of the rim shows beside a sunk tile.
         mesh.Colour = Rock.Shaded(0.7f);
@@ -102,14 +109,17 @@ public sealed class Island
         {
             var outward = side.Direction();
             var along = Vector3.Cross(outward, Vector3.UnitY) * At(half, 0);
-            mesh.Rectangle((outward * At(half + new Vector2(0.05f), 0)).WithY(-CliffDepth / 2 - 0.15f), along, Vector3.UnitY * (CliffDepth / 2 - 0.15f));
+            mesh.Rectangle((outward * At(half + new Vector2(0.05f), 0)).WithY(-CliffDepth / 2 - 0.15f), along,
+                Vector3.UnitY * (CliffDepth / 2 - 0.15f));
         }
     }
 
     private void Keel(MeshBuilder mesh)
     {
         float depth = 0.55f * MathF.Min(half.X, half.Y) + 12;
-        Crags(mesh, [CliffFoot(0), Tapered(3, 0.99f, 0.26f), Tapered(4, 0.76f, 0.58f), Tapered(5, 0.4f, 0.85f), Tapered(6, 0, 1.15f)], 1, 0.85f);
+        Vector3[][] ledges =
+            [CliffFoot(0), Tapered(3, 0.99f, 0.26f), Tapered(4, 0.76f, 0.58f), Tapered(5, 0.4f, 0.85f), Tapered(6, 0, 1.15f)];
+        Crags(mesh, ledges, topShade: 1, footShade: 0.85f);
 
         Vector3[] Tapered(int seed, float width, float down) =>
             [.. Ledge(seed, 1, -depth * down, 2.6f).Select(point => point * new Vector3(width, 1, width))];
@@ -120,7 +130,8 @@ public sealed class Island
     private Vector3[] Ledge(int seed, float reach, float height, float roughness)
     {
         var scatter = new Scatter(seed);
-        return [.. Shore(Stride).Select(shore => At(shore.Point + shore.Outward * reach, height) + scatter.InBall() * roughness * 1.4f)];
+        return [.. Shore(CragWidth).Select(shore =>
+            At(shore.Point + shore.Outward * reach, height) + scatter.InBall() * roughness * 1.4f)];
     }
 
     private static void Crags(MeshBuilder mesh, Vector3[][] ledges, float topShade, float footShade)
@@ -157,7 +168,8 @@ public sealed class Island
 
             if (gardener.Between(0, 1) > 0.27f)
                 continue;
-            using var edge = mesh.Place(At(point + outward * (RimWidth + 0.2f), -0.7f), Rotations.ToEuler(Rotations.Facing(At(outward, 0))), new(1.25f));
+            using var edge = mesh.Place(At(point + outward * (RimWidth + 0.2f), -0.7f),
+                Rotations.ToEuler(Rotations.Facing(At(outward, 0))), new(1.25f));
             gardener.Strand(default, gardener.Between(3, 12), blossom: 0.04f);
             gardener.Strand(Vector3.UnitX * 1.3f, gardener.Between(2, 6), blossom: 0.04f);
         }

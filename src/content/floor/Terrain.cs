@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>Keeps the island under the floor as tiles rise and sink: every tile stands on it, and none pokes through it.</summary>
+/// <summary>
+/// Keeps the island under the floor as tiles rise and sink: every tile stands on it, and none pokes through it.
+/// </summary>
 public sealed class Terrain(Entity piso, Entity cliff, Entity keel, Entity underFloor) : Component, IPerFrame
 {
     public const string FootingName = "tierra";

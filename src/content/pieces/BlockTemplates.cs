@@ -2,7 +2,9 @@ using static Acequia.Content.PieceParts;
 
 namespace Acequia.Content;
 
-/// <summary>The pieces that carry no water: blocks, arches, walled blocks, lateral tiles and the designer's two markers.</summary>
+/// <summary>
+/// The pieces that carry no water: blocks, arches, walled blocks, lateral tiles and the designer's two markers.
+/// </summary>
 public static class BlockTemplates
 {
     private const string ArchMarker = "esferacentroArco";
@@ -50,7 +52,8 @@ public static class BlockTemplates
         {
             Kit = PieceKits.Standard,
             objeto = Body(root),
-            pilar = [.. Sides.Lateral.Select(side => Shell(root, "Pilar", ArchMeshes.Pillar, Stonework.Movable, side.OutwardYaw()))],
+            pilar =
+                [.. Sides.Lateral.Select(side => Shell(root, "Pilar", ArchMeshes.Pillar, Stonework.Movable, side.OutwardYaw()))],
         });
         Centre(root, name: ArchMarker);
     }

@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>The measures and the parts that every family of pieces shares. Lengths are world units from a piece's centre.</summary>
+/// <summary>
+/// The measures and the parts that every family of pieces shares. Lengths are world units from a piece's centre.
+/// </summary>
 public static class PieceParts
 {
     /// <summary>The scale of a piece's root, which puts its side faces at local 1.</summary>
@@ -25,7 +27,9 @@ public static class PieceParts
     /// <summary>The height at which a basin's fountain leaves its pedestal.</summary>
     public const float BasinNozzle = 3;
 
-    /// <summary>A source pours at the water level from a mouth in its side, over a lip that ends this far from the centre.</summary>
+    /// <summary>
+    /// A source pours at the water level from a mouth in its side, over a lip that ends this far from the centre.
+    /// </summary>
     public const float SpoutReach = 11.5f;
     public const float SpoutHalfWidth = 3;
 
@@ -59,7 +63,8 @@ public static class PieceParts
     public static Entity Body(Entity root) => Solid(AtTop(Part(root, BodyName)));
 
     /// <summary>The body with a mesh made by <see cref="BodyMesh"/>.</summary>
-    public static Entity Body(Entity root, Mesh mesh, Material material, float yaw = 0) => Solid(Shell(root, BodyName, mesh, material, yaw));
+    public static Entity Body(Entity root, Mesh mesh, Material material, float yaw = 0) =>
+        Solid(Shell(root, BodyName, mesh, material, yaw));
 
     /// <summary>A mesh for a body, modelled about the piece's centre like everything else.</summary>
     public static Mesh BodyMesh(Action<MeshBuilder> model) => new(mesh =>

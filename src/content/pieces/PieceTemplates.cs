@@ -20,5 +20,6 @@ public static class PieceTemplates
 
     /// <summary>The template of exactly this name.</summary>
     public static Template Named(string name) =>
-        All.FirstOrDefault(template => template.Name == name) ?? throw new ArgumentException($"No piece is named '{name}'.", nameof(name));
+        All.FirstOrDefault(template => template.Name == name)
+            ?? throw new ArgumentException($"No piece is named '{name}'.", nameof(name));
 }

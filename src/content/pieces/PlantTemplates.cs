@@ -12,8 +12,9 @@ public static class PlantTemplates
         Leaves(0x62A653, 0xB994FF), Leaves(0xA9B23C, 0xF2683C), Leaves(0x4C9C78, 0x8FD4FF),
     ];
 
-    // A strip's fifth renderer would be its undergrowth, in the same kind.
-    private static readonly Material[] StripKinds = [Kinds[0], Kinds[1], Kinds[0], Kinds[1], .. Kinds[2..].SelectMany(kind => new[] { kind, kind })];
+    // A strip has two materials for each kind; those of the first two kinds are listed alternately.
+    private static readonly Material[] StripKinds =
+        [Kinds[0], Kinds[1], Kinds[0], Kinds[1], .. Kinds[2..].SelectMany(kind => new[] { kind, kind })];
 
     private static readonly Mesh StripMesh = Grown(31, (mesh, gardener) =>
     {

@@ -9,10 +9,10 @@ public static class WaterPieceTemplates
 
     public static IEnumerable<Template> Sources =>
     [
-        .. EachColour(SetsOf(Sides.Lateral), (sides, colour) => Source("Bloque1Fuente", BlockMeshes.Plain, PieceKits.Standard, sides, colour)),
-        .. EachColour(SingleSides, (sides, colour) => Source("Hierba1Fuente", BlockMeshes.Turfed, PieceKits.Grass, sides, colour)),
-        .. EachColour(SingleSides, (sides, colour) => Source("Tierra1Fuente", BlockMeshes.Turfed, PieceKits.Earth, sides, colour)),
-        .. EachColour(SingleSides, (sides, colour) => Source("LadrilloFuente", BlockMeshes.Plain, PieceKits.Standard, sides, colour)),
+        .. SourceFamily("Bloque1Fuente", SetsOf(Sides.Lateral), BlockMeshes.Plain, PieceKits.Standard),
+        .. SourceFamily("Hierba1Fuente", SingleSides, BlockMeshes.Turfed, PieceKits.Grass),
+        .. SourceFamily("Tierra1Fuente", SingleSides, BlockMeshes.Turfed, PieceKits.Earth),
+        .. SourceFamily("LadrilloFuente", SingleSides, BlockMeshes.Plain, PieceKits.Standard),
     ];
 
     public static IEnumerable<Template> Basins => EachColour(SetsOf([.. Sides.Lateral, Side.Centre]), Basin);
@@ -38,8 +38,8 @@ public static class WaterPieceTemplates
         });
     }
 
-    private static Template Source(string family, Mesh mesh, PieceKit kit, Side[] sides, WaterColour colour) =>
-        new($"{family}_{Digits(sides)}_{colour}", root =>
+    private static IEnumerable<Template> SourceFamily(string family, IEnumerable<Side[]> sets, Mesh mesh, PieceKit kit) =>
+        EachColour(sets, (sides, colour) => new($"{family}_{Digits(sides)}_{colour}", root =>
         {
             Root(root);
             var builder = root.Add(new ControlPiezaFuente
@@ -47,7 +47,8 @@ public static class WaterPieceTemplates
                 Kit = kit,
                 objeto = Body(root),
                 objetoRenderer = Shell(root, "Torre", mesh, kit.materialFijo),
-                semiCilindro = Shell(root, "SemiCilindro", BlockMeshes.HalfCylinder, kit.materialFijo, Carving.YawFromEast(sides[^1])),
+                semiCilindro =
+                    Shell(root, "SemiCilindro", BlockMeshes.HalfCylinder, kit.materialFijo, Carving.YawFromEast(sides[^1])),
                 indicadorSuelo1 = true,
                 color = colour,
                 prefabAguaControl = WaterTemplates.Source,
@@ -61,7 +62,7 @@ public static class WaterPieceTemplates
             Model(root, "Dais", BlockMeshes.Dais, Stonework.Marble);
             Model(root, "Ring", BlockMeshes.DaisRing, WaterLook.Of[colour].Emblem);
             Emblems.Show(root, colour, BlockMeshes.DaisTop + 0.2f, size: 8.5f);
-        });
+        }));
 
     private static Template Basin(Side[] open, WaterColour colour)
     {

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>Builds a channel piece: its look, its water-control child, and the mechanisms, holes and doors of its faces.</summary>
+/// <summary>
+/// Builds a channel piece: its look, its water-control child, and the mechanisms, holes and doors of its faces.
+/// </summary>
 public sealed class ControlPieza : PieceBuilder
 {
     /// <summary>The open water nodes.</summary>

@@ -5,7 +5,8 @@ namespace Acequia.Game;
 /// <summary>The two characters that say where a piece is lit: how many lights, then which sides.</summary>
 public static class LightCode
 {
-    private static readonly Side[][] Pairs = [[West, North], [West, East], [West, South], [North, East], [North, South], [East, South]];
+    private static readonly Side[][] Pairs =
+        [[West, North], [West, East], [West, South], [North, East], [North, South], [East, South]];
 
     public static Side[] Sides(string code) => code switch
     {

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>Builds a lateral tile: a face of brick along the board's side. Tiles 1 to 4 stand east, south, west and north.</summary>
+/// <summary>
+/// Builds a lateral tile: a face of brick along the board's side. Tiles 1 to 4 stand east, south, west and north.
+/// </summary>
 public sealed class cambiaMascara : PieceBuilder
 {
     public Entity objetoRenderer = null!;

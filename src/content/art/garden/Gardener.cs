@@ -6,7 +6,8 @@ namespace Acequia.Content;
 public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Colour[] petals)
 {
     private static readonly Colour Bark = Colour.Hex(0x7A4E35);
-    private static readonly Colour[] Meadow = [.. new[] { 0xFFFFFF, 0xFFD84A, 0xFF9FC0, 0xFFF4E0, 0xC9A6FF }.Select(rgb => Colour.Hex(rgb))];
+    private static readonly Colour[] Meadow =
+        [.. new[] { 0xFFFFFF, 0xFFD84A, 0xFF9FC0, 0xFFF4E0, 0xC9A6FF }.Select(rgb => Colour.Hex(rgb))];
 
     private Scatter scatter = new(seed);
 
@@ -64,7 +65,8 @@ public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Col
         }
     }
 
-    public void Bush(Vector3 at, float radius, int blossoms = 0) => Crown(at.Raised(radius * 0.45f), new Vector3(1, 0.75f, 1) * radius, 14, blossoms);
+    public void Bush(Vector3 at, float radius, int blossoms = 0) =>
+        Crown(at.Raised(radius * 0.45f), new Vector3(1, 0.75f, 1) * radius, 14, blossoms);
 
     public void Tree(Vector3 at, float height, int blossoms = 0)
     {
@@ -81,7 +83,8 @@ public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Col
             float up = i / 29f, girth = height * 0.105f * MathF.Sin(float.Lerp(0.9f, 3, up));
             var round = Polygons.Direction(i * 137.5f) * girth * 0.75f;
             mesh.Colour = (leaf * new Colour(0.62f, 0.8f, 0.95f)).Shaded(float.Lerp(0.72f, 1, up) * Between(0.9f, 1.1f));
-            mesh.Ball(at + new Vector3(round.X, height * float.Lerp(0.22f, 0.93f, up), round.Y), new Vector3(1, 1.7f, 1) * (girth * 0.7f + 0.35f), 6);
+            mesh.Ball(at + new Vector3(round.X, height * float.Lerp(0.22f, 0.93f, up), round.Y),
+                new Vector3(1, 1.7f, 1) * (girth * 0.7f + 0.35f), 6);
         }
     }
 

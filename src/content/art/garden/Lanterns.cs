@@ -43,7 +43,8 @@ public static class Lanterns
         mesh.Lathe(6, new(0.6f, -1.4f), new(0.9f, 0.4f));
     });
 
-    public static readonly Template SideLight = new("Light", root => root.Add(new Light { Colour = Flame, Range = 26, Intensity = 1 }));
+    public static readonly Template SideLight =
+        new("Light", root => root.Add(new Light { Colour = Flame, Range = 26, Intensity = 1 }));
 
     public static readonly Template Spot = new("Foco", root =>
     {
@@ -59,6 +60,7 @@ public static class Lanterns
         lantern.Add(new MeshRenderer(Stand, Stonework.Painted));
         new Entity("Panes", lantern).Add(new MeshRenderer(Panes, Pane));
         if (Pack.Current is { IsNight: true })
-            new Entity("Flame", lantern, Vector3.UnitY * FlameHeight).Add(new Light { Colour = Flame, Range = 30, Intensity = 1.2f });
+            new Entity("Flame", lantern, Vector3.UnitY * FlameHeight)
+                .Add(new Light { Colour = Flame, Range = 30, Intensity = 1.2f });
     }
 }

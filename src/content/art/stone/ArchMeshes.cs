@@ -11,10 +11,13 @@ public static class ArchMeshes
 
     private const float Span = 6.4f, Spring = -1.9f, Crown = CapFoot - 0.5f, Face = WallHalf - 0.1f;
 
-    /// <summary>The south-east quarter of an arch: a pillar, the two half arches that spring from it, and its share of the deck.</summary>
+    /// <summary>
+    /// The south-east quarter of an arch: a pillar, the two half arches that spring from it, and its share of the deck.
+    /// </summary>
     public static readonly Mesh Pillar = BodyMesh(mesh =>
     {
-        Vector2[] halfArch = [.. Curve(0, Span, 90, 180), new(-Span, Foot), new(-WallHalf, Foot), new(-WallHalf, CapFoot), new(0, CapFoot)];
+        Vector2[] halfArch =
+            [.. Curve(0, Span, 90, 180), new(-Span, Foot), new(-WallHalf, Foot), new(-WallHalf, CapFoot), new(0, CapFoot)];
         mesh.Panel(halfArch, Span, WallHalf - 0.02f);
         using (mesh.On(Side.South))
             mesh.Panel([.. halfArch.Select(point => point with { X = -point.X })], Span, WallHalf + 0.02f);
@@ -67,8 +70,10 @@ public static class ArchMeshes
     public static readonly Mesh StillWater = new(mesh => mesh.Slab(WallInside + 0.2f, Foot, Foot + 1.1f, 0));
 
     public static readonly Mesh RoundColumn = Column(14, [new(1.9f, -3), new(2, -1.5f), new(1.8f, 0.8f)]);
-    public static readonly Mesh Baluster = Column(14, [new(1.6f, -3), new(2.2f, -2), new(2.2f, -1.2f), new(1.7f, 0), new(1.6f, 0.8f)]);
-    public static readonly Mesh BandedColumn = Column(8, [new(1.9f, -3), new(1.9f, -1.6f), new(2.3f, -1.1f), new(1.9f, -0.6f), new(1.9f, 0.8f)]);
+    public static readonly Mesh Baluster =
+        Column(14, [new(1.6f, -3), new(2.2f, -2), new(2.2f, -1.2f), new(1.7f, 0), new(1.6f, 0.8f)]);
+    public static readonly Mesh BandedColumn =
+        Column(8, [new(1.9f, -3), new(1.9f, -1.6f), new(2.3f, -1.1f), new(1.9f, -0.6f), new(1.9f, 0.8f)]);
 
     private static Mesh Wall(Action<MeshBuilder> onEastFace) => new(mesh =>
     {
@@ -87,7 +92,8 @@ public static class ArchMeshes
 
     private static void Arcade(MeshBuilder mesh, float span, params float[] middles) => mesh.Panel(
         [
-            new(8, Foot), .. middles.Reverse().SelectMany(z => (Vector2[])[new(z + span, Foot), .. Curve(z, span, 0, 180), new(z - span, Foot)]),
+            new(8, Foot), .. middles.Reverse()
+                .SelectMany(z => (Vector2[])[new(z + span, Foot), .. Curve(z, span, 0, 180), new(z - span, Foot)]),
             new(-8, Foot), new(-8, CapFoot), new(8, CapFoot),
         ],
         WallInside, Face);
@@ -99,5 +105,6 @@ public static class ArchMeshes
     }
 
     private static IEnumerable<Vector2> Curve(float middle, float span, float from, float to) =>
-        Polygons.Arc(default, 1, from, to, (int)(to - from) / 15).Select(point => new Vector2(middle + point.X * span, Spring + point.Y * (Crown - Spring)));
+        Polygons.Arc(default, 1, from, to, (int)(to - from) / 15)
+            .Select(point => new Vector2(middle + point.X * span, Spring + point.Y * (Crown - Spring)));
 }

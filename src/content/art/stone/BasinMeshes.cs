@@ -3,7 +3,9 @@ using static Acequia.Content.PieceParts;
 
 namespace Acequia.Content;
 
-/// <summary>A basin: a round bowl sunk in a low block, a marble rim, and a ring in the colour of the water that it wants.</summary>
+/// <summary>
+/// A basin: a round bowl sunk in a low block, a marble rim, and a ring in the colour of the water that it wants.
+/// </summary>
 public static class BasinMeshes
 {
     public const float PedestalTop = 1.2f;
@@ -12,26 +14,18 @@ public static class BasinMeshes
 
     public static readonly TurnedMeshes Bodies = new((mesh, open) =>
     {
-        const float Coping = Shoulder - 0.8f;
-        foreach (var (colour, half, bottom, top) in new[] { (Stonework.Wall(), WallHalf, Foot, Coping + 0.3f), (Stonework.Trim(0.8f), CapHalf, Coping, Shoulder) })
-        {
-            mesh.Colour = colour;
-            if (open.Length == 0)
-                mesh.PiercedSlab(half, BowlRadius + 0.2f, bottom, top);
-            mesh.BetweenOpenings(open, quarters =>
-                mesh.Prism(Bank(quarters, half, TroughHalfWidth, ArcBack(quarters, BowlRadius + 0.2f, TroughHalfWidth)), bottom, top, 0.3f));
-        }
-
-        mesh.Colour = Stonework.Wall();
         mesh.Slab(WallHalf - 0.3f, Foot, TroughBed - 0.05f, 0);
+        Surround(mesh, open, WallHalf, Foot, Shoulder - 0.5f);
+        mesh.Colour = Stonework.Trim();
+        Surround(mesh, open, CapHalf, Shoulder - 0.8f, Shoulder);
     });
 
     public static readonly TurnedMeshes Rims = new((mesh, open) =>
     {
         mesh.Colour = Stonework.Trim();
         Band(mesh, open, BowlRadius - 0.1f, RimOuter, TroughBed, RimTop, TroughHalfWidth - 0.1f);
-        mesh.Lathe(16, new(3, TroughBed), new(3, TroughBed + 0.6f), new(1.5f, TroughBed + 1.1f), new(1.1f, -0.2f), new(1.4f, 0.4f),
-            new(2.4f, PedestalTop - 0.3f), new(2.4f, PedestalTop), new(0, PedestalTop));
+        mesh.Lathe(16, new(3, TroughBed), new(3, TroughBed + 0.6f), new(1.5f, TroughBed + 1.1f), new(1.1f, -0.2f),
+            new(1.4f, 0.4f), new(2.4f, PedestalTop - 0.3f), new(2.4f, PedestalTop), new(0, PedestalTop));
         mesh.Colour = Stonework.Wall(0.95f);
         mesh.Disc(BowlRadius, TroughBed);
     });
@@ -42,12 +36,22 @@ public static class BasinMeshes
         mesh.Ring(4.3f, 5, TroughBed, TroughBed + 0.1f, sides: 28);
     });
 
+    // One course of the block that the bowl is sunk in.
+    private static void Surround(MeshBuilder mesh, Side[] open, float half, float bottom, float top)
+    {
+        const float Hollow = BowlRadius + 0.2f;
+        if (open.Length == 0)
+            mesh.PiercedSlab(half, Hollow, bottom, top);
+        mesh.BetweenOpenings(open, quarters =>
+            mesh.Prism(Bank(quarters, half, TroughHalfWidth, ArcBack(quarters, Hollow, TroughHalfWidth)), bottom, top, 0.3f));
+    }
+
     // A ring that is cut wherever a side is open.
     private static void Band(MeshBuilder mesh, Side[] open, float inner, float outer, float bottom, float top, float opening)
     {
         if (open.Length == 0)
             mesh.Ring(inner, outer, bottom, top, sides: 32);
-        mesh.BetweenOpenings(open, quarters =>
-            mesh.Prism([.. ArcBack(quarters, outer, opening).Reverse(), .. ArcBack(quarters, inner, opening)], bottom, top, 0.28f));
+        mesh.BetweenOpenings(open, quarters => mesh.Prism(
+            [.. ArcBack(quarters, outer, opening).Reverse(), .. ArcBack(quarters, inner, opening)], bottom, top, 0.28f));
     }
 }

@@ -21,7 +21,8 @@ public static class BlockMeshes
         mesh.Colour = Stonework.Trim();
         mesh.Prism(HalfRound(CapHalf + 0.1f), CapFoot + 0.3f, Top + 0.4f, Bevel);
 
-        static Vector2[] HalfRound(float radius) => [.. Polygons.Arc(default, radius, -90, 90, 14), new(-radius, radius), new(-radius, -radius)];
+        static Vector2[] HalfRound(float radius) =>
+            [.. Polygons.Arc(default, radius, -90, 90, 14), new(-radius, radius), new(-radius, -radius)];
     });
 
     /// <summary>The stepped stand of a source's emblem.</summary>

@@ -30,7 +30,8 @@ public static class Carving
             new(inner + shoulder, top), new(inner, top - shoulder), new(inner, bottom));
     }
 
-    public static void Disc(this MeshBuilder mesh, float radius, float height) => mesh.Lathe(20, new(radius, height), new(0, height));
+    public static void Disc(this MeshBuilder mesh, float radius, float height) =>
+        mesh.Lathe(20, new(radius, height), new(0, height));
 
     /// <summary>An outline of (z, y) points standing parallel to the east face, between two values of x.</summary>
     public static void Panel(this MeshBuilder mesh, IReadOnlyList<Vector2> outline, float fromX, float toX, float bevel = 0)
@@ -85,5 +86,6 @@ public static class Carving
         }
     }
 
-    private static Vector2 Turned(Vector2 point, int quarters) => quarters == 0 ? point : Turned(new(-point.Y, point.X), quarters - 1);
+    private static Vector2 Turned(Vector2 point, int quarters) =>
+        quarters == 0 ? point : Turned(new(-point.Y, point.X), quarters - 1);
 }

@@ -39,7 +39,8 @@ public static class ChannelMeshes
         if (!open.Any(Sides.IsLateral))
             mesh.PiercedSlab(CapHalf, WellRadius, CapFoot, Top);
         mesh.BetweenOpenings(open, quarters => mesh.Prism(
-            drains ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening)) : TroughBank(quarters, CapHalf, CapOpening, BendRadius),
+            drains ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
+                : TroughBank(quarters, CapHalf, CapOpening, BendRadius),
             CapFoot, Top, Bevel));
 
         if (drains)
@@ -93,13 +94,14 @@ public static class ChannelMeshes
         }
     }
 
-    private static Vector2[] TroughBank(int quarters, float half, float opening, float bend) => Bank(quarters, half, opening, quarters switch
-    {
-        1 => Polygons.Arc(new(BendRadius, BendRadius), BendRadius - opening, 180, 270, 4),
-        2 => [],
-        3 => Polygons.Arc(new(bend, -bend), bend + opening, 180, 90, 10),
-        _ => Polygons.Arc(default, opening, 270, 90, 12),
-    });
+    private static Vector2[] TroughBank(int quarters, float half, float opening, float bend) =>
+        Bank(quarters, half, opening, quarters switch
+        {
+            1 => Polygons.Arc(new(BendRadius, BendRadius), BendRadius - opening, 180, 270, 4),
+            2 => [],
+            3 => Polygons.Arc(new(bend, -bend), bend + opening, 180, 90, 10),
+            _ => Polygons.Arc(default, opening, 270, 90, 12),
+        });
 
     private static void MarkClosedFaces(MeshBuilder mesh, Side[] open, float way)
     {
@@ -138,7 +140,8 @@ public static class ChannelMeshes
             var pivot = (arms[0].Direction() + arms[1].Direction()) * BendRadius;
             for (int bar = -2; bar <= 2; bar++)
             {
-                using var fanned = mesh.Place(pivot, new(0, float.RadiansToDegrees(MathF.Atan2(-pivot.X, -pivot.Z)) + bar * 22, 0));
+                using var fanned =
+                    mesh.Place(pivot, new(0, float.RadiansToDegrees(MathF.Atan2(-pivot.X, -pivot.Z)) + bar * 22, 0));
                 mesh.Box(new(-BarHalf, BarFoot, 0.9f), new(BarHalf, BarTop - bar * 0.02f, 11.4f), 0.2f);
             }
         }

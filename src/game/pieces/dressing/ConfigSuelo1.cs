@@ -7,5 +7,6 @@ public sealed class ConfigSuelo1 : Component
     public required IReadOnlyList<Material> material;
 
     protected override void OnCreate() =>
-        Entity.Require<MeshRenderer>().Material = material[UIManagerSelScript0.parte switch { 12 => 1, 16 => 2, 23 => 3, _ => 0 }];
+        Entity.Require<MeshRenderer>().Material =
+            material[UIManagerSelScript0.parte switch { 12 => 1, 16 => 2, 23 => 3, _ => 0 }];
 }
