@@ -145,6 +145,20 @@ public sealed class PieceBuilderTests
         Assert.Equal(basin.Position, follower.Entity.Position);
     }
 
+    [Fact]
+    public void AWalledBasinStretchesTheWallsThatItsTemplateHas()
+    {
+        var game = new TestBoard().Open();
+        var basin = PieceTemplates.Named("CubaFuente_5_Azul").Create().Require<ControlPiezaCubetaB>();
+        var wall = basin.obj[5] = new Entity("Wall", basin.Entity, new Vector3(1, 2, 3));
+        wall.Add(new MeshRenderer(BlockMeshes.Edge, Stonework.Marble));
+        basin.esTextura[8] = true;
+
+        game.Step();
+
+        Assert.Equal((new Vector3(1, 2, -0.6f), new Vector3(160, 1, 1)), (wall.LocalPosition, wall.LocalScale));
+    }
+
     private static Entity Build(string name, string attributes, int storey = 1) =>
         new TestBoard().Put(name, 4, storey, 4, attributes).Open().PieceAt(4, storey, 4)!;
 

@@ -2,7 +2,7 @@ namespace Acequia.Content;
 
 /// <summary>
 /// The shape that stands for each water on its sources and its goals, so that colour is never the only cue: a drop, a
-/// clover, a gem and a star. Each stands on its origin, is one unit high, and reads the same from all four views.
+/// clover, a gem and a star. Each stands on its origin, about one unit high, and reads the same from all four views.
 /// </summary>
 public static class Emblems
 {
@@ -39,17 +39,14 @@ public static class Emblems
 
     private static void Gem(MeshBuilder mesh)
     {
-        for (int facet = 0; facet < 8; facet++)
+        for (int facet = 0; facet < 4; facet++)
         {
-            var (from, to) = (Polygons.Direction(facet * 45) * 0.42f, Polygons.Direction(facet * 45 + 45) * 0.42f);
-            var (a, b) = (new Vector3(from.X, 0.62f, from.Y), new Vector3(to.X, 0.62f, to.Y));
-            var (c, d) = ((b * 0.55f).WithY(0.85f), (a * 0.55f).WithY(0.85f));
-            mesh.Colour = Colour.White.Shaded(facet % 2 == 0 ? 1 : 0.84f);
-            mesh.Facet(Vector3.Zero, a, b, inside: Vector3.UnitY / 2);
-            mesh.Facet(a, b, c, inside: Vector3.UnitY / 2);
-            mesh.Facet(a, c, d, inside: Vector3.UnitY / 2);
-            mesh.Colour = Colour.White;
-            mesh.Facet(c, d, Vector3.UnitY * 0.85f, inside: Vector3.UnitY / 2);
+            using var turned = mesh.Place(Vector3.UnitY * 0.6f, new(0, 90 * facet, 0));
+            var (left, right) = (new Vector3(0.26f, 0, -0.26f), new Vector3(0.26f, 0, 0.26f));
+            mesh.Colour = Colour.White.Shaded(facet % 2 == 0 ? 1.1f : 0.88f);
+            mesh.Facet(left, right, Vector3.UnitY * 0.6f, inside: default);
+            mesh.Colour = mesh.Colour.Shaded(0.85f);
+            mesh.Facet(left, right, Vector3.UnitY * -0.68f, inside: default);
         }
     }
 

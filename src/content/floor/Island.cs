@@ -19,7 +19,7 @@ public sealed class Island
     private static readonly Material[] Lawns =
         [.. new[] { 0x74AE41, 0x62AB55, 0x8DB03E, 0x5FA447 }.Select(rgb => Materials.Stone(Colour.Hex(rgb), StonePattern.Grass))];
 
-    private static readonly Material Strata = Materials.Stone(Colour.White);
+    private static readonly Material Strata = new("matte") { TwoSided = true, CastsShadow = false };
     private static readonly Material Greenery = new("matte") { TwoSided = true };
 
     private readonly Vector2 half;

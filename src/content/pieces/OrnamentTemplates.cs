@@ -7,6 +7,7 @@ public static class OrnamentTemplates
 {
     private const float Soil = Foot + 1.5f;
 
+    private static readonly Colour CherryBlossom = Colour.Hex(0xFFC4D6);
     private static readonly Material Kerb = Stonework.Turfed(Stonework.Fixed);
 
     private static readonly Mesh Bed = new(mesh =>
@@ -19,7 +20,9 @@ public static class OrnamentTemplates
     public static IEnumerable<Template> All =>
     [
         Ornament("PiedraFuente7", 1, lantern: true, gardener => gardener.Bush(new(4.8f, 0, -4.4f), 2.8f)),
-        Ornament("prefB1Tree", 2, lantern: false, gardener => gardener.Tree(default, 17)),
+        Ornament("prefB1Tree", 2, lantern: false,
+            gardener => gardener.Tree(default, 17),
+            gardener => gardener.InLeaf(CherryBlossom).Tree(default, 16)),
         Ornament("prefB1Cypress", 3, lantern: false, gardener =>
         {
             gardener.Cypress(new(-1.5f, 0, 1.5f), 18);
@@ -41,29 +44,32 @@ public static class OrnamentTemplates
         }),
     ];
 
-    private static Template Ornament(string name, int seed, bool lantern, Action<Gardener> plant)
+    private static Template Ornament(string name, int seed, bool lantern, params Action<Gardener>[] variants)
     {
-        var plants = new Mesh(mesh =>
-        {
-            using var onSoil = mesh.Place(new(0, Soil, 0));
-            var gardener = new Gardener(mesh, seed);
-            plant(gardener);
-            for (int clump = 0; clump < 7; clump++)
-            {
-                var at = Polygons.Direction(clump * 51 + gardener.Between(0, 30)) * gardener.Between(5.5f, 7.2f);
-                gardener.Flowers(new(at.X, 0, at.Y), clump % 2 * 4, 1.3f);
-            }
-        });
-
+        Mesh[] plants = [.. variants.Select(plant => Planted(seed, plant))];
         return new Template(name, root =>
         {
             Root(root);
             Body(root).Layer = UIManagerSelScript.var_design == 0 ? Layers.Suelo1 : Layers.Bloque;
             Centre(root);
             var bed = Model(root, "Bed", Bed, Kerb);
-            Model(root, "Plants", plants, Stonework.Painted);
+            var growth = new Entity("Plants", bed, Vector3.UnitY * Soil);
+            growth.Add(new MeshRenderer(plants[0], Stonework.Painted));
+            growth.Add(new NoTwoAlike(plants));
             if (lantern)
-                Lanterns.Place(bed, new(-0.5f, Soil, 0.5f), scale: 1.35f);
+                Lanterns.Place(bed, Vector3.UnitY * Soil, scale: 1.35f);
         });
     }
+
+    private static Mesh Planted(int seed, Action<Gardener> plant) => new(mesh =>
+    {
+        var gardener = new Gardener(mesh, seed);
+        for (int clump = 0; clump < 7; clump++)
+        {
+            var at = Polygons.Direction(clump * 51 + gardener.Between(0, 30)) * gardener.Between(5.5f, 7.2f);
+            gardener.Flowers(new(at.X, 0, at.Y), clump % 2 * 4, 1.3f);
+        }
+
+        plant(gardener);
+    });
 }

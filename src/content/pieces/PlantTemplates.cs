@@ -109,7 +109,7 @@ public static class PlantTemplates
     private static Material Leaves(int leaf, int blossom)
     {
         var material = Stonework.Smooth(leaf, blossom);
-        material.TwoSided = true;
+        (material.TwoSided, material.CastsShadow) = (true, false);
         return material;
     }
 }

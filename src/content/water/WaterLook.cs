@@ -22,7 +22,7 @@ public sealed class WaterLook
         Stream = Fall.Copy();
         Foam = new Material("foam") { Colour = colour, Blending = Blending.Alpha, TwoSided = true, RenderQueue = 2 };
         Drops = Materials.Droplet(colour);
-        Emblem = new Material("enamel") { Colour = colour };
+        Emblem = new Material("enamel") { Colour = colour, CastsShadow = false };
         Halo = Materials.Halo(colour);
         All = [Trough, Surface, Fall, Stream, Foam, Drops, Emblem, Halo];
     }

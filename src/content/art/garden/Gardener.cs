@@ -14,6 +14,9 @@ public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Col
     /// <summary>For a mesh that carries its own colours.</summary>
     public Gardener(MeshBuilder mesh, int seed) : this(mesh, seed, Colour.Hex(0x86BE45), Meadow) { }
 
+    /// <summary>The same gardener with leaves of another colour.</summary>
+    public Gardener InLeaf(Colour colour) => new(mesh, (int)Between(0, 1000), colour, petals);
+
     public float Between(float low, float high) => scatter.Between(low, high);
 
     /// <summary>A strand of ivy that hangs down a wall which faces +z.</summary>
@@ -68,11 +71,11 @@ public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Col
     public void Bush(Vector3 at, float radius, int blossoms = 0) =>
         Crown(at.Raised(radius * 0.45f), new Vector3(1, 0.75f, 1) * radius, 14, blossoms);
 
-    public void Tree(Vector3 at, float height, int blossoms = 0)
+    public void Tree(Vector3 at, float height)
     {
         var lean = new Vector3(Between(-0.08f, 0.08f), 0, Between(-0.08f, 0.08f)) * height;
         Trunk(at, lean.WithY(height * 0.6f), height * 0.075f);
-        Crown(at + lean.WithY(height * 0.68f), new Vector3(0.4f, 0.29f, 0.4f) * height, 46, blossoms);
+        Crown(at + lean.WithY(height * 0.68f), new Vector3(0.4f, 0.29f, 0.4f) * height, 46, blossoms: 0);
     }
 
     public void Cypress(Vector3 at, float height)
@@ -97,7 +100,7 @@ public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Col
     // Puffs spread evenly over the upper part of a core, lighter towards the top.
     private void Crown(Vector3 centre, Vector3 radii, int puffs, int blossoms)
     {
-        mesh.Colour = leaf.Shaded(0.6f);
+        mesh.Colour = leaf.Shaded(0.68f);
         mesh.Ball(centre, radii * 0.85f, 8);
         float size = radii.X * 1.95f / MathF.Sqrt(puffs);
         for (int i = 0; i < puffs; i++)
@@ -106,7 +109,7 @@ public sealed class Gardener(MeshBuilder mesh, int seed, Colour leaf, params Col
             var round = Polygons.Direction(i * 137.5f) * MathF.Sqrt(1 - up * up);
             var outward = new Vector3(round.X, up, round.Y);
             var at = centre + outward * radii * Between(0.68f, 0.88f);
-            mesh.Colour = leaf.Shaded(0.84f + 0.16f * up + Between(-0.06f, 0.06f));
+            mesh.Colour = leaf.Shaded(0.88f + 0.12f * up + Between(-0.05f, 0.05f));
             mesh.Ball(at, new Vector3(1, 0.85f, 1) * size * Between(0.9f, 1.25f), 7);
             if (scatter.Next() * puffs < blossoms)
                 Blossom(at + (outward + scatter.InBall() * 0.3f) * size, 0.5f);

@@ -30,7 +30,11 @@ public static class BlockMeshes
     {
         mesh.Ring(4, 7, Top, Top + 0.9f, sides: 28);
         mesh.Colour = Stonework.Trim();
-        mesh.Lathe(24, new(5.2f, Top), new(5.2f, DaisTop - 0.3f), new(4.9f, DaisTop), new(0, DaisTop));
+        mesh.Lathe(24, new(5.2f, Top), new(5.2f, DaisTop - 0.3f), new(4.9f, DaisTop), new(4, DaisTop));
+
+        // Dark, so that even the palest water's emblem stands out.
+        mesh.Colour = Stonework.Wall(0.36f);
+        mesh.Disc(4.2f, DaisTop + 0.05f);
     });
 
     public static readonly Mesh DaisRing = new(mesh => mesh.Ring(3.1f, 4.4f, DaisTop, DaisTop + 0.45f, sides: 24));

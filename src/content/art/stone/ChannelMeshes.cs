@@ -75,7 +75,7 @@ public static class ChannelMeshes
 
         // The bed lies just inside the banks, so that it only shows in the trough.
         const float BedHalf = WallHalf - 0.4f;
-        mesh.Colour = Stonework.Wall(0.96f);
+        mesh.Colour = Stonework.Wall(0.86f);
         if (drains)
             mesh.PiercedSlab(BedHalf, DrainRadius, Foot, TroughBed);
         else

@@ -63,7 +63,7 @@ public static class Stonework
     private static Material Warm(int wall, int trim)
     {
         var warm = Smooth(wall, trim);
-        warm.Glow = 0.1f;
+        warm.Glow = 0.07f;
         return warm;
     }
 
