@@ -35,7 +35,8 @@ public static class Falls
     // A fall into open water comes down a little short of the centre, where a basin has its pedestal.
     private const float OpenReach = 18.6f;
     private const float ModelReach = OpenReach - HalfWidth;
-    private const float Taper = 0.62f;
+    private const float Taper = 0.7f;
+    private const float TrickleReach = 7;
 
     // A mesh for each drop, so that the stream is equally thick whatever its height. Each is 1 deep, 1 long and 2 wide.
     private static readonly Mesh[] Arcs = [.. Enumerable.Range(1, 5).Select(storeys => new Mesh(mesh => ModelArc(mesh, storeys)))];
@@ -129,9 +130,9 @@ public static class Falls
         var sheet = new Entity("sheet", Anchor.Under(end), new Vector3(HalfWidth, WaterLevel, 0))
         {
             LocalRotation = Rotations.FromYaw(-90),
-            LocalScale = new Vector3(TroughHalfWidth, 3 * Cell.Storey, HalfWidth),
-        }.Add(new MeshRenderer(Arcs[2], WaterLook.Of[cascade.color].Fall));
-        sheet.Entity.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = new Vector4(1 - share, 0, 0.55f, 0)));
+            LocalScale = new Vector3(TroughHalfWidth, Cell.Storey, TrickleReach),
+        }.Add(new MeshRenderer(Arcs[0], WaterLook.Of[cascade.color].Fall));
+        sheet.Entity.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = new Vector4(1 - share, 12, 0.4f, 0)));
     }));
 
     /// <summary>A few drops fly from the lip.</summary>

@@ -8,7 +8,7 @@ public sealed class WaterLook
 {
     public static readonly ByColour<WaterLook> Of = new(colour => new WaterLook(colour switch
     {
-        WaterColour.Azul => Colour.Hex(0x2B9CF2),
+        WaterColour.Azul => Colour.Hex(0x22A0EE),
         WaterColour.Verde => Colour.Hex(0x2FC878),
         WaterColour.Z => Colour.Bytes(86, 204, 255),
         _ => Colour.Bytes(124, 255, 143),

@@ -3,11 +3,16 @@
 // Water is lit softly, never as dark as the stone beside it, and shines by itself at night.
 vec3 wetLight(vec3 tint, float sunny)
 {
-    vec3 day = skyLight * 0.85 + sunLight * (0.25 + 0.5 * sunny) + 0.1;
+    vec3 day = skyLight * 0.5 + sunLight * (0.2 + 0.45 * sunny) + 0.33;
     return rollOff(tint * mix(day, vec3(0.95 + 0.2 * glow), night));
 }
 
-vec3 frothed(vec3 tint, float froth) { return mix(tint, vec3(1.0) - 0.12 * (1.0 - tint) * (1.0 + 2.0 * night), saturate(froth)); }
+// Froth goes to white by way of a pale, bright shade of the water, since a straight mix looks grey.
+vec3 frothed(vec3 tint, float froth)
+{
+    vec3 pale = mix(sqrt(tint) * 1.12, vec3(1.1), saturate(froth * 1.5 - 0.35) * (0.92 - 0.25 * night));
+    return mix(tint, pale, saturate(froth * 2.4));
+}
 
 // A direction on the object's own x and z, as the world sees it.
 vec2 toWorld(vec2 direction)
