@@ -16,7 +16,7 @@ public sealed class CompletionEffect : Component
 
     private static readonly Colour Gold = Colour.Hex(0xFFD66B);
     private static readonly Colour[] PetalColours = [Colour.Hex(0xFFB3CF), Colour.Hex(0xFF8FB1), Colour.Hex(0xFFF3E0), Gold];
-    private static readonly Material Stars = Materials.Spark(), Beads = Materials.Droplet(), Light = Materials.Halo();
+    private static readonly Material Stars = Materials.Spark(), Beads = Materials.Droplet(), Flash = Materials.Halo();
     private static readonly Material Bow = new("rainbow") { Blending = Blending.Alpha, TwoSided = true };
     private static readonly Gradient Dying = new([(0, Colour.White)], [(0.6f, 1), (1, 0)]);
     private static readonly Gradient Passing = new([(0, Colour.White)], [(0, 0), (0.15f, 1), (0.8f, 1), (1, 0)]);
@@ -52,17 +52,17 @@ public sealed class CompletionEffect : Component
         After(2.5f, DropPetals);
         int rocket = 0;
         for (float at = FirstRocket; at < Fanfare - 2 * ClimbSeconds; at += RocketGap)
-            LaunchAt(at, rocket++, scatter.InBall() * radius * 0.7f);
+            LaunchAt(at, rocket++, scatter.InBall() * radius * 1.1f);
         for (int i = 0; i < 6; i++)
         {
-            var round = Polygons.Direction(60 * i) * radius * 0.75f;
+            var round = Polygons.Direction(60 * i) * radius * 0.95f;
             LaunchAt(Fanfare - ClimbSeconds + 0.07f * i, rocket++, new Vector3(round.X, 0, round.Y));
         }
     }
 
     private static void OnShell(ref Particle particle, int number, ref Scatter scatter)
     {
-        particle.Velocity = Vector3.Normalize(scatter.InBall()) * scatter.Between(22, 27);
+        particle.Velocity = Vector3.Normalize(scatter.InBall()) * scatter.Between(27, 34);
 
         // Slowed by the air, a burst hangs open instead of flying apart.
         particle.Acceleration = -particle.Velocity / particle.Lifetime;
@@ -88,7 +88,15 @@ public sealed class CompletionEffect : Component
     private void Burst(Vector3 place, Colour colour, int count, ParticleShaper shape)
     {
         var burst = Passer(place, 2);
-        burst.Add(new ParticleEmitter(Light) { Burst = 1, Lifetime = 0.45f, Size = 12, Growth = 2.4f, Colour = colour, ColourOverLifetime = Dying });
+        burst.Add(new ParticleEmitter(Flash)
+        {
+            Burst = 1,
+            Lifetime = 0.45f,
+            Size = 12,
+            Growth = 2.4f,
+            Colour = colour,
+            ColourOverLifetime = Dying,
+        });
         foreach (var (material, tint, size) in new[] { (Beads, colour, 1.5f), (Stars, Colour.Lerp(colour, Colour.White, 0.6f), 3.4f) })
         {
             burst.Add(new ParticleEmitter(material)
@@ -111,7 +119,7 @@ public sealed class CompletionEffect : Component
     private void LaunchAt(float seconds, int number, Vector3 offset)
     {
         var (from, colour) = goals[number % goals.Count];
-        var to = centre + offset with { Y = scatter.Between(34, 48) };
+        var to = centre + offset with { Y = scatter.Between(24, 38) };
         var shade = (number % 3) switch { 0 => colour, 1 => Gold, _ => PetalColours[1] };
         After(seconds, () =>
         {
@@ -137,15 +145,16 @@ public sealed class CompletionEffect : Component
         });
     }
 
-    /// <summary>It stands across the line of sight, however the board is turned.</summary>
+    /// <summary>It stands behind the garden and across the line of sight, however the board is turned.</summary>
     private void DrawRainbow()
     {
-        var rainbow = new Entity("rainbow", Entity, centre) { LocalScale = new Vector3(1.42f, 1.15f, 1) * radius };
-        var bow = rainbow.Add(new MeshRenderer(Arch, Bow));
+        var rainbow = new Entity("rainbow", Entity, centre) { LocalScale = new Vector3(2.2f, 1.65f, 1) * radius };
+        var bow = new Entity("bow", rainbow, new Vector3(0, -0.08f, 1.1f)).Add(new MeshRenderer(Arch, Bow));
         var animator = rainbow.Add(new Animator());
         animator.Blend("drawn", 2.5f, share => bow.OwnMaterial.Parameters = new Vector4(Ease.InOut(share), 0.5f, 0, 0));
         animator.SetBool("drawn", true);
-        animator.Play(new Clip(1, _ => rainbow.Rotation = World.Stage.Camera?.Entity.Rotation ?? Quaternion.Identity) { Loops = true });
+        if (World.Stage.Camera is { } camera)
+            animator.Play(new Clip(1, _ => rainbow.Rotation = camera.Entity.Rotation) { Loops = true });
     }
 
     private void DropPetals() => new Entity("petals", Entity, centre + Vector3.UnitY * 52).Add(new ParticleEmitter(Beads)

@@ -5,35 +5,11 @@ namespace Acequia.Content;
 /// <summary>Falling water. Every fall starts at the brim of the water that feeds it and ends on what it lands on.</summary>
 public static class Falls
 {
-    public static readonly ByColour<Template> OfSide = new(colour => new Template("Cascada", root =>
-        Pour(root, colour, cascade => Arc(cascade, HalfWidth, TroughHalfWidth))));
-
-    public static readonly ByColour<Template> OfSource = new(colour => new Template("CascadaFuente", root =>
-    {
-        Pour(root, colour, cascade => Arc(cascade, SpoutReach, SpoutHalfWidth));
-
-        // Just after the spill has moved its landing sphere into place.
-        var end = root.Add(new EndCascada());
-        root.Add(new Animator()).Play(new Clip(CascadaTest2.FallSeconds + 0.05f, _ => { }) { Ended = end.activaEsferaSalida });
-    }));
-
-    public static readonly ByColour<Template> OfBottom = new(colour => new Template("CascadaFondo", root =>
-        Pour(root, colour, cascade => new Course(Column!, 0, DrainRadius, 0, DepthOf(cascade)))));
-
-    /// <summary>The wide sheet that runs over a pool's rim.</summary>
-    public static readonly ByColour<Template> Overflow = new(colour => new Template("CascadaFall", root =>
-        Pour(root, colour, cascade =>
-        {
-            float halfWidth = HalfWidth * root.LocalScale.X / CascadaTest.FullOverflowScale;
-            float aside = Vector3.Transform(root.LocalPosition, Quaternion.Conjugate(root.LocalRotation)).X * RootScale;
-            return new Course(Curtain!, HalfWidth, halfWidth, ReachOf(cascade), DepthOf(cascade), aside);
-        })));
-
     // The head of a fall arrives a moment before the piece below begins to fill.
     private const float PourSeconds = 0.85f;
 
-    // A fall into open water comes down a little short of the centre, where a basin has its pedestal.
-    private const float OpenReach = 18.6f;
+    // A fall into open water comes down just past the centre, so that it clears the nearer wall of a trough.
+    private const float OpenReach = 20.6f;
     private const float ModelReach = OpenReach - HalfWidth;
     private const float Taper = 0.7f;
     private const float TrickleReach = 7;
@@ -48,6 +24,30 @@ public static class Falls
         var round = Polygons.Direction(360 * u) * float.Lerp(0.92f, 0.6f, MathF.Sqrt(v));
         return new Vector3(round.X, -v * (0.4f + 0.6f * v), round.Y);
     }));
+
+    public static readonly ByColour<Template> OfSide = new(colour => new Template("Cascada", root =>
+        Pour(root, colour, cascade => Arc(cascade, HalfWidth, TroughHalfWidth))));
+
+    public static readonly ByColour<Template> OfSource = new(colour => new Template("CascadaFuente", root =>
+    {
+        Pour(root, colour, cascade => Arc(cascade, SpoutReach, SpoutHalfWidth));
+
+        // Just after the spill has moved its landing sphere into place.
+        var end = root.Add(new EndCascada());
+        root.Add(new Animator()).Play(new Clip(CascadaTest2.FallSeconds + 0.05f, _ => { }) { Ended = end.activaEsferaSalida });
+    }));
+
+    public static readonly ByColour<Template> OfBottom = new(colour => new Template("CascadaFondo", root =>
+        Pour(root, colour, cascade => new Course(Column, 0, DrainRadius, 0, DepthOf(cascade)))));
+
+    /// <summary>The wide sheet that runs over a pool's rim.</summary>
+    public static readonly ByColour<Template> Overflow = new(colour => new Template("CascadaFall", root =>
+        Pour(root, colour, cascade =>
+        {
+            float halfWidth = HalfWidth * root.LocalScale.X / CascadaTest.FullOverflowScale;
+            float aside = Vector3.Transform(root.LocalPosition, Quaternion.Conjugate(root.LocalRotation)).X * RootScale;
+            return new Course(Curtain, HalfWidth, halfWidth, ReachOf(cascade), DepthOf(cascade), aside);
+        })));
 
     /// <summary>Gives a cascade its lip, its end planes and its seep markers.</summary>
     public static void Dress(CascadaTest cascade)
@@ -66,11 +66,14 @@ public static class Falls
         cascade.plano = TroughWater.AtFace(entity, "plano", side, HalfWidth - 0.5f, HalfWidth, layer: 2, RootScale);
         cascade.planoFin = TroughWater.AtFace(entity, "planoFin", side, HalfWidth - 0.5f, HalfWidth, layer: 3, RootScale);
         Trickle(cascade, cascade.planoFin.Entity);
-        cascade.planoCurvo = new Entity("planoCurvo", entity) { Active = false };
-        cascade.planoCurvo.Add(new WhenShown(() => BreakAtLip(cascade)));
+        cascade.planoCurvo = Lip(cascade);
     }
 
     public static void Dress(CascadaTest2 spill) => spill.esferaFiltrante = Froth.Seep(spill, "esferaFiltrante", new Vector2(4.6f));
+
+    /// <summary>Runs water down a sheet or along a stream, from its start to its end.</summary>
+    public static Clip Pouring(MeshRenderer sheet, float seconds) =>
+        new(seconds, share => sheet.OwnMaterial.Parameters = sheet.Material.Parameters with { X = 1 - share });
 
     private static float DepthOf(Cascade cascade) =>
         cascade.altura * Cell.Storey - (cascade.doCheckSuelo() ? Top - WaterLevel : 0);
@@ -83,15 +86,17 @@ public static class Falls
     /// <summary>A stream with the trough's section at its lip, which narrows and rounds as it falls.</summary>
     private static void ModelArc(MeshBuilder mesh, int storeys)
     {
-        float depth = storeys * Cell.Storey;
+        // The shortest fall shoots out flatter than a parabola, or it would graze the stone below.
+        float depth = storeys * Cell.Storey, power = storeys == 1 ? 2.6f : 2;
         mesh.Surface(8, 10, (u, v) =>
         {
             var round = Polygons.Direction(180 * u);
             float squareness = float.Lerp(0.2f, 0.8f, v);
             float across = MathF.CopySign(MathF.Pow(MathF.Abs(round.X), squareness), round.X);
             float under = (WaterLevel - TroughBed) * (1 - MathF.Pow(MathF.Abs(round.Y), squareness));
-            var normal = Vector2.Normalize(new Vector2(2 * depth * v, ModelReach));
-            return new Vector3(across * float.Lerp(1, Taper, Ease.Out(v)), -v * v - under * normal.Y / depth, -v + under * normal.X / ModelReach);
+            var normal = Vector2.Normalize(new Vector2(power * depth * MathF.Pow(v, power - 1), ModelReach));
+            var skin = new Vector3(across * float.Lerp(1, Taper, Ease.Out(v)), -MathF.Pow(v, power), -v);
+            return skin + under * new Vector3(0, -normal.Y / depth, normal.X / ModelReach);
         });
     }
 
@@ -115,10 +120,7 @@ public static class Falls
             foam.LocalScale = mesh == Curtain ? new Vector3(halfWidth + 1, 1, 2.6f) : new Vector3(4.9f, 2, 4.4f);
             spray.Area = new Vector3(halfWidth * Taper, 0.2f, 1);
         }));
-        anchor.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = sheet.Material.Parameters with { X = 1 - share })
-        {
-            Ended = () => foot.Active = true,
-        });
+        anchor.Add(new Animator()).Play(Pouring(sheet, PourSeconds) with { Ended = () => foot.Active = true });
     }
 
     /// <summary>Water with nothing below it runs over the edge and blows away as spray.</summary>
@@ -132,17 +134,19 @@ public static class Falls
             LocalRotation = Rotations.FromYaw(-90),
             LocalScale = new Vector3(TroughHalfWidth, Cell.Storey, TrickleReach),
         }.Add(new MeshRenderer(Arcs[0], WaterLook.Of[cascade.color].Fall));
-        sheet.Entity.Add(new Animator()).Play(new Clip(PourSeconds, share => sheet.OwnMaterial.Parameters = new Vector4(1 - share, 12, 0.4f, 0)));
+        sheet.OwnMaterial.Parameters = new Vector4(0, 12, 0.4f, 0);
+        sheet.Entity.Add(new Animator()).Play(Pouring(sheet, PourSeconds));
     }));
 
-    /// <summary>A few drops fly from the lip.</summary>
-    private static void BreakAtLip(CascadaTest cascade)
+    /// <summary>The brink that a side's water breaks over, where a few drops fly.</summary>
+    private static Entity Lip(Cascade cascade)
     {
-        var lip = cascade.planoCurvo!;
-        lip.LocalPosition = (cascade.side.Direction() * HalfWidth + Vector3.UnitY * WaterLevel) / RootScale;
+        var place = cascade.side.Direction() * HalfWidth + Vector3.UnitY * WaterLevel;
+        var lip = new Entity("planoCurvo", cascade.Entity, place / RootScale) { Active = false };
         lip.LocalRotation = Rotations.FromYaw(cascade.side.OutwardYaw());
-        var drops = lip.Get<ParticleEmitter>() ?? lip.Add(Froth.Spray(Froth.WhiteDrops, rate: 7, new Vector3(4, 0, 0.3f), new Vector3(0, 2, 11)));
-        drops.Material = WaterLook.Of[cascade.color].Drops;
+        var drops = lip.Add(Froth.Spray(Froth.WhiteDrops, rate: 7, area: new Vector3(4, 0, 0.3f), new Vector3(0, 2, 11)));
+        lip.Add(new WhenShown(() => drops.Material = WaterLook.Of[cascade.color].Drops));
+        return lip;
     }
 
     /// <summary>The way of one fall, in world units: out from its piece's centre, and down from the water level.</summary>

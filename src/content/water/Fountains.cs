@@ -14,7 +14,8 @@ public static class Fountains
         {
             Ended = () =>
             {
-                Raise(nozzle, colour, (root.LocalPosition.Y - PieceParts.BasinNozzle) * 0.85f, PieceParts.BasinNozzle - PieceParts.WaterLevel);
+                float headroom = root.LocalPosition.Y - PieceParts.BasinNozzle;
+                Raise(nozzle, colour, headroom * 0.85f, drop: PieceParts.BasinNozzle - PieceParts.WaterLevel);
                 nozzle.Active = true;
             },
         });
@@ -48,21 +49,22 @@ public static class Fountains
         var look = WaterLook.Of[colour];
         var streams = new Entity("streams", nozzle) { LocalScale = new Vector3(1, height / ModelHeight, 1) };
         var renderer = streams.Add(new MeshRenderer(Streams, look.Stream));
-        streams.Add(new Animator()).Play(new Clip(0.8f, share => renderer.OwnMaterial.Parameters = new Vector4(1 - share, 14, 0.14f, 0)));
+        renderer.OwnMaterial.Parameters = new Vector4(0, 14, 0.14f, 0);
+        streams.Add(new Animator()).Play(Falls.Pouring(renderer, 0.8f));
         Froth.Patch(nozzle, look.Foam, Vector3.UnitY * (0.2f - drop), new Vector3(5, 1, 5));
 
         float speed = MathF.Sqrt(2 * Gravity * height);
-        foreach (var (material, rate) in new[] { (look.Drops, 40), (Froth.WhiteDrops, 24) })
+        foreach (var (material, rate) in new[] { (look.Drops, 46), (Froth.WhiteDrops, 26) })
         {
             nozzle.Add(new ParticleEmitter(material)
             {
                 Rate = rate,
                 Lifetime = (speed + MathF.Sqrt(2 * Gravity * (height + drop))) / Gravity,
                 StartVelocity = Vector3.UnitY * speed,
-                Spread = new Vector3(3.6f, 2.5f, 3.6f),
+                Spread = new Vector3(4.2f, 2, 4.2f),
                 Gravity = Gravity,
-                Size = 0.75f,
-                Stretch = 0.045f,
+                Size = 0.46f,
+                Stretch = 0.05f,
                 ColourOverLifetime = Fading,
             });
         }

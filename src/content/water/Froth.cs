@@ -66,9 +66,9 @@ public static class Froth
         Lifetime = 0.5f,
         Area = area,
         StartVelocity = velocity,
-        Spread = new Vector3(7, 4, 7),
+        Spread = new Vector3(9, 5, 9),
         Gravity = 44,
-        Size = 0.62f,
+        Size = 0.48f,
         Growth = 0.5f,
         Stretch = 0.04f,
     };

@@ -44,8 +44,11 @@ public static class TroughWater
         });
     });
 
-    private static readonly Template End = new("planoFin", root =>
-        root.Add(new MeshRenderer(new Mesh(mesh => mesh.Rectangle(default, Vector3.UnitZ * Wide, Vector3.UnitX * Film)), Surfaces[WaterColour.Azul])));
+    // The rules stand it on edge.
+    private static readonly Mesh Section = new(mesh =>
+        mesh.Rectangle(Vector3.UnitX * Deep / 2, Vector3.UnitX * Deep / 2, Vector3.UnitZ * Wide));
+
+    private static readonly Template End = new("planoFin", root => root.Add(new MeshRenderer(Section, Surfaces[WaterColour.Azul])));
 
     /// <summary>The planes of a channel, switched off, under its water-control child.</summary>
     public static ChannelPlanes Planes(Entity control, InletSearch aguas)

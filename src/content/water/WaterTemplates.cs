@@ -18,6 +18,7 @@ public static class WaterTemplates
     {
         var control = root.Add(new AguaControl());
         control.aguas = new Entity("Aguas", root).Add(new AguasControl());
+        WaterGlow.AddTo(control.aguas);
         var esferas = new Entity("esferas", root);
         control.esferaCentro = PieceParts.CentreMarker(esferas, "esferacentroN");
         var outlets = WaterParts.Outlets(root, esferas, Sides.Outlets);
@@ -42,6 +43,7 @@ public static class WaterTemplates
     {
         var control = root.Add(new AguaControlCubB());
         control.aguas = new Entity("Aguas", root).Add(new AguasControlB());
+        WaterGlow.AddTo(control.aguas);
         var outlets = WaterParts.Outlets(root, new Entity("esferas", root), Sides.Lateral);
         foreach (var node in BasinNodes)
         {

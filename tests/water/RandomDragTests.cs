@@ -1,0 +1,96 @@
+using static Acequia.Tests.WaterBoards;
+
+namespace Acequia.Tests;
+
+/// <summary>On a board of one colour, where the water ends up depends only on where the pieces do, never on how they got there.</summary>
+public class RandomDragTests
+{
+    private const int Rounds = 25;
+
+    /// <summary>
+    /// One-colour boards with a goal that cannot be filled, so that the pieces never freeze. Any kind of piece that
+    /// carries water should have a board here; the pieces marked "N" are dragged about.
+    /// </summary>
+    private static readonly Dictionary<string, Func<TestBoard>> Boards = new()
+    {
+        ["channels"] = () => new TestBoard().Fixed("CubaFuente_1_Ro", 7, 1, 3)
+            .Fixed("Bloque1Fuente_234_Azul", 3, 1, 5).Fixed("CubaFuente_1235_Azul", 6, 1, 4).Fixed("CubaFuente_145_Azul", 5, 1, 7)
+            .Put("Bloque7_12345_", 4, 1, 5).Put("Bloque7_1234_", 5, 1, 5).Put("Bloque7_12345_", 5, 1, 4).Put(Straight, 4, 1, 4)
+            .Put("Bloque7_2345_", 3, 1, 4).Put("Bloque7_1245_", 5, 1, 6).Put("Bloque7_1345_", 4, 1, 6).Put("PiedraFuente5_1234_", 3, 1, 6),
+        ["falls"] = () => new TestBoard().Fixed("CubaFuente_1_Ro", 7, 1, 3)
+            .Tower("Bloque1Fuente_14_Azul", 6, 3, 6).Tower("Bloque1Fuente_34_Azul", 4, 2, 6)
+            .Fixed("CubaFuente_12345_Azul", 5, 1, 4).Fixed("CubaFuente_235_Azul", 4, 1, 4)
+            .Put("Bloque7_12345_", 5, 1, 6).Put("Bloque7_123456_", 5, 2, 6).Put("Bloque7_12345_", 6, 1, 5).Put("Bloque7_12346_", 6, 2, 5)
+            .Put("Bloque7_12345_", 5, 1, 5).Put("Bloque7_2456_", 4, 1, 5).Put(Block, 6, 1, 4).Put("Bloque7_1345_", 3, 1, 5),
+    };
+
+    public static TheoryData<string> BoardNames => [.. Boards.Keys];
+
+    [Theory]
+    [MemberData(nameof(BoardNames))]
+    public void AfterAnyDragsTheSamePiecesAreWetAsOnAFreshBuild(string name)
+    {
+        for (int seed = 0; seed < Rounds; seed++)
+        {
+            var board = Boards[name]();
+            var game = board.Open();
+            var random = new Random(seed);
+            var starts = game.Pieces().ToDictionary(piece => piece, piece => piece.Position);
+            var movable = game.Pieces().FindAll(piece => piece.Get<PieceBuilder>() is { esPiezaFija: false });
+            var visited = movable.ConvertAll(piece => Cell.Nearest(piece.Position));
+            for (int drag = 0; drag < 14; drag++)
+            {
+                game.Step(random.Next(3) == 0 ? random.Next(240) : random.Next(20));
+                Meddle(game, random, Cell.Nearest(movable[random.Next(movable.Count)].Position), visited[random.Next(visited.Count)]);
+            }
+
+            game.Settle();
+            string played = Wetness(game);
+            var fresh = Rebuilt(board, starts).Open();
+            fresh.Settle();
+            Assert.True(played == Wetness(fresh), $"seed {seed}\nplayed: {played}\nfresh:  {Wetness(fresh)}");
+        }
+    }
+
+    /// <summary>A quick click, a drag that is let go on the way, or a whole drag to the top of some column.</summary>
+    private static void Meddle(HeadlessGame game, Random random, Cell from, Cell column)
+    {
+        var bot = new PointerBot(game);
+        var to = column with { Y = 1 };
+        while (to != from && bot.PieceAt(to) is not null)
+            to = to.Next(Side.Centre);
+        int kind = random.Next(4);
+        if (kind > 1)
+        {
+            bot.Drag(from, to);
+        }
+        else if (bot.Grab(from))
+        {
+            if (kind == 1 && bot.PixelToDrop(to, null) is { } pixel)
+                game.World.Input.PostMove(pixel);
+            game.Step(random.Next(kind == 1 ? 30 : 4));
+            bot.Drop();
+        }
+    }
+
+    /// <summary>The board with every piece where the play has left it.</summary>
+    private static TestBoard Rebuilt(TestBoard board, Dictionary<Entity, Vector3> starts)
+    {
+        var moved = starts.ToDictionary(start => Cell.Nearest(start.Value), start => Cell.Nearest(start.Key.Position));
+        var rebuilt = new TestBoard(board.Pack.Number);
+        foreach (var (template, position, attributes) in board.Record.Pieces)
+        {
+            var cell = moved.GetValueOrDefault(Cell.Nearest(position), Cell.Nearest(position));
+            rebuilt.Put(template, cell.X, cell.Y, cell.Z, attributes);
+        }
+
+        return rebuilt;
+    }
+
+    private static string Wetness(HeadlessGame game)
+    {
+        var wet = game.World.Objects.FindAll<InletSearch>().Where(claim => claim.IsClaimed);
+        var cells = wet.Select(claim => Cell.Nearest(claim.Entity.Position).ToString()).Order(StringComparer.Ordinal);
+        return $"{ControladorJuego.numFuentes} filled; {string.Join(' ', cells)}";
+    }
+}

@@ -1,0 +1,43 @@
+namespace Acequia.Tests;
+
+/// <summary>What the water tests build their boards from, and what they ask of them.</summary>
+public static class WaterBoards
+{
+    public const string SourceEast = "Bloque1Fuente_3_Azul", Straight = "Bloque7_135_", Block = "BloqueFijo";
+
+    /// <summary>A piece on top of a tower of fixed blocks.</summary>
+    public static TestBoard Tower(this TestBoard board, string template, int x, int y, int z, string attributes = "Y")
+    {
+        for (int storey = 1; storey < y; storey++)
+            board.Fixed(Block, x, storey, z);
+        return board.Put(template, x, y, z, attributes);
+    }
+
+    /// <summary>Adds a goal that no water reaches, so that the level goes on, and runs the board until it is at rest.</summary>
+    public static HeadlessGame Settled(this TestBoard board)
+    {
+        var game = board.Fixed("CubaFuente_1_Ro", 7, 1, 3).Open();
+        game.Settle();
+        return game;
+    }
+
+    public static void Settle(this HeadlessGame game) => Assert.True(new PointerBot(game).Settle(), "The water never came to rest.");
+
+    public static IEnumerable<T> Parts<T>(this Entity piece) => piece.Tree().SelectMany(part => part.Components.OfType<T>());
+
+    public static InletSearch Claim(this Entity piece) => piece.Parts<InletSearch>().Single();
+
+    public static FuenteTest1 Inlet(this Entity piece, Side node) => piece.Parts<FuenteTest1>().Single(inlet => inlet.origen == node);
+
+    public static bool IsWet(this HeadlessGame game, int x, int y, int z) => game.PieceAt(x, y, z)!.Claim().IsClaimed;
+
+    public static bool Shows(this Entity piece, string name) => piece.Tree().Any(part => part.IsLive && part.NameHas(name));
+
+    /// <summary>Fails if a board that has come to rest allocates anything in ten more seconds.</summary>
+    public static void AssertAllocatesNothing(this HeadlessGame game)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
