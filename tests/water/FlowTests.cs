@@ -50,6 +50,18 @@ public class FlowTests
         Assert.False(game.PieceAt(4, 3, 5)!.Shows("esferaFiltrante"));
     }
 
+    [Theory]
+    [InlineData("BloquePilars", true)]
+    [InlineData(Block, false)]
+    public void WaterFallsThroughAnArchButNotThroughABlock(string beside, bool passes)
+    {
+        var game = new TestBoard().Tower(SourceEast, 3, 2, 5).Tower(Straight, 4, 2, 5)
+            .Fixed(Straight, 5, 1, 5).Fixed(beside, 5, 2, 5).Settled();
+
+        Assert.Equal(passes, game.IsWet(5, 1, 5));
+        Assert.Equal(!passes, game.PieceAt(4, 2, 5)!.Shows("Union"));
+    }
+
     [Fact]
     public void ASecondColourMeetsTheFirstInAUnionAndTakesOverWhenThatGoes()
     {
@@ -104,13 +116,6 @@ public class FlowTests
         var game = new TestBoard().Tower(SourceEast, 3, 2, 5).Tower(Straight, 4, 2, 5, "N").Fixed("CubaFuente_5_Azul", 5, 1, 5).Settled();
         var (bot, cell) = (new PointerBot(game), new Cell(4, 2, 5));
 
-        Assert.True(bot.Grab(cell));
-        game.Run(1);
-        Assert.Equal(0, ControladorJuego.numFuentes);
-        bot.Drop();
-        game.Settle();
-        Assert.Equal(1, ControladorJuego.numFuentes);
-
         // So short a lift that the node never leaves its feeder, and is handed the claim straight back.
         var piece = game.PieceAt(4, 2, 5)!;
         piece.Inlet(Side.West).conHole = "2";
@@ -121,6 +126,13 @@ public class FlowTests
         game.Settle();
         Assert.Equal(1, ControladorJuego.numFuentes);
         Assert.Equal(DoorState.Open, UIManagerScript.conDoor[2]);
+
+        Assert.True(bot.Grab(cell));
+        game.Run(1);
+        Assert.Equal(0, ControladorJuego.numFuentes);
+        bot.Drop();
+        game.Settle();
+        Assert.Equal(1, ControladorJuego.numFuentes);
     }
 
     [Fact]

@@ -78,10 +78,11 @@ public class RandomDragTests
     {
         var moved = starts.ToDictionary(start => Cell.Nearest(start.Value), start => Cell.Nearest(start.Key.Position));
         var rebuilt = new TestBoard(board.Pack.Number);
-        foreach (var (template, position, attributes) in board.Record.Pieces)
+        var record = board.Record;
+        for (int i = 0; i < record.Count; i++)
         {
-            var cell = moved.GetValueOrDefault(Cell.Nearest(position), Cell.Nearest(position));
-            rebuilt.Put(template, cell.X, cell.Y, cell.Z, attributes);
+            var start = Cell.Nearest(record.PositionOf(i));
+            rebuilt.Record.Add(record.pieza[i], moved.GetValueOrDefault(start, start).Centre, record.fijo[i]);
         }
 
         return rebuilt;
