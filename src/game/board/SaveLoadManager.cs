@@ -33,8 +33,7 @@ public sealed class SaveLoadManager : Component
 
     public void showSolution()
     {
-        // A snapshot taken while a piece is still on its way would leave it hanging there.
-        if (misionComplete || Blackboard.AnyRunning || MoveBloque.fijarPieza)
+        if (misionComplete || Blackboard.AnyRunning)
             return;
         Click();
         PausePlay();

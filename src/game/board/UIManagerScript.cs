@@ -133,6 +133,8 @@ public sealed class UIManagerScript : Component
         activarResortes = true;
         managerRewarded?.Active = Credits.Stored == 0;
         botonSolution?.Active = UIManagerSelScript0.var_design == 1;
+        if (UIManagerSelScript0.var_design == 1)
+            ShowAdStates();
         lighting.Apply();
         World.Analytics.LevelStart(Pack.CurrentStartLabel, Pack.CurrentLevel);
         sonidoFuen = Preferences.GetInt("Soundlevel", 1) == 1 ? 1 : 0;
@@ -163,6 +165,14 @@ public sealed class UIManagerScript : Component
 
     // The player may have switched the music off while this call was waiting.
     private static void doMusica1() => Switch(SoundNames.MusicaLevel, musicLevel == 1);
+
+    private void ShowAdStates()
+    {
+        string[] networkA = ["Loaded", "Skip?", "Earned", "Closed", "ErrLoad", "ErrShow"];
+        string[] networkB = ["Loaded", "Failed", "Earned", "Complete"];
+        text1a?.Text = networkA.ElementAtOrDefault(AnunciosRedA.estadoRedA - 1) ?? $"{AnunciosRedA.estadoRedA}";
+        text3a?.Text = networkB.ElementAtOrDefault(QadreAdsExample2.estadoQadre - 1) ?? $"{QadreAdsExample2.qadreLoaded}";
+    }
 
     private void LockExits()
     {

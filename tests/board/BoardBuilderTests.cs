@@ -1,0 +1,54 @@
+namespace Acequia.Tests;
+
+public class BoardBuilderTests
+{
+    [Fact]
+    public void TemplateCodesAreResolvedAndABadOneCostsOnlyItsOwnPiece()
+    {
+        int pool = PieceTemplates.All.ToList().IndexOf(PieceTemplates.Named("CuFuenteEB5"));
+        var game = new TestBoard(pack: 17).Fixed("sq99999eq", 3, 1, 3).Fixed("sq1", 4, 1, 3).Fixed($"sq{pool}Col3eq", 5, 1, 3).Open();
+
+        var piece = Assert.Single(game.Pieces());
+        Assert.Equal("CuFuenteEB5Col3", piece.Name);
+        Assert.Equal(WaterColour.Z, piece.Require<ControlPiezaC>().color);
+        Assert.Equal(1, ControladorJuego.requiredFuentes);
+    }
+
+    [Fact]
+    public void GoalsAreCountedWithoutReplayOnlyPieces()
+    {
+        new TestBoard(pack: 32)
+            .Fixed("CubaFuente_15_Azul", 3, 1, 3).Fixed("BloqueChorro1", 5, 1, 3).Fixed("BloqueChorro2", 7, 1, 3)
+            .Put("CubaFuente_15_Azul", 3, 1, 5, "Yst9etsz3ez").Fixed("Bloque1Fuente_3_Ro", 3, 1, 7)
+            .Open();
+
+        Assert.Equal(2, ControladorJuego.requiredFuentes);
+    }
+
+    [Fact]
+    public void TheFloorIsShapedOnceAndItsEdgeTilesDoNotPileUp()
+    {
+        var game = new TestBoard(pack: 20).Floor("A15C32").Fixed("BloqueTierraFijo", 3, 0, 6).Fixed("CubaFuente_15_Azul", 7, 1, 7).Open();
+        game.Click("RestartButton");
+
+        var objects = game.World.Objects;
+        Assert.Equal(Cell.Storey, objects.FindNamed("BaseA1")!.LocalPosition.Y, 0.01f);
+        Assert.Equal(-3 * Cell.Storey, objects.FindNamed("BaseC3")!.LocalPosition.Y, 0.01f);
+        Assert.Equal(-28, objects.Find<SaveLoadManager>()!.customPlane!.Position.Y, 0.01f);
+
+        // One storey all round, and one more on both faces of the raised corner.
+        Assert.Equal(4 * 5 + 2, objects.Where(entity => entity.NameHas(Floor.EdgeTile.Name)).Count);
+    }
+
+    [Theory]
+    [InlineData(1, "fondo1", false)]
+    [InlineData(23, "fondo3", false)]
+    [InlineData(37, "fondo2", true)]
+    public void EachPackHasOneBackdropAndTheNightPacksNoSun(int pack, string backdrop, bool night)
+    {
+        var stage = new TestBoard(pack).Open().World.Stage;
+
+        Assert.Equal(backdrop, Assert.Single(stage.Backdrops).Entity.Name);
+        Assert.Equal(night, stage.Lights.All(light => light.Kind != LightKind.Sun));
+    }
+}

@@ -1,0 +1,151 @@
+namespace Acequia.Tests;
+
+public class SolutionFlowTests
+{
+    private static readonly Cell Start = new(4, 1, 3), Aside = new(6, 1, 3), Gap = new(4, 1, 5);
+
+    /// <summary>A source and a basin with one cell between them, and the channel that belongs there.</summary>
+    internal static TestBoard OneMove(int pack = 9, int level = 5)
+    {
+        var board = Lay(Start);
+        return board.Pack.HasSteps ? board.SolutionMove(Start, Gap) : board.SolvedAs(Lay(Gap));
+
+        TestBoard Lay(Cell channel) => new TestBoard(pack, level)
+            .Fixed("Bloque1Fuente_3_Azul", 3, 1, 5).Fixed("CubaFuente_15_Azul", 5, 1, 5).Put("Bloque7_135_", channel.X, 1, channel.Z);
+    }
+
+    internal static void Win(HeadlessGame game)
+    {
+        Assert.True(new PointerBot(game).Drag(Start, Gap));
+        Assert.True(game.RunUntil(() => ControladorJuego.misionComplete, 10));
+    }
+
+    [Fact]
+    public void TheFirstShowingCostsACreditAndBackReturnsThePlayersOwnBoard()
+    {
+        var game = OneMove().Open();
+        Assert.True(new PointerBot(game).Drag(Start, Aside));
+
+        Press(game, "solutionButton", "cancelSolution");
+        Assert.Equal(6, Credits.Stored);
+        Press(game, "solutionButton", "okSolution", "backButton");
+        Assert.Equal(Gap, Channel(game));
+        game.Run(12);
+        Assert.False(ControladorJuego.misionComplete);
+
+        Press(game, "backButton");
+        Assert.Equal(Aside, Channel(game));
+        Press(game, "solutionButton");
+        Assert.Equal(Gap, Channel(game));
+        Assert.Equal(5, Credits.Stored);
+
+        GoBack(game);
+        Assert.True(new PointerBot(game).Drag(Aside, Start));
+        Win(game);
+    }
+
+    [Fact]
+    public void WithoutCreditsTheBoxGrantsFourAndShowsNothingYet()
+    {
+        var game = OneMove().Open(world => world.Preferences.SetInt(Credits.Key, 0));
+
+        Press(game, "solutionButton", "okBuy");
+
+        Assert.Equal((4, Start), (Credits.Stored, Channel(game)));
+        Press(game, "solutionButton", "okSolution");
+        Assert.Equal((3, Gap), (Credits.Stored, Channel(game)));
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(13)]
+    public void AnUnreadableSolutionCostsNothingAndPlayGoesOn(int pack)
+    {
+        var board = OneMove(pack);
+        board.Resources[$"so{board.Number}"] = [1, 2, 3];
+        var game = board.Open();
+
+        Press(game, "solutionButton", "okSolution");
+
+        Assert.Equal((6, false), (Credits.Stored, Credits.SpentOnLevel));
+        Win(game);
+    }
+
+    [Theory]
+    [InlineData("Write")]
+    [InlineData("Read")]
+    [InlineData("replaced")]
+    public void WithoutItsOwnSnapshotTheLevelStartsAgain(string failure)
+    {
+        var board = OneMove();
+        var stale = new TestBoard().Put("Bloque7_135_", 7, 1, 7).Record;
+        stale.level = failure == "replaced" ? board.Number + 1 : board.Number;
+        board.Files.Write(BoardSnapshot.FileName, LevelRecords.Encode(stale));
+        board.Files.Fails = (operation, path) => operation == failure && path == BoardSnapshot.FileName;
+        var game = board.Open();
+        Assert.True(new PointerBot(game).Drag(Start, Aside));
+
+        Press(game, "solutionButton", "okSolution");
+        if (failure == "replaced")
+            board.Files.Write(BoardSnapshot.FileName, LevelRecords.Encode(stale));
+        GoBack(game);
+
+        Assert.Equal((3, Start), (game.Pieces().Count, Channel(game)));
+    }
+
+    [Fact]
+    public void APackWithStepsShowsItsReplayOnlyPiecesAtOnceAndThenPlaysEachMove()
+    {
+        var game = OneMove(pack: 13).Put("BloqueFijo", 7, 1, 6, "Yst1etsz3ez").Put("BloqueFijo", 7, 1, 7, "Yst9etsz3ez").Open();
+        Assert.True(new PointerBot(game).Drag(Start, Aside));
+
+        Press(game, "solutionButton", "okSolution");
+        game.Run(3);
+        Assert.Equal((Gap, false, true), Look());
+
+        Press(game, "stepsButton");
+        Assert.Equal((Start, true, false), Look());
+        game.Run(10);
+        Assert.Equal((Gap, SolutionMode.Finished), (Channel(game), MoveBloque.modoSolucion));
+        Assert.False(ControladorJuego.misionComplete);
+
+        Press(game, "backButton1");
+        Assert.Equal((Aside, true, false), Look());
+        Assert.True(new PointerBot(game).Drag(Aside, Start));
+
+        (Cell, bool Driven, bool ReplayOnly) Look() => (Channel(game), game.PieceAt(7, 1, 6) is not null, game.PieceAt(7, 1, 7) is not null);
+    }
+
+    [Fact]
+    public void ABoardWhoseMechanismHasWorkedStartsAgainAfterTheSolution()
+    {
+        var game = OneMove(pack: 13).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put("BloqueFijo", 6, 1, 6, "Yst1etsz3ez").Open();
+        var bot = new PointerBot(game);
+        Assert.True(bot.Drag(Start, Aside) && bot.Settle());
+        Assert.Null(game.PieceAt(6, 1, 6));
+
+        Press(game, "solutionButton", "okSolution");
+        GoBack(game, "backButton1");
+
+        Assert.Equal(Start, Channel(game));
+        Assert.NotNull(game.PieceAt(6, 1, 6));
+        Win(game);
+    }
+
+    private static Cell Channel(HeadlessGame game) => Cell.Nearest(game.Pieces().Single(piece => piece.NameHas("Bloque7")).Position);
+
+    private static void GoBack(HeadlessGame game, string button = "backButton")
+    {
+        game.Run(3);
+        Press(game, button);
+    }
+
+    private static void Press(HeadlessGame game, params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            game.Click(button);
+            game.Run(0.5f);
+        }
+    }
+}
