@@ -8,7 +8,7 @@ public class AttributeStringTests
     [InlineData("Bloque7_135_", "Ncd1fd<a1a><h2h>")]
     [InlineData("Bloque7_135_", "Bj2")]
     [InlineData("Bloque1Fuente_3_Z", "Dst2etsz5ezsv1evsm1emsd3ed<z2z><p1p><q12q><j21j>")]
-    [InlineData("PiedraFuente5_15_", "Hst1etsz7ezsd1ed<m1121m><n2131n>")]
+    [InlineData("PiedraFuente5_13_", "Hst1etsz7ezsd1ed<m1121m><n2131n>")]
     [InlineData("BloqueFijo", "9st12etsz1c3ez<s1s><r3r><s1s><t3t>")]
     [InlineData("BloqueFijo", "N")]
     [InlineData("BloFijo1", "Ksr120100er<j21j>")]
@@ -32,7 +32,7 @@ public class AttributeStringTests
     [InlineData("BloqueFijo", "Y23456789CDEFGHIK", "")]
     [InlineData("CuFuenteEB5", "Y4EFGHIJKLMOPQ", "sr000000ersh0000eh")]
     [InlineData("BloqueChorro2", "RST", "sr000000ersh0000eh")]
-    [InlineData("PiedraFuente5_15_", "Y2368CEFGHIK", "")]
+    [InlineData("PiedraFuente5_13_", "Y2368CEFGHIK", "")]
     public void EveryCodeLetterOfAFamilyIsKept(string name, string letters, string rest)
     {
         var board = new TestBoard(pack: 10);

@@ -6,7 +6,8 @@ public class BoardBuilderTests
     public void TemplateCodesAreResolvedAndABadOneCostsOnlyItsOwnPiece()
     {
         int pool = PieceTemplates.All.ToList().IndexOf(PieceTemplates.Named("CuFuenteEB5"));
-        var game = new TestBoard(pack: 17).Fixed("sq99999eq", 3, 1, 3).Fixed("sq1", 4, 1, 3).Fixed($"sq{pool}Col3eq", 5, 1, 3).Open();
+        var game = new TestBoard(pack: 17)
+            .Fixed("sq99999eq", 3, 1, 3).Fixed("sq1", 4, 1, 3).Fixed($"sq{pool}Col3eq", 5, 1, 3).Open();
 
         var piece = Assert.Single(game.Pieces());
         Assert.Equal("CuFuenteEB5Col3", piece.Name);
@@ -28,7 +29,8 @@ public class BoardBuilderTests
     [Fact]
     public void TheFloorIsShapedOnceAndItsEdgeTilesDoNotPileUp()
     {
-        var game = new TestBoard(pack: 20).Floor("A15C32").Fixed("BloqueTierraFijo", 3, 0, 6).Fixed("CubaFuente_15_Azul", 7, 1, 7).Open();
+        var game = new TestBoard(pack: 20)
+            .Floor("A15C32").Fixed("BloqueTierraFijo", 3, 0, 6).Fixed("CubaFuente_15_Azul", 7, 1, 7).Open();
         game.Click("RestartButton");
 
         var objects = game.World.Objects;

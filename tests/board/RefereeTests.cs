@@ -1,3 +1,4 @@
+using System.Text;
 using static Acequia.Tests.SolutionFlowTests;
 
 namespace Acequia.Tests;
@@ -17,7 +18,8 @@ public class RefereeTests
         Assert.False(game.Shows("next1Button"));
         game.Run(1.5f);
         Assert.False(IsHeard(SoundNames.MusicaLevel) || game.Shows("home1Button"));
-        Assert.Contains("level_complete\tlevel_name=BASIC\tlevel_index=5", System.Text.Encoding.UTF8.GetString(board.Files.Read(Analytics.FileName)));
+        string events = Encoding.UTF8.GetString(board.Files.Read(Analytics.FileName));
+        Assert.Contains("level_complete\tlevel_name=BASIC\tlevel_index=5", events);
 
         game.Click("next1Button");
         Assert.Equal((board.Number + 1, false), (ControladorJuego.nivelActual, ControladorJuego.misionComplete));
@@ -100,12 +102,13 @@ public class RefereeTests
     {
         var opened = new List<Uri>();
         var game = new HeadlessGame(GameContent.Host with { OpenLink = opened.Add });
-        game.World.Files.Write(GameSettings.FileName, System.Text.Encoding.UTF8.GetBytes(settings));
+        game.World.Files.Write(GameSettings.FileName, Encoding.UTF8.GetBytes(settings));
 
         StorePage.Open();
 
         Assert.Equal((opens, opens), (opened.Count == 1, game.Warnings.Count == 0));
     }
 
-    private static bool IsHeard(string name) => AudioManager.Current!.sounds.Single(sound => sound.name2 == name).source2!.IsPlaying;
+    private static bool IsHeard(string name) =>
+        AudioManager.Current!.sounds.Single(sound => sound.name2 == name).source2!.IsPlaying;
 }

@@ -11,7 +11,8 @@ public class SolutionFlowTests
         return board.Pack.HasSteps ? board.SolutionMove(Start, Gap) : board.SolvedAs(Lay(Gap));
 
         TestBoard Lay(Cell channel) => new TestBoard(pack, level)
-            .Fixed("Bloque1Fuente_3_Azul", 3, 1, 5).Fixed("CubaFuente_15_Azul", 5, 1, 5).Put("Bloque7_135_", channel.X, 1, channel.Z);
+            .Fixed("Bloque1Fuente_3_Azul", 3, 1, 5).Fixed("CubaFuente_15_Azul", 5, 1, 5)
+            .Put("Bloque7_135_", channel.X, 1, channel.Z);
     }
 
     internal static void Win(HeadlessGame game)
@@ -113,13 +114,14 @@ public class SolutionFlowTests
         Assert.Equal((Aside, true, false), Look());
         Assert.True(new PointerBot(game).Drag(Aside, Start));
 
-        (Cell, bool Driven, bool ReplayOnly) Look() => (Channel(game), game.PieceAt(7, 1, 6) is not null, game.PieceAt(7, 1, 7) is not null);
+        (Cell, bool Driven, bool ReplayOnly) Look() =>
+            (Channel(game), game.PieceAt(7, 1, 6) is not null, game.PieceAt(7, 1, 7) is not null);
     }
 
     [Fact]
     public void ABoardWhoseMechanismHasWorkedStartsAgainAfterTheSolution()
     {
-        var game = OneMove(pack: 13).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put("BloqueFijo", 6, 1, 6, "Yst1etsz3ez").Open();
+        var game = OneMove(pack: 13).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put("BloqueFijo", 6, 1, 6, "Yst1etsz5ez").Open();
         var bot = new PointerBot(game);
         Assert.True(bot.Drag(Start, Aside) && bot.Settle());
         Assert.Null(game.PieceAt(6, 1, 6));
@@ -132,7 +134,8 @@ public class SolutionFlowTests
         Win(game);
     }
 
-    private static Cell Channel(HeadlessGame game) => Cell.Nearest(game.Pieces().Single(piece => piece.NameHas("Bloque7")).Position);
+    private static Cell Channel(HeadlessGame game) =>
+        Cell.Nearest(game.Pieces().Single(piece => piece.NameHas("Bloque7")).Position);
 
     private static void GoBack(HeadlessGame game, string button = "backButton")
     {

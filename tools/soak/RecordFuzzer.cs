@@ -15,8 +15,8 @@ public sealed class RecordFuzzer(int seed)
     // Between them these use every segment.
     private static readonly string[] Strings =
     [
-        "N", "Y", "Ncd1fd<a1a><g2g>", "Bj1<h1h>", "4st1etsz13ezsv1evsw1ew<s1s>j1u2n3i4o5p6sd2ed<p1p><z3z><j21j>",
-        "Y<a1a><b2b><c3c><d4d><e6e><f1f><g2g><h3h><k4k><l5l>", "Fst12etsz1c3ez<r12r><s1s><t2t><v17v>", "Y<r1r><t1t>", "Yst1et",
+        "N", "Y", "Ncd1fd<a1a><g2g>", "Bj1<h1h>", "4st1etsz69ezsv1evsw1ew<s1s>j1u2n3i4o5p6sd2ed<p1p><z3z><j21j>",
+        "Y<a1a><b2b><c3c><d4d><e6e><f1f><g2g><h3h><k4k><l5l>", "Fst12etsz15c8ez<r12r><s1s><t2t><v17v>", "Y<r1r><t1t>", "Yst1et", "Yst1etsz47ez",
         "6sm1emsd1ed<z2z><p1p><q12q><j34j>", "Y<m1121m><n2131n>", "Ksr121200er", "Yst9etsz5ez", "NscA15C34E51ec",
         "Jsr12013411212131ersk2eksh1230ehsd3ed<y1y><q7q><j12j><x11212131x>", "Rsr0000001121er",
     ];
@@ -90,7 +90,7 @@ public sealed class RecordFuzzer(int seed)
         }
 
         long used = GC.GetAllocatedBytesForCurrentThread() - before;
-        return used <= MostBytesPerDecode ? record : throw new InvalidOperationException($"{bytes.Length} bytes took {used} to decode.");
+        return used <= MostBytesPerDecode ? record : throw new InvalidOperationException($"Decoding allocated {used} bytes.");
     }
 
     private void PlayBoard()
@@ -99,13 +99,14 @@ public sealed class RecordFuzzer(int seed)
         byte[] level = Decode(damaged, LevelRecords.DecodeLevel) is null ? sound : damaged;
         var pack = Pack.Find(Pick(PackNumbers))!;
         byte[] solution = pack.HasSteps ? LevelRecords.Encode(MakeMoves()) : sound;
-        var game = new HeadlessGame(GameContent.Host with { LoadResource = name => name[0] == 'g' ? level : solution }).Open(pack, 5);
-        game.Run(4);
+        var game = new HeadlessGame(GameContent.Host with { LoadResource = name => name[0] == 'g' ? level : solution });
+        game.Open(pack, level: 5).Run(4);
 
         // Whatever has happened to the pieces, the board must come back from its own record.
         var saved = LevelRecords.DecodeLevel(LevelRecords.Encode(BoardBuilder.CreateSaveGameObject()));
         var loader = game.World.Objects.Find<SaveLoadManager>()!;
-        foreach (var step in new Action[] { loader.doSolucionLevel, loader.doSolucionLevel, loader.ClearBoard, () => loader.Build(saved) })
+        Action[] steps = [loader.doSolucionLevel, loader.doSolucionLevel, loader.ClearBoard, () => loader.Build(saved)];
+        foreach (var step in steps)
         {
             step();
             game.Run(0.3f);
@@ -162,7 +163,7 @@ public sealed class RecordFuzzer(int seed)
                 2 => result.Insert(at, Pick(Strings)[1..]),
 
                 // Mostly the digits change, since such a string still decodes and so reaches the builders.
-                _ => result.Replace((char)('0' + random.Next(5)), Alphabet[random.Next(random.Next(2) == 0 ? 10 : Alphabet.Length)]),
+                _ => result.Replace(Alphabet[random.Next(5)], Alphabet[random.Next(Pick([10, Alphabet.Length]))]),
             };
         }
 

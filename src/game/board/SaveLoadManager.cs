@@ -2,7 +2,10 @@ using static Acequia.Game.ControladorJuego;
 
 namespace Acequia.Game;
 
-/// <summary>The level loader: builds the board when its scene starts, and answers the buttons for solutions, restart and rating.</summary>
+/// <summary>
+/// The level loader: builds the board when its scene starts, and answers the buttons for solutions, restart and
+/// rating.
+/// </summary>
 public sealed class SaveLoadManager : Component
 {
     private const int CreditsGranted = 4;
@@ -140,7 +143,8 @@ public sealed class SaveLoadManager : Component
     public static void salvarEscenaSolucion() => Export("so");
 
     /// <summary>Builds a record, and returns the number of its goals; null when there is no record.</summary>
-    public int? Build(Save? record, BuildMode mode = BuildMode.Normal) => record is null ? null : Builder.doProcesoPiezas(record, mode);
+    public int? Build(Save? record, BuildMode mode = BuildMode.Normal) =>
+        record is null ? null : Builder.doProcesoPiezas(record, mode);
 
     /// <summary>Removes the pieces, and with them all that they had counted.</summary>
     public void ClearBoard()

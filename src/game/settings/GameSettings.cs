@@ -43,7 +43,9 @@ public sealed record GameSettings
             {
                 AdUnitId = Text("adUnitId", defaults.AdUnitId),
                 GameId = Text("gameId", defaults.GameId),
-                TestDevices = root.TryGetProperty("testDevices", out var ids) ? [.. ids.EnumerateArray().Select(id => $"{id}")] : [],
+                TestDevices = root.TryGetProperty("testDevices", out var ids)
+                    ? [.. ids.EnumerateArray().Select(id => $"{id}")]
+                    : [],
                 StorePage = Text("storePage", defaults.StorePage),
                 DesignRoot = Text("designRoot", defaults.DesignRoot),
                 ImportFolder = Text("importFolder", defaults.ImportFolder),

@@ -1,6 +1,9 @@
 namespace Acequia.Game;
 
-/// <summary>Writes decoded attributes into a new piece's builder, on top of its template's values. Each family takes its own.</summary>
+/// <summary>
+/// Writes decoded attributes into a new piece's builder, on top of its template's values. Each family takes its
+/// own.
+/// </summary>
 public static class AttributeAppliers
 {
     public static void Apply(PieceAttributes read, Entity piece)
@@ -112,7 +115,8 @@ public static class AttributeAppliers
         read.palo.CopyTo(block.palo, 0);
         read.configPit.CopyTo(block.configPit, 0);
         read.configRes.CopyTo(block.configRes, 0);
-        (block.configFuente, block.configFuenteB, block.configFuenteCentro) = (read.configFuente, read.configFB, read.configFuenteCentro);
+        (block.configFuente, block.configFuenteB) = (read.configFuente, read.configFB);
+        block.configFuenteCentro = read.configFuenteCentro;
         (block.configAnim, block.configLights) = (read.configAnim, read.configLights);
     }
 

@@ -1,6 +1,9 @@
 namespace Acequia.Game;
 
-/// <summary>Splits an attribute string into its values. From the first fault on it reads nothing, and the piece is a plain one.</summary>
+/// <summary>
+/// Splits an attribute string into its values. From the first fault on it reads nothing, and the piece is a plain
+/// one.
+/// </summary>
 public sealed class AttributeDecoder
 {
     private const int CodeLength = 4;

@@ -2,7 +2,10 @@ using static Acequia.Game.Segment;
 
 namespace Acequia.Game;
 
-/// <summary>Turns a live piece back into its attribute string. The level editor overrides the few steps that it spells differently.</summary>
+/// <summary>
+/// Turns a live piece back into its attribute string. The level editor overrides the few steps that it spells
+/// differently.
+/// </summary>
 public class AttributeWriter
 {
     public string Write(Entity piece) => piece.Get<PieceBuilder>() switch
@@ -27,7 +30,7 @@ public class AttributeWriter
         ControlPiezaCubetaB basin => CodeLetters.Of(basin, CodeLetters.BasinLetters) + LinkAndPath(basin),
         ControlPiezaC block =>
             CodeLetters.OfFountainBlock(block) + Drive(block)
-            + Walls.Around($"{WallDigits(block.lado)}{block.configFuente}{block.configFuenteCentro}{string.Concat(block.configPit)}")
+            + Walls.Around(WallDigits(block.lado) + block.configFuente + block.configFuenteCentro + string.Concat(block.configPit))
             + (block.configFuenteB == 0 ? "" : SecondFountain.Around($"{block.configFuenteB}")) + FountainBlockTail(block),
         cambiaMascara tile => CodeLetters.Of(tile) + LinkAndPath(tile) + Plant.IfSet(tile.tipoPlant) + LookAndLights(tile),
         Resorte plate => CodeLetters.Of(plate, CodeLetters.PlateLetters) + Link.IfSet(plate.conResorte),
@@ -41,7 +44,8 @@ public class AttributeWriter
 
     protected virtual string HolePairs(ControlPieza channel) => Each(Sides.Outlets, HolePair, channel.conHole);
 
-    protected virtual string SourceLook(ControlPiezaFuente source) => Look.IfSet(source.texturaS) + PlantLength.IfSet(source.longPlant);
+    protected virtual string SourceLook(ControlPiezaFuente source) =>
+        Look.IfSet(source.texturaS) + PlantLength.IfSet(source.longPlant);
 
     /// <summary>All that follows a fountain block's walls and fountains.</summary>
     protected virtual string FountainBlockTail(ControlPiezaC block) =>
@@ -53,9 +57,11 @@ public class AttributeWriter
     protected static string Planting(PieceBuilder piece) => Plant.IfSet(piece.tipoPlant) + PlantLength.IfSet(piece.longPlant);
 
     protected static string FountainLook(ControlPiezaC block) =>
-        Animation.IfSet(block.configAnim) + Look.IfSet(block.texturaS) + Preset.IfSet(block.confColor) + Lights.IfSet(block.configLights);
+        Animation.IfSet(block.configAnim) + Look.IfSet(block.texturaS) + Preset.IfSet(block.confColor)
+        + Lights.IfSet(block.configLights);
 
-    protected static string JetLinkCodes(ControlPiezaC block) => JetLinks.IfSet(string.Concat(block.configRes.TakeWhile(code => code != "")));
+    protected static string JetLinkCodes(ControlPiezaC block) =>
+        JetLinks.IfSet(string.Concat(block.configRes.TakeWhile(code => code != "")));
 
     private static string LinkAndPath(PieceBuilder piece) =>
         piece.conResorte == "" ? "" : Link.Around(piece.conResorte) + Segment.Path.Around(piece.tipoResorte);
@@ -63,12 +69,15 @@ public class AttributeWriter
     private static string Drive(PieceBuilder piece) =>
         piece.conResorte == "" ? "" : LinkAndPath(piece) + Above.IfSet(piece.valEncima) + Ahead.IfSet(piece.valMove);
 
-    private static string DriveWithBelow(PieceBuilder piece) => piece.conResorte == "" ? "" : Drive(piece) + Below.IfSet(piece.valDebajo);
+    private static string DriveWithBelow(PieceBuilder piece) =>
+        piece.conResorte == "" ? "" : Drive(piece) + Below.IfSet(piece.valDebajo);
 
     private static string BlockBody(PieceBuilder piece) =>
-        Plant.IfSet(piece.tipoPlant)
-        + (piece.conResorte3 == "" ? "" : PlateLink.Around(piece.conResorte3) + Below.IfSet(piece.valDebajo) + Segment.PlateMode.IfSet(piece.modoRes3))
+        Plant.IfSet(piece.tipoPlant) + (piece.conResorte3 == "" ? "" : Plate(piece))
         + SecondDrive.IfSet(piece.conTipoRes3) + PlantLength.IfSet(piece.longPlant);
+
+    private static string Plate(PieceBuilder piece) =>
+        PlateLink.Around(piece.conResorte3) + Below.IfSet(piece.valDebajo) + Segment.PlateMode.IfSet(piece.modoRes3);
 
     private static string LookAndLights(PieceBuilder piece) => Look.IfSet(piece.texturaS) + Lights.IfSet(piece.configLights);
 

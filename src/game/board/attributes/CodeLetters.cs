@@ -12,6 +12,10 @@ public static class CodeLetters
     private const string AllLetters = PlateLetters + "GHIK";
     private const char Fixed = 'Y';
 
+    // Only one kind of fountain block can be carried, and it has letters of its own for that.
+    private const int MovableKind = 8;
+    private const string MovableLetters = "RST";
+
     // Of several flags that are set, the last in this order names the piece.
     private static readonly (int Flag, char Bare, char Planted)[] Standard =
     [
@@ -19,10 +23,8 @@ public static class CodeLetters
     ];
 
     // The fountain block's later looks: bare, with plants, and with the plants of look 10. The second row is for movable ones.
-    private static readonly (int Flag, string Letters)[] FountainLooks = [(10, "HIJ"), (10, MovableLetters), (11, "KLM"), (12, "OPQ")];
-
-    private const string MovableLetters = "RST";
-    private const int MovableKind = 8;
+    private static readonly (int Flag, string Letters)[] FountainLooks =
+        [(10, "HIJ"), (10, MovableLetters), (11, "KLM"), (12, "OPQ")];
 
     public static void Apply(char letter, PieceBuilder piece, string known = AllLetters)
     {

@@ -38,7 +38,8 @@ public readonly record struct Segment(string Open, string Close)
     public int EndIn(string text) => text.IndexOf(Close, StringComparison.Ordinal);
 
     /// <summary>What lies between the two tags; null unless both are there, in order.</summary>
-    public string? ValueIn(string text) => StartIn(text) is >= 0 and var start && EndIn(text) >= start ? text[start..EndIn(text)] : null;
+    public string? ValueIn(string text) =>
+        StartIn(text) is >= 0 and var start && EndIn(text) >= start ? text[start..EndIn(text)] : null;
 
     private static Segment Pair(char letter) => new($"s{letter}", $"e{letter}");
 

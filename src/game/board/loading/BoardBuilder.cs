@@ -71,7 +71,8 @@ public sealed class BoardBuilder(IReadOnlyList<Template> prefabPiezas, BoardGrou
 
     private static bool IsLeftOut(string name, PieceAttributes attributes, BuildMode mode) => mode == BuildMode.Normal
         ? attributes.resorte == PieceAttributes.ReplayLink
-        : !name.Contains("BloqueResorte") && (attributes.resorte is not ("" or PieceAttributes.ReplayLink) || attributes.configRes[0] != "");
+        : !name.Contains("BloqueResorte")
+            && (attributes.resorte is not ("" or PieceAttributes.ReplayLink) || attributes.configRes[0] != "");
 
     private void ShapeFloor(string code)
     {

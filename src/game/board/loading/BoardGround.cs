@@ -1,6 +1,9 @@
 namespace Acequia.Game;
 
-/// <summary>The ground under a level: the heights of its floor tiles, the plane below them and the tiles that line its sides.</summary>
+/// <summary>
+/// The ground under a level: the heights of its floor tiles, the plane below them and the tiles that line its
+/// sides.
+/// </summary>
 public sealed class BoardGround(Entity? customPlane, Template? prefabBorde)
 {
     private const string TileName = "Base";
@@ -11,16 +14,20 @@ public sealed class BoardGround(Entity? customPlane, Template? prefabBorde)
     private const float FirstCellar = Cell.GroundCentre - Cell.Storey;
 
     // By the digit of a floor-height group, 1..8: the storeys that the tile moves, and the plane that it needs under it.
-    private static readonly (int Storeys, float Plane)[] Heights = [(-4, -36), (-3, -28), (-2, -20), (-1, -12), (1, 0), (2, 0), (3, 0), (4, 0)];
+    private static readonly (int Storeys, float Plane)[] Heights =
+        [(-4, -36), (-3, -28), (-2, -20), (-1, -12), (1, 0), (2, 0), (3, 0), (4, 0)];
 
     private readonly List<Entity> edgeTiles = [];
     private float nivelPlano = -8;
 
-    public static List<Entity> FloorTiles() => World.Current.Objects.Where(tile => tile.Tag == Tags.Map && tile.NameHas(TileName));
+    public static List<Entity> FloorTiles() =>
+        World.Current.Objects.Where(tile => tile.Tag == Tags.Map && tile.NameHas(TileName));
 
     public static void doActivarSuelo() => FloorTiles().ForEach(tile => tile.Layer = Layers.Suelo);
 
-    /// <summary>Moves floor tiles by a code such as "scA15C34ec": groups of a tile's row and column and a digit for its height.</summary>
+    /// <summary>
+    /// Moves floor tiles by a code such as "scA15C34ec": groups of a tile's row and column and a digit for its height.
+    /// </summary>
     public void doRescatarConfig(string fijo)
     {
         string groups = Segment.FloorHeights.ValueIn(fijo) ?? "";
@@ -53,7 +60,7 @@ public sealed class BoardGround(Entity? customPlane, Template? prefabBorde)
     {
         foreach (var tile in World.Current.Objects.FindTagged(Tags.Map2).Select(marker => marker.Parent).OfType<Entity>())
         {
-            if (!tile.Name.StartsWith(TileName, StringComparison.Ordinal) || tile.Name[TileName.Length..] is not [var row, var column])
+            if (!tile.NameHas(TileName) || tile.Name[TileName.Length..] is not [var row, var column])
                 continue;
             (bool OnEdge, Side Side, float Yaw)[] edges =
             [

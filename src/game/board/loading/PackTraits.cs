@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>How the levels of a pack number are built. Numbers that carry no pack can still be played from design files.</summary>
+/// <summary>
+/// How the levels of a pack number are built. Numbers that carry no pack can still be played from design files.
+/// </summary>
 public readonly record struct PackTraits(int Number)
 {
     public static PackTraits Current => new(UIManagerSelScript0.parte);

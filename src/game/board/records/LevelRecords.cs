@@ -43,7 +43,8 @@ public static class LevelRecords
         RecordReader.Require(x.Length == names.Length && y.Length == x.Length && z.Length == x.Length, "its lists are uneven");
         for (int i = 0; i < names.Length; i++)
         {
-            RecordReader.Require(float.IsFinite(x[i]) && float.IsFinite(y[i]) && float.IsFinite(z[i]), "a position is not finite");
+            bool finite = float.IsFinite(x[i]) && float.IsFinite(y[i]) && float.IsFinite(z[i]);
+            RecordReader.Require(finite, "a position is not finite");
             save.Add(names[i], new Vector3(x[i], y[i], z[i]), attributes.ElementAtOrDefault(i) ?? "");
         }
 

@@ -2,7 +2,9 @@ using System.Formats.Nrbf;
 
 namespace Acequia.Game;
 
-/// <summary>Reads the members of one [MS-NRBF] record as plain data of bounded size. No type that it names is ever created.</summary>
+/// <summary>
+/// Reads the members of one [MS-NRBF] record as plain data of bounded size. No type that it names is ever created.
+/// </summary>
 internal sealed class RecordReader
 {
     // All far above the fullest board. A list's bound is on its capacity, which a few bytes can claim to be enormous.
