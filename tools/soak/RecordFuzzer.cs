@@ -16,9 +16,9 @@ public sealed class RecordFuzzer(int seed)
     private static readonly string[] Strings =
     [
         "N", "Y", "Ncd1fd<a1a><g2g>", "Bj1<h1h>", "4st1etsz69ezsv1evsw1ew<s1s>j1u2n3i4o5p6sd2ed<p1p><z3z><j21j>",
-        "Y<a1a><b2b><c3c><d4d><e6e><f1f><g2g><h3h><k4k><l5l>", "Fst12etsz15c8ez<r12r><s1s><t2t><v17v>", "Y<r1r><t1t>", "Yst1et", "Yst1etsz47ez",
+        "Y<a1a><b2b><c3c><d4d><e6e><f1f><g2g><h3h><k4k><l5l>", "Fst12etsz15c8ez<r12r><s1s><t2t><v17v>", "Y<r1r><t1t>",
         "6sm1emsd1ed<z2z><p1p><q12q><j34j>", "Y<m1121m><n2131n>", "Ksr121200er", "Yst9etsz5ez", "NscA15C34E51ec",
-        "Jsr12013411212131ersk2eksh1230ehsd3ed<y1y><q7q><j12j><x11212131x>", "Rsr0000001121er",
+        "Jsr12013411212131ersk2eksh1230ehsd3ed<y1y><q7q><j12j><x11212131x>", "Rsr0000001121er", "Yst1et", "Yst1etsz47ez",
     ];
 
     private static readonly float[] OddNumbers = [0, -0.5f, 1e-30f, 1e4f, -1e9f, 3e38f, -3e38f];

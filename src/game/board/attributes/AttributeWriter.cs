@@ -29,8 +29,7 @@ public class AttributeWriter
             + LookAndLights(walled),
         ControlPiezaCubetaB basin => CodeLetters.Of(basin, CodeLetters.BasinLetters) + LinkAndPath(basin),
         ControlPiezaC block =>
-            CodeLetters.OfFountainBlock(block) + Drive(block)
-            + Walls.Around(WallDigits(block.lado) + block.configFuente + block.configFuenteCentro + string.Concat(block.configPit))
+            CodeLetters.OfFountainBlock(block) + Drive(block) + Walls.Around(WallDigits(block.lado) + Fountains(block))
             + (block.configFuenteB == 0 ? "" : SecondFountain.Around($"{block.configFuenteB}")) + FountainBlockTail(block),
         cambiaMascara tile => CodeLetters.Of(tile) + LinkAndPath(tile) + Plant.IfSet(tile.tipoPlant) + LookAndLights(tile),
         Resorte plate => CodeLetters.Of(plate, CodeLetters.PlateLetters) + Link.IfSet(plate.conResorte),
@@ -62,6 +61,9 @@ public class AttributeWriter
 
     protected static string JetLinkCodes(ControlPiezaC block) =>
         JetLinks.IfSet(string.Concat(block.configRes.TakeWhile(code => code != "")));
+
+    private static string Fountains(ControlPiezaC block) =>
+        $"{block.configFuente}{block.configFuenteCentro}{string.Concat(block.configPit)}";
 
     private static string LinkAndPath(PieceBuilder piece) =>
         piece.conResorte == "" ? "" : Link.Around(piece.conResorte) + Segment.Path.Around(piece.tipoResorte);
