@@ -61,6 +61,9 @@ public sealed class Resorte : PieceBuilder, IPerFrame
         animResorte.SetBool(SpringPlate.DownFlag, plate.IsLoaded);
         if (plate.PieceOn(Entity) is { } piece)
         {
+            // Only this piece's drop is ended: the player may have taken up another by now.
+            if (MoveBloque.fijarPieza && World.Objects.Find<MoveBloque>() is { } mover && mover.Carried == piece)
+                mover.SettleAtOnce();
             piece.Position = piece.Position.WithY(Entity.Position.Y);
         }
 

@@ -13,11 +13,15 @@ internal sealed class SolutionPlayback(MoveBloque mover)
     // Nearing its target a piece turns solid, then switches its water on, and then has arrived.
     private const float Solid = 0.8f, Touching = 0.5f, Arrived = 0.1f;
 
+    // A mechanism rests for up to this many frames between two steps of one run.
+    private const int BetweenSteps = 4;
+
     private Save1 save1 = new();
     private int numMove;
     private Phase faseSol;
     private float alturaSolution;
     private bool mechanismSeenRunning;
+    private int quietFrames;
     private OverhangRoute? route;
     private Vector3 target;
 
@@ -94,7 +98,8 @@ internal sealed class SolutionPlayback(MoveBloque mover)
                 break;
             case Phase.Wait:
                 mechanismSeenRunning |= Blackboard.AnyRunning;
-                if (mechanismSeenRunning && !Blackboard.AnyRunning)
+                quietFrames = Blackboard.AnyRunning ? 0 : quietFrames + 1;
+                if (mechanismSeenRunning && quietFrames > BetweenSteps)
                     BeginLift();
                 break;
             case Phase.Lift or Phase.Carry or Phase.Lower when route?.Step() ?? Glide(Piece!):

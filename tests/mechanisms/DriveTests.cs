@@ -1,0 +1,133 @@
+using static Acequia.Tests.Rig;
+
+namespace Acequia.Tests;
+
+public class DriveTests
+{
+    public static TheoryData<string, string, string, Action<TestBoard>> Refusals => new()
+    {
+        { "a piece ahead", "6", Careful, board => board.Put(Straight, 6, 1, 5) },
+        { "a source ahead, which has no channel's builder", "6", Careful, board => board.Fixed("Bloque1Fuente_3_Azul", 6, 1, 5) },
+        { "a source on top", "9", Careful, board => board.Fixed("Bloque1Fuente_3_Azul", 5, 2, 5) },
+        { "a piece beside a turn", "1", Careful, board => board.Put(Block, 5, 1, 6) },
+        { "a rider on a turn", "1", Careful, board => board.Put(Block, 5, 2, 5) },
+        { "a rider where none is allowed", "6", "sv2ev", board => board.Put(Block, 5, 2, 5) },
+        { "three riders", "6", Careful, board => board.Put(Block, 5, 2, 5).Put(Block, 5, 3, 5).Put(Block, 5, 4, 5) },
+    };
+
+    [Theory]
+    [InlineData("6", 6, 1, 5, 0)]
+    [InlineData("574", 4, 1, 5, 0)]
+    [InlineData("99", 5, 3, 5, 0)]
+    [InlineData("61", 6, 1, 5, 90)]
+    [InlineData("13", 5, 1, 5, 270)]
+    [InlineData("23", 5, 1, 5, 270)]
+    public void APieceRunsItsPathWhileThePlateIsLoadedAndComesBackAfter(string path, int x, int y, int z, float yaw)
+    {
+        var rig = new Rig(board => board.Put(Straight, 5, 1, 5, Driven(path)));
+        Entity piece = rig.At(5, 1, 5), weight = rig.At(3, 1, 3);
+
+        rig.Press();
+        AssertAt(Plate, weight);
+        AssertAt(new Cell(x, y, z), piece);
+        Assert.Equal(yaw, piece.Euler.Y, 0.01);
+
+        rig.Release();
+        AssertAt(new Cell(5, 1, 5), piece);
+        Assert.Equal(0, piece.Euler.Y, 0.01);
+        rig.Play(Store, new Cell(5, 2, 5));
+    }
+
+    [Fact]
+    public void RidersGoAlongOutOfReachAndCanBeTakenAtTheEnd()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("69")).Put(Straight, 5, 2, 5).Put(Block, 5, 3, 5));
+        Entity lower = rig.At(5, 2, 5), upper = rig.At(5, 3, 5);
+
+        rig.Press(settle: false);
+        rig.Game.Run(1);
+        Assert.False(rig.Bot.Grab(Cell.Nearest(upper.Position)));
+        rig.Bot.Settle();
+
+        AssertAt(new Cell(6, 3, 5), lower);
+        rig.Play(new Cell(6, 4, 5), new Cell(5, 1, 5));
+        rig.Play(new Cell(6, 3, 5), new Cell(5, 2, 5));
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedStepStopsTheWholeLinkAndShowsAMarkerForAWhile(string why, string path, string checks, Action<TestBoard> dress)
+    {
+        var rig = new Rig(board => dress(board.Put(Block, 3, 1, 7, Driven("4")).Put(Block, 5, 1, 5, Driven(path, checks))));
+        Entity partner = rig.At(3, 1, 7), piece = rig.At(5, 1, 5);
+
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => rig.Markers == 1, 2), why);
+        rig.Game.Run(3);
+
+        AssertAt(new Cell(3, 1, 7), partner);
+        AssertAt(new Cell(5, 1, 5), piece);
+        Assert.Equal((LinkCommand.ForwardBlocked, false, 0), (UIManagerScript.conResorte[1], Blackboard.AnyRunning, rig.Markers));
+        rig.Play(Plate, new Cell(3, 1, 6));
+    }
+
+    [Fact]
+    public void ALiftDoesNotComeDownOnAPieceUntilThatIsGone()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 3, 5, Driven("88")).Put(Straight, 5, 1, 5), pack: 20);
+        Entity lift = rig.At(5, 3, 5);
+
+        rig.Press();
+        AssertAt(new Cell(5, 2, 5), lift);
+
+        rig.Release();
+        rig.Play(new Cell(5, 1, 5), Plate);
+        AssertAt(new Cell(5, 1, 5), lift);
+    }
+
+    [Theory]
+    [InlineData("6")]
+    [InlineData("9")]
+    [InlineData("2")]
+    public void ReleasedInMidStepAPieceGoesBackFromWhereItIs(string path)
+    {
+        var rig = new Rig(board => board.Fixed(Block, 5, 1, 5).Fixed(Block, 6, 1, 5).Put(Straight, 5, 2, 5, Driven(path)));
+        Entity piece = rig.At(5, 2, 5);
+        rig.Press(settle: false);
+
+        rig.Release(settle: false);
+        rig.Bot.Settle();
+
+        AssertAt(new Cell(5, 2, 5), piece);
+        Assert.Equal((0f, 0), (piece.Euler.Y, UIManagerScript.positionRes[1]));
+        rig.Play(Store, new Cell(6, 2, 5));
+    }
+
+    [Fact]
+    public void ARestartInMidSlideGivesTheFloorBack()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")));
+        rig.Press(settle: false);
+        rig.Game.Run(1);
+
+        rig.Game.Click("RestartButton");
+
+        rig.Play(Store, new Cell(6, 1, 5));
+    }
+
+    [Theory]
+    [InlineData("12", "6")]
+    [InlineData("12", "6c")]
+    [InlineData("1", "6x")]
+    public void APathThatCannotBeReadLeavesItsPieceStillAndHoldsUpNoOther(string links, string path)
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven(path, link: links)).Put(Block, 3, 1, 7, Driven("66")));
+        Entity still = rig.At(5, 1, 5), other = rig.At(3, 1, 7);
+
+        rig.Press();
+
+        AssertAt(new Cell(5, 1, 5), still);
+        AssertAt(new Cell(5, 1, 7), other);
+        Assert.Single(rig.Game.Warnings);
+    }
+}

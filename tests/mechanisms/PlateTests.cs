@@ -1,0 +1,91 @@
+using static Acequia.Tests.Rig;
+
+namespace Acequia.Tests;
+
+public class PlateTests
+{
+    /// <summary>The expected x of the driven piece after the first arrival, its departure, the second arrival, and so on.</summary>
+    [Theory]
+    [InlineData("<r1r>", "6565")]
+    [InlineData("<r1r><t1t>", "66556")]
+    [InlineData("<r1r><t3t>", "66556")]
+    [InlineData("<r12r><t2t>", "665544556")]
+    [InlineData("<r12r><t1t>", "555")]
+    public void EachModeAnswersArrivalsAndDeparturesInItsOwnWay(string plate, string expected)
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 6, Driven("6c7", link: "12")), plate);
+        Entity piece = rig.At(5, 1, 6);
+
+        string seen = string.Concat(expected.Select((_, i) =>
+        {
+            rig.Play(i % 2 == 0 ? Store : Plate, i % 2 == 0 ? Plate : Store);
+            return Cell.Nearest(piece.Position).X;
+        }));
+
+        Assert.Equal(expected, seen);
+    }
+
+    [Theory]
+    [InlineData("1", 3)]
+    [InlineData("3", 6)]
+    public void OnlyTheIdleToggleIgnoresAnArrivalWhileAMechanismRuns(string mode, int endX)
+    {
+        var rig = new Rig(board => board.Put(Block, 3, 1, 6, Driven("666")), $"<r1r><t{mode}t>");
+        Entity piece = rig.At(3, 1, 6);
+
+        rig.Press(settle: false);
+        rig.Game.Run(0.7f);
+        rig.Release(settle: false);
+        rig.Press();
+
+        AssertAt(new Cell(endX, 1, 6), piece);
+    }
+
+    [Fact]
+    public void ARiderPressesThePlateOfItsOwnLiftAllTheWayUp()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("99", link: "2") + "<r2r>"));
+        Entity lift = rig.At(5, 1, 5), rider = rig.At(3, 1, 3);
+
+        rig.Play(Store, new Cell(5, 2, 5));
+        AssertAt(new Cell(5, 4, 5), rider);
+
+        rig.Play(new Cell(5, 4, 5), Store);
+        AssertAt(new Cell(5, 1, 5), lift);
+    }
+
+    [Fact]
+    public void ALatchingPlateNeverLetsGo()
+    {
+        var rig = new Rig(board => board.Fixed(Block, 5, 1, 4).Put(Block, 5, 1, 6, Driven("6", link: "3")));
+        var plate = new SpringPlate(LayerMask.Of(Layers.Bloque), altura: 6, 0.6f, 0.6f);
+        new Entity("Latch", rig.At(5, 1, 4)).Add(new Resorte4 { plate = plate, conResorte = "3" });
+        Entity piece = rig.At(5, 1, 6);
+
+        rig.Play(Store, new Cell(5, 2, 4));
+        rig.Play(new Cell(5, 2, 4), Store);
+
+        AssertAt(new Cell(6, 1, 6), piece);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void APressLeavesThePieceInHandAndTheViewAlone(int takenX)
+    {
+        var rig = new Rig(board => board.Put(Straight, 5, 1, 3));
+        Entity taken = takenX == 4 ? rig.At(3, 1, 3) : rig.At(5, 1, 3);
+        rig.Press(settle: false);
+        Vector3 eye = rig.Game.World.Stage.Camera!.Entity.Position;
+
+        Assert.True(rig.Bot.Grab(new Cell(takenX, 1, 3)));
+        rig.Bot.Hover(new Cell(3, 1, 7));
+        Assert.False(rig.Game.RunUntil(() => !MoveBloque.MoviendoBloque || taken.Position.Y < 15, 1));
+        rig.Bot.Hover(new Cell(7, 1, 5));
+        rig.Bot.Drop();
+        rig.Bot.Settle();
+
+        AssertAt(new Cell(7, 1, 5), taken);
+        Assert.Equal(eye, rig.Game.World.Stage.Camera.Entity.Position);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Acequia.Tests;
+
+/// <summary>A board in the real game with a plate for link 1 and a block to press it with, played by pointer.</summary>
+internal sealed class Rig
+{
+    public const string Block = "BloqueFijo", Straight = "Bloque7_135_";
+
+    /// <summary>Every check that a step can be given.</summary>
+    public const string Careful = "sv1evsw1ew<s1s>";
+
+    public static readonly Cell Store = new(3, 1, 3), Plate = new(4, 1, 3);
+
+    /// <param name="plate">The attributes of a plate in the foot of the cell; without them it is the plate piece.</param>
+    public Rig(Action<TestBoard> dress, string? plate = null, int pack = 13)
+    {
+        // The dry basin keeps the level from completing.
+        var board = new TestBoard(pack).Put(Block, 3, 1, 3).Fixed("CubaFuente_1_Ro", 7, 1, 3)
+            .Put(plate is null ? "BloqueResorte" : "Piezatrans1", 4, 1, 3, plate is null ? "Yst1et" : $"Y{plate}");
+        dress(board);
+        Game = board.Open();
+        Bot = new PointerBot(Game);
+        Game.Step(2);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public PointerBot Bot { get; }
+
+    public int Markers => Game.World.Objects.FindAll<EndBloqueado>().Count();
+
+    public static string Driven(string path, string checks = Careful, string link = "1") => $"Yst{link}etsz{path}ez{checks}";
+
+    public static void AssertAt(Cell cell, Entity piece) => Assert.Equal(0, Vector3.Distance(cell.Centre, piece.Position), 0.001);
+
+    public Entity At(int x, int y, int z) => Game.PieceAt(x, y, z)!;
+
+    public void Press(bool settle = true) => Play(Store, Plate, settle);
+
+    public void Release(bool settle = true) => Play(Plate, Store, settle);
+
+    public void Play(Cell from, Cell to, bool settle = true)
+    {
+        Assert.True(Bot.Drag(from, to), $"{from} to {to}");
+        Assert.True(!settle || Bot.Settle());
+    }
+}

@@ -1,0 +1,92 @@
+using static Acequia.Tests.Rig;
+
+namespace Acequia.Tests;
+
+public class WaterWorksTests
+{
+    private static readonly Cell Spare = new(5, 1, 4), Gap = new(4, 1, 7);
+
+    [Theory]
+    [InlineData("Yj2", "6565")]
+    [InlineData("YjB", "6655")]
+    public void AWheelHoldsItsLinkWhileWetAndATogglingOneUntilWettedAgain(string wheel, string expected)
+    {
+        var rig = new Rig(board => Stream(board, wheel).Put(Block, 5, 1, 5, Driven("6", link: "2")), pack: 20);
+        Entity piece = rig.At(5, 1, 5);
+
+        string seen = string.Concat(expected.Select((_, i) =>
+        {
+            rig.Play(i % 2 == 0 ? Spare : Gap, i % 2 == 0 ? Gap : Spare);
+            return Cell.Nearest(piece.Position).X;
+        }));
+
+        Assert.Equal(expected, seen);
+    }
+
+    [Theory]
+    [InlineData("Y<a1a>", "Y<f1f>", true)]
+    [InlineData("Y<a1a>", "Y<h1h>", true)]
+    [InlineData("Y<a6a>", "Y<h5h>", true)]
+    [InlineData("Y<a5a>", "Y<h5h>", false)]
+    [InlineData("Y<a2a>", "Y<f1f>", false)]
+    public void ADoorLetsWaterInOrOutOnlyWhileItsHoleIsWet(string hole, string door, bool opens)
+    {
+        var rig = new Rig(
+            board => Stream(board, hole)
+                .Fixed("Bloque1Fuente_3_Verde", 4, 1, 6).Put(Straight, 5, 1, 6, door).Fixed("CubaFuente_15_Verde", 6, 1, 6),
+            pack: 20);
+        rig.Bot.Settle();
+        Assert.Equal(0, ControladorJuego.numFuentes);
+
+        for (int round = 0; round < 2; round++)
+        {
+            rig.Play(Spare, Gap);
+            Assert.Equal(opens ? 1 : 0, ControladorJuego.numFuentes);
+            rig.Play(Gap, Spare);
+            Assert.Equal(0, ControladorJuego.numFuentes);
+        }
+    }
+
+    [Fact]
+    public void ASolutionIsShownAtOnceThenInStepsThatWaitOutAWholeRunAndBackGivesTheBoardBack()
+    {
+        Cell nowhere = new(3, 9, 3), landing = new(6, 2, 5), outlet = new(4, 1, 7);
+        var rig = new Rig(board => board
+            .Fixed("Bloque1Fuente_3_Azul", 3, 1, 7).Fixed("CubaFuente_15_Azul", 5, 1, 7)
+            .Put(Block, 3, 1, 5, Driven("666")).Put(Straight, 3, 2, 5).Put(Block, 6, 1, 5, Driven("0", link: "9"))
+            .SolutionMove(Store, Plate, "r").SolutionMove(new Cell(3, 2, 5), landing, "z")
+            .SolutionMove(nowhere, nowhere, "w").SolutionMove(landing, outlet));
+        HeadlessGame game = rig.Game;
+        Assert.Null(game.PieceAt(6, 1, 5));
+
+        game.Click("solutionButton");
+        game.Run(0.7f);
+        game.Click("okSolution");
+        game.Run(3.5f);
+        AssertSolved();
+
+        game.Click("stepsButton");
+        game.Run(2.1f);
+        Assert.NotNull(game.PieceAt(3, 2, 5));
+        Assert.True(game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.Finished, 30));
+        game.Run(3);
+        AssertSolved();
+
+        game.Click("backButton1");
+        rig.Bot.Settle();
+        Entity rider = rig.At(3, 2, 5);
+        rig.Press();
+        AssertAt(landing, rider);
+
+        void AssertSolved()
+        {
+            Assert.Null(game.PieceAt(3, 1, 5));
+            Assert.NotNull(game.PieceAt(6, 1, 5));
+            Assert.Contains(rig.At(5, 1, 7).Tree(), part => part.Get<InletSearch>() is { IsClaimed: true });
+        }
+    }
+
+    /// <summary>A source, a gap for the spare channel, and beyond it a channel with these attributes.</summary>
+    private static TestBoard Stream(TestBoard board, string attributes) =>
+        board.Fixed("Bloque1Fuente_3_Azul", 3, 1, 7).Put(Straight, 5, 1, 7, attributes).Put(Straight, 5, 1, 4);
+}
