@@ -12,7 +12,7 @@ public abstract class Family
     protected abstract IReadOnlyDictionary<int, PackPlan> Plans { get; }
 
     /// <summary>How many candidates are drafted for each level before the best is taken.</summary>
-    protected virtual int Drafts => 200;
+    protected virtual int Drafts => 300;
 
     public static Family? Of(Pack pack) => All.FirstOrDefault(family => family.Plans.ContainsKey(pack.Number));
 

@@ -30,7 +30,7 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
         int trick = level % 5;
         return new Recipe(pack.BoardSize, moves, colours)
         {
-            ExtraGoals = Math.Clamp(moves / 2 - colours + 1, 0, dice.Round(double.Lerp(ExtraGoals.First, ExtraGoals.Last, along))),
+            ExtraGoals = Math.Clamp((moves + 1) / 3 - colours + (colours > 2 ? 1 : 0), 0, dice.Round(double.Lerp(ExtraGoals.First, ExtraGoals.Last, along))),
             Ornaments = dice.Round(double.Lerp(Ornaments.First, Ornaments.Last, along) + dice.Fraction() * 2 - 1),
             HighestSource = HighestSource,
             Relief = Relief,

@@ -29,6 +29,10 @@ public sealed class Appraisal
             .Sum(p => Math.Max(Hidden(start, p.Slot), Hidden(solved, p.Slot)));
         PiecesHidden = start.Pieces().Where(p => !p.Piece.Fixed).Sum(p => Hidden(start, p.Slot)) / Math.Max(1, Movable)
             + routes.Sum(slot => Hidden(solved, slot)) / routes.Count;
+        Spread = routes.Select(slot => slot.Column).Distinct().Count() / (double)routes.Count;
+        Reach = routes.Where(slot => solved[slot]!.IsGoal)
+            .Average(goal => solved.Distance(goal.Column, flow.Upstream(goal).Last().Column)) / solved.Size;
+        Averted = start.Pieces().Count(p => p.Piece.Kind == PieceKind.Source && !p.Piece.Open.Has(Openings.West | Openings.South));
         Given = rules.Pour(rules.After(start, [])).Filled;
     }
 
@@ -62,6 +66,15 @@ public sealed class Appraisal
     /// <summary>Moves that only set a piece aside for later.</summary>
     public int Detours { get; }
 
+    /// <summary>Columns per piece of the routes: 1 when nothing lies above anything else.</summary>
+    public double Spread { get; }
+
+    /// <summary>The mean distance from source to goal, in widths of the board.</summary>
+    public double Reach { get; }
+
+    /// <summary>Sources whose spouts face away from the first view.</summary>
+    public int Averted { get; }
+
     /// <summary>Goals that are full before the first move.</summary>
     public int Given { get; }
 
@@ -74,7 +87,8 @@ public sealed class Appraisal
     public double Score =>
         2 * Math.Sqrt(Stacks) + 3 * Math.Sqrt(Crossings) + 1.5 * Math.Sqrt(Falls) + 1.2 * Math.Sqrt(Specials)
         + 0.6 * Math.Min(Detours, 2) + 3.0 * Sorts / Math.Max(1, Movable)
-        - 14.0 * Idle.Count / Math.Max(1, Movable) - 0.7 * Dry - 5 * Given - 2.5 * GoalsHidden - 8 * PiecesHidden;
+        + 7 * Math.Min(Reach, 1.1) + 5 * Spread - 1.2 * Averted - 14.0 * Idle.Count / Math.Max(1, Movable)
+        - 0.7 * Dry - 5 * Given - 3 * GoalsHidden - 8 * PiecesHidden;
 
     private static double Hidden(Board board, Slot slot) => View.Hidden(board, slot.Column, slot.Level + 1);
 }

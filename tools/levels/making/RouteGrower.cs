@@ -184,13 +184,22 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         Flow flow = rules.Pour(supported);
         var forks = sketch.Board.Pieces()
             .Where(p => p.Piece.Kind is PieceKind.Channel or PieceKind.Source && flow.IsWet(p.Slot))
-            .SelectMany(p => OpeningsExtensions.EachSide.Where(s => !p.Piece.Open.Has(s)).Select(side => (p.Slot, p.Piece, side)));
-        if (!dice.TryPick(forks, f => f.Piece.Kind == PieceKind.Source ? 0.4 : 1, out var fork))
+            .SelectMany(p => OpeningsExtensions.EachSide.Append(Openings.Bottom).Select(side => (p.Slot, p.Piece, side)))
+            .Where(f => !f.Piece.Open.Has(f.side));
+        if (!dice.TryPick(forks, f => ForkAppeal(f.Slot, f.Piece, f.side), out var fork))
             return null;
         Piece forked = fork.Piece with { Open = fork.Piece.Open | fork.side };
         return OutletAt(supported, fork.Slot, forked, fork.side) is { } outlet
             ? Extend(sketch.With(fork.Slot, forked), outlet, new Route(flow.Colour(fork.Slot), fork.Slot.Column, LegLength(), 1))
             : null;
+
+        double ForkAppeal(Slot slot, Piece piece, Openings side) => (piece.Kind == PieceKind.Source, side == Openings.Bottom) switch
+        {
+            (true, true) => 0,
+            (true, false) => 0.3,
+            (false, true) => sketch.IsFree(slot.Below) ? 1 + recipe.Drains * 40 : 0,
+            _ => 1,
+        };
     }
 
     private Sketch? Extend(Sketch sketch, Outlet outlet, Route route)

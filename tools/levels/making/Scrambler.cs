@@ -39,7 +39,11 @@ public static class Scrambler
                 return 0;
             double seen = 1.05 - View.Hidden(board, to.Column, to.Level + 1);
             double hides = Math.Max(0, to.Level - board.Ground - View.Depth(board, to.Column) * 3);
-            return seen * seen / (1 + 4 * hides * hides)
+
+            // Pieces that touch read as one shape.
+            int touching = OpeningsExtensions.EachSide.Select(side => board.Beside(to.Column, side))
+                .Count(next => next != Board.Outside && board[to with { Column = next }] is { Fixed: false } && !unmoved.Contains(to with { Column = next }));
+            return seen * seen / (1 + 3 * touching) / (1 + 4 * hides * hides)
                 * (routeColumns.Contains(to.Column) ? 0.4 + 3 * tangle : 1)
                 * (heap == 0 ? 1 : heap == 1 ? 0.1 + 0.5 * tangle : 0.15 * tangle)
                 * (Buries(to) ? 0.25 * tangle : 1);

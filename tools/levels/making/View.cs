@@ -13,12 +13,13 @@ public static class View
 
         // At the camera's pitch a line of sight climbs 3.2 storeys along a cell's diagonal.
         double hidden = Above(x - 1, z - 1) switch { <= 0 => 0, 1 => 0.15, 2 => 0.6, _ => 1 };
-        hidden += 0.12 * (Math.Clamp(Above(x - 1, z), 0, 3) + Math.Clamp(Above(x, z - 1), 0, 3));
+        hidden += 0.1 * (Math.Clamp(Above(x - 1, z), 0, 3) + Math.Clamp(Above(x, z - 1), 0, 3));
         hidden += Above(x - 2, z - 2) >= 4 ? 0.5 : 0;
         return Math.Min(1, hidden);
 
+        // The emblem of a source or a goal stands about a storey tall.
         int Above(int atX, int atZ) => board.ColumnAt(atX, atZ) is int other and not Board.Outside
-            ? board.Height(other) - height
+            ? board.Height(other) + (board.Top(other) is { Colour: > 0 } ? 1 : 0) - height
             : 0;
     }
 }

@@ -48,7 +48,18 @@ public class Workshop(Rules rules, Dice dice)
     public virtual double? Judge(Puzzle puzzle, Recipe recipe)
     {
         var appraisal = new Appraisal(rules, puzzle);
-        return appraisal.Idle.Count * 3 <= appraisal.Movable ? appraisal.Score : null;
+        if (appraisal.Idle.Count * 4 > appraisal.Movable)
+            return null;
+        int planted = puzzle.Start.Pieces().Count(p => p.Piece.Kind == PieceKind.Ornament) - recipe.Ornaments;
+        return appraisal.Score + 0.35 * Math.Log2(1 + FalseLeads(puzzle)) - 0.7 * planted;
+    }
+
+    /// <summary>How many steps a search takes to rule out everything shorter: the more, the less the board gives away.</summary>
+    protected virtual long FalseLeads(Puzzle puzzle)
+    {
+        var solver = new RouteSolver(rules, puzzle.Start, dice);
+        solver.Solve(puzzle.Moves, QuickSearch);
+        return solver.Steps;
     }
 
     protected virtual RouteGrower Grower(Recipe recipe) => new(rules, recipe, dice);
