@@ -82,14 +82,15 @@ public class LevelRecordsTests
     }
 
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(1, 6)]
-    public void ADesignFileIsPlayedOnlyInDesignMode(int designMode, int column)
+    [InlineData(0, "mine/niveles", 3)]
+    [InlineData(1, "mine/niveles", 6)]
+    [InlineData(1, "design/import", 6)]
+    public void ADesignFileIsPlayedOnlyInDesignMode(int designMode, string folder, int column)
     {
         var board = new TestBoard().Fixed("BloqueFijo", 3, 1, 3);
         var designed = new TestBoard().Fixed("BloqueFijo", 6, 1, 3);
         board.Files.Write(GameSettings.FileName, """{ "designRoot": "mine" }"""u8);
-        board.Files.Write($"mine/niveles/gm{board.Number}.bytes", LevelRecords.Encode(designed.Record));
+        board.Files.Write($"{folder}/gm{board.Number}.bytes", LevelRecords.Encode(designed.Record));
 
         var game = board.Open(_ => UIManagerSelScript0.var_design = designMode);
 

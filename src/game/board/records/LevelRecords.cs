@@ -67,7 +67,7 @@ public static class LevelRecords
     /// <summary>The current level: in design mode its design file if there is one, else the packaged one.</summary>
     public static Save? LoadLevel()
     {
-        if (World.Host.IsDevelopment)
+        if (ReadsDesignFiles)
             TakeImportedLevel();
         return Load("gm", ReadsDesignFiles, LevelResource(Level), DecodeLevel);
     }
