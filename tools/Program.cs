@@ -4,6 +4,7 @@ using Acequia.Tools;
 var root = new RootCommand("Acequia's tools for developers.")
 {
     PlayCommand.Create(),
+    WindowCommand.Create(),
     ShotCommand.Create(),
     LevelsCommand.Create(),
     BenchCommand.Create(),
