@@ -91,7 +91,8 @@ public class MenuTests
         Start(Scenes.Packs);
         Press("TabJets", "TabPools");
         Assert.Equal(["Grupo5(Clone)"], Gardens());
-        foreach (var (tab, garden, night) in new[] { ("TabJets", 6, 1), ("TabSprings", 3, 1), ("TabMechanisms", 4, 0), ("TabJets", 5, 0) })
+        (string, int, int)[] taps = [("TabJets", 6, 1), ("TabSprings", 3, 1), ("TabMechanisms", 4, 0), ("TabJets", 5, 0)];
+        foreach (var (tab, garden, night) in taps)
         {
             game.Run(2);
             Press(tab);
@@ -190,7 +191,8 @@ public class MenuTests
             });
         }
 
-        static bool Overlap(WidgetFrame a, WidgetFrame b) => Vector2.LessThanAll(Vector2.Abs(a.Centre - b.Centre), (a.Size + b.Size) / 2);
+        static bool Overlap(WidgetFrame a, WidgetFrame b) =>
+            Vector2.LessThanAll(Vector2.Abs(a.Centre - b.Centre), (a.Size + b.Size) / 2);
     }
 
     private void Start(string scene, Func<Host, Host>? change = null)

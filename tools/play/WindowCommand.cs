@@ -64,7 +64,8 @@ public sealed class WindowCommand(Process program, DiskFiles data)
         {
             bot.Settle();
             var (from, to) = (bot.PixelToPick(move.From)!.Value, bot.PixelToDrop(move.To, null)!.Value);
-            Xdotool($"sleep 2 {MoveTo(from)} mousedown 1 sleep 0.5 {MoveTo(from + new Vector2(12))} {MoveTo(to)} sleep 1 mouseup 1");
+            Xdotool($"sleep 2 {MoveTo(from)} mousedown 1 sleep 0.5");
+            Xdotool($"{MoveTo(from + new Vector2(12))} {MoveTo(to)} sleep 1 mouseup 1");
             bot.Play(move);
         }
 
@@ -76,7 +77,8 @@ public sealed class WindowCommand(Process program, DiskFiles data)
     }
 
     private string MoveTo(Vector2 pixel) => string.Create(
-        CultureInfo.InvariantCulture, $"mousemove --window {window} {pixel.X:0} {twin.World.Screen.Height - pixel.Y:0} sleep 0.3");
+        CultureInfo.InvariantCulture,
+        $"mousemove --window {window} {pixel.X:0} {twin.World.Screen.Height - pixel.Y:0} sleep 0.3");
 
     private void Click(string name)
     {

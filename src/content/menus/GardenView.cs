@@ -3,7 +3,10 @@ namespace Acequia.Content;
 /// <summary>The edges of a part of the screen, as shares of its width and height from the bottom left.</summary>
 public readonly record struct ScreenRegion(float Left, float Bottom, float Right, float Top);
 
-/// <summary>A menu's camera: it looks at a garden from a corner, and fits it into the part of the screen left free for it.</summary>
+/// <summary>
+/// A menu's camera: it looks at a garden from a corner, and fits it into the part of the screen left
+/// free for it.
+/// </summary>
 /// <param name="centre">The point that falls in the middle of the region.</param>
 /// <param name="halfExtent">Half the width and height that the garden takes up as seen, in world units.</param>
 /// <param name="region">Works out the free part from the screen's size in widget units.</param>

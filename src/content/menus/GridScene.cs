@@ -68,29 +68,27 @@ public static class GridScene
     private static Adaptive TilePlace(int place)
     {
         var (row, column) = place switch { < 3 => (1, place - 1), < 7 => (0, place - 4.5f), _ => (-1, place - 8) };
-        return new Adaptive(Spot.Centre((place % 5 - 2) * 148, place < 5 ? 80 : -80), Spot.Centre(column * 212, row * 226), 1.45f);
+        return new Adaptive(
+            Spot.Centre((place % 5 - 2) * 148, place < 5 ? 80 : -80), Spot.Centre(column * 212, row * 226), 1.45f);
     }
 
     private static Entity AddTile(Entity page, UIManagerSelScript grid, SelectLevel1 tiles, int level)
     {
         var tile = page.BlankButton($"Level{level}", default, TileSize, LockedTile, () => grid.Level(level));
         tile.Button.DragLimit = 12;
-        Entity State(string name, ButtonStyle? style)
-        {
-            var state = Widgets.Layer(tile.Face, name);
-            if (style is not null)
-                Spot.Centre(0, -ButtonStyle.Travel / 2).Place(state.Ground(style.PicturesFor(TileSize).Raised, Colour.White, Panels.Margin));
-            return state;
-        }
 
-        var locked = State("candado", null);
+        var locked = Widgets.Layer(tile.Face, "candado");
         locked.Icon(Icons.Padlock, Spot.Centre(0, 16), 54, LockedTile.Ink);
         locked.Text($"{level}", Spot.Centre(0, -34), 26, LockedTile.Ink);
-        var open = State("cuadroActivo", OpenTile);
+
+        // An open tile's key covers the locked one exactly.
+        var open = Widgets.Layer(tile.Face, "cuadroActivo");
+        var key = open.Ground(OpenTile.PicturesFor(TileSize).Raised, Colour.White, Panels.Margin);
+        Spot.Centre(0, -ButtonStyle.Travel / 2).Place(key);
         open.Text($"{level}", Spot.Centre(), 58, OpenTile.Ink);
 
         // A completed tile is a full basin.
-        var done = State("checkOk", null);
+        var done = Widgets.Layer(tile.Face, "checkOk");
         done.Ground(Basin, Colour.White, -12);
         done.Text($"{level}", Spot.Centre(0, 4), 50, Colour.White);
         done.Badge(Icons.Check, Spot.TopRight(12, 14), 36, Theme.Leaf);
@@ -114,7 +112,8 @@ public static class GridScene
         pager.IconButton("PreviousPage", Icons.Left, Spot.Centre(-150), theme.Plain, carousel.botonFlechaIzquierda, size);
         pager.IconButton("NextPage", Icons.Right, Spot.Centre(150), theme.Plain, carousel.botonFlechaDerecha, size);
         var track = pager.Plaque("Pages", Spot.Centre(), new(180, 36));
-        var dots = Enumerable.Range(0, PackProgress.Pages).Select(page => track.Icon(Panels.Disc, Spot.Centre((page - 2) * 32), 16));
+        var dots =
+            Enumerable.Range(0, PackProgress.Pages).Select(page => track.Icon(Panels.Disc, Spot.Centre((page - 2) * 32), 16));
         carousel.Entity.Add(new PageLook(carousel.paneles, PageSpacing, [.. dots]));
     }
 
@@ -134,7 +133,8 @@ public static class GridScene
 
         AddChoice(grid.botonDesign2, () => UIManagerSelScript.var_design,
             "Tiles open: the board", "Tiles open: 5x5 editor", "Tiles open: large editor", "Tiles open: coded editor");
-        AddChoice(grid.botonSolucion, () => UIManagerSelScript.var_solucion, "On: the level", "On: its solution", "On: its replay");
+        AddChoice(
+            grid.botonSolucion, () => UIManagerSelScript.var_solucion, "On: the level", "On: its solution", "On: its replay");
 
         root.HiddenButton("Test0", Spot.BottomLeft(15, 15), new(30), grid.botonTestDown);
         root.HiddenButton("Test1", Spot.BottomRight(15, 15), new(30), grid.botonTest1Down);

@@ -35,7 +35,8 @@ public static class Logo
     {
         float unit = width / Size.X;
         var logo = parent.Group("Logo", spot, Size * unit);
-        Image Layer(Picture picture, float depth) => logo.Image(picture, Spot.Centre(0, -depth * unit), Size * unit, Colour.White);
+        Image Layer(Picture picture, float depth) =>
+            logo.Image(picture, Spot.Centre(0, -depth * unit), Size * unit, Colour.White);
 
         Layer(Shadow, 18);
         Layer(Wall, 11);

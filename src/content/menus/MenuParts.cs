@@ -16,6 +16,9 @@ public static class MenuParts
     /// <param name="number">Which of the backdrops.</param>
     public static Entity AddSky(int number) => new Entity("Sky").Add(Backdrops.Create(number)).Entity;
 
+    /// <summary>The same without its islets, for a screen whose own garden and buttons reach to the sides.</summary>
+    public static Entity AddClearSky(int number) => new Entity("Sky").Add(new Backdrop(Backdrops.Create(number).Material)).Entity;
+
     /// <summary>The button in the top left corner that leads one screen back.</summary>
     public static Button AddBackButton(Entity root, string name, Theme theme, Action clicked)
     {

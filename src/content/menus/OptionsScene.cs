@@ -21,9 +21,11 @@ public static class OptionsScene
 
         card.Image(null, Spot.Bottom(0, 136), new(520, 2), Theme.Groove);
         options.rateButton =
-            card.TextButton("rateButton", "RATE", Spot.Bottom(-172, 72), new(176, 64), Theme.Quiet, options.botonRateDown, Icons.Star).Button;
+            card.TextButton(
+                "rateButton", "RATE", Spot.Bottom(-172, 72), new(176, 64), Theme.Quiet, options.botonRateDown, Icons.Star).Button;
         options.resetButton = card.TextButton(
-            "resetButton", "RESET PROGRESS", Spot.Bottom(98, 72), new(324, 64), Theme.Quiet, options.botonResetDown, Icons.Restart).Button;
+            "resetButton", "RESET PROGRESS", Spot.Bottom(98, 72), new(324, 64),
+            Theme.Quiet, options.botonResetDown, Icons.Restart).Button;
         AddBoxes(root, options);
 
         // The card makes way for a box, which is much the same size and shape.

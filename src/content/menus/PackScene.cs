@@ -43,8 +43,8 @@ public static class PackScene
     {
         prefabGrupo = PackGardens.All,
         panel = [.. PackGardens.All.Select((_, i) => GardenParent(i + 1))],
-        fondo1 = MenuParts.AddSky(1),
-        fondo2 = MenuParts.AddSky(5).Hidden(),
+        fondo1 = MenuParts.AddClearSky(1),
+        fondo2 = MenuParts.AddClearSky(5).Hidden(),
         nightSky = Backdrops.NightSky,
         material = WaterLook.Of[WaterColour.Z].All,
         materialb = WaterLook.Of[WaterColour.Ro].All,
@@ -131,7 +131,8 @@ public static class PackScene
     private static Entity AddPackButton(Entity group, UIManagerSelScript0 packs, Pack pack)
     {
         var theme = pack.IsNight ? Theme.Night : Theme.Day;
-        var button = group.BlankButton($"Pack{pack.Number}", default, PackSize, theme.Plain, () => packs.botonPartDown(pack.Number));
+        var button =
+            group.BlankButton($"Pack{pack.Number}", default, PackSize, theme.Plain, () => packs.botonPartDown(pack.Number));
         var face = button.Face;
         var chip = face.Image(Panels.Rounded(11), Spot.Left(31), new(44, 42), MenuParts.Accent(pack.Family));
         chip.Entity.Text($"{pack.BoardSize}x{pack.BoardSize}", Spot.Centre(), 17, Colour.White);

@@ -1,6 +1,9 @@
 namespace Acequia.Content;
 
-/// <summary>The "video" that the ad services play over the board: a spout fills three bowls, and the last lights a bulb.</summary>
+/// <summary>
+/// The "video" that the ad services play over the board: a spout fills three bowls, and the last lights
+/// a bulb.
+/// </summary>
 public sealed class RewardedVideo
 {
     public const float Seconds = 8;
@@ -53,9 +56,11 @@ public sealed class RewardedVideo
         }
 
         bulb = film.Icon(Icons.Bulb, InFilm(new(620, 250)), 130);
-        card.Text("Watch the water to the end to earn a credit", Spot.BottomLeft(300, 70), 21, theme.Ink, 552, TextAlignment.Left);
+        card.Text(
+            "Watch the water to the end to earn a credit", Spot.BottomLeft(300, 70), 21, theme.Ink, 552, TextAlignment.Left);
         progress = card.Gauge(Spot.BottomLeft(300, 40), new(552, 12), theme.Groove, Theme.Water);
-        card.TextButton("CloseVideo", "CLOSE", Spot.BottomRight(94, 56), new(144, 56), theme.Quiet, () => End(false), Icons.Close);
+        card.TextButton(
+            "CloseVideo", "CLOSE", Spot.BottomRight(94, 56), new(144, 56), theme.Quiet, () => End(false), Icons.Close);
         root.Add(new Animator()).Play(new Clip(Seconds, Pose) { Ended = () => End(true) });
 
         void End(bool watched)

@@ -1,6 +1,9 @@
 namespace Acequia.Content;
 
-/// <summary>The garden on the title screen: real pieces, whose water finds its own way from the springs to the fountains.</summary>
+/// <summary>
+/// The garden on the title screen: real pieces, whose water finds its own way from the springs to the
+/// fountains.
+/// </summary>
 public static class TitleGarden
 {
     private const int Cells = 4;
@@ -29,10 +32,10 @@ public static class TitleGarden
         Floor.Patch(first.Centre.Raised(-Cell.FootDepth), Cells, Cells);
 
         // A builder takes its attributes after its creation, which is only over when the scene has been built.
-        new Entity("Gardener").Add(new Gardener(first));
+        new Entity("Mason").Add(new Mason(first));
     }
 
-    private sealed class Gardener(Cell first) : Component
+    private sealed class Mason(Cell first) : Component
     {
         protected override void OnFirstFrame()
         {

@@ -11,7 +11,7 @@ public static class TitleScene
         new Entity("AnunciosRedA").Add(new AnunciosRedA { adUnitId = settings.AdUnitId, deviceIds = settings.TestDevices });
         new Entity("QadreAds").Add(new QadreAdsExample2 { gameId = settings.GameId });
 
-        MenuParts.AddSky(1);
+        MenuParts.AddClearSky(1);
         TitleGarden.Build(canvas => Adaptive.IsTall
             ? new ScreenRegion(0.02f, 400 / canvas.Y, 0.98f, 1 - 330 / canvas.Y)
             : new ScreenRegion(0.47f, 0.05f, 0.99f, 0.95f));
@@ -43,11 +43,14 @@ public static class TitleScene
         menu.Add(new Adaptive(InLeftColumn(-110), Spot.Bottom(0, 230), 1.6f));
         var plain = Theme.Day.Plain;
         title.PlayButton =
-            menu.TextButton("PlayButton", "PLAY", Spot.Centre(0, 44), new(340, 88), Theme.Primary, title.botonPlayDown, Icons.Play).Button;
+            menu.TextButton(
+                "PlayButton", "PLAY", Spot.Centre(0, 44), new(340, 88), Theme.Primary, title.botonPlayDown, Icons.Play).Button;
         title.SettingsButton =
-            menu.TextButton("SettingsButton", "SETTINGS", Spot.Centre(-73, -46), new(194, 58), plain, title.botonOptionsDown, Icons.Sliders)
+            menu.TextButton(
+                "SettingsButton", "SETTINGS", Spot.Centre(-73, -46), new(194, 58), plain, title.botonOptionsDown, Icons.Sliders)
                 .Button;
         title.ExitButton =
-            menu.TextButton("ExitButton", "EXIT", Spot.Centre(103, -46), new(134, 58), plain, title.botonExitDown, Icons.Power).Button;
+            menu.TextButton(
+                "ExitButton", "EXIT", Spot.Centre(103, -46), new(134, 58), plain, title.botonExitDown, Icons.Power).Button;
     }
 }

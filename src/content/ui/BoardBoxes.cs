@@ -1,6 +1,9 @@
 namespace Acequia.Content;
 
-/// <summary>The boxes that open over a board: solution, no more credits with its video offer, level complete, and rating.</summary>
+/// <summary>
+/// The boxes that open over a board: solution, no more credits with its video offer, level complete,
+/// and rating.
+/// </summary>
 public static class BoardBoxes
 {
     private static readonly Vector2 Size = new(500, 320);
@@ -51,7 +54,8 @@ public static class BoardBoxes
         Button VideoButton(string name) => box.Card.TextButton(
             name, "WATCH A VIDEO FOR +1", Spot.Bottom(0, 146), new(428, 64), theme.Quiet, null, Icons.Video).Button.Hidden();
 
-        var debug = box.Card.Card("AdDebug", Spot.Right(-110), new(180, 370), theme);
+        var debug = box.Card.Card("AdDebug", default, new(180, 320), theme);
+        debug.Add(new Adaptive(Spot.Right(-110), Spot.Bottom(0, -110), tallScale: 0.6f));
         debug.Active = UIManagerSelScript0.var_design == 1;
         Label Readout(int column, int row) => debug.Text("", Spot.Top(40 * column, 30 + 26 * row), 14, theme.Ink, 76);
         debug.Add(new checkRew1 { rew1RedA = Readout(-1, 0), rew1Qadre = Readout(1, 0) });
@@ -87,7 +91,8 @@ public static class BoardBoxes
             box.Card.Icon(Icons.Drop, Spot.Top(side * 126, 136), 14, Theme.Water);
         }
 
-        box.Card.IconButton("botonCompleteOff", Icons.Eye, Spot.TopRight(44, 44), theme.Quiet, loader.botonCompleteOff, new(50, 52));
+        box.Card.IconButton(
+            "botonCompleteOff", Icons.Eye, Spot.TopRight(44, 44), theme.Quiet, loader.botonCompleteOff, new(50, 52));
         hud.homeButton = box.Offer("homeButton", "HOME", -1, theme.Quiet, hud.botonHomeDown, Icons.Home).Button;
         hud.next1Button = box.Offer("next1Button", "NEXT", 1, Theme.Primary, hud.botonNextDown, Icons.Next).Button;
         hud.home1Button = box.Offer("home1Button", "HOME", 0, Theme.Primary, hud.botonHomeDown, Icons.Home).Button;

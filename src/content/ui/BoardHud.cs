@@ -70,7 +70,8 @@ public sealed class BoardHud
         var left = Corner(panel, Spot.TopLeft(Edge, Edge));
         controls.MenuButton = hud.menuButton = referee.menubutton =
             left.IconButton("MenuButton", Icons.Menu, At(29, -30), theme.Plain, hud.botonMenuDown).Button;
-        controls.RestartButton = left.IconButton("RestartButton", Icons.Restart, At(97, -30), theme.Plain, loader.doRestartLevel).Button;
+        controls.RestartButton =
+            left.IconButton("RestartButton", Icons.Restart, At(97, -30), theme.Plain, loader.doRestartLevel).Button;
 
         var right = Corner(panel, Spot.TopRight(Edge, Edge));
         (controls.SoundButton, hud.soundOff) = Switch(right, "SoundButton", Icons.Sound, At(-97, -30), hud.botonSoundDown);
@@ -106,12 +107,13 @@ public sealed class BoardHud
     {
         controls.panel3 = Widgets.Layer(root, "panel3").Hidden();
         var corner = Corner(controls.panel3, Spot.BottomLeft(Edge, Edge));
-        var back = corner.TextButton("backButton1", "BACK", At(88, 34), WideButton, Theme.Dark, loader.doSolucionLevel, Icons.Back);
+        var back =
+            corner.TextButton("backButton1", "BACK", At(88, 34), WideButton, Theme.Dark, loader.doSolucionLevel, Icons.Back);
         var steps = corner.TextButton("stepsButton", "STEPS", At(88, 114), WideButton, Theme.Dark, loader.okSteps, Icons.Steps);
         (controls.backButton1, controls.texto2boton) = (back.Button, back.Caption);
         (controls.stepsButton, controls.texto3boton) = (steps.Button, steps.Caption);
-        var beckon = new Clip(0.9f, t => back.Entity.LocalScale = new Vector3(1 + 0.06f * MathF.Sin(MathF.PI * t))) { Loops = true };
-        return controls.animBack = back.Entity.Add(new Animator { Enabled = false }).Play(beckon);
+        var beckon = new Clip(0.9f, t => back.Entity.LocalScale = new Vector3(1 + 0.06f * MathF.Sin(MathF.PI * t)));
+        return controls.animBack = back.Entity.Add(new Animator { Enabled = false }).Play(beckon with { Loops = true });
     }
 
     private void AddDesignReadout()

@@ -1,6 +1,9 @@
 namespace Acequia.Content;
 
-/// <summary>The colours of one kind of button, and its pictures: a rounded key that stands on a lip and sinks when pressed.</summary>
+/// <summary>
+/// The colours of one kind of button, and its pictures: a rounded key that stands on a lip and sinks
+/// when pressed.
+/// </summary>
 public sealed class ButtonStyle(Colour face, Colour lip, Colour ink)
 {
     /// <summary>How far the face stands above the foot of the lip.</summary>

@@ -1,6 +1,9 @@
 namespace Acequia.Content;
 
-/// <summary>Where a widget's centre lies: an anchor in its parent, and an offset from there in widget units (y upwards).</summary>
+/// <summary>
+/// Where a widget's centre lies: an anchor in its parent, and an offset from there in widget units (y
+/// upwards).
+/// </summary>
 public readonly record struct Spot(Vector2 Anchor, Vector2 Offset)
 {
     public static Spot Centre(float x = 0, float y = 0) => new(new(0.5f, 0.5f), new(x, y));

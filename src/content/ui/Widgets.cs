@@ -34,7 +34,8 @@ public static class Widgets
 
     /// <summary>Running text. Given a width, it shrinks to fit and can be aligned within it.</summary>
     public static Label Text(
-        this Entity parent, string text, Spot spot, float size, Colour colour, float width = 0, TextAlignment alignment = default) =>
+        this Entity parent, string text, Spot spot, float size, Colour colour, float width = 0,
+        TextAlignment alignment = default) =>
         Put(parent, "Text", spot, new Vector2(width, size), new Label(text) { FontSize = size, Colour = colour, Alignment = alignment });
 
     /// <summary>Text in spaced capitals.</summary>
@@ -77,7 +78,8 @@ public static class Widgets
     }
 
     /// <summary>A button with an empty face; what goes on it is added under <see cref="ButtonLook.Face"/>.</summary>
-    public static ButtonLook BlankButton(this Entity parent, string name, Spot spot, Vector2 size, ButtonStyle style, Action? clicked)
+    public static ButtonLook BlankButton(
+        this Entity parent, string name, Spot spot, Vector2 size, ButtonStyle style, Action? clicked)
     {
         var button = Put(parent, name, spot, size, new Button { Clicked = clicked });
         var body = Layer(button.Entity, "Body");
@@ -96,7 +98,8 @@ public static class Widgets
 
     /// <summary>A button with a caption and, before it, perhaps an icon.</summary>
     public static ButtonLook TextButton(
-        this Entity parent, string name, string caption, Spot spot, Vector2 size, ButtonStyle style, Action? clicked, Picture? icon = null)
+        this Entity parent, string name, string caption, Spot spot,
+        Vector2 size, ButtonStyle style, Action? clicked, Picture? icon = null)
     {
         var look = parent.BlankButton(name, spot, size, style, clicked);
         float iconRoom = icon is null ? 0 : size.Y * 0.6f, fontSize = MathF.Max(size.Y * 0.35f, 14);
@@ -113,10 +116,14 @@ public static class Widgets
 
     /// <summary>Text buttons one under the other, from the spot of the first.</summary>
     public static void ButtonColumn(
-        this Entity parent, Spot first, Vector2 size, ButtonStyle style, params (string Name, string Caption, Action Clicked)[] buttons)
+        this Entity parent, Spot first, Vector2 size, ButtonStyle style,
+        params (string Name, string Caption, Action Clicked)[] buttons)
     {
         foreach (var (row, (name, caption, clicked)) in buttons.Index())
-            parent.TextButton(name, caption, first with { Offset = first.Offset - new Vector2(0, row * (size.Y + 8)) }, size, style, clicked);
+        {
+            var spot = first with { Offset = first.Offset - new Vector2(0, row * (size.Y + 8)) };
+            parent.TextButton(name, caption, spot, size, style, clicked);
+        }
     }
 
     /// <summary>A button that nothing gives away.</summary>

@@ -1,6 +1,9 @@
 namespace Acequia.Game;
 
-/// <summary>Keeps one video of the preferred ad service loaded for the whole run, shows it, and publishes how that goes.</summary>
+/// <summary>
+/// Keeps one video of the preferred ad service loaded for the whole run, shows it, and publishes how
+/// that goes.
+/// </summary>
 public sealed class AnunciosRedA : Component
 {
     // The values of estadoRedA.

@@ -52,7 +52,8 @@ public sealed class QadreAdsExample2 : Component, IPlacementListener
             (qadreLoaded, estadoQadre, cambiadoEstadoQadre) = (true, Loaded, true);
     }
 
-    public void OnLoadFailed(string placement, PlacementError error, string message) => qadreLoaded &= placement != myPlacementId2;
+    public void OnLoadFailed(string placement, PlacementError error, string message) =>
+        qadreLoaded &= placement != myPlacementId2;
 
     public void OnShowFailed(string placement, PlacementError error, string message) =>
         OnShowComplete(placement, ShowCompletion.Unknown);

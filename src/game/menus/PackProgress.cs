@@ -17,7 +17,8 @@ public static class PackProgress
     public static void ResetProgress(this Pack pack) => Preferences.SetInt(pack.ProgressKey, pack.Base);
 
     /// <summary>The page to open the grid on: the first, unless a valid one is stored.</summary>
-    public static int StoredPage(this Pack pack) => Preferences.GetInt(PageKey(pack)) is >= 1 and <= Pages and var page ? page : 1;
+    public static int StoredPage(this Pack pack) =>
+        Preferences.GetInt(PageKey(pack)) is >= 1 and <= Pages and var page ? page : 1;
 
     public static void StorePage(this Pack pack, int page) => Preferences.SetInt(PageKey(pack), page);
 

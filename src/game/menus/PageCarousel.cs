@@ -92,8 +92,9 @@ public abstract class PageCarousel(int pages, float flickStrength, float arrival
                 break;
             case TouchPhase.Moved:
                 (SW, sliding) = (true, false);
+                float travel = MathF.Sign(Touch.X - oldpos.X) * Vector2.Distance(oldpos, Touch);
                 if (handleSwipes)
-                    paneles.LocalPosition += Vector3.UnitX * MathF.Sign(Touch.X - oldpos.X) * Vector2.Distance(oldpos, Touch) * DragGain;
+                    paneles.LocalPosition += Vector3.UnitX * travel * DragGain;
                 oldpos = Touch;
                 break;
             case TouchPhase.Stationary:

@@ -68,5 +68,6 @@ public sealed class UIManagerOptScript : MenuController
         AudioManager0.changedVolume = true;
     }
 
-    private void EnableControls(bool enabled) => SetInteractable(enabled, resetButton, rateButton, backButton, volumen1, volumen2);
+    private void EnableControls(bool enabled) =>
+        SetInteractable(enabled, resetButton, rateButton, backButton, volumen1, volumen2);
 }

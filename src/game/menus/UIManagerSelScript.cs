@@ -3,7 +3,10 @@ namespace Acequia.Game;
 /// <summary>The level grid's controller: it decides which levels open, and launches them.</summary>
 public sealed class UIManagerSelScript : MenuController
 {
-    /// <summary>Which design scene is open: 0 none, 1 the small one, 2 or 3 the large one (3 reads names as template codes).</summary>
+    /// <summary>
+    /// Which design scene is open: 0 none, 1 the small one, 2 or 3 the large one (3 reads names as template
+    /// codes).
+    /// </summary>
     public static int var_design;
 
     /// <summary>What a board opens on: 0 the level, 1 its solved layout, 2 the replay of its moves.</summary>
@@ -74,7 +77,8 @@ public sealed class UIManagerSelScript : MenuController
         botonDesign2.Active = botonSolucion.Active = UIManagerSelScript0.var_design == 1;
     }
 
-    private static bool doControlAcceso(int numlevel) => UIManagerSelScript0.var_design == 1 || numlevel <= ShownPack.Solved() + 1;
+    private static bool doControlAcceso(int numlevel) =>
+        UIManagerSelScript0.var_design == 1 || numlevel <= ShownPack.Solved() + 1;
 
     private static void doCallGame(int numlevel)
     {

@@ -1,6 +1,9 @@
 namespace Acequia.Platform;
 
-/// <summary>An ad service that hands out each rewarded video as an object of its own. Every answer comes on a later step.</summary>
+/// <summary>
+/// An ad service that hands out each rewarded video as an object of its own. Every answer comes on a
+/// later step.
+/// </summary>
 public interface IRewardedAds
 {
     /// <summary>Starts the service and says whether that worked. It may be asked again.</summary>

@@ -32,7 +32,8 @@ public sealed class LocalPlacementAds : IPlacementAds
 
     public void Show(string placement, IPlacementListener listener)
     {
-        void Ended(bool watched) => listener.OnShowComplete(placement, watched ? ShowCompletion.Completed : ShowCompletion.Skipped);
+        void Ended(bool watched) =>
+            listener.OnShowComplete(placement, watched ? ShowCompletion.Completed : ShowCompletion.Skipped);
 
         string? error = !loaded.Remove(placement) ? "no video is loaded" : !channel.TryPlay(Ended) ? AdChannel.NoPlayer : null;
         if (error is null)
