@@ -6,7 +6,7 @@ namespace Acequia.Tools;
 /// </summary>
 public abstract class Family
 {
-    public static readonly IReadOnlyList<Family> All = [new ClassicFamily(), new PoolFamily()];
+    public static readonly IReadOnlyList<Family> All = [new ClassicFamily(), new PoolFamily(), new SpringFamily(), new MechFamily()];
 
     /// <summary>The packs of the family, by pack number.</summary>
     protected abstract IReadOnlyDictionary<int, PackPlan> Plans { get; }

@@ -50,7 +50,7 @@ public static class Mason
         return board[slot]!.Kind == PieceKind.Block ? 3 * load * load : load > 0 ? 0.15 : 1;
     }
 
-    private static Piece AnyChannel(Dice dice)
+    public static Piece AnyChannel(Dice dice)
     {
         Openings end = dice.Pick(OpeningsExtensions.EachSide);
         return new Piece(PieceKind.Channel, end | end.Turned(dice.Between(1, 3)) | Openings.Top);

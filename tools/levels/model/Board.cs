@@ -22,6 +22,7 @@ public sealed class Board
         Size = size;
         Ground = ground;
         pieces = new Piece?[SlotCount];
+        Tiles = new Fitting?[Columns];
         floors = [.. Enumerable.Repeat(ground, Columns)];
         heights = [.. floors];
         neighbours = new int[Columns * 4];
@@ -39,6 +40,7 @@ public sealed class Board
     {
         (Size, Ground, neighbours) = (other.Size, other.Ground, other.neighbours);
         pieces = new Piece?[SlotCount];
+        Tiles = new Fitting?[Columns];
         floors = new int[Columns];
         heights = new int[Columns];
         CopyFrom(other);
@@ -50,6 +52,9 @@ public sealed class Board
 
     /// <summary>What mechanisms remember from move to move. A family's <see cref="Rules"/> give the entries their meaning.</summary>
     public byte[] Registers { get; } = new byte[16];
+
+    /// <summary>By column: what is set in its floor tile and takes up no room, such as a plate.</summary>
+    public Fitting?[] Tiles { get; }
 
     public int Columns => Size * Size;
 
@@ -124,6 +129,7 @@ public sealed class Board
     public void CopyFrom(Board other)
     {
         Array.Copy(other.pieces, pieces, pieces.Length);
+        Array.Copy(other.Tiles, Tiles, Tiles.Length);
         Array.Copy(other.floors, floors, floors.Length);
         Array.Copy(other.heights, heights, heights.Length);
         Array.Copy(other.Registers, Registers, Registers.Length);

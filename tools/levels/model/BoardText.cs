@@ -11,7 +11,7 @@ namespace Acequia.Tools;
 /// ^w  riser fed from the west (^W fixed)       1>E  source of colour 1      1@W  basin (C: covered)
 /// 1~WE!E  pool cell, open west and east, with a lip to the east             1=WE  cistern
 /// </code>
-/// Anything in braces after a piece is its <see cref="Fitting"/>, which the family reads.
+/// Anything in braces after a piece is its <see cref="Fitting"/>, which the family reads; braces alone fit the floor tile.
 /// </summary>
 public static class BoardText
 {
@@ -43,6 +43,12 @@ public static class BoardText
             foreach (string word in cells[column].Split('/').Skip(shift == 0 ? 0 : 1))
             {
                 string[] parts = word.Split('{', '}');
+                if (word[0] == '{')
+                {
+                    board.Tiles[column] = fit?.Invoke(Piece.Rock, parts[1]).Fitting;
+                    continue;
+                }
+
                 if (word is not ("." or "_"))
                     board[slot] = parts.Length > 1 && fit is not null ? fit(ParsePiece(parts[0]), parts[1]) : ParsePiece(word);
                 slot = slot.Above;
@@ -95,6 +101,8 @@ public static class BoardText
     {
         int shift = board.Floor(column) - board.Ground;
         List<string> words = shift == 0 ? [] : [$"{(shift > 0 ? '+' : '-')}{Math.Abs(shift)}"];
+        if (board.Tiles[column] is { } tile)
+            words.Add($"{{{tile}}}");
         for (int level = board.Floor(column); level < board.Height(column); level++)
             words.Add(board[new Slot(column, level)] is { } piece ? WritePiece(piece) : "_");
         return words.Count == 0 ? "." : string.Join('/', words);

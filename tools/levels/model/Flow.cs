@@ -37,7 +37,8 @@ public sealed class Flow
 
     /// <summary>The slots through which water runs to some goal.</summary>
     public HashSet<Slot> Routes(Board board) =>
-        [.. board.Pieces().Where(p => p.Piece.IsGoal && IsWet(p.Slot)).SelectMany(p => Upstream(p.Slot))];
+        [.. board.Pieces().Where(p => (p.Piece.IsGoal || p.Piece.Fitting is { WantsWater: true }) && IsWet(p.Slot))
+            .SelectMany(p => Upstream(p.Slot))];
 
     internal void Clear()
     {

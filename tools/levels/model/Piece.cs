@@ -25,7 +25,11 @@ public enum PieceKind : byte
 }
 
 /// <summary>Whatever a family of levels adds to a piece (a plate, a drive, a jet). Its rules and its dresser read it.</summary>
-public abstract record Fitting;
+public abstract record Fitting
+{
+    /// <summary>Water has to reach it, though its piece is no goal.</summary>
+    public virtual bool WantsWater => false;
+}
 
 /// <summary>A piece of the maker's model. Equal pieces can stand in for each other.</summary>
 /// <param name="Open">The open nodes; for a source, the pouring sides.</param>

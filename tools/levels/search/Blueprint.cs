@@ -18,9 +18,19 @@ public sealed class Blueprint
         Standing = [.. Laid];
         Height = [.. Enumerable.Range(0, start.Columns).Select(start.Floor)];
         Ceiling = [.. Enumerable.Repeat(start.Ceiling, start.Columns)];
-        Kept = [.. Enumerable.Range(0, start.Columns).Select(start.Height)];
+        Kept = [.. Height];
+        stones = new Piece?[start.SlotCount];
         foreach ((Slot slot, Piece piece) in start.Pieces())
         {
+            stones[slot.Index] = piece.Fixed ? piece : null;
+            if (piece.Fixed && slot.Level > Height[slot.Column])
+            {
+                // An overhang. A piece put right under it could never be lifted again.
+                Ceiling[slot.Column] = Math.Min(Ceiling[slot.Column], slot.Level - 1);
+                continue;
+            }
+
+            Kept[slot.Column] = slot.Level + 1;
             if (piece.Fixed)
             {
                 Height[slot.Column] = slot.Level + 1;
@@ -34,6 +44,7 @@ public sealed class Blueprint
         }
 
         Bedrock = [.. Height];
+        Stacked = [.. Kept];
     }
 
     /// <summary>The running totals from which the fewest possible moves are read.</summary>
@@ -42,6 +53,7 @@ public sealed class Blueprint
     /// <summary>What <see cref="Undo"/> needs to take a decision back.</summary>
     public readonly record struct Mark(Slot Slot, int Sort, int Height, int Ceiling, int Kept, Tally Tally);
 
+    private readonly Piece?[] stones;
     private Tally tally;
 
     public Board Start { get; }
@@ -61,6 +73,9 @@ public sealed class Blueprint
     /// <summary>By column: the first level above its fixed pieces.</summary>
     public int[] Bedrock { get; }
 
+    /// <summary>By column: the height that it starts with, not counting an overhang.</summary>
+    public int[] Stacked { get; }
+
     /// <summary>By column: the least height it must end with.</summary>
     public int[] Height { get; }
 
@@ -75,7 +90,17 @@ public sealed class Blueprint
 
     /// <summary>The fixed or laid piece at a slot.</summary>
     public Piece? this[Slot slot] =>
-        slot.Level < Bedrock[slot.Column] ? Start[slot] : Laid[slot.Index] is int sort and not None ? Sorts[sort] : null;
+        Laid[slot.Index] is int sort and not None ? Sorts[sort] : stones[slot.Index];
+
+    /// <summary>Whether a piece is at the slot, or may be laid there.</summary>
+    public bool CanHold(Slot slot) => slot.Level < Ceiling[slot.Column] || (slot.Level < Board.Levels && stones[slot.Index] is not null);
+
+    /// <summary>Sets bounds on a column before the search begins: how high it must and may end, and up to where its pieces may stay.</summary>
+    public void Constrain(int column, int height = 0, int ceiling = Board.Levels, int kept = Board.Levels)
+    {
+        Ceiling[column] = Math.Min(Ceiling[column], ceiling);
+        Reshape(column, Math.Max(Height[column], height), Math.Min(Kept[column], kept));
+    }
 
     /// <summary>Lays a piece (or <see cref="None"/>) and, for water that falls on the slot, keeps everything above it clear.</summary>
     public Mark Decide(Slot slot, int sort, bool clearAbove)
@@ -96,10 +121,7 @@ public sealed class Blueprint
         if (clearAbove)
             kept = Math.Min(kept, Ceiling[column] = slot.Level + 1);
 
-        tally.Dropped += Math.Max(0, height - kept) - Math.Max(0, mark.Height - mark.Kept);
-        tally.Lifted += mark.Kept - kept;
-        tally.Unused -= height - mark.Height;
-        (Height[column], Kept[column]) = (height, kept);
+        Reshape(column, height, kept);
         return mark;
     }
 
@@ -111,5 +133,13 @@ public sealed class Blueprint
             return;
         Laid[mark.Slot.Index] = None;
         Stock[mark.Sort]++;
+    }
+
+    private void Reshape(int column, int height, int kept)
+    {
+        tally.Dropped += Math.Max(0, height - kept) - Math.Max(0, Height[column] - Kept[column]);
+        tally.Lifted += Kept[column] - kept;
+        tally.Unused -= height - Height[column];
+        (Height[column], Kept[column]) = (height, kept);
     }
 }

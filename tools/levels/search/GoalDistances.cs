@@ -51,8 +51,10 @@ public sealed class GoalDistances
         var outlets = new Outlet[Rules.MostOutlets];
         for (int column = 0; column < start.Columns; column++)
         {
-            for (var slot = new Slot(column, start.Floor(column)); slot.Level < plan.Ceiling[column]; slot = slot.Above)
+            for (var slot = new Slot(column, start.Floor(column)); slot.Level < Board.Levels; slot = slot.Above)
             {
+                if (!plan.CanHold(slot))
+                    continue;
                 ways.Clear();
                 foreach (Piece piece in plan[slot] is { } stone ? [stone] : plan.Sorts)
                     foreach (Outlet outlet in outlets.AsSpan(0, rules.Outlets(start, slot, piece, outlets)))
@@ -74,7 +76,7 @@ public sealed class GoalDistances
 
         void AddStep(Slot from, Slot to, Openings node, bool falling)
         {
-            if (to.Level < start.Floor(to.Column) || to.Level >= plan.Ceiling[to.Column])
+            if (to.Level < start.Floor(to.Column) || !plan.CanHold(to))
                 return;
             if (start[to] is { } standing && rules.Takes(standing, node, colour, falling))
             {

@@ -17,7 +17,6 @@ public sealed class RouteSolver
     private readonly Board start;
     private readonly Blueprint plan;
     private readonly StackPlanner planner;
-    private readonly MoveSearch search;
     private readonly GoalDistances[] allGoals;
 
     // The water so far: by slot its colour, the slots in the order they were wetted, and every outlet that they have.
@@ -37,13 +36,15 @@ public sealed class RouteSolver
     private IReadOnlyList<Drag>? best;
     private int limit;
     private long stepsLeft;
+    private bool stopsAtLayout;
 
     public RouteSolver(Rules rules, Board start, Dice dice)
     {
         (this.rules, this.start, this.dice) = (rules, start, dice);
         plan = new Blueprint(rules, start);
         planner = new StackPlanner(plan, dice);
-        search = new MoveSearch(rules);
+        var search = new MoveSearch(rules);
+        Accept = moves => search.Replay(start, moves);
         allGoals = [.. start.Pieces().Where(p => rules.IsGoal(p.Piece)).Select(p => new GoalDistances(rules, plan, p.Slot))];
         wet = new int[start.SlotCount];
         guide = new int[start.SlotCount];
@@ -52,6 +53,12 @@ public sealed class RouteSolver
         foreach ((Slot slot, Piece piece) in start.Pieces().Where(p => p.Piece.Kind == PieceKind.Source))
             Soak(slot, piece, piece.Colour);
     }
+
+    /// <summary>The blueprint that the search works on, for a caller with bounds of its own to set.</summary>
+    public Blueprint Plan => plan;
+
+    /// <summary>Tries planned moves, and returns those that make the win or null. By default they are replayed under the rules.</summary>
+    public Func<List<Drag>, IReadOnlyList<Drag>?> Accept { get; set; }
 
     /// <summary>The last search tried every blueprint that could have been shorter.</summary>
     public bool Exhausted { get; private set; }
@@ -63,9 +70,27 @@ public sealed class RouteSolver
     /// <param name="known">A win to beat.</param>
     public Puzzle? Solve(IReadOnlyList<Drag>? known, long budget)
     {
-        (best, limit) = (known, known?.Count ?? 30);
-        int all = allGoals.Aggregate(0, (set, goal) => set | 1 << goal.Colour);
-        if (best is not null)
+        best = known;
+        Beat(known?.Count ?? 30, null, budget);
+        return best is null ? null : new Puzzle(start, best);
+    }
+
+    /// <summary>Whether it can be shown within a budget that no layout of the pieces fills the goals, in however many moves.</summary>
+    public bool HasNoLayout(long budget)
+    {
+        (limit, stopsAtLayout) = (GoalDistances.Unreachable / 2, true);
+        return Search(AllColours, budget);
+    }
+
+    /// <summary>Offers <see cref="Accept"/> ever shorter plans of fewer than so many moves.</summary>
+    /// <param name="solved">A solved board whose routes are tried first.</param>
+    public void Beat(int moves, Board? solved, long budget)
+    {
+        limit = moves;
+        int all = AllColours;
+        if (solved is not null)
+            KeepRoutes(solved);
+        if (best is not null || solved is not null)
         {
             int[] sets = [.. Enumerable.Range(0, all).Where(set => (set & ~all) == 0).OrderBy(int.PopCount)];
             foreach (int set in sets)
@@ -73,8 +98,9 @@ public sealed class RouteSolver
         }
 
         Exhausted = Search(all, budget / 4) || Search(all, budget / 2);
-        return best is null ? null : new Puzzle(start, best);
     }
+
+    private int AllColours => allGoals.Aggregate(0, (set, goal) => set | 1 << goal.Colour);
 
     private bool Search(int freeColours, long budget)
     {
@@ -124,7 +150,7 @@ public sealed class RouteSolver
                 continue;
             (Slot slot, Openings meets, Openings fallsInto, int reach) = outlets[i];
             int floor = start.Floor(slot.Column), height = plan.Height[slot.Column], ceiling = plan.Ceiling[slot.Column];
-            if (meets != Openings.None && slot.Level >= floor && slot.Level < ceiling)
+            if (meets != Openings.None && slot.Level >= floor && plan.CanHold(slot))
                 Enter(goal, slot, meets, falling: false);
             if (fallsInto == Openings.None)
                 continue;
@@ -200,7 +226,9 @@ public sealed class RouteSolver
 
     private void Finish()
     {
-        for (int attempt = 0; attempt < PlanAttempts; attempt++)
+        if (stopsAtLayout)
+            stepsLeft = 0;
+        for (int attempt = 0; attempt < PlanAttempts && !stopsAtLayout; attempt++)
         {
             // A plan that misses by a little is worth another throw; one that misses by much is not.
             stepsLeft -= PlanCost;
@@ -209,7 +237,7 @@ public sealed class RouteSolver
             if (moves.Count >= limit)
                 continue;
             stepsLeft -= PlanCost * 4;
-            if (search.Replay(start, moves) is { } win)
+            if (Accept(moves) is { } win)
                 (best, limit) = (win, win.Count);
         }
     }

@@ -28,7 +28,7 @@ public sealed class StackPlanner(Blueprint plan, Dice dice)
         Array.Copy(plan.Standing, sorts, sorts.Length);
         for (int column = 0; column < columns; column++)
         {
-            height[column] = plan.Start.Height(column);
+            height[column] = plan.Stacked[column];
             leaving[column] = height[column] - plan.Kept[column];
         }
 

@@ -1,0 +1,116 @@
+namespace Acequia.Tools;
+
+/// <summary>Makes candidates that cannot be won without their mechanisms, and whose shortest win works every one of them.</summary>
+/// <param name="overhung">The win has to take a piece in under an overhang, or out from under one.</param>
+public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnlyList<Device> devices, bool overhung)
+    : Workshop(rules, dice)
+{
+    private const int ProofSearch = 30_000, Fittings = 4;
+
+    private readonly int signals = Device.Signals(devices).Sum(signal => 1 << signal);
+
+    public override Puzzle Solve(Puzzle puzzle, long budget = SeriousSearch)
+    {
+        bool serious = budget >= SeriousSearch;
+        puzzle = new MechanismSolver(rules, puzzle.Start, Dice).Solve(puzzle.Moves, serious ? budget / 4 : budget, serious) ?? puzzle;
+        return serious ? new MoveSearch(rules).Shorten(puzzle) : puzzle;
+    }
+
+    public override Puzzle? Solve(Board start)
+    {
+        var solver = new MechanismSolver(rules, start, Dice);
+        return solver.NeedsMechanisms(SeriousSearch) ? solver.Solve(null, SeriousSearch, thorough: true) : null;
+    }
+
+    public override double? Judge(Puzzle puzzle, Recipe recipe)
+    {
+        var appraisal = new Appraisal(rules, puzzle);
+        Board solved = appraisal.Solved;
+        int weights = solved.Plates().Count(plate => appraisal.Idle.Contains(plate.Slot));
+        if (MechanismRules.SignalsOf(solved) != signals || MechanismRules.HasJammed(solved)
+            || (appraisal.Idle.Count - weights) * 3 > appraisal.Movable
+            || (overhung && !puzzle.Moves.Any(move => puzzle.Start.IsOverhung(move.From) || solved.IsOverhung(move.To))))
+            return null;
+
+        List<Drag> rides = rules.Rides = [];
+        rules.After(puzzle.Start, puzzle.Moves);
+        rules.Rides = null;
+        double hidden = puzzle.Start.Fitted().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level + 1))
+            + puzzle.Start.Plates().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level));
+        return appraisal.Score + 14.0 * weights / Math.Max(1, appraisal.Movable) + (rides.Count > 0 ? 1.5 : 0)
+            + 1.5 * Math.Min(2, Constraints(puzzle)) - 4 * hidden - 0.7 * puzzle.Start.Fitted().Count(p => p.Works.Tight);
+    }
+
+    protected override Board? Build(Recipe recipe) =>
+        base.Build(recipe with { Pieces = recipe.Pieces + devices.Count(device => device.Effect is not (Effect.Clear or Effect.Ferry)) });
+
+    protected override Puzzle? Scramble(Board solved, Recipe recipe)
+    {
+        for (int attempt = 0; attempt < Fittings; attempt++)
+        {
+            var millwright = new Millwright(solved, Dice);
+            if (!millwright.Fit(devices) || (overhung && !millwright.Overhang()) || !millwright.IsSolved)
+                continue;
+            Board fitted = millwright.Board;
+            var rest = new Tableau(fitted, signals, 0);
+            if (rest.IsSound && new MechanismSolver(rules, Reopened(rest.Board), Dice).NeedsMechanisms(ProofSearch))
+                return TakeApart(fitted, recipe);
+        }
+
+        return null;
+    }
+
+    /// <summary>A start position gives a door's face as open: it is the door that shuts it.</summary>
+    private static Board Reopened(Board board)
+    {
+        foreach ((Slot slot, Works works) in board.Fitted().ToList())
+            if (works.Face is { Kind: FaceKind.Door } door)
+                board[slot] = board[slot]!.WithDoor(door, open: true);
+        return board;
+    }
+
+    private Puzzle? TakeApart(Board fitted, Recipe recipe)
+    {
+        if (Scrambler.Scramble(new Parking(fitted), fitted, Dice, tangle: Math.Min(1, recipe.Moves / 12.0), leave: 0) is not { } scrambled)
+            return null;
+        var rest = new Tableau(scrambled.Start, signals, 0, shedsRiders: Dice.Chance(0.4));
+        Board start = Reopened(rest.Board);
+        if (!rest.IsSound || MechanismRules.SignalsOf(rules.After(start, [])) != 0 || start.Plates().Any(p => start[p.Slot] is not null))
+            return null;
+        return new MechanismSolver(rules, start, Dice).Reach(fitted, signals, QuickSearch / 3);
+    }
+
+    /// <summary>How many of the moves that set a mechanism off could not just as well be made first, or last.</summary>
+    private int Constraints(Puzzle puzzle)
+    {
+        var search = new MoveSearch(rules);
+        Board board = rules.After(puzzle.Start, []);
+        int count = 0;
+        foreach ((int index, Drag move) in puzzle.Moves.Index())
+        {
+            rules.Play(board, move);
+            IEnumerable<Drag> others = puzzle.Moves.Where((_, i) => i != index);
+            if (MechanismRules.RunsOf(board) > 0)
+                count += new[] { others.Prepend(move), others.Append(move) }.Count(order => search.Replay(puzzle.Start, order) is null);
+        }
+
+        return count;
+    }
+
+    /// <summary>Where a scramble may leave pieces: not on a plate, not on top of an overhang, and not so that one is trapped.</summary>
+    private sealed class Parking(Board solved) : OverhangRules
+    {
+        private readonly HashSet<Slot> plates = [.. solved.Plates().Select(plate => plate.Slot)];
+
+        public override void AddDrops(Board board, Slot from, List<Slot> drops)
+        {
+            base.AddDrops(board, from, drops);
+            drops.RemoveAll(slot => board[slot.Above] is not null || IsOnOverhang(board, slot)
+                || (plates.Contains(slot) && solved[slot] != board[from]));
+        }
+
+        private static bool IsOnOverhang(Board board, Slot slot) => !board[slot with { Level = Math.Max(0, slot.Level - 1) }].IsDriven()
+            && Enumerable.Range(board.Floor(slot.Column), slot.Level - board.Floor(slot.Column))
+                .Any(level => board[slot with { Level = level }] is null);
+    }
+}
