@@ -28,7 +28,7 @@ public class DriveTests
         Entity piece = rig.At(5, 1, 5), weight = rig.At(3, 1, 3);
 
         rig.Press();
-        AssertAt(Plate, weight);
+        AssertAt(OnPlate, weight);
         AssertAt(new Cell(x, y, z), piece);
         Assert.Equal(yaw, piece.Euler.Y, 0.01);
 
@@ -68,7 +68,7 @@ public class DriveTests
         AssertAt(new Cell(3, 1, 7), partner);
         AssertAt(new Cell(5, 1, 5), piece);
         Assert.Equal((LinkCommand.ForwardBlocked, false, 0), (UIManagerScript.conResorte[1], Blackboard.AnyRunning, rig.Markers));
-        rig.Play(Plate, new Cell(3, 1, 6));
+        rig.Play(OnPlate, new Cell(3, 1, 6));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class DriveTests
         AssertAt(new Cell(5, 2, 5), lift);
 
         rig.Release();
-        rig.Play(new Cell(5, 1, 5), Plate);
+        rig.Play(new Cell(5, 1, 5), OnPlate);
         AssertAt(new Cell(5, 1, 5), lift);
     }
 

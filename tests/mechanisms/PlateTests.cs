@@ -18,7 +18,7 @@ public class PlateTests
 
         string seen = string.Concat(expected.Select((_, i) =>
         {
-            rig.Play(i % 2 == 0 ? Store : Plate, i % 2 == 0 ? Plate : Store);
+            rig.Play(i % 2 == 0 ? Store : OnPlate, i % 2 == 0 ? OnPlate : Store);
             return Cell.Nearest(piece.Position).X;
         }));
 

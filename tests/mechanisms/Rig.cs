@@ -8,7 +8,7 @@ internal sealed class Rig
     /// <summary>Every check that a step can be given.</summary>
     public const string Careful = "sv1evsw1ew<s1s>";
 
-    public static readonly Cell Store = new(3, 1, 3), Plate = new(4, 1, 3);
+    public static readonly Cell Store = new(3, 1, 3), OnPlate = new(4, 1, 3);
 
     /// <param name="plate">The attributes of a plate in the foot of the cell; without them it is the plate piece.</param>
     public Rig(Action<TestBoard> dress, string? plate = null, int pack = 13)
@@ -34,9 +34,9 @@ internal sealed class Rig
 
     public Entity At(int x, int y, int z) => Game.PieceAt(x, y, z)!;
 
-    public void Press(bool settle = true) => Play(Store, Plate, settle);
+    public void Press(bool settle = true) => Play(Store, OnPlate, settle);
 
-    public void Release(bool settle = true) => Play(Plate, Store, settle);
+    public void Release(bool settle = true) => Play(OnPlate, Store, settle);
 
     public void Play(Cell from, Cell to, bool settle = true)
     {

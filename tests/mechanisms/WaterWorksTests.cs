@@ -54,7 +54,7 @@ public class WaterWorksTests
         var rig = new Rig(board => board
             .Fixed("Bloque1Fuente_3_Azul", 3, 1, 7).Fixed("CubaFuente_15_Azul", 5, 1, 7)
             .Put(Block, 3, 1, 5, Driven("666")).Put(Straight, 3, 2, 5).Put(Block, 6, 1, 5, Driven("0", link: "9"))
-            .SolutionMove(Store, Plate, "r").SolutionMove(new Cell(3, 2, 5), landing, "z")
+            .SolutionMove(Store, OnPlate, "r").SolutionMove(new Cell(3, 2, 5), landing, "z")
             .SolutionMove(nowhere, nowhere, "w").SolutionMove(landing, outlet));
         HeadlessGame game = rig.Game;
         Assert.Null(game.PieceAt(6, 1, 5));
