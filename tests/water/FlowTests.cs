@@ -113,7 +113,8 @@ public class FlowTests
     [Fact]
     public void WaterGoesWithALiftedPieceAndComesBackWithItEvenAfterAQuickClick()
     {
-        var game = new TestBoard().Tower(SourceEast, 3, 2, 5).Tower(Straight, 4, 2, 5, "N").Fixed("CubaFuente_5_Azul", 5, 1, 5).Settled();
+        var game = new TestBoard().Tower(SourceEast, 3, 2, 5).Tower(Straight, 4, 2, 5, "N")
+            .Fixed("CubaFuente_5_Azul", 5, 1, 5).Settled();
         var (bot, cell) = (new PointerBot(game), new Cell(4, 2, 5));
 
         // So short a lift that the node never leaves its feeder, and is handed the claim straight back.
@@ -153,12 +154,12 @@ public class FlowTests
     [Fact]
     public void ABasinThatChangesToASecondFeederEmptiesWhenThatStopsToo()
     {
-        var game = new TestBoard().Fixed(SourceEast, 3, 1, 5).Fixed("CubaFuente_135_Azul", 4, 1, 5)
-            .Fixed("Bloque1Fuente_1_Azul", 5, 1, 5).Settled();
+        var game = new TestBoard().Tower(SourceEast, 3, 2, 5).Fixed("CubaFuente_5_Azul", 4, 1, 5)
+            .Tower("Bloque1Fuente_1_Azul", 5, 2, 5).Settled();
 
         foreach (var (x, filled) in new[] { (3, 1), (5, 0) })
         {
-            game.PieceAt(x, 1, 5)!.Destroy();
+            game.PieceAt(x, 2, 5)!.Destroy();
             game.Settle();
             Assert.Equal(filled, ControladorJuego.numFuentes);
         }

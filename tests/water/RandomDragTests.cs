@@ -2,7 +2,9 @@ using static Acequia.Tests.WaterBoards;
 
 namespace Acequia.Tests;
 
-/// <summary>On a board of one colour, where the water ends up depends only on where the pieces do, never on how they got there.</summary>
+/// <summary>
+/// On a board of one colour, where the water ends up depends only on where the pieces do, never on how they got there.
+/// </summary>
 public class RandomDragTests
 {
     private const int Rounds = 25;
@@ -16,11 +18,13 @@ public class RandomDragTests
         ["channels"] = () => new TestBoard().Fixed("CubaFuente_1_Ro", 7, 1, 3)
             .Fixed("Bloque1Fuente_234_Azul", 3, 1, 5).Fixed("CubaFuente_1235_Azul", 6, 1, 4).Fixed("CubaFuente_145_Azul", 5, 1, 7)
             .Put("Bloque7_12345_", 4, 1, 5).Put("Bloque7_1234_", 5, 1, 5).Put("Bloque7_12345_", 5, 1, 4).Put(Straight, 4, 1, 4)
-            .Put("Bloque7_2345_", 3, 1, 4).Put("Bloque7_1245_", 5, 1, 6).Put("Bloque7_1345_", 4, 1, 6).Put("PiedraFuente5_1234_", 3, 1, 6),
+            .Put("Bloque7_2345_", 3, 1, 4).Put("Bloque7_1245_", 5, 1, 6).Put("Bloque7_1345_", 4, 1, 6)
+            .Put("PiedraFuente5_1234_", 3, 1, 6),
         ["falls"] = () => new TestBoard().Fixed("CubaFuente_1_Ro", 7, 1, 3)
             .Tower("Bloque1Fuente_14_Azul", 6, 3, 6).Tower("Bloque1Fuente_34_Azul", 4, 2, 6)
             .Fixed("CubaFuente_12345_Azul", 5, 1, 4).Fixed("CubaFuente_235_Azul", 4, 1, 4)
-            .Put("Bloque7_12345_", 5, 1, 6).Put("Bloque7_123456_", 5, 2, 6).Put("Bloque7_12345_", 6, 1, 5).Put("Bloque7_12346_", 6, 2, 5)
+            .Put("Bloque7_12345_", 5, 1, 6).Put("Bloque7_123456_", 5, 2, 6).Put("Bloque7_12345_", 6, 1, 5)
+            .Put("Bloque7_12346_", 6, 2, 5)
             .Put("Bloque7_12345_", 5, 1, 5).Put("Bloque7_2456_", 4, 1, 5).Put(Block, 6, 1, 4).Put("Bloque7_1345_", 3, 1, 5),
     };
 
@@ -41,7 +45,8 @@ public class RandomDragTests
             for (int drag = 0; drag < 14; drag++)
             {
                 game.Step(random.Next(3) == 0 ? random.Next(240) : random.Next(20));
-                Meddle(game, random, Cell.Nearest(movable[random.Next(movable.Count)].Position), visited[random.Next(visited.Count)]);
+                var from = Cell.Nearest(movable[random.Next(movable.Count)].Position);
+                Meddle(game, random, from, visited[random.Next(visited.Count)]);
             }
 
             game.Settle();

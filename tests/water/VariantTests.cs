@@ -23,9 +23,12 @@ public class VariantTests
         },
         {
             nameof(CascadaTest4), (root, sphere) =>
-                new CascadaTest4 { side = Side.South, esferaSalida = sphere, prefabCascada = Mark, esferita = new Entity("probe", root) }
+                new CascadaTest4 { side = Side.South, esferaSalida = sphere, prefabCascada = Mark, esferita = new("probe", root) }
         },
-        { nameof(CascadaSalida), (_, sphere) => new CascadaSalida { side = Side.South, esferaSalida = sphere, prefabCascada = Mark } },
+        {
+            nameof(CascadaSalida), (_, sphere) =>
+                new CascadaSalida { side = Side.South, esferaSalida = sphere, prefabCascada = Mark }
+        },
     };
 
     [Theory]
@@ -55,7 +58,13 @@ public class VariantTests
             var control = root.Add(new AguaControlCubC { color = colour, tipoFuente = FuenteCubetaB.NoFountain });
             control.aguas = new Entity("Aguas", root).Add(new AguasControlB());
             control.ori[Side.Centre] = true;
-            var inlet = new FuenteCubetaC { outlets = new(), prefabAgua = Marks, prefabFuente = Marks, materialColor = TroughWater.Surfaces };
+            var inlet = new FuenteCubetaC
+            {
+                outlets = new(),
+                prefabAgua = Marks,
+                prefabFuente = Marks,
+                materialColor = TroughWater.Surfaces,
+            };
             control.origen[Side.Centre] = WaterParts.Node(control.aguas, Side.Centre, inlet);
             var feeder = WaterParts.Sphere(root, "esfera", default);
             feeder.Tag = colour.Tag();

@@ -21,13 +21,15 @@ public static class WaterBoards
         return game;
     }
 
-    public static void Settle(this HeadlessGame game) => Assert.True(new PointerBot(game).Settle(), "The water never came to rest.");
+    public static void Settle(this HeadlessGame game) =>
+        Assert.True(new PointerBot(game).Settle(), "The water never came to rest.");
 
     public static IEnumerable<T> Parts<T>(this Entity piece) => piece.Tree().SelectMany(part => part.Components.OfType<T>());
 
     public static InletSearch Claim(this Entity piece) => piece.Parts<InletSearch>().Single();
 
-    public static FuenteTest1 Inlet(this Entity piece, Side node) => piece.Parts<FuenteTest1>().Single(inlet => inlet.origen == node);
+    public static FuenteTest1 Inlet(this Entity piece, Side node) =>
+        piece.Parts<FuenteTest1>().Single(inlet => inlet.origen == node);
 
     public static bool IsWet(this HeadlessGame game, int x, int y, int z) => game.PieceAt(x, y, z)!.Claim().IsClaimed;
 

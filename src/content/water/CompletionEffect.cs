@@ -97,7 +97,8 @@ public sealed class CompletionEffect : Component
             Colour = colour,
             ColourOverLifetime = Dying,
         });
-        foreach (var (material, tint, size) in new[] { (Beads, colour, 1.5f), (Stars, Colour.Lerp(colour, Colour.White, 0.6f), 3.4f) })
+        var pale = Colour.Lerp(colour, Colour.White, 0.6f);
+        foreach (var (material, tint, size) in new[] { (Beads, colour, 1.5f), (Stars, pale, 3.4f) })
         {
             burst.Add(new ParticleEmitter(material)
             {

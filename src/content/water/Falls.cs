@@ -15,7 +15,8 @@ public static class Falls
     private const float TrickleReach = 7;
 
     // A mesh for each drop, so that the stream is equally thick whatever its height. Each is 1 deep, 1 long and 2 wide.
-    private static readonly Mesh[] Arcs = [.. Enumerable.Range(1, 5).Select(storeys => new Mesh(mesh => ModelArc(mesh, storeys)))];
+    private static readonly Mesh[] Arcs =
+        [.. Enumerable.Range(1, 5).Select(storeys => new Mesh(mesh => ModelArc(mesh, storeys)))];
 
     private static readonly Mesh Curtain = new(mesh => mesh.Surface(1, 8, (u, v) => new Vector3(2 * u - 1, -v * v, -v)));
 
@@ -69,7 +70,8 @@ public static class Falls
         cascade.planoCurvo = Lip(cascade);
     }
 
-    public static void Dress(CascadaTest2 spill) => spill.esferaFiltrante = Froth.Seep(spill, "esferaFiltrante", new Vector2(4.6f));
+    public static void Dress(CascadaTest2 spill) =>
+        spill.esferaFiltrante = Froth.Seep(spill, "esferaFiltrante", new Vector2(4.6f));
 
     /// <summary>Runs water down a sheet or along a stream, from its start to its end.</summary>
     public static Clip Pouring(MeshRenderer sheet, float seconds) =>

@@ -11,7 +11,8 @@ public static class Froth
     /// <summary>A ridge of foam across a trough. It is placed beyond the face, facing the piece.</summary>
     public static readonly ByColour<Template> Union = new(colour => new Template("Union", root =>
     {
-        var place = new Vector3(0, ColourUnion.Depth + PieceParts.WaterLevel + 0.2f, ColourUnion.Reach - PieceParts.HalfWidth + 0.2f);
+        var brim = new Vector3(0, ColourUnion.Depth + PieceParts.WaterLevel, ColourUnion.Reach - PieceParts.HalfWidth);
+        var place = brim + new Vector3(0, 0.2f, 0.2f);
         var ridge = Patch(root, WaterLook.Of[colour].Foam, place, new Vector3(5.6f, 2.4f, 2.3f));
         ridge.Add(Spray(WhiteDrops, rate: 14, area: new Vector3(3.6f, 0, 0.4f), new Vector3(0, 8, 0)));
         SwellWhenShown(ridge);
@@ -32,7 +33,7 @@ public static class Froth
         splash.Add(new WhenShown(() =>
         {
             var cascade = root.Parent!.Require<Cascade>();
-            splash.Position = cascade.Entity.ToWorld(cascade.SeepPoint) - Vector3.UnitY * (PieceParts.Top - PieceParts.WaterLevel);
+            splash.Position = cascade.Entity.ToWorld(cascade.SeepPoint).Raised(PieceParts.WaterLevel - PieceParts.Top);
         }));
         splash.Add(Spray(WhiteDrops, rate: 24, area: new Vector3(0.6f, 0, 6), new Vector3(3, 13, 0)));
     });
@@ -84,11 +85,13 @@ public static class Froth
     /// <summary>A cascade's seep marker, switched off: a puddle with radii along the fall and across it.</summary>
     public static Entity Seep(Cascade cascade, string name, Vector2 radii)
     {
-        var marker = new Entity(name, cascade.Entity) { Active = false, LocalRotation = Rotations.FromYaw(cascade.side.OutwardYaw()) };
+        var marker = new Entity(name, cascade.Entity) { Active = false };
+        marker.LocalRotation = Rotations.FromYaw(cascade.side.OutwardYaw());
+        var size = new Vector3(radii.Y, 1, radii.X) / PieceParts.RootScale;
         MeshRenderer? puddle = null;
         marker.Add(new WhenShown(() =>
         {
-            puddle ??= Pool(marker, Vector3.UnitY * 0.01f, new Vector3(radii.Y, 1, radii.X) / PieceParts.RootScale, cascade.color);
+            puddle ??= Pool(marker, Vector3.UnitY * 0.01f, size, cascade.color);
             puddle.Material = WaterLook.Of[cascade.color].Surface;
         }));
         return marker;

@@ -28,7 +28,8 @@ public static class TroughWater
         foreach (var side in Sides.Lateral)
         {
             using var turned = mesh.Place(default, new Vector3(0, side.OutwardYaw(), 0));
-            mesh.Rectangle(new Vector3(0, -Deep / 2, HalfWidth - Film), Vector3.UnitX * TroughHalfWidth, Vector3.UnitY * Deep / 2);
+            var middle = new Vector3(0, -Deep / 2, HalfWidth - Film);
+            mesh.Rectangle(middle, Vector3.UnitX * TroughHalfWidth, Vector3.UnitY * Deep / 2);
         }
     });
 
@@ -48,7 +49,8 @@ public static class TroughWater
     private static readonly Mesh Section = new(mesh =>
         mesh.Rectangle(Vector3.UnitX * Deep / 2, Vector3.UnitX * Deep / 2, Vector3.UnitZ * Wide));
 
-    private static readonly Template End = new("planoFin", root => root.Add(new MeshRenderer(Section, Surfaces[WaterColour.Azul])));
+    private static readonly Template End = new("planoFin", root =>
+        root.Add(new MeshRenderer(Section, Surfaces[WaterColour.Azul])));
 
     /// <summary>The planes of a channel, switched off, under its water-control child.</summary>
     public static ChannelPlanes Planes(Entity control, InletSearch aguas)

@@ -14,7 +14,8 @@ public static class WaterParts
     /// <summary>Makes a node under a piece's "Aguas" and puts an inlet on it.</summary>
     public static T Node<T>(InletSearch aguas, Side node, T inlet) where T : WaterInlet
     {
-        var entity = new Entity(node == Side.Centre ? "OrigenCentro" : $"Origen{(int)node}", aguas.Entity) { Layer = Layers.Nodes };
+        string name = node == Side.Centre ? "OrigenCentro" : $"Origen{(int)node}";
+        var entity = new Entity(name, aguas.Entity) { Layer = Layers.Nodes };
         entity.Add(new SphereCollider(InletSearch.sphereRadius)
         {
             Centre = node.Direction() * (node == Side.Bottom ? BottomNodeDepth : InletSearch.NodeReach),
@@ -53,7 +54,7 @@ public static class WaterParts
     /// <summary>The cascade of a face, switched off.</summary>
     public static CascadaTest Cascade(Entity control, Side face)
     {
-        var entity = new Entity($"Cascada{(int)face}", control) { LocalScale = new Vector3(PieceParts.RootScale), Active = false };
+        var entity = new Entity($"Cascada{(int)face}", control) { LocalScale = new(PieceParts.RootScale), Active = false };
         var cascade = entity.Add(new CascadaTest
         {
             side = face,
@@ -86,6 +87,6 @@ public static class WaterParts
         return spill;
     }
 
-    private static Entity LandingSphere(Entity cascade, Side face) =>
-        Sphere(cascade, WaterSpheres.Landing, face.Direction() * (face == Side.Bottom ? 0.8f : 2), LandingRadius / PieceParts.RootScale);
+    private static Entity LandingSphere(Entity cascade, Side face) => Sphere(
+        cascade, WaterSpheres.Landing, face.Direction() * (face == Side.Bottom ? 0.8f : 2), LandingRadius / PieceParts.RootScale);
 }

@@ -21,5 +21,6 @@ vec4 paint()
 
     vec3 normal = surfaceNormal();
     vec3 tint = frothed(colour.rgb * (0.75 + 0.5 * streak.r), froth);
-    return vec4(wetLight(tint, 0.7 + 0.4 * abs(dot(normal, sunDirection))), alpha * mix(1.0, 0.92 + 0.08 * saturate(froth * 2.0), broken));
+    alpha *= mix(1.0, 0.92 + 0.08 * saturate(froth * 2.0), broken);
+    return vec4(wetLight(tint, 0.7 + 0.4 * abs(dot(normal, sunDirection))), alpha);
 }

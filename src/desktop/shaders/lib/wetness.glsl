@@ -51,5 +51,6 @@ vec3 levelWater(vec2 flow, float shore)
     tint *= mix(vec3(1.12), colour.rgb * 0.45 + 0.55, depth);
     float foam = saturate((0.15 + 1.25 * grain.g - shore) * 2.2);
     float glint = saturate((grain.b * adrift.b - 0.56) * 9.0);
-    return wetLight(frothed(tint, 0.05 * (1.0 - depth) + 0.5 * caustic + 0.8 * foam + 0.6 * glint), sunShare(vec3(0.0, 1.0, 0.0)));
+    float froth = 0.05 * (1.0 - depth) + 0.5 * caustic + 0.8 * foam + 0.6 * glint;
+    return wetLight(frothed(tint, froth), sunShare(vec3(0.0, 1.0, 0.0)));
 }

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>A cascade of one colour that measures the drop towards -z, whichever side it pours from, and shows its probe.</summary>
+/// <summary>
+/// A cascade of one colour that measures the drop towards -z, whichever side it pours from, and shows its probe.
+/// </summary>
 public sealed class CascadaTest4 : Cascade, IPerFrame
 {
     private static readonly float[] Depths = [0, 7.92f, 16, 24, 30];

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>A plain side cascade for three colours: it probes every frame, lands at once and never hides its landing sphere.</summary>
+/// <summary>
+/// A plain side cascade for three colours: it probes every frame, lands at once and never hides its landing sphere.
+/// </summary>
 public sealed class CascadaTestB : Cascade, IPerFrame
 {
     private static readonly float[] Depths = [0, 7.92f, 16, 24, 30, 34];

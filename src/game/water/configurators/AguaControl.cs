@@ -9,7 +9,9 @@ public sealed class AguaControl : WaterControl<FuenteTest1>
     /// <summary>The link of the door across each face.</summary>
     public readonly BySide<string> conDoor = new("");
 
-    /// <summary>How water from each side crosses the centre, as a <see cref="ChannelPlanes"/> code; 0 keeps the inlet's own.</summary>
+    /// <summary>
+    /// How water from each side crosses the centre, as a <see cref="ChannelPlanes"/> code; 0 keeps the inlet's own.
+    /// </summary>
     public readonly BySide<int> dirCentro = new(0);
 
     /// <summary>The side inlets show their water.</summary>

@@ -9,5 +9,6 @@ public class AguaControlCubB : WaterControl<FuenteCubetaB>
     /// <summary>See <see cref="FuenteCubetaB.tipoFuente"/>.</summary>
     public int tipoFuente = 1;
 
-    protected override void Configure(FuenteCubetaB inlet, Side node) => (inlet.colorCubeta, inlet.tipoFuente) = (color, tipoFuente);
+    protected override void Configure(FuenteCubetaB inlet, Side node) =>
+        (inlet.colorCubeta, inlet.tipoFuente) = (color, tipoFuente);
 }

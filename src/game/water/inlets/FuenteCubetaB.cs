@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The inlet of a basin. It takes only the basin's own water, raises the fountain and counts the goal as filled.</summary>
+/// <summary>
+/// The inlet of a basin. It takes only the basin's own water, raises the fountain and counts the goal as filled.
+/// </summary>
 public class FuenteCubetaB : FaceInlet
 {
     /// <summary>The values of <see cref="tipoFuente"/> that differ from the usual fountain.</summary>

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>An inlet of a piece without an inlet search: when another node holds the claim, it waits until that is free.</summary>
+/// <summary>
+/// An inlet of a piece without an inlet search: when another node holds the claim, it waits until that is free.
+/// </summary>
 public abstract class PollingInlet : WaterInlet
 {
     /// <summary>The node has water and is waiting for the claim.</summary>
@@ -44,7 +46,8 @@ public abstract class PollingInlet : WaterInlet
         activarDiferido = false;
     }
 
-    protected virtual WaterColour ColourOf(Entity sphere) => sphere.CarriedColour() is not WaterColour.None and var read ? read : color;
+    protected virtual WaterColour ColourOf(Entity sphere) =>
+        sphere.CarriedColour() is not WaterColour.None and var read ? read : color;
 
     protected virtual void OnClaimed() { }
 

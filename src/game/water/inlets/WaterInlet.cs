@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>What every inlet has: a water node of a piece, which notices water spheres and watches the one that feeds it.</summary>
+/// <summary>
+/// What every inlet has: a water node of a piece, which notices water spheres and watches the one that feeds it.
+/// </summary>
 public abstract class WaterInlet : Component, ITriggerListener, IPerFrame
 {
     /// <summary>This node.</summary>
