@@ -50,7 +50,7 @@ vec3 levelWater(vec2 flow, float shore)
     vec3 tint = colour.rgb * (0.72 + 0.55 * grain.r + 0.2 * swell * saturate(abs(textureOffset.x)));
     tint *= mix(vec3(1.12), colour.rgb * 0.45 + 0.55, depth);
     float foam = saturate((0.15 + 1.25 * grain.g - shore) * 2.2);
-    float glint = saturate((grain.b * adrift.b - 0.56) * 9.0);
+    float glint = saturate((grain.b * adrift.g - 0.62) * 8.0);
     float froth = 0.05 * (1.0 - depth) + 0.5 * caustic + 0.8 * foam + 0.6 * glint;
     return wetLight(frothed(tint, froth), sunShare(vec3(0.0, 1.0, 0.0)));
 }

@@ -4,7 +4,7 @@ namespace Acequia.Game;
 /// The inlet of a channel piece. Besides carrying the water on, it drives the mechanism and the door link of its face,
 /// lets go when the piece is lifted, and answers the doors of its own piece.
 /// </summary>
-public sealed class FuenteTest1 : FaceInlet
+public sealed class FuenteTest1 : MixingInlet
 {
     /// <summary>In the name of a covered trough's water-control child.</summary>
     public const string CoveredName = "AguaControl5B";
@@ -38,14 +38,13 @@ public sealed class FuenteTest1 : FaceInlet
     public float espera1, espera2;
 
     public required ChannelPlanes planes;
-    public required ColourUnion union;
 
     /// <summary>The marker of a toggle face that is pressed.</summary>
     public required Template CylindOrange;
 
     // The froth against each closed door.
     private readonly BySide<Entity?> AguaB = new(null);
-    private Entity? Agua1, Agua3, Cylind;
+    private Entity? Agua1, Cylind;
     private float transformOld;
     private bool activarUnion;
     private bool isCovered;
@@ -118,18 +117,14 @@ public sealed class FuenteTest1 : FaceInlet
     protected override void OnSecondColour()
     {
         activarUnion = true;
-        if (agscr.llenadoTerminado)
-            doProcessUnionAguas();
-        else
-            After(ColourUnion.Delay, doProcessUnionAguas);
+        base.OnSecondColour();
     }
 
     protected override void OnCentreFeedersCounted()
     {
-        if (numOrigen5 < 2)
-            union.Remove();
-        else if (activarUnion)
-            union.Show(this);
+        // Two waters of one colour make no union on a channel.
+        if (numOrigen5 < 2 || activarUnion)
+            base.OnCentreFeedersCounted();
     }
 
     protected override void OnClaimed()
@@ -201,16 +196,6 @@ public sealed class FuenteTest1 : FaceInlet
         planes.Show(this, rotay);
         if (origen.IsLateral())
             Agua1?.Destroy();
-    }
-
-    private void doProcessUnionAguas()
-    {
-        // The wait may have outlasted either water.
-        if (!triggered || !agscr.IsClaimed || (HoldsClaim && origen == Side.Centre && numOrigen5 < 2))
-            return;
-        union.Show(this);
-        if (origen != Side.Centre)
-            Agua3?.Destroy();
     }
 
     private void doProcessUnionAguasBarrera(Side face)

@@ -4,7 +4,7 @@ namespace Acequia.Game;
 /// The inlet of a fountain block. It takes only the block's own water and counts the goal as filled; its collaborators
 /// show the pool, raise the fountains and throw the jets.
 /// </summary>
-public class FuenteTest3 : FaceInlet
+public class FuenteTest3 : MixingInlet
 {
     private const float CrossAxisDelay = 0.1f;
 
@@ -35,7 +35,6 @@ public class FuenteTest3 : FaceInlet
     public float espera1, espera2;
 
     public required FountainTemplates templates;
-    public required ColourUnion union;
 
     /// <summary>Only a template that shows its water as a channel does has these.</summary>
     public ChannelPlanes? planes;
@@ -43,7 +42,6 @@ public class FuenteTest3 : FaceInlet
     private readonly PoolInflow inflow;
     private readonly FountainDecoration decoration;
     private readonly FountainJets jets;
-    private Entity? Agua3;
 
     public FuenteTest3() => (inflow, decoration, jets) = (new(this), new(this), new(this));
 
@@ -101,22 +99,6 @@ public class FuenteTest3 : FaceInlet
 
     protected override bool Accepts(WaterColour colour) =>
         tipoPieza <= FountainKind.Plain || colorCubeta == WaterColour.None || colour == colorCubeta;
-
-    protected override void OnSecondColour()
-    {
-        if (agscr.llenadoTerminado)
-            doProcessUnionAguas();
-        else
-            After(ColourUnion.Delay, doProcessUnionAguas);
-    }
-
-    protected override void OnCentreFeedersCounted()
-    {
-        if (numOrigen5 < 2)
-            union.Remove();
-        else
-            union.Show(this);
-    }
 
     protected override void OnClaimed()
     {
@@ -197,15 +179,5 @@ public class FuenteTest3 : FaceInlet
             (cascade.confColor, cascade.rebose) = (confColor, rebose[side]);
             cascade.wall.CopyFrom(wall);
         }
-    }
-
-    private void doProcessUnionAguas()
-    {
-        // The wait may have outlasted either water.
-        if (!triggered || !agscr.IsClaimed || (HoldsClaim && origen == Side.Centre && numOrigen5 < 2))
-            return;
-        union.Show(this);
-        if (origen != Side.Centre)
-            Agua3?.Destroy();
     }
 }
