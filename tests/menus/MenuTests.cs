@@ -23,6 +23,9 @@ public class MenuTests
 
         Press("Level1");
         Assert.False(music.IsPlaying);
+        Press("solutionButton", "okSolution");
+        game.Run(3);
+        Press("backButton");
         for (int number = 1; number <= 2; number++)
         {
             Assert.True(new PointerBot(game).Play(new Move(new Cell(4, 1, 3), new Cell(6, 1, 5))));
@@ -43,6 +46,7 @@ public class MenuTests
         Assert.True(game.World.QuitRequested);
 
         Start(Scenes.Title);
+        Assert.Equal(5, Credits.Stored);
         Press("SettingsButton");
         Assert.Equal([0.75f, 0.3f], game.World.Objects.FindAll<Slider>().Select(volume => MathF.Round(volume.Value, 2)));
         Press("backButton", "PlayButton");
@@ -185,9 +189,9 @@ public class MenuTests
             var controls = game.World.Widgets.Layout().OfType<Control>().ToList();
             Assert.All(controls, control =>
             {
-                var frame = control.Frame;
-                Assert.True(frame.Min is { X: >= -1, Y: >= -1 } && frame.Max.X <= width + 1 && frame.Max.Y <= height + 1, control.Entity.Path);
-                Assert.Equal([control.Entity.Path], controls.Where(other => Overlap(frame, other.Frame)).Select(other => other.Entity.Path));
+                var (frame, path) = (control.Frame, control.Entity.Path);
+                Assert.True(frame.Min is { X: >= -1, Y: >= -1 } && frame.Max.X <= width + 1 && frame.Max.Y <= height + 1, path);
+                Assert.Equal([path], controls.Where(other => Overlap(frame, other.Frame)).Select(other => other.Entity.Path));
             });
         }
 

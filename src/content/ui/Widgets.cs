@@ -5,6 +5,8 @@ public static class Widgets
 {
     public static readonly Vector2 IconButtonSize = new(58, 60);
 
+    private static readonly Colour Smoke = Colour.Hex(0x1C3247, 0.72f);
+
     // The mean width of a spaced capital, as a share of the font size.
     private const float CapitalWidth = 0.7f;
 
@@ -30,13 +32,14 @@ public static class Widgets
 
     /// <summary>A picture that covers its parent and reaches a margin beyond it.</summary>
     public static Image Ground(this Entity parent, Picture? picture, Colour colour, float margin = 0) =>
-        Put(parent, "Ground", Spot.Centre(), new Vector2(2 * margin), new Image(picture) { Colour = colour, Stretch = Vector2.One });
+        Put(parent, "Ground", Spot.Centre(), new(2 * margin), new Image(picture) { Colour = colour, Stretch = Vector2.One });
 
     /// <summary>Running text. Given a width, it shrinks to fit and can be aligned within it.</summary>
     public static Label Text(
         this Entity parent, string text, Spot spot, float size, Colour colour, float width = 0,
         TextAlignment alignment = default) =>
-        Put(parent, "Text", spot, new Vector2(width, size), new Label(text) { FontSize = size, Colour = colour, Alignment = alignment });
+        Put(parent, "Text", spot, new(width, size),
+            new Label(text) { FontSize = size, Colour = colour, Alignment = alignment });
 
     /// <summary>Text in spaced capitals.</summary>
     public static Label Heading(
@@ -65,8 +68,7 @@ public static class Widgets
 
     /// <summary>A translucent dark pill that keeps light text readable over any sky.</summary>
     public static Entity Plaque(this Entity parent, string name, Spot spot, Vector2 size) =>
-        Put(parent, name, spot, size, new Image(Panels.Rounded(MathF.Min(size.Y / 2, 18))) { Colour = Colour.Hex(0x1C3247, 0.72f) })
-            .Entity;
+        Put(parent, name, spot, size, new Image(Panels.Rounded(MathF.Min(size.Y / 2, 18))) { Colour = Smoke }).Entity;
 
     /// <summary>A round emblem with a pale rim. Returns its coloured disc.</summary>
     public static Image Badge(this Entity parent, Picture icon, Spot spot, float size, Colour colour)
