@@ -20,6 +20,8 @@ public sealed class ButtonLook(Button button, Widget body, Image key, (Picture R
     /// <summary>The parent of the icon and the caption.</summary>
     public Entity Face => face;
 
+    public bool Fades { get; init; }
+
     /// <summary>Set on a text button.</summary>
     public Label Caption { get; set; } = null!;
 
@@ -32,7 +34,7 @@ public sealed class ButtonLook(Button button, Widget body, Image key, (Picture R
         bool sunk = button.IsHeld && button.IsHovered;
         hover = Motion.Towards(hover, button.IsHovered && button.Interactable && !sunk ? 1 : 0, pace);
         body.Entity.LocalScale = new Vector3(1 + Ease.InOut(hover) * Swell / MathF.Max(button.Size.X, button.Size.Y));
-        body.Opacity = Motion.Towards(body.Opacity, button.Interactable ? 1 : DisabledOpacity, pace / 2);
+        body.Opacity = Motion.Towards(body.Opacity, button.Interactable || !Fades ? 1 : DisabledOpacity, pace / 2);
         key.Picture = sunk ? pictures.Sunk : pictures.Raised;
         face.LocalPosition = new Vector3(0, ButtonStyle.Travel / 2 - (sunk ? ButtonStyle.Travel - 1 : 0), 0);
     }

@@ -17,6 +17,9 @@ public sealed class ButtonStyle(Colour face, Colour lip, Colour ink)
     /// <summary>The colour of icons and captions on the face.</summary>
     public Colour Ink => ink;
 
+    /// <summary>Whether a button that takes no presses fades.</summary>
+    public bool Fades { get; init; } = true;
+
     public (Picture Raised, Picture Sunk) PicturesFor(Vector2 size) => MathF.Min(size.X, size.Y) < SmallKey ? small : large;
 
     private static (Picture, Picture) Keys(float radius, Colour face, Colour lip) =>

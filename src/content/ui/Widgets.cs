@@ -87,7 +87,8 @@ public static class Widgets
         var body = Layer(button.Entity, "Body");
         var pictures = style.PicturesFor(size);
         var key = body.Ground(pictures.Raised, Colour.White, Panels.Margin);
-        return button.Entity.Add(new ButtonLook(button, body.Require<Widget>(), key, pictures, Layer(body, "Face")));
+        var face = Layer(body, "Face");
+        return button.Entity.Add(new ButtonLook(button, body.Require<Widget>(), key, pictures, face) { Fades = style.Fades });
     }
 
     public static ButtonLook IconButton(
