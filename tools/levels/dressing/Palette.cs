@@ -4,7 +4,7 @@ namespace Acequia.Tools;
 public sealed class Palette
 {
     /// <summary>Presets for the third and fourth water, far from blue, green and each other: violet, yellow, orange, magenta, rose.</summary>
-    private static readonly (string Third, string Fourth)[] Presets = [("1", "5"), ("16", "2"), ("18", "2"), ("5", "16"), ("2", "1")];
+    private static readonly (string Third, string Fourth)[] Presets = [("1", "5"), ("16", "2"), ("18", "1"), ("5", "16"), ("5", "1")];
 
     private readonly WaterColour[] waters;
     private readonly (string Third, string Fourth) presets;

@@ -17,14 +17,30 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
     private static readonly Form[] Crossing =
     [
         .. Enumerable.Range(1, 9).Select(code => new Form(Corner: code)),
-        .. ((int[])[1, 3, 4, 5, 6, 7, 8]).Select(code => new Form(Corner: code, Spouts: Combined)),
+        .. Enumerable.Range(1, 9).Select(code => new Form(Corner: code, Spouts: Combined)),
         .. Enumerable.Range(1, 5).Select(code => new Form(Low: code, Animation: code <= 3 ? $"{code}" : "")),
-        .. Enumerable.Range(1, 8).Select(code => new Form(Low: code, Centre: Stars, Animation: code % 2 == 1 ? $"{code % 4}" : "")),
+        new(Low: 1, Centre: Stars, Animation: "1"),
+        new(Low: 3, Centre: Stars, Animation: "2"),
+        new(Low: 5, Centre: Stars, Animation: "3"),
+        new(Low: 7, Centre: Stars, Spouts: "1996"),
+        new(Low: 8, Centre: Stars),
+        new(Corner: 4, Low: 2, Centre: Stars),
+        new(Corner: 4, Low: 4, Centre: Stars),
+        new(Corner: 9, Low: 6, Centre: Stars),
+        new(Corner: 9, Low: 5, Centre: Stars),
+        new(Corner: 3, Low: 8, Centre: Stars),
+        new(Corner: 1, Low: 3),
+        new(Corner: 3, Low: 4),
+        new(Corner: 2, Spouts: "1162"),
     ];
 
     /// <summary>Forms that stand where two cells meet.</summary>
     private static readonly Form[] Seam =
-        [new(Corner: 1), new(Low: 1), new(Corner: 3), new(Corner: 7), new(Low: 2, Animation: "1"), new(Corner: 4), new(Corner: 9)];
+    [
+        .. ((int[])[1, 3, 4, 7, 9]).Select(code => new Form(Corner: code)),
+        new(Low: 1),
+        new(Low: 2, Animation: "1"),
+    ];
 
     /// <summary>Forms that stand in the middle of one cell.</summary>
     private static readonly Form[] Middle =
@@ -32,9 +48,12 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
         .. Enumerable.Range(1, 6).Select(code => new Form(Centre: code)),
         new(Centre: 1, Animation: "9"),
         new(Centre: 2, Animation: "9"),
-        new(Spouts: "1991"),
-        new(Spouts: "1992", Animation: "1"),
-        new(Spouts: "1995"),
+        new(Centre: 1, Spouts: "1991"),
+        new(Centre: 6, Spouts: "1992"),
+        new(Spouts: "1995", Animation: "1"),
+        new(Spouts: "1999", Animation: "5"),
+        new(Spouts: "1193139312931493", Animation: "6"),
+        new(Spouts: "2551271126712831", Animation: "2"),
     ];
 
     public Entry Dress(Slot slot, Piece piece, Dice dice)
@@ -114,7 +133,7 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
     /// <summary>A low or high spout that stands by the far wall and throws towards a side.</summary>
     private static string Spout(Openings towards, int turn)
     {
-        int position = 4 + towards.Opposite().Node(), direction = towards.Node() * 2;
+        int position = 4 + towards.Opposite().Node(), direction = towards.Node() * 2 - 1;
         return turn % 9 is var style && style < 5 ? $"1{position}{direction}{"12347"[style]}" : $"2{position}{direction}{style - 4}";
     }
 }

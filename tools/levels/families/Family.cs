@@ -11,7 +11,7 @@ public abstract class Family
     /// <summary>The packs of the family, by pack number.</summary>
     protected abstract IReadOnlyDictionary<int, PackPlan> Plans { get; }
 
-    /// <summary>How many candidates are drafted for each level before the best is taken.</summary>
+    /// <summary>How many candidates are drafted before the best is taken, for a level of up to eight moves; fewer for longer ones.</summary>
     protected virtual int Drafts => 300;
 
     public static Family? Of(Pack pack) => All.FirstOrDefault(family => family.Plans.ContainsKey(pack.Number));
@@ -22,10 +22,14 @@ public abstract class Family
         var dice = new Dice(seed, pack.Number, level);
         PackPlan plan = Plans[pack.Number];
         Workshop workshop = NewWorkshop(pack, level, dice);
-        IEnumerable<Puzzle> puzzles = Lesson.Find(pack, level) is { } lesson
-            ? [lesson.Work(workshop, Fit)]
-            : Selection.Best(workshop, RecipeFor(pack, level, plan.RecipeFor(pack, level, dice), dice), Drafts, plan.MayBeTrivial(level));
+        IEnumerable<Puzzle> puzzles = Lesson.Find(pack, level) is { } lesson ? [lesson.Work(workshop, Fit)] : Generate();
         return puzzles.Select(puzzle => NewDresser(new Commission(pack, level, plan.Garden, workshop.Rules, puzzle)).Finish());
+
+        IEnumerable<Puzzle> Generate()
+        {
+            Recipe recipe = RecipeFor(pack, level, plan.RecipeFor(pack, level, dice), dice);
+            return Selection.Best(workshop, recipe, Drafts * 8 / Math.Max(8, recipe.Moves), plan.MayBeTrivial(level));
+        }
     }
 
     /// <summary>Adds the family's own wishes to the recipe that the pack's plan gives.</summary>

@@ -26,7 +26,7 @@ public sealed class Appraisal
         Detours = puzzle.Moves.Where((move, i) => puzzle.Moves.Skip(i + 1).Any(later => later.From == move.To)).Count();
 
         GoalsHidden = start.Pieces().Where(p => p.Piece.Colour > 0)
-            .Sum(p => Math.Max(Hidden(start, p.Slot), Hidden(solved, p.Slot)));
+            .Sum(p => Hidden(start, p.Slot) + Hidden(solved, p.Slot) / 2);
         PiecesHidden = start.Pieces().Where(p => !p.Piece.Fixed).Sum(p => Hidden(start, p.Slot)) / Math.Max(1, Movable)
             + routes.Sum(slot => Hidden(solved, slot)) / routes.Count;
         Spread = routes.Select(slot => slot.Column).Distinct().Count() / (double)routes.Count;
@@ -78,7 +78,7 @@ public sealed class Appraisal
     /// <summary>Goals that are full before the first move.</summary>
     public int Given { get; }
 
-    /// <summary>How much of the sources and goals is out of sight in the first view, in whole pieces.</summary>
+    /// <summary>How much of the sources and goals is out of sight in the first view; the end counts half as much.</summary>
     public double GoalsHidden { get; }
 
     /// <summary>The hidden share of the movable pieces at the start plus that of the routes at the end.</summary>

@@ -10,6 +10,7 @@ public static class Scrambler
         Board board = solved.Copy();
         HashSet<int> routeColumns = [.. rules.Pour(solved).Routes(solved).Select(slot => slot.Column)];
         HashSet<Slot> unmoved = [.. solved.Pieces().Where(p => !p.Piece.Fixed).Select(p => p.Slot)];
+        Slot[] coloured = [.. solved.Pieces().Where(p => p.Piece.Colour > 0).Select(p => p.Slot)];
         List<Drag> undone = [];
         List<Slot> slots = [];
         for (int turns = unmoved.Count * 2; unmoved.Count > leave && turns > 0; turns--)
@@ -32,21 +33,38 @@ public static class Scrambler
 
         bool Buries(Slot slot) => unmoved.Any(other => other.Column == slot.Column && other.Level < slot.Level);
 
+        double GoalsHidden()
+        {
+            double hidden = 0;
+            foreach (Slot goal in coloured)
+                hidden += View.Hidden(board, goal.Column, goal.Level + 1);
+            return hidden;
+        }
+
         double Appeal(Piece piece, Slot to)
         {
-            int heap = Enumerable.Range(0, to.Level).Count(level => board[to with { Level = level }] is { Fixed: false });
+            int heap = 0;
+            for (Slot under = to.Below; under.Level >= 0 && board[under] is { Fixed: false }; under = under.Below)
+                heap++;
             if (solved[to] == piece || heap > 2 || to.Level >= board.Ground + 4)
                 return 0;
             double seen = 1.05 - View.Hidden(board, to.Column, to.Level + 1);
             double hides = Math.Max(0, to.Level - board.Ground - View.Depth(board, to.Column) * 3);
 
             // Pieces that touch read as one shape.
-            int touching = OpeningsExtensions.EachSide.Select(side => board.Beside(to.Column, side))
-                .Count(next => next != Board.Outside && board[to with { Column = next }] is { Fixed: false } && !unmoved.Contains(to with { Column = next }));
-            return seen * seen / (1 + 3 * touching) / (1 + 4 * hides * hides)
+            int touching = 0;
+            foreach (Openings side in OpeningsExtensions.EachSide)
+                if (to with { Column = board.Beside(to.Column, side) } is { Column: not Board.Outside } next)
+                    touching += board[next] is { Fixed: false } && !unmoved.Contains(next) ? 1 : 0;
+
+            double before = GoalsHidden();
+            board[to] = piece;
+            double screens = GoalsHidden() - before;
+            board[to] = null;
+            return seen * seen / (1 + 3 * touching) / (1 + 150 * screens * screens) / (1 + 4 * hides * hides)
                 * (routeColumns.Contains(to.Column) ? 0.4 + 3 * tangle : 1)
                 * (heap == 0 ? 1 : heap == 1 ? 0.1 + 0.5 * tangle : 0.15 * tangle)
-                * (Buries(to) ? 0.25 * tangle : 1);
+                * (heap > 0 && Buries(to) ? 0.25 * tangle : 1);
         }
     }
 }

@@ -65,6 +65,13 @@ public static class BlockMeshes
         var scatter = new Scatter(5);
         for (float z = -8; z <= 8; z += 2.65f)
             mesh.Ball(new(HalfWidth - 1.6f, Top + 0.3f, z), new Vector3(1.6f, scatter.Between(1.1f, 1.7f), 1.9f), 8);
+
+        // Clipped box fills the footing, so that it is not taken for somewhere to stand a piece.
+        for (float x = -5.4f; x < 5; x += 7.4f)
+        {
+            for (float z = -5.6f; z < 6; z += 5.6f)
+                mesh.Ball(new(x, Foot + 2.2f, z), new Vector3(3.1f, scatter.Between(2.3f, 3), 2.9f), 10);
+        }
     });
 
     /// <summary>One storey of facing for the board's side below the ground.</summary>
