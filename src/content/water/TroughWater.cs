@@ -136,14 +136,14 @@ public static class TroughWater
     /// <summary>Lays a sheet in its piece with the feeding side at -x, and tells the shader which sides are open.</summary>
     private static void Cut(MeshRenderer sheet, InletSearch aguas, float bowl, float reach)
     {
-        bool fromSide = aguas.hayOrigen.IsLateral();
-        var first = fromSide ? aguas.hayOrigen : Side.West;
+        var first = aguas.hayOrigen.IsLateral() ? aguas.hayOrigen : Side.West;
         int open = aguas.origen[Side.Bottom] ? 1 << 4 : 0;
         for (int quarter = 0; quarter < 4; quarter++)
             open |= aguas.origen[first.Turned(quarter)] ? 1 << quarter : 0;
         sheet.Entity.Position = aguas.Entity.Position + Vector3.UnitY * WaterLevel;
         sheet.Entity.Rotation = aguas.Entity.Rotation * Rotations.FromYaw(ChannelPlanes.InflowYaw(first));
         sheet.Entity.LocalScale = new Vector3(reach / HalfWidth, 1, reach / HalfWidth);
-        sheet.OwnMaterial.Parameters = new Vector4(open, fromSide ? 0 : 1, Everywhere, bowl);
+        int feed = aguas.hayOrigen switch { Side.Centre => 1, Side.Bottom => 2, _ => 0 };
+        sheet.OwnMaterial.Parameters = new Vector4(open, feed, Everywhere, bowl);
     }
 }
