@@ -13,7 +13,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
     private readonly Dictionary<MeshRenderer, Surface> bySource = [];
     private readonly Dictionary<Mesh, MeshBuffers> meshes = [];
-    private readonly Dictionary<BatchKey, int> batchNumbers = [];
+    private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
     private readonly List<Surface> all = [];
     private Comparison<Surface>? drawingOrder;
     private long frame;
@@ -34,7 +34,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     public void Clear()
     {
         bySource.Clear();
-        batchNumbers.Clear();
+        batches.Clear();
         all.Clear();
         if (meshes.Count <= MeshesKept)
             return;
@@ -71,7 +71,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         var key = new BatchKey(
             moved ? BuffersOf(mesh) : surface.Key.Mesh, material.Shader, material.Texture,
             material.TwoSided ? null : material.InsideOut ? TriangleFace.Front : TriangleFace.Back,
-            moved ? instance.Model.GetDeterminant() < 0 : surface.Key.Mirrored, opaque ? 0 : material.RenderQueue);
+            moved ? instance.Model.GetDeterminant() < 0 : surface.Key.Mirrored, opaque ? null : material.RenderQueue);
         int textureVersion = material.Texture?.Version ?? 0;
         bool changed = moved || casts != surface.Casts || instance != surface.Instance || key != surface.Key
             || textureVersion != surface.TextureVersion;
@@ -84,10 +84,10 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
             : surface.Restless > 0 || shaders.IsAnimated(material.Shader) ? SurfaceLayer.Lively : SurfaceLayer.Still;
         bool shadowChanged = moved || casts != surface.Casts;
         orderIsStale |= key != surface.Key || layer != surface.Layer;
-        batchNumbers.TryAdd(key, batchNumbers.Count);
         NoteChange(surface, shadowChanged);
         (surface.Mesh, surface.Instance, surface.Key, surface.TextureVersion) = (mesh, instance, key, textureVersion);
         (surface.Bounds, surface.Layer, surface.Casts) = (key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin), layer, casts);
+        batches.TryAdd(key, (key.Queue ?? -surface.Bounds.Max.Y, batches.Count));
         NoteChange(surface, shadowChanged);
     }
 
@@ -118,13 +118,13 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     }
 
     /// <summary>
-    /// Batches keep the order in which they first appeared, so blended ones never trade places. Within one, the view
-    /// is from above: opaque copies go from the top down, to hide the rest early, and blended ones from the bottom up.
+    /// The view is from above, so opaque things go from the top down, to hide the rest early. Blended batches go by their
+    /// queue and then as they first appeared, so that they never trade places, and their copies from the bottom up.
     /// </summary>
     private int Compare(Surface a, Surface b)
     {
         if (a.Key != b.Key)
-            return (a.Key.Queue, batchNumbers[a.Key]).CompareTo((b.Key.Queue, batchNumbers[b.Key]));
+            return batches[a.Key].CompareTo(batches[b.Key]);
         return (Rank(a), a.Source.Order).CompareTo((Rank(b), b.Source.Order));
 
         static float Rank(Surface surface) => surface.Layer == SurfaceLayer.Blended ? surface.Bounds.Max.Y : -surface.Bounds.Max.Y;
