@@ -19,8 +19,6 @@ public sealed class App : IDisposable
             OpenLink = Machine.OpenLink,
             Seed = Environment.TickCount,
         });
-        if (options.Scene is null && !GameContent.AllScenes.ContainsKey(Scenes.Title))
-            (UIManagerSelScript0.parte, ControladorJuego.nivelActual, options) = (9, 401, options with { Scene = Scenes.BoardBasic });
         world.LoadScene(options.Scene ?? Scenes.Title);
         window = new Window();
         window.SetIcon(AppIcon.Picture);

@@ -38,17 +38,17 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
             if (!place.Overlaps(region))
                 continue;
             if (surface.Key != run)
-                Flush(run, layer is not null);
+                Flush(run, layer is not null, region, toClip);
             run = surface.Key;
             copies.Add(surface.Instance);
             covered = covered.With(place);
         }
 
-        Flush(run, layer is not null);
+        Flush(run, layer is not null, region, toClip);
         return covered;
     }
 
-    private void Flush(in BatchKey key, bool painted)
+    private void Flush(in BatchKey key, bool painted, Region region, in Matrix4x4 toClip)
     {
         if (copies.Count == 0)
             return;
@@ -62,7 +62,7 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
         gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gpu.Switch(EnableCap.CullFace, key.Culled is not null);
         gpu.Gl.CullFace(key.Culled ?? TriangleFace.Back);
-        key.Mesh.Draw(CollectionsMarshal.AsSpan(copies));
+        key.Mesh.Draw(CollectionsMarshal.AsSpan(copies), region, toClip);
         copies.Clear();
     }
 }

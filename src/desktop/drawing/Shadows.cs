@@ -14,11 +14,15 @@ internal sealed class Shadows
     // The maps' extent grows in steps this large, so that a carried piece seldom has them redrawn whole.
     private const float ExtentStep = 16;
 
+    // While a caster moves, its shadow is followed down to here; the little that is seen of what lies lower is mended when it stops.
+    private const float GroundLevel = -9;
+
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly MeshPass meshes;
     private readonly Target shadowMap, depthFromAbove, halfBlurred, heightMap;
-    private Bounds extent = Bounds.Empty;
+    private Bounds extent = Bounds.Empty, unsettled = Bounds.Empty;
+    private int framesToSettle;
     private Vector3 sun;
     private bool sunIsStale, heightsAreStale;
 
@@ -66,8 +70,27 @@ internal sealed class Shadows
         }
 
         sunIsStale = heightsAreStale = false;
-        float drop = casterChange.IsEmpty ? 0 : casterChange.Max.Y - extent.Min.Y;
-        return casterChange.Swept(-sun * (drop / MathF.Max(sun.Y, 0.1f))).Grown(OcclusionReach);
+        if (!casterChange.IsEmpty)
+        {
+            (unsettled, framesToSettle) = (unsettled.With(casterChange), Surfaces.SettleFrames);
+            return ShadedBy(casterChange, MathF.Max(GroundLevel, extent.Min.Y));
+        }
+
+        if (--framesToSettle > 0)
+            return Bounds.Empty;
+        var shaded = ShadedBy(unsettled, extent.Min.Y);
+        unsettled = Bounds.Empty;
+        return shaded;
+    }
+
+    private Bounds ShadedBy(in Bounds caster, float lowest)
+    {
+        if (caster.IsEmpty)
+            return caster;
+        var ray = -sun * (MathF.Max(caster.Max.Y - lowest, 0) / MathF.Max(sun.Y, 0.1f));
+        var reach = new Vector3(OcclusionReach, 0, OcclusionReach);
+        var shaded = caster.Swept(ray).With(new Bounds(caster.Min - reach, caster.Max + reach));
+        return shaded with { Min = shaded.Min with { Y = MathF.Min(lowest, caster.Min.Y) } };
     }
 
     private void Blur(Target from, Target to, Region region, Vector2 reach)

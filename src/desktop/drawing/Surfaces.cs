@@ -3,7 +3,8 @@ namespace Acequia.Desktop;
 /// <summary>Follows the stage's mesh renderers from frame to frame, and tells where in the world something has changed.</summary>
 internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 {
-    private const int SettleFrames = 30;
+    /// <summary>What has not changed for this long is taken to have stopped.</summary>
+    public const int SettleFrames = 30;
 
     // Meshes are kept from scene to scene, so that the next level finds most of its own; beyond this many, none is.
     private const int MeshesKept = 600;

@@ -15,9 +15,12 @@ internal readonly record struct Instance(Matrix4x4 Model, Colour Colour, Colour 
 /// <summary>A mesh on the GPU, ready to be drawn any number of times in one call.</summary>
 internal sealed class MeshBuffers : IDisposable
 {
+    private const int IndicesPerPart = 3 * 512;
+
     private readonly Gpu gpu;
     private readonly uint vertexArray, vertices, indices, instances;
     private readonly int indexCount;
+    private readonly Bounds[] parts;
 
     public MeshBuffers(Gpu gpu, Mesh mesh)
     {
@@ -31,22 +34,53 @@ internal sealed class MeshBuffers : IDisposable
         gpu.SetLayout(0, 0, 3, 3, 2, 4);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         gpu.SetLayout(4, 1, 4, 4, 4, 4, 4, 4, 4, 4, 1);
-        foreach (var vertex in mesh.Vertices)
-            Bounds = Bounds.With(vertex.Position);
+        parts = new Bounds[(indexCount + IndicesPerPart - 1) / IndicesPerPart];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i] = BoundsOf(mesh.Vertices, mesh.Indices.AsSpan(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
+            Bounds = Bounds.With(parts[i]);
+        }
     }
 
     public Bounds Bounds { get; } = Bounds.Empty;
 
-    public void Draw(ReadOnlySpan<Instance> copies)
+    public void Draw(ReadOnlySpan<Instance> copies) => Draw(copies, 0, parts.Length - 1);
+
+    /// <summary>Of a lone copy of a large mesh, this leaves out the leading and trailing triangles that miss the region.</summary>
+    public void Draw(ReadOnlySpan<Instance> copies, Region region, in Matrix4x4 toClip)
     {
-        gpu.Gl.BindVertexArray(vertexArray);
-        gpu.Upload(BufferTargetARB.ArrayBuffer, instances, copies);
-        gpu.DrawTriangles(0, indexCount, copies.Length);
+        var (first, last) = (0, parts.Length - 1);
+        if (copies.Length == 1)
+        {
+            var meshToClip = copies[0].Model * toClip;
+            while (first < last && !Region.Of(parts[first], meshToClip).Overlaps(region))
+                first++;
+            while (last > first && !Region.Of(parts[last], meshToClip).Overlaps(region))
+                last--;
+        }
+
+        Draw(copies, first, last);
     }
 
     public void Dispose()
     {
         gpu.Gl.DeleteVertexArray(vertexArray);
         gpu.Gl.DeleteBuffers([vertices, indices, instances]);
+    }
+
+    private static Bounds BoundsOf(Vertex[] vertices, ReadOnlySpan<int> indices)
+    {
+        var bounds = Bounds.Empty;
+        foreach (int index in indices)
+            bounds = bounds.With(vertices[index].Position);
+        return bounds;
+    }
+
+    private void Draw(ReadOnlySpan<Instance> copies, int firstPart, int lastPart)
+    {
+        gpu.Gl.BindVertexArray(vertexArray);
+        gpu.Upload(BufferTargetARB.ArrayBuffer, instances, copies);
+        int first = firstPart * IndicesPerPart;
+        gpu.DrawTriangles(first, Math.Min((lastPart + 1) * IndicesPerPart, indexCount) - first, copies.Length);
     }
 }
