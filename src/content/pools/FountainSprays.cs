@@ -177,8 +177,8 @@ internal static class FountainSprays
             Lifetime = 3,
             StartVelocity = new(0, BaseLift, 0),
             VelocityOverLifetime = new(0, lift, -reach),
-            Size = 0.85f,
-            Stretch = 0.045f,
+            Size = 0.72f,
+            Stretch = 0.055f,
             SortingOrder = (int)colour,
         });
         jet.Add(new chorroNight { Chorro = jet, material1 = NightDrops, tipoChorro = Pack.Current is { IsNight: true } ? "night" : "" });
@@ -191,7 +191,7 @@ internal static class FountainSprays
         var ps = spray.Entity.Require<ParticleEmitter>();
         JetGradient gradient = ownNight ? new changeColorP { ps = ps } : new changeColorU { ps = ps };
         var water = WaterLook.Of[colour].Surface.Colour;
-        (gradient.color, gradient.color1, gradient.color2) = (colour, Colour.Lerp(water, Colour.White, 0.15f), water);
+        (gradient.color, gradient.color1, gradient.color2) = (colour, Colour.Lerp(water, Colour.White, 0.3f), Colour.Lerp(water, Colour.White, 0.55f));
         holder.Add(gradient);
     }
 }

@@ -6,7 +6,7 @@ namespace Acequia.Content;
 public static class PoolTemplates
 {
     private static readonly Mesh Slab = BodyMesh(mesh => mesh.Box(new(-9.9f, Foot, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f)));
-    private static readonly Mesh Paving = new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * HalfWidth, Vector3.UnitX * HalfWidth));
+    private static readonly Mesh Paving = new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * 9.91f, Vector3.UnitX * 9.91f));
 
     private static readonly Mesh Pavilion = new(mesh =>
     {

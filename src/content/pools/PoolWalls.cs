@@ -47,7 +47,7 @@ internal static class PoolWalls
 
     private static readonly Mesh LowPier = new(mesh => mesh.Box(new(-10.05f, Foot, -10.05f), new(-6.9f, 1.6f, -6.9f), 0.5f));
 
-    private static readonly Vector2[] CubeOutline = [new(-9.6f, 6.7f), new(9.6f, 6.7f), new(9.6f, 9.8f), new(-9.6f, 9.8f)];
+    private static readonly Vector2[] CubeOutline = [new(-9.8f, 6.7f), new(9.8f, 6.7f), new(9.8f, 9.93f), new(-9.8f, 9.93f)];
 
     private static readonly Mesh Cube = new(mesh =>
     {
@@ -129,7 +129,7 @@ internal static class PoolWalls
     private static void CapCube(MeshBuilder mesh)
     {
         mesh.Colour = Stonework.Trim();
-        mesh.Box(new(-9.9f, Carving.CapFoot, 6.6f), new(9.9f, 3.2f, 9.94f), 0.12f);
+        mesh.Box(new(-9.9f, Carving.CapFoot, 6.6f), new(9.9f, 3.2f, 9.97f), 0.12f);
     }
 
     private static Mesh[] ForEachShape(Action<MeshBuilder, (bool East, bool West)> model) =>
@@ -155,10 +155,14 @@ internal static class PoolWalls
         float inner = strip[0].Y, outer = strip[2].Y;
         mesh.Prism([strip[0], new(-HoleHalfWidth, inner), new(-HoleHalfWidth, outer), strip[3]], Foot, top);
         mesh.Prism([new(HoleHalfWidth, inner), strip[1], strip[2], new(HoleHalfWidth, outer)], Foot, top);
+        mesh.Box(new(-HoleHalfWidth, Foot, inner), new(HoleHalfWidth, TroughBed, outer));
+        var arch = Enumerable.Range(0, 13).Select(i => ArchPoint(i / 12f)).Select(point => new Vector2(point.X, point.Y));
+        using (mesh.On(Side.North))
+            mesh.Panel([.. arch, new(-HoleHalfWidth - 0.001f, top), new(HoleHalfWidth + 0.001f, top)], inner, outer);
 
-        // The stone over the arch is drawn in the face's plane and pushed through the wall.
-        using var upright = mesh.Place(Vector3.Zero, new(90, 0, 0));
-        var arch = Enumerable.Range(0, 13).Select(i => ArchPoint(i / 12f)).Select(point => new Vector2(point.X, -point.Y));
-        mesh.Prism([.. arch, new(-HoleHalfWidth - 0.001f, -top), new(HoleHalfWidth + 0.001f, -top)], inner, outer);
+        // A dark lining, so that the hole reads as one from across the board.
+        mesh.Colour = Stonework.Wall(0.3f);
+        mesh.Surface(12, 1, (u, v) => ArchPoint(u, -0.05f) with { Z = float.Lerp(outer, inner, v) });
+        mesh.Box(new(-HoleHalfWidth, TroughBed, inner), new(HoleHalfWidth, TroughBed + 0.05f, outer));
     }
 }

@@ -53,7 +53,7 @@ internal static class PoolWater
         var level = new Entity("nivel", frame);
         Span(level.Show(Sheet, look.Surface), min, max, 0);
         foreach (var side in Sides.Lateral)
-            Edge(side, inlet, min, max, frame, level, look.Surface);
+            Edge(side, inlet, frame, level, look.Surface);
         level.Add(new Animator().Play(new Clip(RiseSeconds, t =>
         {
             float depth = float.Lerp(Shallow, PoolLook.Level, Ease.InOut(t)) - PoolLook.Floor;
@@ -87,11 +87,11 @@ internal static class PoolWater
         (sheet.LocalPosition, sheet.LocalScale) = (new(min.X, height, min.Y), new(max.X - min.X, 1, max.Y - min.Y));
 
     /// <param name="level">Lies on the surface; its unit of height is the water's depth.</param>
-    private static void Edge(Side side, FuenteTest3 inlet, Vector2 min, Vector2 max, Entity frame, Entity level, Material water)
+    private static void Edge(Side side, FuenteTest3 inlet, Entity frame, Entity level, Material water)
     {
-        bool alongX = side is Side.North or Side.South;
-        var middle = alongX ? new Vector3((min.X + max.X) / 2, 0, 0) : new Vector3(0, 0, (min.Y + max.Y) / 2);
-        float length = alongX ? max.X - min.X : max.Y - min.Y;
+        float Reach(Side flank) => inlet.rebose[flank] ? WallReach : IsClosed(inlet, flank) ? PoolLook.Inside : HalfWidth;
+        float right = Reach(side.Turned(1)), left = Reach(side.Turned(-1)), length = right + left;
+        var middle = side.Turned(1).Direction() * (right - left) / 2;
         var edge = (inlet.rebose[side], IsClosed(inlet, side)) switch
         {
             (true, _) => level.ShowScaled(Brink, water, middle + side.Direction() * WallReach, new(length, 0.65f, 1)),

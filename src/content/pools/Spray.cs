@@ -11,7 +11,7 @@ internal sealed class Spray(ParticleEmitter emitter, IReadOnlyList<Strand> stran
     private const float StartUpSeconds = 1.3f, SplashShare = 0.14f, SplashSeconds = 0.45f;
 
     // A drop lands this far through its colour gradient, whose end is too faint to carry a stream.
-    private const float GradientShare = 0.5f;
+    private const float GradientShare = 0.42f;
 
     private double started;
     private float height;

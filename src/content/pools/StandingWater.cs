@@ -6,12 +6,13 @@ internal static class StandingWater
     // A bowl's water finds its stone even when the stone has moved to the middle of a side.
     private const float Reach = 11;
 
+    private const int Ribbons = 10;
     private const float PourSeconds = 0.7f;
 
-    /// <summary>A low dome of radius 1 that laps over its rim.</summary>
+    /// <summary>The water inside a rim of radius 1.</summary>
     private static readonly Mesh Dome = new(mesh =>
     {
-        (float Radius, float Height, float Clear)[] rings = [(0, 0.45f, 0.4f), (0.35f, 0.35f, 1), (0.8f, 0.3f, 1), (1, 0.2f, 0.6f), (1.06f, -0.3f, 0.4f)];
+        (float Radius, float Height, float Clear)[] rings = [(0, 0.25f, 0.2f), (0.4f, 0.15f, 1), (0.7f, 0.1f, 0.8f), (0.84f, 0.05f, 0.25f)];
         mesh.Grid(24, rings.Length - 1, (column, row) =>
         {
             var round = Polygons.Direction(15 * column);
@@ -20,12 +21,19 @@ internal static class StandingWater
         });
     });
 
-    /// <summary>A bell of radius 1 at its top, falling one unit.</summary>
-    private static readonly Mesh Bell = new(mesh => mesh.Surface(24, 6, (u, v) =>
+    /// <summary>Ribbons that slip over a rim of radius 1 and fall one unit, leaving the stone to be seen between them.</summary>
+    private static readonly Mesh Bell = new(mesh =>
     {
-        var round = Polygons.Direction(360 * u) * (1.04f + 0.1f * MathF.Sqrt(v));
-        return new(round.X, -v, round.Y);
-    }));
+        for (int ribbon = 0; ribbon < Ribbons; ribbon++)
+        {
+            mesh.Surface(1, 8, (u, v) =>
+            {
+                float fall = MathF.Max(0, v * 8 - 1) / 7, width = float.Lerp(0.42f, 0.26f, fall);
+                var round = Polygons.Direction(360f / Ribbons * (ribbon + (u - 0.5f) * width)) * (MathF.Min(0.8f + v * 1.9f, 1.04f) + 0.24f * fall);
+                return new(round.X, 0.03f - 1.03f * fall * fall, round.Y);
+            });
+        }
+    });
 
     /// <summary>A jet's core, one unit high.</summary>
     private static readonly Mesh Core = new(mesh => mesh.Tube(8, 6, t => Vector3.UnitY * t, t => 0.5f + 0.35f * t));
@@ -95,11 +103,11 @@ internal static class StandingWater
             return;
         var catcher = bowls.Take(index).LastOrDefault(below => below.Entity.Scale.X > rim.Scale.X);
         float drop = rim.Position.Y - (catcher?.Entity.Position.Y + 0.4f ?? PoolSurface(owner));
-        var material = Flowing(colour, drop, 0.5f);
+        var material = Flowing(colour, drop * 1.6f, 0.08f);
         var veil = bowls[index].Veil = At(owner, rim.Position, rim.Rotation);
         veil.ShowScaled(Bell, material, Vector3.Zero, rim.Scale.WithY(drop));
         var froth = veil.Show(Patch, WaterLook.Of[colour].Foam, new(0, 0.1f - drop, 0));
-        var frothSize = (rim.Scale * 1.4f).WithY(1);
+        var frothSize = (rim.Scale * 1.65f).WithY(1);
         veil.Add(new Animator().Play(new Clip(PourSeconds * 2, t =>
         {
             material.Parameters = material.Parameters with { X = 1 - Ease.In(t * 1.5f) };
@@ -110,6 +118,9 @@ internal static class StandingWater
     private static Material Flowing(WaterColour colour, float length, float dissolving)
     {
         var material = WaterLook.Of[colour].Stream.Copy();
+
+        // Paler than the pool, or it would be lost against it.
+        material.Colour = Colour.Lerp(material.Colour, Colour.White, 0.5f);
         material.Parameters = new Vector4(0, length, dissolving, 0);
         return material;
     }
