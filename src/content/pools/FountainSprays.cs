@@ -4,7 +4,7 @@ namespace Acequia.Content;
 internal static class FountainSprays
 {
     // Drops a second in one strand: enough for the stretched drops to join up.
-    private const float StrandRate = 26;
+    private const float StrandRate = 21;
 
     // Every spout's launch has this much lift that the rules' changes of velocity leave alone.
     private const float BaseLift = 6;
@@ -178,7 +178,7 @@ internal static class FountainSprays
             StartVelocity = new(0, BaseLift, 0),
             VelocityOverLifetime = new(0, lift, -reach),
             Size = 0.72f,
-            Stretch = 0.055f,
+            Stretch = 0.07f,
             SortingOrder = (int)colour,
         });
         jet.Add(new chorroNight { Chorro = jet, material1 = NightDrops, tipoChorro = Pack.Current is { IsNight: true } ? "night" : "" });

@@ -7,12 +7,12 @@ internal static class StandingWater
     private const float Reach = 11;
 
     private const int Ribbons = 10;
-    private const float PourSeconds = 0.7f;
+    private const float PourSeconds = 1.1f;
 
     /// <summary>The water inside a rim of radius 1.</summary>
     private static readonly Mesh Dome = new(mesh =>
     {
-        (float Radius, float Height, float Clear)[] rings = [(0, 0.25f, 0.2f), (0.4f, 0.15f, 1), (0.7f, 0.1f, 0.8f), (0.84f, 0.05f, 0.25f)];
+        (float Radius, float Height, float Clear)[] rings = [(0, 0.25f, 0.2f), (0.4f, 0.15f, 1), (0.6f, 0.1f, 0.8f), (0.78f, 0.05f, 0.25f)];
         mesh.Grid(24, rings.Length - 1, (column, row) =>
         {
             var round = Polygons.Direction(15 * column);
@@ -29,7 +29,7 @@ internal static class StandingWater
             mesh.Surface(1, 8, (u, v) =>
             {
                 float fall = MathF.Max(0, v * 8 - 1) / 7, width = float.Lerp(0.42f, 0.26f, fall);
-                var round = Polygons.Direction(360f / Ribbons * (ribbon + (u - 0.5f) * width)) * (MathF.Min(0.8f + v * 1.9f, 1.04f) + 0.24f * fall);
+                var round = Polygons.Direction(360f / Ribbons * (ribbon + (u - 0.5f) * width)) * (MathF.Min(0.74f + v * 2.6f, 1.06f) + 0.13f * fall);
                 return new(round.X, 0.03f - 1.03f * fall * fall, round.Y);
             });
         }
@@ -38,7 +38,15 @@ internal static class StandingWater
     /// <summary>A jet's core, one unit high.</summary>
     private static readonly Mesh Core = new(mesh => mesh.Tube(8, 6, t => Vector3.UnitY * t, t => 0.5f + 0.35f * t));
 
-    private static readonly Mesh Patch = new(mesh => mesh.Rectangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX));
+    /// <summary>A patch of foam where each ribbon lands.</summary>
+    private static readonly Mesh Patches = new(mesh =>
+    {
+        for (int ribbon = 0; ribbon < Ribbons; ribbon++)
+        {
+            var landing = Polygons.Direction(360f / Ribbons * ribbon) * 1.19f;
+            mesh.Rectangle(new(landing.X, 0, landing.Y), Vector3.UnitZ * 0.3f, Vector3.UnitX * 0.3f);
+        }
+    });
 
     /// <summary>Fills the bowl that it is placed on, and bubbles from the mouth above the topmost one.</summary>
     public static ByColour<Template> Brimming { get; } = new(colour => new Template("Esfera" + colour, root => root.Add(new Fitting(() =>
@@ -106,12 +114,12 @@ internal static class StandingWater
         var material = Flowing(colour, drop * 1.6f, 0.08f);
         var veil = bowls[index].Veil = At(owner, rim.Position, rim.Rotation);
         veil.ShowScaled(Bell, material, Vector3.Zero, rim.Scale.WithY(drop));
-        var froth = veil.Show(Patch, WaterLook.Of[colour].Foam, new(0, 0.1f - drop, 0));
-        var frothSize = (rim.Scale * 1.65f).WithY(1);
-        veil.Add(new Animator().Play(new Clip(PourSeconds * 2, t =>
+        var froth = veil.Show(Patches, WaterLook.Of[colour].Foam, new(0, 0.1f - drop, 0));
+        froth.LocalScale = rim.Scale.WithY(1);
+        veil.Add(new Animator().Play(new Clip(PourSeconds, t =>
         {
-            material.Parameters = material.Parameters with { X = 1 - Ease.In(t * 1.5f) };
-            froth.LocalScale = frothSize * MathF.Max(Ease.Out(t * 3 - 2), 0.01f);
+            material.Parameters = material.Parameters with { X = 1 - t * t };
+            froth.Active = t >= 1;
         })));
     }
 
@@ -120,7 +128,7 @@ internal static class StandingWater
         var material = WaterLook.Of[colour].Stream.Copy();
 
         // Paler than the pool, or it would be lost against it.
-        material.Colour = Colour.Lerp(material.Colour, Colour.White, 0.5f);
+        material.Colour = Colour.Lerp(material.Colour, Colour.White, 0.55f);
         material.Parameters = new Vector4(0, length, dissolving, 0);
         return material;
     }

@@ -38,7 +38,7 @@ internal static class StoneFountains
             root.Add(new StoneFountain { Mouth = frame.Show(Mouth, Stonework.Brass, new(0, design.Top, 0)), Bowls = bowls });
 
             Entity Band(int tier) => tier < bowls.Length
-                ? bowls[tier].Entity.ShowScaled(PoolLook.Ring, Stonework.Brass, Vector3.Zero, new(0.94f, 1, 0.94f))
+                ? bowls[tier].Entity.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, -0.55f, 0), new(1.03f, 2, 1.03f))
                 : frame.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, 3, 0), new(2.9f, 3, 2.9f));
             root.Add(new colorCilindro
             {
@@ -88,7 +88,7 @@ internal static class StoneFountains
     {
         // As shares of the radius and of the depth: up the outside, over the rim and down to the middle.
         Vector2[] outline =
-            [new(0.1f, -1), new(0.5f, -0.85f), new(0.82f, -0.52f), new(1, -0.14f), new(0.98f, 0), new(0.82f, 0), new(0.62f, -0.32f), new(0, -0.5f)];
+            [new(0.1f, -1), new(0.5f, -0.85f), new(0.82f, -0.52f), new(1, -0.14f), new(0.98f, 0), new(0.76f, 0), new(0.58f, -0.32f), new(0, -0.5f)];
         mesh.Surface(design.Petals == 0 ? 24 : design.Petals * 4, outline.Length - 1, (u, v) =>
         {
             float along = v * (outline.Length - 1);
