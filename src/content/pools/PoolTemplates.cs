@@ -100,6 +100,7 @@ public static class PoolTemplates
     {
         var control = root.Add(new AguaControlC());
         control.aguas = new Entity("Aguas", root).Add(new AguasControl3());
+        WaterGlow.AddTo(control.aguas);
         var esferas = new Entity("esferas", root);
         control.esferaCentro = CentreMarker(esferas);
         var outlets = WaterParts.Outlets(root, esferas, Sides.Lateral);

@@ -31,12 +31,12 @@ internal static class PoolWater
     }));
 
     /// <summary>The first water, which runs over the floor from the inlet's side or spreads from the middle.</summary>
-    public static ByColour<Template> Spreading { get; } = Family("Agua", (root, look) =>
+    public static ByColour<Template> Spreading { get; } = Family("Agua", (root, water) =>
     {
         var inlet = root.Parent!.Require<FuenteTest3>();
         var (min, max) = Extent(inlet);
         var start = new Vector2(inlet.origen.Direction().X, inlet.origen.Direction().Z) * WallReach;
-        var sheet = Placing.Undo(root).Show(Sheet, look.Surface);
+        var sheet = Placing.Undo(root).Show(Sheet, water);
         sheet.Add(new Animator().Play(new Clip(WaterTemplates.SpreadSeconds, t =>
         {
             float spread = 0.05f + 0.95f * Ease.Out(t);
@@ -45,15 +45,15 @@ internal static class PoolWater
     });
 
     /// <summary>The full pool, which rises from the floor.</summary>
-    public static ByColour<Template> Full { get; } = Family("AguaB", (root, look) =>
+    public static ByColour<Template> Full { get; } = Family("AguaB", (root, water) =>
     {
         var inlet = root.Parent!.Require<FuenteTest3>();
         var (min, max) = Extent(inlet);
         var frame = Placing.Undo(root);
         var level = new Entity("nivel", frame);
-        Span(level.Show(Sheet, look.Surface), min, max, 0);
+        Span(level.Show(Sheet, water), min, max, 0);
         foreach (var side in Sides.Lateral)
-            Edge(side, inlet, frame, level, look.Surface);
+            Edge(side, inlet, frame, level, water);
         level.Add(new Animator().Play(new Clip(RiseSeconds, t =>
         {
             float depth = float.Lerp(Shallow, PoolLook.Level, Ease.InOut(t)) - PoolLook.Floor;
@@ -72,8 +72,16 @@ internal static class PoolWater
         root.Add(new Animator().Play(new Clip(1.4f, t => drops.Rate = t is > 0.3f and < 1 ? 30 : 0)));
     }));
 
-    private static ByColour<Template> Family(string name, Action<Entity, WaterLook> build) =>
-        new(colour => new Template(name, root => root.Add(new Fitting(() => build(root, WaterLook.Of[colour])))));
+    private static ByColour<Template> Family(string name, Action<Entity, Material> build) =>
+        new(colour => new Template(name, root => root.Add(new Fitting(() => build(root, Deepened(WaterLook.Of[colour].Surface))))));
+
+    /// <summary>A pool is darker than running water, most of all by night, so that its fountains shine against it.</summary>
+    private static Material Deepened(Material surface)
+    {
+        var deep = surface.Copy();
+        deep.Colour = surface.Colour.Shaded(World.Current.Stage.Lighting.Sky == Backdrops.NightSky ? 0.66f : 0.92f);
+        return deep;
+    }
 
     private static bool IsClosed(FuenteTest3 inlet, Side side) => inlet.rebose[side] || inlet.dirPlano[side] == 1;
 

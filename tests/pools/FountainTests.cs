@@ -1,0 +1,100 @@
+using static Acequia.Tests.PoolTests;
+using static Acequia.Tests.WaterBoards;
+
+namespace Acequia.Tests;
+
+public class FountainTests
+{
+    private const int Night = 36;
+
+    /// <summary>The fountain and spout codes of every form, and the segments that go with them.</summary>
+    private static readonly (string Codes, string Segments)[] Forms =
+    [
+        .. from corner in "123456789" from centre in "089" from other in (string[])["", "5000"] select ($"{corner}{centre}{other}", "<j13j>"),
+        .. from low in "12345" from centre in "089" select ($"0{centre}", $"sk{low}ek<y{low}y><j34j>"),
+        .. from star in "12345678" from motion in "0123" select ("07", $"sk{star}ek<y{motion}y><j55j>"),
+        .. from centre in "123456" select ($"0{centre}", ""),
+        .. from centre in "12" select ($"0{centre}", "<y9y>"),
+        .. from spout in (string[])["1161", "1162", "1163", "1164", "1165", "1167", "2162", "2551", "1391", "1395", "1996"]
+           from motion in "01234567" select ($"00{spout}1353", $"sk1ek<y{motion}y><j22j>"),
+    ];
+
+    [Fact]
+    public void EveryFormKeepsItsWaterInThePoolAndGoesWhollyWhenThePoolRunsDry()
+    {
+        foreach (var (codes, segments) in Forms)
+        {
+            var game = new TestBoard(Night).Pool(4, 1, 6, "1100" + codes, segments).Pool(5, 1, 6, "0110").Pool(4, 1, 5, "1001")
+                .Pool(5, 1, 5, "0011").Fixed("CubaFuente_1_Ro", 7, 1, 3).Open();
+            var (piece, stage) = (game.PieceAt(4, 1, 6)!, game.World.Stage);
+            var dry = (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count);
+            var water = Water(piece.Position, WaterColour.Azul);
+            game.Run(6);
+
+            var drops = piece.Parts<ParticleEmitter>().SelectMany(emitter => emitter.Particles.ToArray()).ToList();
+            var middle = piece.Position + new Vector3(10, PoolLook.Level, -10);
+            Assert.True(drops.Count > 0, $"{codes} {segments} shows no water");
+            foreach (var landing in drops.Where(drop => drop.EndAge > 0.5f).Select(drop => Vector3.Abs(drop.PositionAt(drop.EndAge) - middle)))
+                Assert.True(landing is { X: < 18, Y: < 1, Z: < 18 }, $"{codes} {segments} comes down at {landing}");
+
+            water.Active = false;
+            game.Run(6);
+            Assert.True(dry == (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count), $"{codes} {segments} left something on");
+        }
+    }
+
+    [Theory]
+    [InlineData("1", "2", 1)]
+    [InlineData("11x1", "2x", 1)]
+    [InlineData("1163", "x", 2)]
+    public void ACodeThatIsShortOrNotDigitsBuildsNothingAndStopsNothing(string spout, string light, int jets)
+    {
+        var game = new TestBoard(Night).Pool(5, 1, 5, "1111").Settled();
+        var piece = game.PieceAt(5, 1, 5)!;
+        var inlet = piece.Parts<FuenteTest3>().Single();
+        (inlet.configPit[0], inlet.configPit[1], inlet.configLi, inlet.configAnim) = (spout, "1321", light, "?");
+        Water(piece.Position, WaterColour.Azul);
+        game.Run(2);
+
+        Assert.Equal(1, ControladorJuego.numFuentes);
+        Assert.Equal(jets, piece.Parts<JetGradient>().Count());
+        Assert.Empty(inlet.Entity.Parts<Light>());
+    }
+
+    [Theory]
+    [InlineData(10, "1161", "", 195, 113, 248)]
+    [InlineData(10, "1163", "", 216, 165, 248)]
+    [InlineData(Night, "1161", "", 126, 57, 171)]
+    [InlineData(Night, "1163", "<j21j>", 145, 63, 198)]
+    [InlineData(10, "1161", "<j24j>", 245, 222, 82)]
+    [InlineData(Night, "1163", "<j24j>", 245, 222, 82)]
+    public void ASpoutTakesItsLampsHueOrElseThePresetsAndOnlyNightLightsTheLamp(int pack, string spout, string light, int r, int g, int b)
+    {
+        var game = new TestBoard(pack).Put("CuFuenteEDCol3", 3, 1, 3, "Y<q1q>")
+            .Put("CuFuenteEB5Col3", 5, 1, 5, $"Hsr111100{spout}ersh0000eh{light}").Settled();
+        var inlet = game.PieceAt(5, 1, 5)!.Parts<FuenteTest3>().Single().Entity;
+        Water(inlet.Position, WaterColour.Z);
+        game.Step(2);
+
+        Assert.Equal(Colour.Bytes(r, g, b), inlet.Parts<JetGradient>().Single().ps.ColourOverLifetime!.At(0) with { A = 1 });
+        Assert.Equal(pack == Night && light != "", inlet.Parts<Light>().Any());
+    }
+
+    [Fact]
+    public void ALargeBoardFullOfFountainsAllocatesNothing()
+    {
+        var board = new TestBoard(pack: 12).Fixed("CubaFuente_1_Ro", 1, 2, 1);
+        for (int i = 0; i < 49; i++)
+        {
+            var (x, z, form) = (i % 7 + 1, i / 7 + 1, Forms[i * Forms.Length / 49]);
+            board.Pool(x, 1, z, $"{(x == 1 ? 1 : 0)}{(z == 7 ? 1 : 0)}{(x == 7 ? 1 : 0)}{(z == 1 ? 1 : 0)}{form.Codes}", form.Segments);
+        }
+
+        var game = board.Open();
+        Water(new Cell(4, 1, 4).Centre, WaterColour.Azul);
+        game.Run(30);
+
+        Assert.Equal(49, ControladorJuego.numFuentes);
+        game.AssertAllocatesNothing();
+    }
+}
