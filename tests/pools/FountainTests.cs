@@ -10,7 +10,8 @@ public class FountainTests
     /// <summary>The fountain and spout codes of every form, and the segments that go with them.</summary>
     private static readonly (string Codes, string Segments)[] Forms =
     [
-        .. from corner in "123456789" from centre in "089" from other in (string[])["", "5000"] select ($"{corner}{centre}{other}", "<j13j>"),
+        .. from corner in "123456789" from centre in "089" from other in (string[])["", "5000"]
+           select ($"{corner}{centre}{other}", "<j13j>"),
         .. from low in "12345" from centre in "089" select ($"0{centre}", $"sk{low}ek<y{low}y><j34j>"),
         .. from star in "12345678" from motion in "0123" select ("07", $"sk{star}ek<y{motion}y><j55j>"),
         .. from centre in "123456" select ($"0{centre}", ""),
@@ -34,12 +35,14 @@ public class FountainTests
             var drops = piece.Parts<ParticleEmitter>().SelectMany(emitter => emitter.Particles.ToArray()).ToList();
             var middle = piece.Position + new Vector3(10, PoolLook.Level, -10);
             Assert.True(drops.Count > 0, $"{codes} {segments} shows no water");
-            foreach (var landing in drops.Where(drop => drop.EndAge > 0.5f).Select(drop => Vector3.Abs(drop.PositionAt(drop.EndAge) - middle)))
+            var landings = drops.Where(drop => drop.EndAge > 0.5f).Select(drop => drop.PositionAt(drop.EndAge));
+            foreach (var landing in landings.Select(point => Vector3.Abs(point - middle)))
                 Assert.True(landing is { X: < 18, Y: < 1, Z: < 18 }, $"{codes} {segments} comes down at {landing}");
 
             water.Active = false;
             game.Run(6);
-            Assert.True(dry == (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count), $"{codes} {segments} left something on");
+            Assert.True(dry == (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count),
+                $"{codes} {segments} left something on");
         }
     }
 
@@ -68,7 +71,7 @@ public class FountainTests
     [InlineData(Night, "1163", "<j21j>", 145, 63, 198)]
     [InlineData(10, "1161", "<j24j>", 245, 222, 82)]
     [InlineData(Night, "1163", "<j24j>", 245, 222, 82)]
-    public void ASpoutTakesItsLampsHueOrElseThePresetsAndOnlyNightLightsTheLamp(int pack, string spout, string light, int r, int g, int b)
+    public void ASpoutTakesItsLampsHueOrElseThePresets(int pack, string spout, string light, int r, int g, int b)
     {
         var game = new TestBoard(pack).Put("CuFuenteEDCol3", 3, 1, 3, "Y<q1q>")
             .Put("CuFuenteEB5Col3", 5, 1, 5, $"Hsr111100{spout}ersh0000eh{light}").Settled();
@@ -87,7 +90,8 @@ public class FountainTests
         for (int i = 0; i < 49; i++)
         {
             var (x, z, form) = (i % 7 + 1, i / 7 + 1, Forms[i * Forms.Length / 49]);
-            board.Pool(x, 1, z, $"{(x == 1 ? 1 : 0)}{(z == 7 ? 1 : 0)}{(x == 7 ? 1 : 0)}{(z == 1 ? 1 : 0)}{form.Codes}", form.Segments);
+            string walls = $"{(x == 1 ? 1 : 0)}{(z == 7 ? 1 : 0)}{(x == 7 ? 1 : 0)}{(z == 1 ? 1 : 0)}";
+            board.Pool(x, 1, z, walls + form.Codes, form.Segments);
         }
 
         var game = board.Open();

@@ -27,7 +27,7 @@ public class PoolTests
     [InlineData("CuFuenteEA5", "Gsr030000ersh0000eh", "12345", "1234", "2", Layers.Suelo1)]
     [InlineData("BloqueChorro2", "Rsr877710ersh0000eh", "1", "1234", "", Layers.Bloque)]
     [InlineData("BloqueChorro2", "Hsr777820ersh0000eh", "45", "1234", "", Layers.Default)]
-    public void TheCodesOpenWallAndSpillTheSides(string template, string attributes, string open, string walled, string spilling, int layer)
+    public void CodesShapeTheSides(string template, string attributes, string open, string walled, string spilling, int layer)
     {
         var piece = new TestBoard(pack: 10).Put(template, 5, 1, 5, attributes).Open().PieceAt(5, 1, 5)!;
         var inlet = piece.Parts<FuenteTest3>().First();

@@ -13,7 +13,8 @@ internal static class Dances
     public static readonly Dance Loop = new(2.4f, (t, _) => new(0.9f + 0.12f * Wave(t + 0.25f), Swing: 18 * Wave(t)));
     public static readonly Dance Turn = new(14, (t, _) => new(Swing: 360 * t));
     public static readonly Dance Whirl = new(3.5f, (t, _) => new(Opening: 1.15f, Swing: -360 * t));
-    public static readonly Dance Geyser = new(3.6f, (t, _) => new(0.5f + 0.65f * Ease.Out(t * 9) * (1 - Ease.InOut(t * 2.5f - 1))));
+    public static readonly Dance Geyser =
+        new(3.6f, (t, _) => new(0.5f + 0.65f * Ease.Out(t * 9) * (1 - Ease.InOut(t * 2.5f - 1))));
     public static readonly Dance Blossom = new(5, (t, _) => new(0.93f - 0.12f * Wave(t), 0.8f + 0.65f * Wave(t)));
     public static readonly Dance Chase = new(3, (t, place) => new(Pressure: 0.82f + 0.24f * Wave(t - place)));
     public static readonly Dance Weave = new(12, (t, _) => new(1, 0.72f + 0.3f * Wave(3 * t), -360 * t));

@@ -19,7 +19,8 @@ internal static class FountainSprays
 
     /// <summary>A plain arc.</summary>
     public static ByColour<Template> Spout { get; } = Family("Chorro", (root, colour) => Dances.Teach(
-        root, [AddSpout(root, colour, Single, 13, 6.5f, ownNight: true)], Dances.Sway, (2, Dances.Breathe), (3, Dances.Leap), (4, Dances.Loop)));
+        root, [AddSpout(root, colour, Single, 13, 6.5f, ownNight: true)],
+        Dances.Sway, (2, Dances.Breathe), (3, Dances.Leap), (4, Dances.Loop)));
 
     /// <summary>A long arc, for a pool of two cells or more.</summary>
     public static ByColour<Template> LongSpout { get; } = ArcFamily("ChorroB", Single, 17, 11, ownNight: true);
@@ -29,7 +30,8 @@ internal static class FountainSprays
 
     /// <summary>A fan of five low arcs.</summary>
     public static ByColour<Template> Fan { get; } =
-        ArcFamily("ChorroD", [.. Enumerable.Range(-2, 5).Select(i => new Strand(i * 19, 1 - Math.Abs(i) * 0.09f))], 11, 7, ownNight: false);
+        ArcFamily("ChorroD", [.. Enumerable.Range(-2, 5).Select(i => new Strand(i * 19, 1 - Math.Abs(i) * 0.09f))], 11, 7,
+            ownNight: false);
 
     /// <summary>An upright plume with a small crown.</summary>
     public static ByColour<Template> Candle { get; } = Family("ChorroE", (root, colour) =>
@@ -46,10 +48,12 @@ internal static class FountainSprays
 
     /// <summary>The same, with a small arc outwards from each nozzle.</summary>
     public static ByColour<Template> Double { get; } =
-        RingFamily("Big3", 4, Nozzles.RingRadius, 0, [new(0, 1.25f, 0.75f), new(0, 1.25f, 0.75f, Blur: 0.7f), new(180, 0.7f, 0.65f)]);
+        RingFamily("Big3", 4, Nozzles.RingRadius, 0,
+            [new(0, 1.25f, 0.75f), new(0, 1.25f, 0.75f, Blur: 0.7f), new(180, 0.7f, 0.65f)]);
 
     /// <summary>Two arcs that bow to each other down a narrow pool.</summary>
-    public static ByColour<Template> Edge { get; } = RingFamily("Big11", 2, Nozzles.EdgeRadius, -2, [new(0, 1.1f), new(0, 1.1f, Blur: 0.7f)]);
+    public static ByColour<Template> Edge { get; } =
+        RingFamily("Big11", 2, Nozzles.EdgeRadius, -2, [new(0, 1.1f), new(0, 1.1f, Blur: 0.7f)]);
 
     /// <summary>Four arcs outwards from the middle or, when spread, inwards from a wide ring.</summary>
     public static ByColour<Template> Star { get; } = Family("Estr1", (root, colour) =>
@@ -105,10 +109,14 @@ internal static class FountainSprays
     private static ByColour<Template> Family(string name, Action<Entity, WaterColour> build) =>
         new(colour => new Template(name + colour, root => build(root, colour)));
 
-    private static ByColour<Template> ArcFamily(string name, Strand[] strands, float lift, float reach, bool ownNight) => Family(name,
-        (root, colour) => Dances.Teach(root, [AddSpout(root, colour, strands, lift, reach, ownNight)], Dances.Sway, (2, Dances.Breathe)));
+    private static ByColour<Template> ArcFamily(string name, Strand[] strands, float lift, float reach, bool ownNight) =>
+        Family(name, (root, colour) =>
+            Dances.Teach(root, [AddSpout(root, colour, strands, lift, reach, ownNight)], Dances.Sway, (2, Dances.Breathe)));
 
-    private static ByColour<Template> RingFamily(string name, int count, float radius, float shift, Strand[] strands) => Family(name, (root, colour) =>
+    private static ByColour<Template> RingFamily(string name, int count, float radius, float shift, Strand[] strands) =>
+        Family(name, (root, colour) => BuildRing(root, colour, count, radius, shift, strands));
+
+    private static void BuildRing(Entity root, WaterColour colour, int count, float radius, float shift, Strand[] strands)
     {
         var sprays = new Spray[count];
         for (int i = 0; i < count; i++)
@@ -121,13 +129,13 @@ internal static class FountainSprays
         }
 
         Dances.Teach(root, sprays, Dances.Sway, (2, Dances.Breathe), (3, Dances.Chase));
-    });
+    }
 
-    private static Spray[] AddStar(Entity root, WaterColour colour, float lift, float reach) => [.. Enumerable.Range(0, 4).Select(i =>
+    private static Spray[] AddStar(Entity root, WaterColour colour, float lift, float reach) => [.. Sides.Lateral.Select(side =>
     {
         var spray = AddJet(root, colour, [new(0, Start: 0.6f)], lift, reach, rate: 1.5f);
         spray.Entity.Name = "quendrill";
-        spray.Entity.LocalRotation = Rotations.FromYaw(Side.North.Turned(i).InwardYaw());
+        spray.Entity.LocalRotation = Rotations.FromYaw(side.Turned(1).InwardYaw());
         Colourise(spray.Entity, spray, colour, ownNight: false);
         return spray;
     })];
@@ -181,7 +189,8 @@ internal static class FountainSprays
             Stretch = 0.07f,
             SortingOrder = (int)colour,
         });
-        jet.Add(new chorroNight { Chorro = jet, material1 = NightDrops, tipoChorro = Pack.Current is { IsNight: true } ? "night" : "" });
+        bool night = World.Current.Stage.Lighting.Sky == Backdrops.NightSky;
+        jet.Add(new chorroNight { Chorro = jet, material1 = NightDrops, tipoChorro = night ? "night" : "" });
         return jet.Add(new Spray(emitter, strands));
     }
 
@@ -191,7 +200,8 @@ internal static class FountainSprays
         var ps = spray.Entity.Require<ParticleEmitter>();
         JetGradient gradient = ownNight ? new changeColorP { ps = ps } : new changeColorU { ps = ps };
         var water = WaterLook.Of[colour].Surface.Colour;
-        (gradient.color, gradient.color1, gradient.color2) = (colour, Colour.Lerp(water, Colour.White, 0.3f), Colour.Lerp(water, Colour.White, 0.55f));
+        gradient.color = colour;
+        (gradient.color1, gradient.color2) = (Colour.Lerp(water, Colour.White, 0.3f), Colour.Lerp(water, Colour.White, 0.55f));
         holder.Add(gradient);
     }
 }

@@ -3,7 +3,9 @@ namespace Acequia.Content;
 /// <summary>The brass of a pool: the pipes of its spouts, and the nozzles of its low fountains and stars.</summary>
 internal static class Nozzles
 {
-    /// <summary>How far the nozzles of a low fountain, of an edge fountain and of a spread star stand from their middle.</summary>
+    /// <summary>
+    /// How far the nozzles of a low fountain, of an edge fountain and of a spread star stand from their middle.
+    /// </summary>
     public const float RingRadius = 11.5f, EdgeRadius = 13, StarRadius = 13.6f;
 
     private const float Tip = PoolLook.Level + 0.8f;
@@ -16,7 +18,8 @@ internal static class Nozzles
     private static readonly Mesh Stem = new(mesh => mesh.Lathe(8, new(0.6f, -1), new(0.5f, 0)));
 
     private static readonly Mesh Standpipe = new(mesh => mesh.Lathe(14,
-        new(2.4f, PoolLook.Floor), new(1.5f, -1.2f), new(1.4f, 1), new(2, 1.8f), new(1.9f, 2.1f), new(1.2f, 2.1f), new(0.9f, 0.5f), new(0, 0.5f)));
+        new(2.4f, PoolLook.Floor), new(1.5f, -1.2f), new(1.4f, 1), new(2, 1.8f), new(1.9f, 2.1f), new(1.2f, 2.1f),
+            new(0.9f, 0.5f), new(0, 0.5f)));
 
     public static Template Four { get; } = Group("Fuente3", HalfTurned, 4, RingRadius, withBoss: true);
     public static Template Pair { get; } = Group("Fuente11", HalfTurned, 2, EdgeRadius, withBoss: false);
@@ -25,7 +28,8 @@ internal static class Nozzles
     /// <summary>A spout's pipe. However high the builder sets its head, its stem reaches the floor.</summary>
     public static Template Pipe { get; } = new("Pitorro", root =>
     {
-        var head = Placing.Undo(root, new(0, -2.15f, 0), Placing.Tilted, new(45, 45, 5)).Show(Head, Stonework.Brass, new(0, 1.9f, 0));
+        var head = Placing.Undo(root, new(0, -2.15f, 0), Placing.Tilted, new(45, 45, 5))
+            .Show(Head, Stonework.Brass, new(0, 1.9f, 0));
         var stem = head.Show(Stem, Stonework.Brass, -Vector3.UnitY);
         root.Add(new Fitting(() => stem.LocalScale = new(1, stem.Position.Y - root.Piece().Position.Y - PoolLook.Floor, 1)));
     });
@@ -42,11 +46,13 @@ internal static class Nozzles
             {
                 var place = Polygons.Direction(90 + 360f * i / count) * radius;
                 using var moved = mesh.Place(new(place.X, 0, place.Y));
-                mesh.Lathe(8, new(1.2f, PoolLook.Floor - 0.1f), new(0.55f, -1.2f), new(0.55f, Tip - 1), new(0.9f, Tip - 0.5f), new(0.45f, Tip), new(0, Tip - 0.2f));
+                mesh.Lathe(8, new(1.2f, PoolLook.Floor - 0.1f), new(0.55f, -1.2f), new(0.55f, Tip - 1), new(0.9f, Tip - 0.5f),
+                    new(0.45f, Tip), new(0, Tip - 0.2f));
             }
 
             if (withBoss)
-                mesh.Lathe(12, new(2, PoolLook.Floor - 0.1f), new(1.2f, -1), new(1.2f, Tip - 1), new(1.7f, Tip - 0.5f), new(1, Tip + 0.2f), new(0, Tip));
+                mesh.Lathe(12, new(2, PoolLook.Floor - 0.1f), new(1.2f, -1), new(1.2f, Tip - 1), new(1.7f, Tip - 0.5f),
+                    new(1, Tip + 0.2f), new(0, Tip));
         });
         return new Template(name, root => Placing.Undo(root, NozzlePlace, euler, NozzleScale).Show(group, Stonework.Brass));
     }

@@ -3,7 +3,9 @@ namespace Acequia.Content;
 /// <summary>The measures and materials that all the parts of a pool share. Heights are from the piece's centre.</summary>
 public static class PoolLook
 {
-    /// <summary>A pool stands higher than the channel that feeds it: its water wells up through a hole, and just tops a lip.</summary>
+    /// <summary>
+    /// A pool stands higher than the channel that feeds it: its water wells up through a hole, and just tops a lip.
+    /// </summary>
     public const float Level = 1.15f;
 
     public const float Floor = PieceParts.TroughBed;
@@ -20,5 +22,5 @@ public static class PoolLook
     public static readonly ByColour<Material> Wanted = new(colour => WaterLook.Of[colour].Emblem);
 
     /// <summary>A flat band from radius 0.86 to 1, a little raised.</summary>
-    public static readonly Mesh Ring = new(mesh => mesh.Lathe(24, new(1, -0.1f), new(0.98f, 0.12f), new(0.88f, 0.12f), new(0.86f, -0.1f)));
+    public static readonly Mesh Ring = new(mesh => mesh.Ring(0.86f, 1, -0.1f, 0.12f, sides: 24));
 }

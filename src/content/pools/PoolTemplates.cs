@@ -5,8 +5,10 @@ namespace Acequia.Content;
 /// <summary>The fountain blocks: pool cells, covered blocks, ready-made basins and jet blocks.</summary>
 public static class PoolTemplates
 {
-    private static readonly Mesh Slab = BodyMesh(mesh => mesh.Box(new(-9.9f, Foot, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f)));
-    private static readonly Mesh Paving = new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * 9.91f, Vector3.UnitX * 9.91f));
+    private static readonly Mesh Slab =
+        BodyMesh(mesh => mesh.Box(new(-9.9f, Foot, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f)));
+    private static readonly Mesh Paving =
+        new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * 9.91f, Vector3.UnitX * 9.91f));
 
     private static readonly Mesh Pavilion = new(mesh =>
     {
@@ -48,7 +50,8 @@ public static class PoolTemplates
         prefabBig11 = FountainSprays.Edge,
         prefabEstr1 = FountainSprays.Star,
         prefabEstr2 = FountainSprays.HighStar,
-        prefabLight1 = new Template("LuzFuente", root => root.Add(new Light { Colour = Colour.Hex(0xFFE9C4), Range = 24, Intensity = 1.2f })),
+        prefabLight1 = new Template("LuzFuente", root =>
+            root.Add(new Light { Colour = Colour.Hex(0xFFE9C4), Range = 24, Intensity = 1.2f })),
         prefabFont1new1 = new Template("ChorroLargo", root => root.Add(new CascadaTestD())),
         prefabFont2new1 = new Template("ChorroCorto", root => root.Add(new CascadaTestC())),
         prefabFont3new1 = new Template("Chorro", root => root.Add(new CascadaTestE())),
@@ -56,7 +59,8 @@ public static class PoolTemplates
 
     /// <summary>The water-control child of every fountain block.</summary>
     public static Template WaterControl { get; } = new("AguaControlC", root =>
-        BuildWaterControl(root, outlets => new FuenteTest3 { outlets = outlets, templates = Fountains, union = Froth.NewUnion() }));
+        BuildWaterControl(root, outlets =>
+            new FuenteTest3 { outlets = outlets, templates = Fountains, union = Froth.NewUnion() }));
 
     private static FountainParts Parts { get; } = new()
     {
@@ -75,7 +79,8 @@ public static class PoolTemplates
         prefabPaloBorde = PoolWalls.EdgePost,
         prefabPaloBorde1 = PoolWalls.CornerPost,
         prefabPaloBajo = PoolWalls.LowPost,
-        prefabFuente = new Dictionary<int, Template>(StoneFountains.All) { [3] = Nozzles.Four, [11] = Nozzles.Pair, [12] = Nozzles.Twelve },
+        prefabFuente =
+            new Dictionary<int, Template>(StoneFountains.All) { [3] = Nozzles.Four, [11] = Nozzles.Pair, [12] = Nozzles.Twelve },
         prefabPitorro = Nozzles.Pipe,
         prefabPitorro1 = Nozzles.Wide,
         prefabCubetaChorro = JetBlocks.Bowl,
@@ -87,8 +92,10 @@ public static class PoolTemplates
         new("CuFuenteEB5", root => Mark(Block(root, FountainKind.Pool), PoolLook.Floor)),
         new("CuFuenteEB6", Covered),
         new("CuFuenteED", Covered),
-        new("BloqueChorro1", root => JetBlocks.Dress(Block(root, FountainKind.JetGoal, Parts with { prefabPitorro = Nozzles.Wide }))),
-        new("BloqueChorro2", root => JetBlocks.Dress(Block(root, FountainKind.JetRelay, Parts with { prefabPitorro1 = JetBlocks.Cap }))),
+        new("BloqueChorro1", root =>
+            JetBlocks.Dress(Block(root, FountainKind.JetGoal, Parts with { prefabPitorro = Nozzles.Wide }))),
+        new("BloqueChorro2", root =>
+            JetBlocks.Dress(Block(root, FountainKind.JetRelay, Parts with { prefabPitorro1 = JetBlocks.Cap }))),
         new("CuFuenteEA3", root => Basin(root, FountainKind.Spouts, Sides.Lateral, withHoles: false)),
         new("CuFuenteEA4", root => Basin(root, FountainKind.SpoutsAndTall, [Side.West, Side.North], withHoles: true)),
         new("CuFuenteEA5", root => Basin(root, FountainKind.MoreSpouts, Sides.Lateral, withHoles: true)),
@@ -108,7 +115,8 @@ public static class PoolTemplates
         foreach (var node in Sides.All)
         {
             var inlet = control.origen[node] = WaterParts.Node(control.aguas, node, makeInlet(outlets));
-            (inlet.espera, inlet.espera1, inlet.espera2) = (WaterTemplates.GoalSeconds, WaterTemplates.SpreadSeconds, WaterTemplates.SpreadSeconds);
+            inlet.espera = WaterTemplates.GoalSeconds;
+            inlet.espera1 = inlet.espera2 = WaterTemplates.SpreadSeconds;
         }
     }
 
@@ -118,7 +126,11 @@ public static class PoolTemplates
         Root(root);
         var block = root.Add(new ControlPiezaC
         {
-            Kit = Kit, Parts = parts ?? Parts, prefabAguaControl = WaterControl, tipoPieza = kind, objeto = Body(root, Slab, PoolLook.Wall),
+            Kit = Kit,
+            Parts = parts ?? Parts,
+            prefabAguaControl = WaterControl,
+            tipoPieza = kind,
+            objeto = Body(root, Slab, PoolLook.Wall),
         });
         Model(root, "suelo", Paving, PoolLook.Mosaic);
         foreach (var node in Sides.All)
@@ -134,18 +146,19 @@ public static class PoolTemplates
         Mark(block, Top);
     }
 
-    /// <summary>A basin that comes with its walls and its fountain; the letters "E", "F" and "G" make the walls thick.</summary>
+    /// <summary>A basin that comes with its walls and its fountain.</summary>
     private static void Basin(Entity root, int kind, Side[] walled, bool withHoles)
     {
         var block = Block(root, kind);
         foreach (var side in walled)
         {
-            var wall = block.obj[side - Side.West + (withHoles ? 4 : 0)] = new Entity("pared", root, new(0, 0.33f, 0))
+            var wall = new Entity("pared", root, (side.Direction() * -0.6f).WithY(0.33f))
             {
                 LocalEuler = new(-90, withHoles ? 90 : 0, side.OutwardYaw()),
-                LocalScale = new(100, 100, 38),
+                LocalScale = withHoles ? new(160, 100, 38) : new(100, 160, 38),
             };
-            PoolWalls.BuildWall(wall, (walled.Contains(side.Turned(1)) ? 0 : 2) + (walled.Contains(side.Turned(-1)) ? 0 : 1), withHoles);
+            block.obj[side - Side.West + (withHoles ? 4 : 0)] = wall;
+            PoolWalls.BuildWall(wall, WallCode.ShapeOf(side, walled.Contains), withHoles);
             (block.origen[side], block.dirCentro[side]) = (withHoles, 1);
         }
 
@@ -159,7 +172,8 @@ public static class PoolTemplates
             if (kind is FountainKind.Big or FountainKind.SpoutsAndTall)
             {
                 var place = kind == FountainKind.Big ? Vector3.Zero : FountainCodes.Corner(0);
-                StoneFountains.All[2].CreateAttached(root, place.WithY(-0.83f), localScale: new(0.1f)).Require<colorCilindro>().color = block.color;
+                var stone = StoneFountains.All[2].CreateAttached(root, place.WithY(-0.83f), localScale: new(0.1f));
+                stone.Require<colorCilindro>().color = block.color;
             }
         }));
     }
@@ -171,20 +185,25 @@ public static class PoolTemplates
         block.circulo = mark.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, height, 0), new(5.4f, 0.5f, 5.4f));
         mark.Add(new Fitting(() =>
         {
+            if (Sides.Lateral.Any(side => block.lado[side] >= WallCode.Cube))
+                block.circulo.LocalPosition = new(0, height = Top, 0);
             if (block.color == WaterColour.None)
                 return;
             var emblem = mark.Show(Emblems.Meshes[block.color], PoolLook.Wanted[block.color], new(0, height, 0));
             if (height == Top)
             {
                 // Inlaid in the roof, so that a piece can stand on it.
-                (emblem.LocalPosition, emblem.LocalEuler, emblem.LocalScale) = (new(-2.4f, Top, -2.4f), new(90, 45, 0), new(7, 7, 0.6f));
+                (emblem.LocalPosition, emblem.LocalEuler) = (new(-2.4f, Top, -2.4f), new(90, 45, 0));
+                emblem.LocalScale = new(7, 7, 0.6f);
                 return;
             }
 
             bool centreIsTaken = block.tipoPieza == FountainKind.Big || block.configFuenteCentro is >= 1 and <= 6
                 || block.configFuenteB == FountainCodes.JetsOnly || block.palo[0] == 6;
             float size = centreIsTaken ? 4.4f : 6.5f;
-            (emblem.LocalPosition, emblem.LocalScale) = (centreIsTaken ? new(-4.2f, height + 1, 4.2f) : emblem.LocalPosition, new(size));
+            emblem.LocalScale = new(size);
+            if (centreIsTaken)
+                emblem.LocalPosition += new Vector3(-4.2f, 0, 4.2f);
             emblem.Add(new DryEmblem(block.Agua.aguas, size));
         }));
     }

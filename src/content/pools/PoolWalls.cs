@@ -5,7 +5,8 @@ namespace Acequia.Content;
 /// <summary>The walls, lips and posts of fountain blocks. Sides are modelled on the north face.</summary>
 internal static class PoolWalls
 {
-    private const float Face = 9.94f, CopingInside = 6.7f, CopingFoot = 2.3f, WallTop = 3.3f, Middle = (CopingInside + HalfWidth) / 2;
+    private const float Face = 9.94f, CopingInside = 6.7f, CopingFoot = 2.3f, WallTop = 3.3f;
+    private const float Middle = (CopingInside + HalfWidth) / 2;
     private const float HoleHalfWidth = 4.3f, HoleTop = 1;
 
     private static readonly Vector3 WallPlace = new(0, 0.33f, -0.6f), Sideways = new(-90, 90, 0);
@@ -13,10 +14,14 @@ internal static class PoolWalls
     // By shape: whether the wall meets another at its east end, and at its west end.
     private static readonly (bool East, bool West)[] Shapes = [(true, true), (true, false), (false, true), (false, false)];
 
-    private static readonly Mesh[] Solid = ForEachShape((mesh, ends) => mesh.Prism(Run(PoolLook.Inside, Face, ends), Foot, CopingFoot));
-    private static readonly Mesh[] Holed = ForEachShape((mesh, ends) => Pierce(mesh, Run(PoolLook.Inside, Face, ends), CopingFoot));
-    private static readonly Mesh[] Coping = ForEachShape((mesh, ends) => mesh.Prism(Run(CopingInside, HalfWidth, ends), CopingFoot, WallTop, 0.3f));
-    private static readonly Mesh[] Inlay = ForEachShape((mesh, ends) => mesh.Cap(Run(Middle - 0.4f, Middle + 0.4f, ends), WallTop + 0.05f, Vector3.UnitY));
+    private static readonly Mesh[] Solid =
+        ForEachShape((mesh, ends) => mesh.Prism(Run(PoolLook.Inside, Face, ends), Foot, CopingFoot));
+    private static readonly Mesh[] Holed =
+        ForEachShape((mesh, ends) => Pierce(mesh, Run(PoolLook.Inside, Face, ends), CopingFoot));
+    private static readonly Mesh[] Coping =
+        ForEachShape((mesh, ends) => mesh.Prism(Run(CopingInside, HalfWidth, ends), CopingFoot, WallTop, 0.3f));
+    private static readonly Mesh[] Inlay =
+        ForEachShape((mesh, ends) => mesh.Cap(Run(Middle - 0.4f, Middle + 0.4f, ends), WallTop + 0.05f, Vector3.UnitY));
 
     private static readonly Mesh Arch = new(mesh =>
         mesh.Tube(6, 14, t => ArchPoint(t, 0.3f) with { Z = Face }, _ => 0.45f));
@@ -35,7 +40,8 @@ internal static class PoolWalls
     private static readonly Mesh Pier = new(mesh =>
     {
         mesh.Box(new(-HalfWidth + 0.02f, Foot, -HalfWidth + 0.02f), new(-6.9f, CopingFoot, -6.9f), 0.2f);
-        mesh.Box(new(-HalfWidth - 0.05f, CopingFoot, -HalfWidth - 0.05f), new(-CopingInside, WallTop + 0.1f, -CopingInside), 0.3f);
+        mesh.Box(new(-HalfWidth - 0.05f, CopingFoot, -HalfWidth - 0.05f), new(-CopingInside, WallTop + 0.1f, -CopingInside),
+            0.3f);
     });
 
     private static readonly Mesh Finial = new(mesh =>
@@ -135,7 +141,9 @@ internal static class PoolWalls
     private static Mesh[] ForEachShape(Action<MeshBuilder, (bool East, bool West)> model) =>
         [.. Shapes.Select(ends => new Mesh(mesh => model(mesh, ends)))];
 
-    /// <summary>The outline of a strip along the north side, mitred where it meets another and running on where it does not.</summary>
+    /// <summary>
+    /// The outline of a strip along the north side, mitred where it meets another and running on where it does not.
+    /// </summary>
     private static Vector2[] Run(float inner, float outer, (bool East, bool West) meets) =>
     [
         new(meets.West ? -inner : -HalfWidth, inner), new(meets.East ? inner : HalfWidth, inner),

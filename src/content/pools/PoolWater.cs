@@ -30,6 +30,14 @@ internal static class PoolWater
         return mesh.Vertex(new(x - 0.5f, round.Y - 1, round.X * 2), new(0, round.Y + 0.5f, round.X), new(0, 0.2f + row * 0.16f));
     }));
 
+    /// <summary>A pane in a covered block's roof, which shows that the pool under it is full.</summary>
+    private static readonly Mesh Skylight = new(mesh => mesh.Grid(20, 1, (column, row) =>
+    {
+        var point = Polygons.Direction(18 * column) * row * 4.8f;
+        mesh.Colour = Colour.White with { A = 1 - row * 0.8f };
+        return mesh.Vertex(new(point.X, Top + 0.02f, point.Y), Vector3.UnitY, Drift);
+    }));
+
     /// <summary>The first water, which runs over the floor from the inlet's side or spreads from the middle.</summary>
     public static ByColour<Template> Spreading { get; } = Family("Agua", (root, water) =>
     {
@@ -54,6 +62,8 @@ internal static class PoolWater
         Span(level.Show(Sheet, water), min, max, 0);
         foreach (var side in Sides.Lateral)
             Edge(side, inlet, frame, level, water);
+        if (inlet.tipoPieza == FountainKind.Pool && !inlet.agscr.origen[Side.Centre])
+            frame.Show(Skylight, water);
         level.Add(new Animator().Play(new Clip(RiseSeconds, t =>
         {
             float depth = float.Lerp(Shallow, PoolLook.Level, Ease.InOut(t)) - PoolLook.Floor;
@@ -65,7 +75,8 @@ internal static class PoolWater
     /// <summary>Spray where the first water runs on into the next cell, on the inlet's left (1) or right (-1).</summary>
     public static ByColour<Template> Wash(int hand) => new(colour => new Template("AguaC", root =>
     {
-        var drops = new Entity("gotas", root, new(0, PoolLook.Floor - 1, hand * HalfWidth)).Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
+        var edge = new Entity("gotas", root, new(0, PoolLook.Floor - 1, hand * HalfWidth));
+        var drops = edge.Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
         {
             Lifetime = 0.5f, Size = 0.9f, Area = new(6, 0, 0), StartVelocity = new(0, 6, hand * 4), Spread = new(2), Gravity = 26,
         });
@@ -73,13 +84,13 @@ internal static class PoolWater
     }));
 
     private static ByColour<Template> Family(string name, Action<Entity, Material> build) =>
-        new(colour => new Template(name, root => root.Add(new Fitting(() => build(root, Deepened(WaterLook.Of[colour].Surface))))));
+        Fitting.ForEachWater(name, (root, colour) => build(root, Deepened(WaterLook.Of[colour].Surface)));
 
     /// <summary>A pool is darker than running water, most of all by night, so that its fountains shine against it.</summary>
     private static Material Deepened(Material surface)
     {
         var deep = surface.Copy();
-        deep.Colour = surface.Colour.Shaded(World.Current.Stage.Lighting.Sky == Backdrops.NightSky ? 0.66f : 0.92f);
+        deep.Colour = surface.Colour.Shaded(World.Current.Stage.Lighting.Sky == Backdrops.NightSky ? 0.76f : 0.92f);
         return deep;
     }
 

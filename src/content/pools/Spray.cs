@@ -51,7 +51,8 @@ internal sealed class Spray(ParticleEmitter emitter, IReadOnlyList<Strand> stran
         float pressure = Pressure, yaw = strand.Yaw + (IsTethered ? 20 * float.SinPi(Pose.Swing / 45) : Pose.Swing);
         var (sin, cos) = float.SinCosPi(yaw / 180);
         var forward = new Vector3(-sin, 0, -cos);
-        float rise = drop.Velocity.Y * strand.Rise * Lift * pressure, reach = -drop.Velocity.Z * strand.Reach * Pose.Opening * pressure;
+        float rise = drop.Velocity.Y * strand.Rise * Lift * pressure;
+        float reach = -drop.Velocity.Z * strand.Reach * Pose.Opening * pressure;
         var blur = new Vector3(scatter.Next() - 0.5f, scatter.Next() - 0.5f, scatter.Next() - 0.5f) * strand.Blur;
 
         drop.Origin = forward * strand.Start;
@@ -67,7 +68,8 @@ internal sealed class Spray(ParticleEmitter emitter, IReadOnlyList<Strand> stran
     {
         drop.Origin = (drop.Origin + drop.Velocity * flight).WithY(-height);
         drop.Born += flight;
-        drop.Velocity = new Vector3(scatter.Between(-3, 3), scatter.Between(3, Gravity * SplashSeconds / 2), scatter.Between(-3, 3));
+        drop.Velocity =
+            new Vector3(scatter.Between(-3, 3), scatter.Between(3, Gravity * SplashSeconds / 2), scatter.Between(-3, 3));
         (drop.EndAge, drop.Lifetime) = (2 * drop.Velocity.Y / Gravity, SplashSeconds * 1.5f);
         drop.Size *= 1.3f;
     }

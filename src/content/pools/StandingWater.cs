@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>The unbroken water of a fountain: what brims in its bowls, the veils that fall from them, and the core of its jet.</summary>
+/// <summary>
+/// The unbroken water of a fountain: what brims in its bowls, the veils that fall from them, and the core of its jet.
+/// </summary>
 internal static class StandingWater
 {
     // A bowl's water finds its stone even when the stone has moved to the middle of a side.
@@ -12,12 +14,14 @@ internal static class StandingWater
     /// <summary>The water inside a rim of radius 1.</summary>
     private static readonly Mesh Dome = new(mesh =>
     {
-        (float Radius, float Height, float Clear)[] rings = [(0, 0.25f, 0.2f), (0.4f, 0.15f, 1), (0.6f, 0.1f, 0.8f), (0.78f, 0.05f, 0.25f)];
+        (float Radius, float Height, float Clear)[] rings =
+            [(0, 0.25f, 0.2f), (0.4f, 0.15f, 1), (0.6f, 0.1f, 0.8f), (0.78f, 0.05f, 0.25f)];
         mesh.Grid(24, rings.Length - 1, (column, row) =>
         {
             var round = Polygons.Direction(15 * column);
             mesh.Colour = Colour.White with { A = rings[row].Clear };
-            return mesh.Vertex(new(round.X * rings[row].Radius, rings[row].Height, round.Y * rings[row].Radius), Vector3.UnitY, round * 0.5f);
+            return mesh.Vertex(new(round.X * rings[row].Radius, rings[row].Height, round.Y * rings[row].Radius), Vector3.UnitY,
+                round * 0.5f);
         });
     });
 
@@ -29,7 +33,8 @@ internal static class StandingWater
             mesh.Surface(1, 8, (u, v) =>
             {
                 float fall = MathF.Max(0, v * 8 - 1) / 7, width = float.Lerp(0.42f, 0.26f, fall);
-                var round = Polygons.Direction(360f / Ribbons * (ribbon + (u - 0.5f) * width)) * (MathF.Min(0.74f + v * 2.6f, 1.06f) + 0.13f * fall);
+                float radius = MathF.Min(0.74f + v * 2.6f, 1.06f) + 0.13f * fall;
+                var round = Polygons.Direction(360f / Ribbons * (ribbon + (u - 0.5f) * width)) * radius;
                 return new(round.X, 0.03f - 1.03f * fall * fall, round.Y);
             });
         }
@@ -49,7 +54,7 @@ internal static class StandingWater
     });
 
     /// <summary>Fills the bowl that it is placed on, and bubbles from the mouth above the topmost one.</summary>
-    public static ByColour<Template> Brimming { get; } = new(colour => new Template("Esfera" + colour, root => root.Add(new Fitting(() =>
+    public static ByColour<Template> Brimming { get; } = Fitting.ForEachWater("Esfera", (root, colour) =>
     {
         var stone = StoneFountain.Near(root, Reach);
         if (stone?.Bowls.MinBy(bowl => MathF.Abs(bowl.Entity.Position.Y - root.Position.Y)) is not { } nearest)
@@ -57,10 +62,10 @@ internal static class StandingWater
         if (nearest == stone.Bowls[^1] && !nearest.Water.Exists())
             FountainSprays.AddBubbler(root, colour, stone.Mouth.Position);
         Fill(root, colour, nearest);
-    }))));
+    });
 
     /// <summary>Lets a veil fall from every bowl of the fountain that it is placed on.</summary>
-    public static ByColour<Template> Veils { get; } = new(colour => new Template("Big1" + colour, root => root.Add(new Fitting(() =>
+    public static ByColour<Template> Veils { get; } = Fitting.ForEachWater("Big1", (root, colour) =>
     {
         var bowls = StoneFountain.Near(root, Reach)?.Bowls ?? [];
         for (int i = 0; i < bowls.Count; i++)
@@ -69,7 +74,7 @@ internal static class StandingWater
             if (i < bowls.Count - 1)
                 Fill(root, colour, bowls[i]);
         }
-    }))));
+    });
 
     /// <summary>A tall jet's water gathers in the bowls under it and runs over.</summary>
     public static void Overflow(Entity owner, WaterColour colour, StoneFountain stone)
@@ -85,22 +90,26 @@ internal static class StandingWater
     public static void AddColumn(Entity owner, WaterColour colour, Spray spray)
     {
         var core = At(owner, spray.Entity.Position).Show(Core, Flowing(colour, 14, 0.45f));
-        core.Add(new Animator().Play(new Clip(1, _ => core.LocalScale = new(1, float.Lerp(core.LocalScale.Y, 0.9f * spray.Crest, 0.06f), 1)) { Loops = true }));
+        void Follow(float _) => core.LocalScale = new(1, float.Lerp(core.LocalScale.Y, 0.9f * spray.Crest, 0.06f), 1);
+        core.Add(new Animator().Play(new Clip(1, Follow) { Loops = true }));
     }
 
     /// <summary>A pillar of water from the pool up to its owner.</summary>
     public static void AddPillar(Entity owner, WaterColour colour)
     {
         var foot = owner.Position.WithY(PoolSurface(owner));
-        At(owner, foot).ShowScaled(Core, Flowing(colour, 8, 0.1f), Vector3.Zero, new(1.3f, owner.Position.Y - foot.Y + 0.8f, 1.3f));
+        At(owner, foot).ShowScaled(Core, Flowing(colour, 8, 0.1f), Vector3.Zero,
+            new(1.3f, owner.Position.Y - foot.Y + 0.8f, 1.3f));
     }
 
     private static float PoolSurface(Entity water) => water.Piece().Position.Y + PoolLook.Level;
 
     private static void Fill(Entity owner, WaterColour colour, Bowl bowl)
     {
-        if (!bowl.Water.Exists())
-            bowl.Water = At(owner, bowl.Entity.Position, bowl.Entity.Rotation).ShowScaled(Dome, WaterLook.Of[colour].Surface, Vector3.Zero, bowl.Entity.Scale.WithY(1));
+        if (bowl.Water.Exists())
+            return;
+        bowl.Water = At(owner, bowl.Entity.Position, bowl.Entity.Rotation);
+        bowl.Water.ShowScaled(Dome, WaterLook.Of[colour].Surface, Vector3.Zero, bowl.Entity.Scale.WithY(1));
     }
 
     /// <summary>A veil falls to the first bowl below that is wide enough to catch it, or to the pool.</summary>

@@ -59,7 +59,8 @@ internal static class StoneFountains
             foreach (var side in Sides.Lateral)
             {
                 using var turned = mesh.Place(Vector3.Zero, new(0, side.OutwardYaw(), 0));
-                mesh.Surface(1, 1, (u, v) => new Vector3(2 * u - 1, 0, 1) * float.Lerp(1.7f, 0.8f, v) + Vector3.UnitY * float.Lerp(2.5f, design.Top - 1.5f, v));
+                mesh.Surface(1, 1, (u, v) =>
+                    (new Vector3(2 * u - 1, 0, 1) * float.Lerp(1.7f, 0.8f, v)).WithY(float.Lerp(2.5f, design.Top - 1.5f, v)));
             }
 
             mesh.Box(new(-1.2f, design.Top - 2.2f, -1.2f), new(1.2f, design.Top - 1.4f, 1.2f), 0.25f);
@@ -80,7 +81,8 @@ internal static class StoneFountains
 
     private static void Baluster(MeshBuilder mesh, float foot, float top, float girth)
     {
-        Vector2[] outline = [new(1.1f, 0), new(0.65f, 0.1f), new(0.95f, 0.22f), new(1.05f, 0.34f), new(0.8f, 0.52f), new(0.55f, 0.75f), new(0.6f, 0.88f), new(1, 1)];
+        Vector2[] outline = [new(1.1f, 0), new(0.65f, 0.1f), new(0.95f, 0.22f), new(1.05f, 0.34f), new(0.8f, 0.52f),
+            new(0.55f, 0.75f), new(0.6f, 0.88f), new(1, 1)];
         mesh.Lathe(12, [.. outline.Select(point => new Vector2(point.X * girth, float.Lerp(foot, top, point.Y)))]);
     }
 
@@ -88,7 +90,10 @@ internal static class StoneFountains
     {
         // As shares of the radius and of the depth: up the outside, over the rim and down to the middle.
         Vector2[] outline =
-            [new(0.1f, -1), new(0.5f, -0.85f), new(0.82f, -0.52f), new(1, -0.14f), new(0.98f, 0), new(0.76f, 0), new(0.58f, -0.32f), new(0, -0.5f)];
+        [
+            new(0.1f, -1), new(0.5f, -0.85f), new(0.82f, -0.52f), new(1, -0.14f),
+            new(0.98f, 0), new(0.76f, 0), new(0.58f, -0.32f), new(0, -0.5f),
+        ];
         mesh.Surface(design.Petals == 0 ? 24 : design.Petals * 4, outline.Length - 1, (u, v) =>
         {
             float along = v * (outline.Length - 1);
@@ -102,7 +107,9 @@ internal static class StoneFountains
 
     private readonly record struct Tier(float Rim, float Radius);
 
-    /// <param name="Height">With <see cref="Scale"/>, the builder's usual placing, for which the other measures are given.</param>
+    /// <param name="Height">
+    /// With <see cref="Scale"/>, the builder's usual placing, for which the other measures are given.
+    /// </param>
     private sealed record Design(int Number, float Height, float Top, Tier[] Tiers)
     {
         public Vector3 Scale { get; init; } = new(0.1f);

@@ -86,7 +86,8 @@ public sealed class ControlPiezaC : PieceBuilder
         (Agua.colorCubeta, Agua.confColor) = (color, confColor);
 
         if (HasPlants && !esTextura[Walled])
-            AddSidePlants(PlantKind(), IsDriven, side => !origen[side] ? Kit.plantasPrefab4 : dirCentro[side] == 1 ? Kit.plantasPrefab3 : null);
+            AddSidePlants(PlantKind(), IsDriven, side =>
+                !origen[side] ? Kit.plantasPrefab4 : dirCentro[side] == 1 ? Kit.plantasPrefab3 : null);
         if (InPlay)
             ChooseLayer();
         AddObserver();
@@ -160,9 +161,9 @@ public sealed class ControlPiezaC : PieceBuilder
                 continue;
             var side = Sides.Lateral[i % 4];
             PaintStone(own, materialTextura);
-            own.LocalScale = i < 4 ? own.LocalScale with { Y = FountainWalls.Length } : own.LocalScale with { X = FountainWalls.Length };
-            var back = FountainWalls.Anchor(side);
-            own.LocalPosition = side is Side.West or Side.East ? own.LocalPosition with { X = back.X } : own.LocalPosition with { Z = back.Z };
+            var (scale, position, back) = (own.LocalScale, own.LocalPosition, FountainWalls.Anchor(side));
+            own.LocalScale = i < 4 ? scale with { Y = FountainWalls.Length } : scale with { X = FountainWalls.Length };
+            own.LocalPosition = side is Side.West or Side.East ? position with { X = back.X } : position with { Z = back.Z };
             wall[side] = true;
         }
     }

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>Adds the stone and brass from which a fountain block's water will rise: fountains, nozzles, spouts and jet caps.</summary>
+/// <summary>
+/// Adds the stone and brass from which a fountain block's water will rise: fountains, nozzles, spouts and jet caps.
+/// </summary>
 internal sealed class FountainNozzles(ControlPiezaC block)
 {
     private static readonly Vector3 Tilted = new(-90, 0, 0), PipeScale = new(45, 45, 5), JetPipeScale = new(50, 50, 60);

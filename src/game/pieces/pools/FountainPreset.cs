@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Acequia.Game;
 
-/// <summary>The eighteen presets by which a covered block colours the third or fourth water. Most are the same as a source's.</summary>
+/// <summary>
+/// The eighteen presets by which a covered block colours the third or fourth water. Most are the same as a source's.
+/// </summary>
 internal static class FountainPreset
 {
     private const int Highest = 18;

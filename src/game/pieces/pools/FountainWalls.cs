@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>Dresses the sides and corners of a fountain block, and tells its water-control child which are open and which spill.</summary>
+/// <summary>
+/// Dresses the sides and corners of a fountain block, and tells its water-control child which are open and which spill.
+/// </summary>
 /// <param name="wall">Gathers the sides that count as walled.</param>
 internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
 {
@@ -67,7 +69,8 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
                 child.dirCentro[side] = 1;
                 break;
             case WallCode.Post:
-                block.Attach(parts.prefabPaloBorde, (back * 0.6f).WithY(0.33f), Facing(side), new(Length, Length, Height), block.materialTextura);
+                block.Attach(parts.prefabPaloBorde, (back * 0.6f).WithY(0.33f), Facing(side), new(Length, Length, Height),
+                    block.materialTextura);
                 break;
             case WallCode.LowPost:
                 block.Attach(parts.prefabPaloBajo, (back * 0.685f).WithY(0.09f), Facing(side), new(170, 170, 24));
@@ -95,7 +98,7 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
 
     private void AddWall(Side side, bool withHole)
     {
-        int shape = (WallCode.IsWall(block.lado[side.Turned(1)]) ? 0 : 2) + (WallCode.IsWall(block.lado[side.Turned(-1)]) ? 0 : 1);
+        int shape = WallCode.ShapeOf(side, next => WallCode.IsWall(block.lado[next]));
 
         // Walls that meet differ a little in height, so that their tops never share a plane.
         var position = Anchor(side).WithY(side is Side.West or Side.East ? 0.332f : 0.33f);
@@ -112,7 +115,8 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
     {
         var sill = side.Direction() * (side == Side.South ? 0.825f : 0.805f);
         block.Attach(parts.prefabWallCubo, sill.WithY(0.044f), Facing(side), new(70, 20, 23), block.material5);
-        block.Attach(parts.prefabRendija, (side.Direction() * 0.5f).WithY(0.045f), new(0, side.OutwardYaw(), 0), new(0.15f, 1, 0.1f));
+        block.Attach(parts.prefabRendija, (side.Direction() * 0.5f).WithY(0.045f), new(0, side.OutwardYaw(), 0),
+            new(0.15f, 1, 0.1f));
     }
 
     private void AddLight(Side side)

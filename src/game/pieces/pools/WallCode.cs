@@ -21,4 +21,10 @@ public static class WallCode
     public const int Cube = 7, HoleCube = 8, Slit = 9;
 
     public static bool IsWall(int code) => code is Wall or Hole;
+
+    /// <summary>
+    /// Which of the four walls fits a side: it meets another at both ends, the clockwise one, the other or neither.
+    /// </summary>
+    public static int ShapeOf(Side side, Func<Side, bool> isWalled) =>
+        (isWalled(side.Turned(1)) ? 0 : 2) + (isWalled(side.Turned(-1)) ? 0 : 1);
 }

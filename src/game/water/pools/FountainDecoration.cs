@@ -57,7 +57,8 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
 
     public Light AddLamp(Vector2 place, int hue = FountainLight.OwnHue)
     {
-        var lamp = Keep(Templates.prefabLight1.CreateChild(inlet.Entity, new Vector3(place.X, LampHeight, place.Y))).Require<Light>();
+        var position = new Vector3(place.X, LampHeight, place.Y);
+        var lamp = Keep(Templates.prefabLight1.CreateChild(inlet.Entity, position)).Require<Light>();
         lamp.Colour = FountainLight.ColourOf(hue) ?? lamp.Colour;
         return lamp;
     }
@@ -103,7 +104,8 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
             inlet.After(3, activaLight1);
     }
 
-    private void activaLight1() => AddLamp(new Vector2(LowFountains.Corner, -LowFountains.Corner), Light.Hue).Range = CornerLampRange;
+    private void activaLight1() =>
+        AddLamp(new Vector2(LowFountains.Corner, -LowFountains.Corner), Light.Hue).Range = CornerLampRange;
 
     private Entity Keep(Entity entity)
     {

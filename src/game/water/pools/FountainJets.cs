@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off.</summary>
+/// <summary>
+/// The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off.
+/// </summary>
 internal sealed class FountainJets(FuenteTest3 inlet)
 {
     private readonly WaterJet?[] obj = new WaterJet?[4];

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The values of a fountain block's <c>tipoPieza</c>. Every kind above the plain one filters its water by colour.</summary>
+/// <summary>
+/// The values of a fountain block's <c>tipoPieza</c>. Every kind above the plain one filters its water by colour.
+/// </summary>
 public static class FountainKind
 {
     /// <summary>Takes any water and is no goal.</summary>

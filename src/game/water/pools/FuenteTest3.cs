@@ -19,7 +19,9 @@ public class FuenteTest3 : MixingInlet
     /// <summary>The sides that spill over a lip, and those that have a wall.</summary>
     public readonly BySide<bool> rebose = new(false), wall = new(false);
 
-    /// <summary>The way water runs at each side, and over the centre, as <see cref="ChannelPlanes"/> codes; 0 is open pool.</summary>
+    /// <summary>
+    /// The way water runs at each side, and over the centre, as <see cref="ChannelPlanes"/> codes; 0 is open pool.
+    /// </summary>
     public readonly BySide<int> dirPlano = new(0);
     public int dirPlanoCentro;
 

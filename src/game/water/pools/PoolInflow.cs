@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The water in a fountain block during one claim: first a wash that spreads from the inlet, then the full pool.</summary>
+/// <summary>
+/// The water in a fountain block during one claim: first a wash that spreads from the inlet, then the full pool.
+/// </summary>
 internal sealed class PoolInflow(FuenteTest3 inlet)
 {
     private const float WashSeconds = 2;
@@ -19,7 +21,8 @@ internal sealed class PoolInflow(FuenteTest3 inlet)
         }
         else
         {
-            Agua1 = templates.prefabAgua[inlet.color].CreateChild(inlet.Entity, new(8.64f, -1.35f, 0), new(0, -90, 0), new(2.31f, 2.1f, 1.5f));
+            Agua1 = templates.prefabAgua[inlet.color].CreateChild(
+                inlet.Entity, new(8.64f, -1.35f, 0), new(0, -90, 0), new(2.31f, 2.1f, 1.5f));
         }
 
         inlet.After(node.IsLateral() ? inlet.espera1 : inlet.espera2, doInstanciarAgua1);

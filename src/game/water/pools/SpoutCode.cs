@@ -6,7 +6,8 @@ namespace Acequia.Game;
 /// <param name="Aim">1 to 8 run clockwise from -x; 9 is straight up.</param>
 public readonly record struct SpoutCode(int Kind, int Place, int Aim, int Style)
 {
-    private static readonly Vector2[] Places = [new(-1, 1), new(1, 1), new(1, -1), new(-1, -1), new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
+    private static readonly Vector2[] Places =
+        [new(-1, 1), new(1, 1), new(1, -1), new(-1, -1), new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 
     public bool InPool => Kind is 1 or 5;
     public bool OnRim => Kind is 2 or 6;

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The water of the fountains that stand at a pool cell's corner or in its centre: tall jets, and bowls that overflow.</summary>
+/// <summary>
+/// The water of the fountains that stand at a pool cell's corner or in its centre: tall jets, and bowls that overflow.
+/// </summary>
 internal static class UprightFountains
 {
     private static readonly Vector3 Tilted = new(-90, 0, 0);
