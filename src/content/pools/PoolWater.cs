@@ -64,6 +64,8 @@ internal static class PoolWater
             Edge(side, inlet, frame, level, water);
         if (inlet.tipoPieza == FountainKind.Pool && !inlet.agscr.origen[Side.Centre])
             frame.Show(Skylight, water);
+        if (inlet.otherObject is { } feeder && feeder.NameHas(WaterSpheres.Landing))
+            Churn(inlet, level);
         level.Add(new Animator().Play(new Clip(RiseSeconds, t =>
         {
             float depth = float.Lerp(Shallow, PoolLook.Level, Ease.InOut(t)) - PoolLook.Floor;
@@ -92,6 +94,14 @@ internal static class PoolWater
         var deep = surface.Copy();
         deep.Colour = surface.Colour.Shaded(World.Current.Stage.Lighting.Sky == Backdrops.NightSky ? 0.76f : 0.92f);
         return deep;
+    }
+
+    /// <summary>Foam under the fall that feeds the pool: the fall's own lies lower, at a channel's level.</summary>
+    private static void Churn(FuenteTest3 inlet, Entity level)
+    {
+        var size = inlet.origen.IsLateral() ? new Vector3(7.5f, 0.2f, 3.2f) : new Vector3(5, 0.2f, 5);
+        var foam = Froth.Patch(level, WaterLook.Of[inlet.color].Foam, (inlet.origen.Direction() * 5.5f).WithY(0.02f), size);
+        foam.LocalRotation = Rotations.FromYaw(inlet.origen.OutwardYaw());
     }
 
     private static bool IsClosed(FuenteTest3 inlet, Side side) => inlet.rebose[side] || inlet.dirPlano[side] == 1;
