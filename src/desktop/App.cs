@@ -20,9 +20,13 @@ public sealed class App : IDisposable
             Seed = Environment.TickCount,
         });
         world.LoadScene(options.Scene ?? Scenes.Title);
+
+        // Most of a start is spent compiling code and loading the driver. The two need not wait for each other.
+        var preparations = Task.WhenAll(Task.Run(() => Prepare(world)), Task.Run(Renderer.WarmUp));
         window = new Window();
         window.SetIcon(AppIcon.Picture);
         Loop = new GameLoop(window, world);
+        preparations.Wait();
     }
 
     public GameLoop Loop { get; }
@@ -31,5 +35,11 @@ public sealed class App : IDisposable
     {
         speaker.Dispose();
         window.Dispose();
+    }
+
+    private static void Prepare(World world)
+    {
+        world.Step();
+        Renderer.ModelMeshes(world.Stage);
     }
 }

@@ -1,11 +1,22 @@
+using System.Runtime.CompilerServices;
+
 namespace Acequia.Desktop;
 
 /// <summary>The tiling texture behind the shaders' noise(): three sizes of smooth noise, and a net of cells.</summary>
+/// <remarks>It is painted once, at the start, when code would not yet have been optimised unless it asked.</remarks>
 internal static class NoiseMap
 {
     private const int Size = 256, Cells = 16;
 
+    public static uint[] Pixels { get; } = Paint();
+
     public static void Create(Gpu gpu)
+    {
+        gpu.CreateTexture(Sampler.NoiseMap, GLEnum.Repeat);
+        gpu.SetPixels(Size, Size, Pixels);
+    }
+
+    private static uint[] Paint()
     {
         var scatter = new Scatter(7);
         var random = new float[64 * 64];
@@ -19,12 +30,13 @@ internal static class NoiseMap
                 Smooth(random, at, Cells), Smooth(random, at, 2 * Cells), Smooth(random, at, 4 * Cells), ToCellEdge(random, at * Cells)));
         }
 
-        gpu.CreateTexture(Sampler.NoiseMap, GLEnum.Repeat);
-        gpu.SetPixels(Size, Size, pixels);
+        return pixels;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float At(float[] random, int x, int y, int period) => random[(y & period - 1) * period + (x & period - 1)];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Smooth(float[] random, Vector2 at, int period)
     {
         at *= period;
@@ -36,6 +48,7 @@ internal static class NoiseMap
             float.Lerp(At(random, x, y + 1, period), At(random, x + 1, y + 1, period), t.X), t.Y);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float ToCellEdge(float[] random, Vector2 at)
     {
         float nearest = 9, second = 9;

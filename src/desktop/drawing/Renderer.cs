@@ -47,6 +47,15 @@ public sealed class Renderer
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => gpu.DrawCalls;
 
+    /// <summary>Does ahead of time, on any thread, what the first frame would otherwise wait for.</summary>
+    public static void WarmUp() => Parallel.Invoke(() => _ = NoiseMap.Pixels, () => _ = new Lettering(Window.Title, 1, 0, 0, 0));
+
+    /// <summary>Has the stage's meshes modelled on all cores, rather than one by one as they come to be drawn.</summary>
+    public static void ModelMeshes(Stage stage) => Parallel.ForEach(
+        stage.Renderers.Select(renderer => renderer.Mesh)
+            .Concat(stage.Backdrops.SelectMany(backdrop => backdrop.Scenery, (_, scenery) => scenery.Mesh)).Distinct(),
+        mesh => _ = mesh.Vertices);
+
     /// <summary>Draws the world, at the size of its screen, into the renderer's own picture.</summary>
     public void Draw(World world)
     {
@@ -56,6 +65,7 @@ public sealed class Renderer
         if (stage.Lighting != sceneLighting)
         {
             Forget();
+            ModelMeshes(stage);
             sceneLighting = stage.Lighting;
         }
 
