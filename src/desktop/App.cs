@@ -1,3 +1,4 @@
+using System.Runtime;
 using Acequia.Content;
 using Acequia.Game;
 
@@ -6,30 +7,35 @@ namespace Acequia.Desktop;
 /// <summary>The game as a player starts it: a window, a sound device, the user's files and the first scene.</summary>
 public sealed class App : IDisposable
 {
-    private readonly Speaker speaker = new();
+    private readonly Speaker speaker;
     private readonly Window window;
+    private readonly GameLoop loop;
 
+    /// <summary>Returns when the first frame is on the screen.</summary>
     /// <exception cref="DisplayException">The machine cannot show the game.</exception>
     public App(Options options)
     {
-        var world = new World(GameContent.Host with
-        {
-            Files = new DiskFiles(options.DataFolder ?? Machine.DataFolder),
-            Sound = speaker.Mixer,
-            OpenLink = Machine.OpenLink,
-            Seed = Environment.TickCount,
-        });
-        world.LoadScene(options.Scene ?? Scenes.Title);
+        // The runtime notes which code a start needs, and from the second time on compiles it ahead on a spare core.
+        string dataFolder = options.DataFolder ?? Machine.DataFolder;
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start-up.cache");
 
-        // Most of a start is spent compiling code and loading the driver. The two need not wait for each other.
-        var preparations = Task.WhenAll(Task.Run(() => Prepare(world)), Task.Run(Renderer.WarmUp));
+        // The driver takes a while to load, and the first scene is built meanwhile.
+        var warmUp = Task.Run(Renderer.WarmUp);
+        speaker = new Speaker();
+        var opening = Task.Run(() => Open(options.Scene ?? Scenes.Title, dataFolder));
         window = new Window();
-        window.SetIcon(AppIcon.Picture);
-        Loop = new GameLoop(window, world);
-        preparations.Wait();
+        var renderer = new Renderer(window);
+        loop = new GameLoop(window, renderer, opening.Result);
+        loop.Advance(1);
+        warmUp.Wait();
     }
 
-    public GameLoop Loop { get; }
+    public void Run()
+    {
+        window.SetIcon(AppIcon.Picture);
+        loop.Run();
+    }
 
     public void Dispose()
     {
@@ -37,9 +43,18 @@ public sealed class App : IDisposable
         window.Dispose();
     }
 
-    private static void Prepare(World world)
+    private World Open(string scene, string dataFolder)
     {
+        var world = new World(GameContent.Host with
+        {
+            Files = new DiskFiles(dataFolder),
+            Sound = speaker.Mixer,
+            OpenLink = Machine.OpenLink,
+            Seed = Environment.TickCount,
+        });
+        world.LoadScene(scene);
         world.Step();
         Renderer.ModelMeshes(world.Stage);
+        return world;
     }
 }

@@ -11,7 +11,7 @@ if (options.WantsHelp || options.Fault is not null)
 try
 {
     using var app = new App(options);
-    app.Loop.Run();
+    app.Run();
     return 0;
 }
 catch (DisplayException error)

@@ -27,7 +27,7 @@ public static class BenchCommand
     {
         Console.WriteLine($"level {board.Pack.Number}/{board.Level}");
         Print("logic_growth_ratio", LogicBench.CostPerPiece(7) / LogicBench.CostPerPiece(5));
-        var game = new HeadlessGame(host).Open(board.Pack, board.Level);
+        var game = new HeadlessGame(host).WithoutPrompts().Open(board.Pack, board.Level);
         game.ShowSolution();
         new PointerBot(game).Settle();
         Print("objects", game.World.Objects.Count);

@@ -18,9 +18,11 @@ public static class StartBench
 {
     public static double Time(StartProbe kind)
     {
+        var folder = Directory.CreateTempSubdirectory();
         Process? probe = null;
-        double time = Measure.Time(7, () => probe = Start(kind), between: Finish);
+        double time = Measure.Time(7, () => probe = Start(kind, folder), between: Finish);
         Finish();
+        folder.Delete(recursive: true);
         return time;
 
         void Finish()
@@ -30,7 +32,7 @@ public static class StartBench
         }
     }
 
-    /// <summary>Shows one frame, and says so.</summary>
+    /// <summary>Shows one frame, and says so. The current folder serves as the data folder.</summary>
     public static void RunProbe(StartProbe kind)
     {
         if (kind == StartProbe.Bare)
@@ -42,20 +44,15 @@ public static class StartBench
             return;
         }
 
-        var folder = Directory.CreateTempSubdirectory();
-        using (var app = new App(new Options(DataFolder: folder.FullName)))
-        {
-            app.Loop.ShowFirstFrame();
-            Console.WriteLine("shown");
-        }
-
-        folder.Delete(recursive: true);
+        using var app = new App(new Options(DataFolder: Environment.CurrentDirectory));
+        Console.WriteLine("shown");
     }
 
-    private static Process Start(StartProbe kind)
+    private static Process Start(StartProbe kind, DirectoryInfo folder)
     {
         var probe = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--probe", $"{kind}"])
         {
+            WorkingDirectory = folder.FullName,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;

@@ -27,9 +27,8 @@ public static class ContactSheet
 
     private static World Stage(Level level, bool solved)
     {
-        var game = new HeadlessGame(level.Host());
+        var game = new HeadlessGame(level.Host()).WithoutPrompts();
         game.World.Screen.Resize(Width, Height);
-        game.World.Preferences.SetInt("RateDone", 1);
         UIManagerSelScript.var_solucion = solved ? 1 : 0;
         game.Open(level.Pack, level.Number);
         game.World.Objects.Find<ControladorJuego>()?.helpRotate?.Active = false;

@@ -42,7 +42,7 @@ public static class ShotCommand
         {
             var game = new HeadlessGame(level.Host(result));
             game.World.Screen.Resize(result.GetValue(size).Width, result.GetValue(size).Height);
-            level.Open(game, result, result.GetValue(scene));
+            level.Open(result.GetValue(solved) ? game.WithoutPrompts() : game, result, result.GetValue(scene));
             if (result.GetValue(solved))
                 game.ShowSolution();
             game.Run(result.GetValue(seconds));

@@ -18,6 +18,14 @@ public sealed class HeadlessGame
     /// <summary>Every line logged so far that was not an error.</summary>
     public List<string> Warnings { get; } = [];
 
+    /// <summary>Plays as someone who has rated the game and seen the turn help, so that nothing comes up over a board.</summary>
+    public HeadlessGame WithoutPrompts()
+    {
+        World.Preferences.SetInt("RateDone", 1);
+        World.Preferences.SetInt("helpRotation", 1);
+        return this;
+    }
+
     /// <summary>Opens a scene and takes its first step.</summary>
     public HeadlessGame Open(string scene)
     {

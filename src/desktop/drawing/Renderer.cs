@@ -48,7 +48,9 @@ public sealed class Renderer
     public int DrawCalls => gpu.DrawCalls;
 
     /// <summary>Does ahead of time, on any thread, what the first frame would otherwise wait for.</summary>
-    public static void WarmUp() => Parallel.Invoke(() => _ = NoiseMap.Pixels, () => _ = new Lettering(Window.Title, 1, 0, 0, 0));
+    public static void WarmUp() => Parallel.Invoke(
+        () => _ = NoiseMap.Pixels,
+        () => PicturePainter.Rasterise(8, 8, new Lettering(Window.Title, 8, 0, 0, 0).Draw).Dispose());
 
     /// <summary>Has the stage's meshes modelled on all cores, rather than one by one as they come to be drawn.</summary>
     public static void ModelMeshes(Stage stage) => Parallel.ForEach(

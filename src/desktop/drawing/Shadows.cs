@@ -6,7 +6,7 @@ namespace Acequia.Desktop;
 /// </summary>
 internal sealed class Shadows
 {
-    private const int ShadowSize = 1536, HeightSize = 256;
+    private const int ShadowSize = 1024, HeightSize = 256;
 
     // How far a wall darkens the ground, in world units: the blur of the heights, and that with the step along a normal.
     private const float BlurReach = 4.5f, OcclusionReach = 7;

@@ -41,7 +41,7 @@ internal sealed unsafe class Target : IDisposable
     public static Target Depth(Gpu gpu, int size, Sampler sampler)
     {
         var target = new Target(gpu, size, size) { Texture = gpu.CreateTexture(sampler) };
-        target.AttachTexture(GLEnum.DepthAttachment, GLEnum.DepthComponent32f, GLEnum.DepthComponent);
+        target.AttachTexture(GLEnum.DepthAttachment, GLEnum.DepthComponent16, GLEnum.DepthComponent);
         gpu.Gl.DrawBuffer(GLEnum.None);
         gpu.Gl.ReadBuffer(GLEnum.None);
         return target;

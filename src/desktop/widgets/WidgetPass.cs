@@ -3,7 +3,7 @@ namespace Acequia.Desktop;
 /// <summary>Draws all the widgets in one call, as rectangles cut from the <see cref="Atlas"/>.</summary>
 internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
 {
-    private const int SmallestAtlas = 2048;
+    private const int SmallestAtlas = 1024;
 
     // A picture larger than this is a wash of colour, which loses nothing by being stretched.
     private const int LargestPicture = 1400;

@@ -4,14 +4,12 @@ using static SDL.SDL3;
 namespace Acequia.Desktop;
 
 /// <summary>Runs a world in a window: passes on the input, takes the steps that are due, draws, and sleeps until the next.</summary>
-public sealed unsafe class GameLoop(Window window, World world)
+public sealed unsafe class GameLoop(Window window, Renderer renderer, World world)
 {
-    private readonly Renderer renderer = new(window);
     private bool closed;
 
     public void Run()
     {
-        ShowFirstFrame();
         var pacer = new Pacer(Now);
         while (!closed && !world.QuitRequested)
         {
@@ -20,10 +18,8 @@ public sealed unsafe class GameLoop(Window window, World world)
         }
     }
 
-    public void ShowFirstFrame() => Advance(1);
-
     /// <summary>Takes some steps and shows the result.</summary>
-    private void Advance(int steps)
+    public void Advance(int steps)
     {
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);

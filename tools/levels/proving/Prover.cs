@@ -10,10 +10,7 @@ public sealed class Prover
     private Prover(Level level)
     {
         this.level = level;
-        game = new HeadlessGame(level.Host());
-
-        // As for a player who has answered the request for a rating, which would otherwise cover some levels.
-        game.World.Preferences.SetInt("RateDone", 1);
+        game = new HeadlessGame(level.Host()).WithoutPrompts();
         game.Open(level.Pack, level.Number);
         bot = new PointerBot(game);
     }
