@@ -7,21 +7,25 @@ internal static class PoolWalls
 {
     private const float Face = 9.94f, CopingInside = 6.7f, CopingFoot = 2.3f, WallTop = 3.3f;
     private const float Middle = (CopingInside + HalfWidth) / 2;
-    private const float HoleHalfWidth = 4.3f, HoleTop = 1;
+    private const float HoleHalfWidth = 4.3f, HoleTop = 1, InlayHalfWidth = 0.4f;
 
     private static readonly Vector3 WallPlace = new(0, 0.33f, -0.6f), Sideways = new(-90, 90, 0);
 
     // By shape: whether the wall meets another at its east end, and at its west end.
     private static readonly (bool East, bool West)[] Shapes = [(true, true), (true, false), (false, true), (false, false)];
 
-    private static readonly Mesh[] Solid =
-        ForEachShape((mesh, ends) => mesh.Prism(Run(PoolLook.Inside, Face, ends), Foot, CopingFoot));
-    private static readonly Mesh[] Holed =
-        ForEachShape((mesh, ends) => Pierce(mesh, Run(PoolLook.Inside, Face, ends), CopingFoot));
+    // Under the mitred coping one wall serves every shape: its ends stop just inside the face of a wall that it meets.
+    private static readonly Vector2[] WallOutline =
+        [new(-9.92f, PoolLook.Inside), new(9.92f, PoolLook.Inside), new(9.92f, Face), new(-9.92f, Face)];
+
+    private static readonly Mesh Solid = new(mesh => mesh.Prism(WallOutline, Foot, CopingFoot));
+    private static readonly Mesh Holed = new(mesh => Pierce(mesh, WallOutline, CopingFoot));
     private static readonly Mesh[] Coping =
-        ForEachShape((mesh, ends) => mesh.Prism(Run(CopingInside, HalfWidth, ends), CopingFoot, WallTop, 0.3f));
-    private static readonly Mesh[] Inlay =
-        ForEachShape((mesh, ends) => mesh.Cap(Run(Middle - 0.4f, Middle + 0.4f, ends), WallTop + 0.05f, Vector3.UnitY));
+        [.. Shapes.Select(ends => new Mesh(mesh => mesh.Prism(Run(CopingInside, HalfWidth, ends), CopingFoot, WallTop, 0.3f)))];
+
+    /// <summary>The coloured line along the coping, one unit long.</summary>
+    private static readonly Mesh Inlay =
+        new(mesh => mesh.Rectangle(new(0, WallTop + 0.05f, Middle), Vector3.UnitZ * InlayHalfWidth, Vector3.UnitX / 2));
 
     private static readonly Mesh Arch = new(mesh =>
         mesh.Tube(6, 14, t => ArchPoint(t, 0.3f) with { Z = Face }, _ => 0.45f));
@@ -122,11 +126,13 @@ internal static class PoolWalls
         var frame = withHole
             ? Placing.Undo(root, WallPlace, Sideways, new(160, 100, 38))
             : Placing.Undo(root, WallPlace, Placing.Tilted, new(100, 160, 38));
-        frame.Show((withHole ? Holed : Solid)[shape], PoolLook.Wall);
+        frame.Show(withHole ? Holed : Solid, PoolLook.Wall);
         frame.Show(Coping[shape], PoolLook.Marble);
+        float east = Shapes[shape].East ? Middle + InlayHalfWidth : HalfWidth;
+        float west = Shapes[shape].West ? Middle + InlayHalfWidth : HalfWidth;
         root.Add(new colorCilindro
         {
-            cilindro = frame.Show(Inlay[shape], Stonework.Brass),
+            cilindro = frame.ShowScaled(Inlay, Stonework.Brass, new((east - west) / 2, 0, 0), new(east + west, 1, 1)),
             cilindroB = withHole ? frame.Show(Arch, Stonework.Brass) : null,
             material = PoolLook.Wanted,
         });
@@ -137,9 +143,6 @@ internal static class PoolWalls
         mesh.Colour = Stonework.Trim();
         mesh.Box(new(-9.9f, Carving.CapFoot, 6.6f), new(9.9f, 3.2f, 9.97f), 0.12f);
     }
-
-    private static Mesh[] ForEachShape(Action<MeshBuilder, (bool East, bool West)> model) =>
-        [.. Shapes.Select(ends => new Mesh(mesh => model(mesh, ends)))];
 
     /// <summary>
     /// The outline of a strip along the north side, mitred where it meets another and running on where it does not.
