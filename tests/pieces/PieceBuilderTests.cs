@@ -70,7 +70,7 @@ public sealed class PieceBuilderTests
     public void TheLightCodeLightsItsSides(string name, string code, string sides, int spots)
     {
         var piece = Build(name, $"Y<j{code}j>");
-        var lights = All<Light>(piece).ToLookup(light => light.Kind);
+        var lights = All<Light>(piece).Where(light => light.Enabled).ToLookup(light => light.Kind);
 
         var lit = lights[LightKind.Point].Select(light => light.Entity.Position - piece.Position)
             .Select(offset => (int)Sides.Lateral.FirstOrDefault(side => Vector3.Dot(side.Direction(), offset) > 5, Side.Centre));
