@@ -2,7 +2,7 @@ using static Acequia.Content.PieceParts;
 
 namespace Acequia.Content;
 
-/// <summary>What sets the jet blocks apart from other fountain blocks: their bowl, cap and funnel, and the arrows that show their aim.</summary>
+/// <summary>What sets the jet blocks apart from other fountain blocks: their bowl, cap and funnel.</summary>
 internal static class JetBlocks
 {
     private const float BowlRadius = 6.4f, Lid = 3.3f;
@@ -19,10 +19,7 @@ internal static class JetBlocks
     });
 
     private static readonly Mesh Dome = new(mesh =>
-        mesh.Lathe(16, new(3, Lid), new(2.8f, 3.8f), new(1.7f, 4.2f), new(1.4f, 4.7f), new(0.9f, 4.7f), new(0.7f, 3.6f), new(0, 3.6f)));
-
-    private static readonly Mesh Chevron = new(mesh =>
-        mesh.Prism([new(0, 0.9f), new(2, -0.5f), new(2, -1.4f), new(0, -0.1f), new(-2, -1.4f), new(-2, -0.5f)], Lid - 0.1f, Lid + 0.2f));
+        mesh.Lathe(16, new(3.1f, Lid), new(3, 3.7f), new(2.4f, 3.9f), new(0, 3.9f)));
 
     /// <summary>The top of a jet block that is a goal, with a round pool in it.</summary>
     public static Template Bowl { get; } = new("CubetaChorro", root =>
@@ -47,21 +44,6 @@ internal static class JetBlocks
             ring.Add(new colorCirculo { circulo = ring, matverde = PoolLook.Wanted[WaterColour.Verde] });
         }
 
-        root.Add(new Fitting(() =>
-        {
-            foreach (string code in block.configFuente == 0 ? [] : block.configPit)
-                ShowAim(block, code);
-        }));
-    }
-
-    /// <summary>One arrowhead for a jet that lands in the next cell, two for one that leaps over it.</summary>
-    private static void ShowAim(ControlPiezaC block, string code)
-    {
-        if (code is not [>= '1' and <= '4' and var kind, >= '1' and <= '8' and var direction, ..])
-            return;
-        var aim = Part(block.Entity, "flecha", yaw: (direction - '3') * 45);
-        aim.Show(Chevron, Stonework.Brass, new(0, 0, 8.7f));
-        if (kind is '1' or '3')
-            aim.Show(Chevron, Stonework.Brass, new(0, 0, 7));
+        root.Add(new Fitting(() => JetSight.AddTo(block)));
     }
 }

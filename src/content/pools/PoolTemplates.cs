@@ -52,9 +52,9 @@ public static class PoolTemplates
         prefabEstr2 = FountainSprays.HighStar,
         prefabLight1 = new Template("LuzFuente", root =>
             root.Add(new Light { Colour = Colour.Hex(0xFFE9C4), Range = 24, Intensity = 1.2f })),
-        prefabFont1new1 = new Template("ChorroLargo", root => root.Add(new CascadaTestD())),
-        prefabFont2new1 = new Template("ChorroCorto", root => root.Add(new CascadaTestC())),
-        prefabFont3new1 = new Template("Chorro", root => root.Add(new CascadaTestE())),
+        prefabFont1new1 = JetTemplates.Long,
+        prefabFont2new1 = JetTemplates.Short,
+        prefabFont3new1 = JetTemplates.Switchable,
     };
 
     /// <summary>The water-control child of every fountain block.</summary>

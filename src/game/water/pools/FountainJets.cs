@@ -33,9 +33,6 @@ internal sealed class FountainJets(FuenteTest3 inlet)
             jet?.Entity.Active = false;
     }
 
-    /// <summary>The three characters after the spout's digit, if the link is that spout's.</summary>
-    private static string LinkOf(string link, int spout) => link.Length >= 4 && link[0] == '1' + spout ? link[1..4] : "";
-
     private void StartOlder(int spout, string code)
     {
         if (obj[spout] is not { } jet)
@@ -60,7 +57,7 @@ internal sealed class FountainJets(FuenteTest3 inlet)
 
         var jet = inlet.CreateSwitchableJet(spout, spout == 0 ? Vector3.UnitY : Vector3.Zero);
         (obj[spout], jet.pitValor) = (jet, code);
-        jet.conResorte1 = LinkOf(inlet.configRes[0], spout);
-        jet.conResorte2 = spout == 0 ? LinkOf(inlet.configRes[1], spout) : "";
+        jet.conResorte1 = JetLink.CodeOf(spout, inlet.configRes[0]);
+        jet.conResorte2 = spout == 0 ? JetLink.CodeOf(spout, inlet.configRes[1]) : "";
     }
 }

@@ -1,0 +1,119 @@
+namespace Acequia.Content;
+
+/// <summary>
+/// How a particle jet looks: a ribbon of water that pours along the arc in a sleeve of spray, swings round when the jet is
+/// re-aimed, and gives way to fits of drops while the jet is blocked.
+/// </summary>
+public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component, IPerFrame
+{
+    /// <summary>Seconds in which the head of the ribbon reaches the landing.</summary>
+    public const float PourSeconds = 0.6f;
+
+    /// <summary>How quickly a re-aimed jet, and its nozzle, swing round.</summary>
+    public const float SwingRate = 7;
+
+    // At their own speed the arcs look like slow motion.
+    private const float Pace = 2.7f;
+
+    private const float FitSeconds = 0.7f;
+
+    private WaterJet jet = null!;
+    private MeshRenderer ribbon = null!;
+    private Light glow = null!;
+    private (JetAim Aim, int Height, Entity? Surface)? shown;
+    private Flight flight;
+    private float yaw, poured;
+
+    private bool Sputters => jet.altura == WaterJet.Blocked;
+
+    /// <summary>Where a jet meets the stone or the water of its landing cell, in the world.</summary>
+    public static Vector3 Foot(WaterJet jet) => jet.Entity.Parent!.ToWorld(jet.Aim.Offset.WithY(FootHeight(jet)));
+
+    public void OnFrame()
+    {
+        if (shown != (jet.Aim, jet.altura, jet.Surface))
+            Reshape();
+        if (yaw != jet.Aim.Yaw)
+        {
+            yaw = Rotations.EaseTowards(yaw, jet.Aim.Yaw, SwingRate);
+            ribbon.Entity.LocalRotation = Rotations.FromYaw(yaw - jet.Aim.Yaw);
+        }
+
+        if (poured < 1 && !Sputters)
+        {
+            poured = Motion.Towards(poured, 1, World.FrameTime / PourSeconds);
+            ribbon.OwnMaterial.Parameters = ribbon.Material.Parameters with { X = 1 - poured };
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        jet = Entity.Parent!.Require<WaterJet>();
+        yaw = jet.Aim.Yaw;
+        ribbon = new Entity("ribbon", Entity).Add(new MeshRenderer(flight.Ribbon, water.Stream) { Enabled = false });
+        glow = new Entity("glow", Entity).Add(new Light { Colour = water.Surface.Colour, Range = 26, Intensity = 0.6f, Enabled = false });
+        drops.Shaper = Shape;
+        foreach (var (material, rate) in (ReadOnlySpan<(Material, float)>)[(water.Drops, 60), (Froth.WhiteDrops, 22)])
+            Entity.Add(new ParticleEmitter(material) { Rate = rate, Lifetime = 2.4f, Size = 0.55f, Stretch = 0.07f, Shaper = ShapeSpray });
+    }
+
+    // The jet has thrown its first drops by now.
+    protected override void OnFirstFrame() => Reshape();
+
+    /// <summary>Over the centre of the jet's own block.</summary>
+    private static float FootHeight(WaterJet jet) => jet.altura * Cell.Storey + jet.Surface?.Piece().Get<ControlPiezaC>() switch
+    {
+        _ when jet.Seeps => PieceParts.Top,
+        null => PieceParts.WaterLevel,
+        { tipoPieza: FountainKind.JetRelay } => PieceParts.Top,
+        _ => PoolLook.Level,
+    };
+
+    private void Reshape()
+    {
+        shown = (jet.Aim, jet.altura, jet.Surface);
+        bool lands = jet.Surface is not null;
+        float mouth = Entity.LocalPosition.Y + jet.Entity.LocalPosition.Y;
+        flight = Flight.Of(drops, (lands ? FootHeight(jet) : Sputters ? PieceParts.Top : -2 * Cell.Storey) - mouth);
+        flight = (lands ? flight.Reaching(jet.Aim.Offset.Length()) : flight).Faster(Pace);
+        ribbon.Enabled = !Sputters;
+        glow.Enabled = !Sputters && World.Stage.Lighting.Sky == Backdrops.NightSky;
+        if (Sputters)
+        {
+            poured = 0;
+            return;
+        }
+
+        ribbon.Mesh = flight.Ribbon;
+        ribbon.OwnMaterial.Parameters = new Vector4(1 - poured, 12 + flight.Seconds * 14, lands ? 0 : 0.5f, 0);
+        glow.Entity.LocalPosition = flight.At(0.55f);
+    }
+
+    private void Shape(ref Particle drop, int number, ref Scatter scatter) => Throw(ref drop, ref scatter, blur: 0.9f, overshoot: 1.3f);
+
+    private void ShapeSpray(ref Particle drop, int number, ref Scatter scatter)
+    {
+        Throw(ref drop, ref scatter, blur: 2.2f, overshoot: 1);
+        drop.Lifetime = drop.EndAge * 1.25f;
+    }
+
+    /// <param name="overshoot">How much of the flight a drop lasts if nothing stops it.</param>
+    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot)
+    {
+        if (shown is null)
+            Reshape();
+        var swing = ribbon.Entity.LocalRotation;
+        drop.Origin = scatter.InBall() * 0.6f;
+        drop.Velocity = Vector3.Transform(flight.Velocity, swing) + scatter.InBall() * (blur / flight.Seconds * 1.3f);
+        drop.Acceleration = Vector3.Transform(flight.Force, swing);
+        (drop.Lifetime, drop.EndAge) = (drop.Lifetime / Pace, flight.Seconds * overshoot);
+        if (!Sputters)
+            return;
+
+        // What would have left between two fits is held back, and bursts out with the next.
+        drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * 0.22f;
+        drop.Velocity = drop.Velocity * scatter.Between(0.7f, 1.15f) + scatter.InBall() * 6;
+        drop.EndAge = 2 * drop.Velocity.Y / -drop.Acceleration.Y + 0.05f;
+        drop.Size *= 1.4f;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Acequia.Content;
+
+/// <summary>The jets that jet blocks throw, with their drops, splashes and puddles.</summary>
+public static class JetTemplates
+{
+    private const float LandingRadius = 1.8f, PuddleRadius = 5.6f;
+
+    // Added to every row of the arcs' tables, which would otherwise overshoot their cell.
+    private static readonly Vector3 StartVelocity = new(0, -3.6f, 1.4f);
+
+    private static readonly Template Splash = new("SplashChorro", root =>
+    {
+        var spot = new Entity("spot", Anchor.Under(root)) { Active = false };
+
+        // It waits for the head of the jet.
+        root.Add(new Animator()).Play(new Clip(JetLook.PourSeconds, _ => { }) { Ended = () => Boil(spot, root.Parent!.Require<WaterJet>()) });
+    });
+
+    private static readonly ByColour<Template> ShortDrops = Drops((root, _, _) => root.Add(new CascadaChorroParticles()));
+
+    private static readonly ByColour<Template> LongDrops =
+        Drops((root, sphere, _) => root.Add(new CascadaChorroParticlesD { esferaSalida = sphere }));
+
+    private static readonly ByColour<Template> SwitchableDrops = Drops((root, sphere, colour) =>
+    {
+        var drops = root.Require<ParticleEmitter>();
+        drops.Material = Froth.WhiteDrops;
+        root.Add(new CascadaChorroParticlesE { ps = drops, esferaSalida = sphere, color = colour });
+    });
+
+    public static Template Long { get; } = new("ChorroLargo", root => root.Add(new CascadaTestD
+    {
+        prefabChorro = LongDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+    }));
+
+    public static Template Short { get; } = new("ChorroCorto", root => root.Add(new CascadaTestC
+    {
+        prefabChorro = ShortDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+    }));
+
+    public static Template Switchable { get; } = new("Chorro", root => root.Add(new CascadaTestE
+    {
+        prefabChorro = SwitchableDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+    }));
+
+    public static Template OfPackScreen { get; } = new("ChorroSelLev0", root => root.Add(new CascadaTestSelLev0
+    {
+        prefabChorro = SwitchableDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+    }));
+
+    private static Entity LandingSphere(Entity parent) => WaterParts.Sphere(parent, "esferaSalida", default, LandingRadius);
+
+    private static ByColour<Template> Drops(Action<Entity, Entity, WaterColour> addListener) => new(colour => new Template("Gotas", root =>
+    {
+        var sphere = LandingSphere(root);
+        var drops = root.Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
+        {
+            Rate = 36,
+            Lifetime = 7,
+            StartVelocity = StartVelocity,
+            HitMask = LayerMask.Of(Layers.Suelo),
+            Size = 0.6f,
+            Stretch = 0.06f,
+        });
+        addListener(root, sphere, colour);
+        root.Add(new JetLook(drops, WaterLook.Of[colour]));
+    }));
+
+    private static Entity Seep(Entity root)
+    {
+        var marker = new Entity("esferaFiltrante", root) { Active = false };
+        Entity? spot = null;
+        marker.Add(new WhenShown(() =>
+        {
+            var jet = root.Require<WaterJet>();
+            spot?.Destroy();
+            spot = new Entity("spot", marker) { Position = JetLook.Foot(jet) };
+            Froth.Pool(spot, Vector3.UnitY * 0.1f, new Vector3(PuddleRadius, 1, PuddleRadius), jet.color);
+            Froth.Patch(spot, WaterLook.Of[jet.color].Foam, Vector3.UnitY * 0.2f, new Vector3(3, 2, 3));
+            spot.Add(Froth.Spray(Froth.WhiteDrops, rate: 30, area: new Vector3(1, 0, 1), new Vector3(0, 9, 0)));
+        }));
+        return marker;
+    }
+
+    private static void Boil(Entity spot, WaterJet jet)
+    {
+        if (jet.Surface is null)
+            return;
+        var look = WaterLook.Of[jet.color];
+        spot.Position = JetLook.Foot(jet);
+        Froth.Patch(spot, look.Foam, Vector3.UnitY * 0.25f, new Vector3(4.8f, 3.5f, 4.8f));
+        foreach (var material in (ReadOnlySpan<Material>)[Froth.WhiteDrops, look.Drops])
+            spot.Add(Froth.Spray(material, rate: 34, area: new Vector3(1.4f, 0, 1.4f), new Vector3(0, 17, 0))).Lifetime = 0.7f;
+        spot.Active = true;
+    }
+}
