@@ -47,6 +47,7 @@ public sealed class Island
         PieceParts.Model(island, "Plants", shape.plants, Greenery);
         foreach (var corner in (Vector2[])[new(1, -1), new(-1, 1)])
             Lanterns.Place(island, At(corner * (shape.half + new Vector2(3.4f)), 0));
+        NightLights.Fireflies(island, At(shape.half * 1.25f, 7));
 
         var underFloor = new Entity("customPlane", piso.Parent, middle.Raised(-8 - Floor.Level));
         underFloor.Add(new MeshRenderer(shape.ground, Strata));

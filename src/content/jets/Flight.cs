@@ -32,5 +32,5 @@ public readonly record struct Flight(Vector3 Velocity, Vector3 Force, float Seco
     public Flight Faster(float pace) => new(Velocity * pace, Force * (pace * pace), Seconds / pace);
 
     private static Mesh Model(Flight flight) =>
-        new(mesh => mesh.Tube(8, 24, flight.At, share => 0.75f + 0.75f * Ease.Out(MathF.Min(1, share * 1.6f))));
+        new(mesh => mesh.Tube(8, 24, flight.At, share => 0.8f + 0.85f * Ease.Out(MathF.Min(1, share * 1.6f))));
 }

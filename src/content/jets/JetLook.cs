@@ -51,9 +51,10 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         jet = Entity.Parent!.Require<WaterJet>();
         yaw = jet.Aim.Yaw;
         ribbon = new Entity("ribbon", Entity).Add(new MeshRenderer(flight.Ribbon, water.Stream) { Enabled = false });
-        glow = new Entity("glow", Entity).Add(new Light { Colour = water.Surface.Colour, Range = 26, Intensity = 0.6f, Enabled = false });
+        (ribbon.OwnMaterial.Shader, ribbon.OwnMaterial.TwoSided) = ("jet", false);
+        glow = new Entity("glow", Entity).Add(new Light { Colour = water.Surface.Colour, Range = 26, Intensity = 0.8f, Enabled = false });
         drops.Shaper = Shape;
-        foreach (var (material, rate) in (ReadOnlySpan<(Material, float)>)[(water.Drops, 60), (Froth.WhiteDrops, 22)])
+        foreach (var (material, rate) in (ReadOnlySpan<(Material, float)>)[(water.Drops, 70), (Froth.WhiteDrops, 10)])
             Entity.Add(new ParticleEmitter(material) { Rate = rate, Lifetime = 2.4f, Size = 0.55f, Stretch = 0.07f, Shaper = ShapeSpray });
     }
 
@@ -77,7 +78,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         flight = Flight.Of(drops, (lands ? FootHeight(jet) : Sputters ? PieceParts.Top : -2 * Cell.Storey) - mouth);
         flight = (lands ? flight.Reaching(jet.Aim.Offset.Length()) : flight).Faster(Pace);
         ribbon.Enabled = !Sputters;
-        glow.Enabled = !Sputters && World.Stage.Lighting.Sky == Backdrops.NightSky;
+        glow.Enabled = !Sputters && NightLights.AreOn;
         if (Sputters)
         {
             poured = 0;
@@ -89,11 +90,11 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         glow.Entity.LocalPosition = flight.At(0.55f);
     }
 
-    private void Shape(ref Particle drop, int number, ref Scatter scatter) => Throw(ref drop, ref scatter, blur: 0.9f, overshoot: 1.3f);
+    private void Shape(ref Particle drop, int number, ref Scatter scatter) => Throw(ref drop, ref scatter, blur: 1.4f, overshoot: 1.3f);
 
     private void ShapeSpray(ref Particle drop, int number, ref Scatter scatter)
     {
-        Throw(ref drop, ref scatter, blur: 2.2f, overshoot: 1);
+        Throw(ref drop, ref scatter, blur: 3, overshoot: 1);
         drop.Lifetime = drop.EndAge * 1.25f;
     }
 
@@ -112,7 +113,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
 
         // What would have left between two fits is held back, and bursts out with the next.
         drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * 0.22f;
-        drop.Velocity = drop.Velocity * scatter.Between(0.7f, 1.15f) + scatter.InBall() * 6;
+        drop.Velocity = drop.Velocity * scatter.Between(0.8f, 1.25f) + scatter.InBall() * 8;
         drop.EndAge = 2 * drop.Velocity.Y / -drop.Acceleration.Y + 0.05f;
         drop.Size *= 1.4f;
     }

@@ -6,7 +6,7 @@ namespace Acequia.Content;
 /// </summary>
 internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
 {
-    private const float Lid = PieceParts.Top - 0.1f;
+    private const float Lid = PieceParts.Top - 0.05f;
 
     private static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFFFF), 0.3f);
     private static readonly Material Inlay = Materials.Matte(Colour.Hex(0x1D3544));

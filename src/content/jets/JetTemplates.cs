@@ -59,7 +59,7 @@ public static class JetTemplates
             Lifetime = 7,
             StartVelocity = StartVelocity,
             HitMask = LayerMask.Of(Layers.Suelo),
-            Size = 0.6f,
+            Size = 0.45f,
             Stretch = 0.06f,
         });
         addListener(root, sphere, colour);

@@ -62,6 +62,7 @@ public static class WaterPieceTemplates
             Model(root, "Dais", BlockMeshes.Dais, Stonework.Marble);
             Model(root, "Ring", BlockMeshes.DaisRing, WaterLook.Of[colour].Emblem);
             Emblems.Show(root, colour, BlockMeshes.DaisTop + 0.2f, size: 8.5f);
+            NightLights.Halo(root, Vector3.UnitY * 0.9f, WaterLook.Of[colour].Halo, width: 25, strength: 0.5f, range: 27);
         }));
 
     private static Template Basin(Side[] open, WaterColour colour)
@@ -85,6 +86,7 @@ public static class WaterPieceTemplates
             Centre(root, closed: !open.Contains(Side.Centre));
             Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);
             Emblems.Show(root, colour, BasinMeshes.PedestalTop, size: 6);
+            NightLights.Halo(root, Vector3.UnitY * 0.6f, WaterLook.Of[colour].Halo, width: 15, strength: 0.3f);
         });
     }
 

@@ -21,6 +21,9 @@ internal static class JetBlocks
     private static readonly Mesh Dome = new(mesh =>
         mesh.Lathe(16, new(3.1f, Lid), new(3, 3.7f), new(2.4f, 3.9f), new(0, 3.9f)));
 
+    private static readonly Mesh SlotRim = new(mesh => mesh.Box(new(-3.1f, Lid - 0.6f, 5.6f), new(3.1f, Lid + 0.08f, 10.05f)));
+    private static readonly Mesh SlotBed = new(mesh => mesh.Box(new(-2.5f, Lid - 1.4f, 6.2f), new(2.5f, Lid + 0.12f, 10.1f)));
+
     /// <summary>The top of a jet block that is a goal, with a round pool in it.</summary>
     public static Template Bowl { get; } = new("CubetaChorro", root =>
     {
@@ -44,6 +47,25 @@ internal static class JetBlocks
             ring.Add(new colorCirculo { circulo = ring, matverde = PoolLook.Wanted[WaterColour.Verde] });
         }
 
-        root.Add(new Fitting(() => JetSight.AddTo(block)));
+        root.Add(new Fitting(() =>
+        {
+            JetSight.AddTo(block);
+            if (!block.esPiezaFija)
+                block.objeto!.Require<MeshRenderer>().Material = Stonework.Movable;
+            foreach (var side in Sides.Lateral.Where(side => block.lado[side] == WallCode.HoleCube))
+                ShowHole(block, side);
+        }));
+    }
+
+    /// <summary>A slot in the lid over each hole, so that it can be told from any view. The block's water shows in it.</summary>
+    private static void ShowHole(ControlPiezaC block, Side side)
+    {
+        var slot = Model(block.Entity, "ranura", SlotRim, Stonework.Brass, side.OutwardYaw());
+        slot.Add(new Slot(block.Agua.aguas, slot.Show(SlotBed, PoolLook.Iron).Require<MeshRenderer>()));
+    }
+
+    private sealed class Slot(InletSearch claim, MeshRenderer bed) : Component, IPerFrame
+    {
+        public void OnFrame() => bed.Material = claim.IsClaimed ? WaterLook.Of[claim.hayColor].Surface : PoolLook.Iron;
     }
 }

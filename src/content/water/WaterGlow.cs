@@ -6,7 +6,7 @@ public sealed class WaterGlow(InletSearch claim, Light light) : Component, IPerF
     public static void AddTo(InletSearch claim)
     {
         var glow = new Entity("glow", claim.Entity, Vector3.UnitY * 5);
-        glow.Add(new WaterGlow(claim, glow.Add(new Light { Range = 21, Intensity = 0.75f, Enabled = false })));
+        glow.Add(new WaterGlow(claim, glow.Add(new Light { Range = 25, Intensity = 0.95f, Enabled = false })));
     }
 
     public void OnFrame()
@@ -16,5 +16,5 @@ public sealed class WaterGlow(InletSearch claim, Light light) : Component, IPerF
             light.Colour = Colour.Lerp(WaterLook.Of[claim.hayColor].Surface.Colour, Colour.White, 0.2f);
     }
 
-    protected override void OnFirstFrame() => Enabled = World.Stage.Lighting.Sky == Backdrops.NightSky;
+    protected override void OnFirstFrame() => Enabled = NightLights.AreOn;
 }

@@ -6,7 +6,7 @@ public static class Lanterns
     private const float FlameHeight = 5.3f;
 
     private static readonly Colour Flame = Colour.Hex(0xFFD48A);
-    private static readonly Material Pane = Materials.Glowing(Flame);
+    private static readonly Material Pane = Materials.Glowing(Flame), Aura = Materials.Halo(Colour.Hex(0xFFBE6E));
 
     private static readonly Mesh Stand = new(mesh =>
     {
@@ -51,6 +51,7 @@ public static class Lanterns
         root.Add(new Light { Kind = LightKind.Spot, Colour = Flame, Range = 16, Intensity = 0.8f, SpotAngle = 110 });
         PieceParts.Model(root, "Bracket", Bracket, Stonework.Painted);
         PieceParts.Model(root, "Bulb", Bulb, Pane);
+        NightLights.Halo(root, new Vector3(6.8f, -0.5f, -0.8f) / root.LocalScale, Aura, width: 9, strength: 0.7f);
     });
 
     /// <summary>Stands a lantern under a parent that works in world units. At night it lights the ground round it.</summary>
@@ -59,8 +60,6 @@ public static class Lanterns
         var lantern = new Entity("Lantern", parent, at) { LocalScale = new Vector3(scale) };
         lantern.Add(new MeshRenderer(Stand, Stonework.Painted));
         new Entity("Panes", lantern).Add(new MeshRenderer(Panes, Pane));
-        if (Pack.Current is { IsNight: true })
-            new Entity("Flame", lantern, Vector3.UnitY * FlameHeight)
-                .Add(new Light { Colour = Flame, Range = 30, Intensity = 1.2f });
+        NightLights.Halo(lantern, Vector3.UnitY * FlameHeight, Aura, width: 19 * scale, strength: 0.5f, range: 33);
     }
 }

@@ -1,0 +1,142 @@
+using static Acequia.Tests.WaterBoards;
+
+namespace Acequia.Tests;
+
+public class JetTests
+{
+    private const string Relay = "BloqueChorro2", Basin = "CubaFuente_5_Azul";
+
+    // An older jet feeds nothing until its drops come down, and meanwhile the board seems to be at rest.
+    private const float Flying = 3;
+
+    [Theory]
+    [InlineData('1')]
+    [InlineData('2')]
+    [InlineData('3')]
+    [InlineData('4')]
+    public void EveryKindOfJetLandsInTheMiddleOfItsCellInEveryDirectionAndAtEveryHeight(char kind)
+    {
+        for (int i = 0; i < 24; i++)
+        {
+            // Each height is met twice along the sides and twice on the diagonals.
+            var (direction, height) = ((char)('1' + i % 8), 1 - i / 2 % 6);
+            var aim = JetAim.Read(kind, direction);
+            var target = new Cell(5 + aim.Step.X * aim.Cells, 5 + height, 5 + aim.Step.Z * aim.Cells);
+            bool fromWest = aim.Step.X >= 0;
+            var game = new TestBoard(pack: 32).Tower(fromWest ? "Bloque1Fuente_3_Verde" : "Bloque1Fuente_1_Verde", fromWest ? 4 : 6, 5, 5)
+                .Tower(Relay, 5, 5, 5, $"Hsr{(fromWest ? "8777" : "7787")}10{kind}{direction}00er")
+                .Tower("CubaFuente_5_Verde", target.X, target.Y, target.Z).Open();
+            game.Run(6);
+
+            var jet = game.World.Objects.Find<WaterJet>()!;
+            Assert.Equal((height, 1), (jet.altura, ControladorJuego.numFuentes));
+            var drops = jet.Chorro!.Require<ParticleEmitter>();
+            Assert.InRange(Flight.Of(drops, target.Centre.Y - drops.Entity.Position.Y).Reach - aim.Offset.Length(), -3.6f, 3.6f);
+            var hits = new List<Vector3>();
+            for (int step = 0; step < 60; step++, game.Step())
+            {
+                hits.AddRange(drops.Particles.ToArray().Where(drop => drop.EndAge <= game.World.Time - drop.Born + 1e-4)
+                    .Select(drop => drop.PositionAt(drop.EndAge)));
+            }
+
+            Assert.InRange(Vector3.Distance(hits.Aggregate(Vector3.Add) / hits.Count, target.Centre), 0, 1.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData("1500")]
+    [InlineData("3500")]
+    public void ABlockedJetStopsFeedingUntilItsWayIsClear(string code)
+    {
+        var game = Thrower(code).Tower(Block, 5, 2, 5).Fixed(Basin, 6, 1, 5).Put(Straight, 4, 1, 3).Settled();
+        game.Run(Flying);
+        Assert.True(game.IsWet(6, 1, 5));
+        Play(game, new(4, 1, 3), new(5, 3, 5));
+        Assert.Equal((WaterJet.Blocked, 0), (game.World.Objects.Find<WaterJet>()!.altura, ControladorJuego.numFuentes));
+        Play(game, new(5, 3, 5), new(4, 1, 3));
+        Assert.True(game.IsWet(6, 1, 5));
+    }
+
+    [Theory]
+    [InlineData("3500", true)]
+    [InlineData("1500", false)]
+    public void OnlyTheSwitchableJetPassesThroughAnArchThatCarriesAPiece(string code, bool passes)
+    {
+        var game = Thrower(code).Tower("BloquePilars", 5, 3, 5).Fixed(Straight, 5, 4, 5).Fixed(Basin, 6, 1, 5).Settled();
+        game.Run(Flying);
+        Assert.Equal(passes, game.IsWet(6, 1, 5));
+    }
+
+    [Theory]
+    [InlineData(32, "3100", WaterJet.Blocked)]
+    [InlineData(33, "3100", -1)]
+    [InlineData(10, "3100", WaterJet.Bottomless)]
+    [InlineData(32, "3300", -1)]
+    public void TheJetPacksThrowNothingOffTheBoard(int pack, string code, int height) =>
+        Assert.Equal(height, Thrower(code, pack).Settled().World.Objects.Find<WaterJet>()!.altura);
+
+    [Fact]
+    public void AJetSeepsOnAClosedCentreAndSplashesInAnOpenOne()
+    {
+        var game = Thrower("4500").Fixed(Block, 5, 1, 5).Put(Straight, 4, 1, 3).Settled();
+        var block = game.PieceAt(4, 1, 5)!;
+        Assert.Equal((true, false), (block.Shows("esferaFiltrante"), block.Shows("Splash")));
+        Play(game, new(4, 1, 3), new(5, 2, 5));
+        Assert.Equal((false, true, true), (block.Shows("esferaFiltrante"), block.Shows("Splash"), game.IsWet(5, 2, 5)));
+    }
+
+    [Fact]
+    public void DropsThatHitAnotherPieceFeedNothing()
+    {
+        // The piece on the lid is in the way of every drop.
+        var game = Thrower("3500").Fixed(Straight, 4, 2, 5).Fixed(Basin, 6, 1, 5).Settled();
+        Assert.Equal((false, true), (game.IsWet(4, 2, 5), game.IsWet(6, 1, 5)));
+    }
+
+    [Fact]
+    public void APressedSpringSwingsTheJetRoundAndAReleasedOneBack()
+    {
+        var game = Thrower("3500", link: "<x1222x>").Fixed(Basin, 6, 1, 5).Fixed(Basin, 3, 1, 6)
+            .Put("BloqueResorte", 5, 1, 3, "Yst2et").Put(Block, 4, 1, 3).Settled();
+        Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
+        Play(game, new(4, 1, 3), new(5, 1, 3));
+        Assert.Equal((false, true), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
+        Play(game, new(5, 1, 3), new(4, 1, 3));
+        Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
+    }
+
+    [Theory]
+    [InlineData(false, "123", 1, 0, 3)]
+    [InlineData(false, " 23", 1, 0, 5)]
+    [InlineData(true, "123", 1, 0, 5)]
+    [InlineData(true, "123", 0, 1, 3)]
+    public void OnThePackScreenAJetFollowsThePreviewUnlessItHasASpringOfItsOwn(bool own, string link, int preview, int held, int direction)
+    {
+        var game = new HeadlessGame();
+        UIManagerSelScript0.estadoResorte1 = preview;
+        var jet = (own ? JetTemplates.OfPackScreen : JetTemplates.Switchable).CreateChild(new Entity("node")).Require<CascadaTestE>();
+        (jet.pitValor, jet.conResorte1) = ("3500", link);
+        (jet as CascadaTestSelLev0)?.estadoResorte1 = held;
+        game.Step(2);
+        Assert.Equal(direction, jet.Aim.Direction);
+    }
+
+    [Fact]
+    public void EightRunningJetsAllocateNothing()
+    {
+        var game = new TestBoard(pack: 36).Fixed("Bloque1Fuente_13_Azul", 5, 1, 5).Fixed(Basin, 4, 1, 7).Fixed(Straight, 6, 1, 6)
+            .Put(Relay, 4, 1, 5, "Hsr7787103300310048001700er").Put(Relay, 6, 1, 5, "Hsr8777104300320026004500er").Settled();
+        game.Run(5);
+        Assert.Equal(8, game.World.Objects.FindAll<WaterJet>().Count);
+        game.AssertAllocatesNothing();
+    }
+
+    private static TestBoard Thrower(string code, int pack = 32, string link = "") =>
+        new TestBoard(pack).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, $"Hsr877710{code}er{link}");
+
+    private static void Play(HeadlessGame game, Cell from, Cell to)
+    {
+        Assert.True(new PointerBot(game).Drag(from, to));
+        game.Settle();
+    }
+}
