@@ -7,7 +7,7 @@ namespace Acequia.Desktop;
 /// <summary>The game as a player starts it: a window, a sound device, the user's files and the first scene.</summary>
 public sealed class App : IDisposable
 {
-    private readonly Speaker speaker;
+    private readonly Mixer mixer = new();
     private readonly Window window;
     private readonly GameLoop loop;
 
@@ -21,34 +21,29 @@ public sealed class App : IDisposable
         ProfileOptimization.StartProfile("start-up.cache");
 
         // The driver takes a while to load, and the first scene is built meanwhile.
-        var warmUp = Task.Run(Renderer.WarmUp);
-        speaker = new Speaker();
+        Task.Run(Renderer.WarmUp);
         var opening = Task.Run(() => Open(options.Scene ?? Scenes.Title, dataFolder));
         window = new Window();
         var renderer = new Renderer(window);
         loop = new GameLoop(window, renderer, opening.Result);
         loop.Advance(1);
-        warmUp.Wait();
     }
 
     public void Run()
     {
+        using var speaker = new Speaker(mixer);
         window.SetIcon(AppIcon.Picture);
         loop.Run();
     }
 
-    public void Dispose()
-    {
-        speaker.Dispose();
-        window.Dispose();
-    }
+    public void Dispose() => window.Dispose();
 
     private World Open(string scene, string dataFolder)
     {
         var world = new World(GameContent.Host with
         {
             Files = new DiskFiles(dataFolder),
-            Sound = speaker.Mixer,
+            Sound = mixer,
             OpenLink = Machine.OpenLink,
             Seed = Environment.TickCount,
         });

@@ -47,13 +47,13 @@ vec4 paint()
     // Four banks, from the farthest to the nearest, rising towards the sides.
     vec2 ragged = (noise(p * 9.0 + which).rg - 0.5) * 0.012;
     vec3 crest = mix(mix(cloud, vec3(1.0), 0.5), cloud * 1.22, night);
-    vec3 hollow = cloud * mix(vec3(0.93, 0.88, 0.92), vec3(0.74, 0.76, 0.8), night);
+    vec3 hollow = mix(pow(cloud, vec3(1.5)) * vec3(0.93, 0.92, 0.98), cloud * vec3(0.74, 0.76, 0.8), night);
     for (int bank = 0; bank < 4; bank++)
     {
         float near = float(bank) / 3.0;
         float level = mix(0.33, 0.02, near) + 0.13 * min(p.x * p.x, 1.2) + 0.025 * sin(p.x * 3.1 + which * 2.0 + near * 7.0);
         float depth = underPuffs(vec2(p.x + 9.0 + near * 1.7, p.y - level) + ragged, mix(0.085, 0.19, near), which + near * 30.0);
-        vec3 body = mix(crest, hollow, smoothstep(0.0, 0.17, mix(depth, level - p.y + 0.03, 0.6)));
+        vec3 body = mix(crest, hollow, smoothstep(0.0, 0.17, mix(depth, level - p.y + 0.03, 0.7)));
         sky = mix(sky, body, smoothstep(0.0, mix(0.012, 0.022, near), depth) * mix(0.35, 0.8, near));
     }
 

@@ -11,14 +11,21 @@ public sealed class Mixer : ISoundDevice
 
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
+    private bool isOff;
+
+    /// <summary>For when nothing will ever listen: no clip is made or kept from now on.</summary>
+    public void SwitchOff()
+    {
+        isOff = true;
+        lock (gate)
+            voices.Clear();
+    }
 
     public void Play(SoundSource source)
     {
         Stop(source);
-        if (source.Clip is not { } clip)
+        if (isOff || source.Clip is not { } clip)
             return;
-        if (!clip.IsReady)
-            Task.Run(() => clip.Samples);
         lock (gate)
             voices.Add(new Voice(clip, source.Pitch, source.Loops) { Source = source, Volume = source.Volume, Gain = source.Volume });
     }
@@ -72,6 +79,7 @@ public sealed class Mixer : ISoundDevice
     private sealed class Voice(SoundClip clip, float pitch, bool loops)
     {
         private double position;
+        private Task? making;
 
         /// <summary>Null once it has been stopped and is only dying away.</summary>
         public SoundSource? Source { get; set; }
@@ -83,7 +91,11 @@ public sealed class Mixer : ISoundDevice
         public bool AddTo(Span<float> output)
         {
             if (!clip.IsReady)
+            {
+                making ??= Task.Run(() => clip.Samples);
                 return Source is not null;
+            }
+
             float[] samples = clip.Samples;
             int length = samples.Length / 2;
             for (int i = 0; i < output.Length && position < length; i += 2)

@@ -5,25 +5,23 @@ using static SDL.SDL3;
 
 namespace Acequia.Desktop;
 
-/// <summary>The machine's sound device, fed by a <see cref="Desktop.Mixer"/>.</summary>
+/// <summary>The machine's sound device, fed by a <see cref="Mixer"/>.</summary>
 public sealed unsafe class Speaker : IDisposable
 {
     private readonly SDL_AudioStream* stream;
-    private GCHandle<Mixer> handle = new(new Mixer());
+    private GCHandle<Mixer> handle;
 
-    public Speaker()
+    public Speaker(Mixer mixer)
     {
+        handle = new GCHandle<Mixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SoundClip.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle));
-        if (stream is null)
-            Log.Warning($"There is no sound device, so the game is silent ({SDL_GetError()}).");
-        else
-            SDL_ResumeAudioStreamDevice(stream);
+        if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
+            return;
+        Log.Warning($"There is no sound device, so the game is silent ({SDL_GetError()}).");
+        mixer.SwitchOff();
     }
-
-    /// <summary>Null when there is no device.</summary>
-    public Mixer? Mixer => stream is null ? null : handle.Target;
 
     public void Dispose()
     {
