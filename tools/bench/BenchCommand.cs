@@ -11,7 +11,10 @@ public static class BenchCommand
     {
         var level = new LevelOptions();
         var probe = new Option<StartProbe?>("--probe") { Hidden = true };
-        var command = new Command("bench", "Measures speed and memory on the heaviest packaged level, or on the one named.") { probe };
+        var command = new Command("bench", "Measures speed and memory on the heaviest packaged level, or on the one named.")
+        {
+            probe,
+        };
         level.AddTo(command);
         command.SetAction(result =>
         {

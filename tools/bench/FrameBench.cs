@@ -22,15 +22,19 @@ public sealed class FrameBench(HeadlessGame game, Renderer renderer)
 
         var piece = game.World.Objects.FindTagged(Tags.Pieza).MaxBy(each => each.Position.Y)!;
         float nudge = 0.01f;
-        print("frame_ratio_carrying", Measure.Time(Frames, Draw, () => piece.Position += Vector3.UnitY * (nudge = -nudge)) / empty);
+        print(
+            "frame_ratio_carrying", Measure.Time(Frames, Draw, () => piece.Position += Vector3.UnitY * (nudge = -nudge)) / empty);
 
         var rig = game.World.Stage.Camera!.Entity.Parent!;
         print("frame_ratio_turning", Measure.Time(Frames, Draw, () => rig.LocalEuler += Vector3.UnitY) / empty);
         print("draw_calls_turning", renderer.DrawCalls);
     }
 
-    /// <summary>From leaving the level before (or, for a pack's first, the one after) to this level's first finished frame.</summary>
-    public double LoadTime(Pack pack, int level) => Measure.Time(5, () => Open(pack, level), () => Open(pack, level == 1 ? 2 : level - 1));
+    /// <summary>
+    /// From leaving the level before (or, for a pack's first, the one after) to this level's first finished frame.
+    /// </summary>
+    public double LoadTime(Pack pack, int level) =>
+        Measure.Time(5, () => Open(pack, level), () => Open(pack, level == 1 ? 2 : level - 1));
 
     private void Open(Pack pack, int level)
     {

@@ -15,7 +15,9 @@ public static class LogicBench
         return Measure.Time(41, () => game.Step(StepsPerRun)) / StepsPerRun;
     }
 
-    /// <summary>On a board with a piece in every cell. At any size three fifths of them are short streams, and the rest are dry.</summary>
+    /// <summary>
+    /// On a board with a piece in every cell. At any size three fifths of them are short streams, and the rest are dry.
+    /// </summary>
     public static double CostPerPiece(int size)
     {
         var record = new Save();

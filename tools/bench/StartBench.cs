@@ -56,6 +56,8 @@ public static class StartBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        return probe.StandardOutput.ReadLine() is null ? throw new InvalidOperationException(probe.StandardError.ReadToEnd()) : probe;
+        return probe.StandardOutput.ReadLine() is null
+            ? throw new InvalidOperationException(probe.StandardError.ReadToEnd())
+            : probe;
     }
 }

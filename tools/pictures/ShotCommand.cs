@@ -15,7 +15,11 @@ public static class ShotCommand
         scene.AcceptOnlyFromAmong([.. GameContent.AllScenes.Keys]);
         var level = new LevelOptions();
         var solved = new Option<bool>("--solved") { Description = "Show the level's solution." };
-        var seconds = new Option<float>("--seconds") { Description = "How long the game runs first.", DefaultValueFactory = _ => 8 };
+        var seconds = new Option<float>("--seconds")
+        {
+            Description = "How long the game runs first.",
+            DefaultValueFactory = _ => 8,
+        };
         var turn = new Option<int>("--turn") { Description = "Quarter turns of the view to make then." };
         var click = new Option<string[]>("--click") { Description = "A control to click after that, by its object's name." };
         var size = new Option<(int Width, int Height)>("--size")
@@ -25,8 +29,8 @@ public static class ShotCommand
             DefaultValueFactory = _ => (1280, 720),
             CustomParser = result =>
             {
-                if (result.Tokens[0].Value.Split('x') is [var w, var h] && int.TryParse(w, out int width) && int.TryParse(h, out int height)
-                    && Math.Min(width, height) > 0)
+                if (result.Tokens[0].Value.Split('x') is [var w, var h] && int.TryParse(w, out int width)
+                    && int.TryParse(h, out int height) && Math.Min(width, height) > 0)
                 {
                     return (width, height);
                 }
@@ -36,7 +40,10 @@ public static class ShotCommand
             },
         };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
-        var command = new Command("shot", "Takes a picture with the real renderer.") { scene, solved, seconds, turn, click, size, output };
+        var command = new Command("shot", "Takes a picture with the real renderer.")
+        {
+            scene, solved, seconds, turn, click, size, output,
+        };
         level.AddTo(command);
         command.SetAction(result =>
         {

@@ -5,9 +5,20 @@ namespace Acequia.Tools;
 /// <summary>The options with which a command names a level: --pack, --level and --from.</summary>
 public sealed class LevelOptions
 {
-    private readonly Option<int> pack = new("--pack") { Description = "The pack's number.", DefaultValueFactory = _ => Pack.All[0].Number };
-    private readonly Option<int> level = new("--level") { Description = "The level within the pack.", DefaultValueFactory = _ => 1 };
-    private readonly Option<DirectoryInfo> from = new("--from") { Description = "A folder of records to use in place of the packaged ones." };
+    private readonly Option<int> pack = new("--pack")
+    {
+        Description = "The pack's number.",
+        DefaultValueFactory = _ => Pack.All[0].Number,
+    };
+    private readonly Option<int> level = new("--level")
+    {
+        Description = "The level within the pack.",
+        DefaultValueFactory = _ => 1,
+    };
+    private readonly Option<DirectoryInfo> from = new("--from")
+    {
+        Description = "A folder of records to use in place of the packaged ones.",
+    };
 
     public void AddTo(Command command)
     {
@@ -15,7 +26,8 @@ public sealed class LevelOptions
         from.AcceptExistingOnly();
         level.Validators.Add(result =>
         {
-            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out int number) && number is >= 1 and <= Pack.LevelCount))
+            if (result.Tokens is [var token]
+                && !(int.TryParse(token.Value, out int number) && number is >= 1 and <= Pack.LevelCount))
                 result.AddError($"A pack's levels are 1 to {Pack.LevelCount}.");
         });
         command.Add(pack);
@@ -25,10 +37,12 @@ public sealed class LevelOptions
 
     public Host Host(ParseResult result) => result.GetValue(from) is not { } folder ? GameContent.Host : GameContent.Host with
     {
-        LoadResource = name => Path.Combine(folder.FullName, $"{name}.bytes") is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
+        LoadResource = name =>
+            Path.Combine(folder.FullName, $"{name}.bytes") is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
     };
 
-    public bool IsGiven(ParseResult result) => result.GetResult(pack) is { Implicit: false } || result.GetResult(level) is { Implicit: false };
+    public bool IsGiven(ParseResult result) =>
+        result.GetResult(pack) is { Implicit: false } || result.GetResult(level) is { Implicit: false };
 
     public (Pack Pack, int Level) Chosen(ParseResult result) => (Pack.Find(result.GetValue(pack))!, result.GetValue(level));
 

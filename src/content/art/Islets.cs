@@ -52,7 +52,8 @@ public static class Islets
         using var tilted = mesh.Place(default, new(-26, 0, 0), new Vector3(1 / Radius));
         var scatter = new Scatter(seed);
         mesh.Colour = Lawn;
-        mesh.Lathe(2 * Sides, new(Radius - 1, -1.8f), new(Radius, -1.1f), new(Radius - 0.2f, -0.4f), new(Radius - 1, 0), new(0, 0.2f));
+        mesh.Lathe(
+            2 * Sides, new(Radius - 1, -1.8f), new(Radius, -1.1f), new(Radius - 0.2f, -0.4f), new(Radius - 1, 0), new(0, 0.2f));
         Vector3[][] ledges = [Ledge(0.93f, -1.2f, 0), Ledge(0.86f, -5, 1), Ledge(0.55f, -10, 1.5f), Ledge(0, -17, 0)];
         for (int level = 1; level < ledges.Length; level++)
         {

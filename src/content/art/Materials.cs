@@ -31,7 +31,8 @@ public static class Materials
 
     public static Material Matte(Colour colour) => new("matte") { Colour = colour };
 
-    /// <param name="accent">The colour of the veins, strata, patches or moss; without one, a colour that suits the pattern.</param>
+    /// <param name="accent">The colour of the veins, strata, patches or moss; without one, a colour that suits the
+    /// pattern.</param>
     public static Material Stone(Colour colour, StonePattern pattern = StonePattern.Plain, Colour? accent = null)
     {
         // What the four numbers mean is told at the top of each shader.
@@ -57,7 +58,8 @@ public static class Materials
         new(sway > 0 ? "foliage" : "matte") { Colour = colour, Parameters = new Vector4(sway, 0, 0, 0) };
 
     /// <summary>Shaded like any solid, but shining with its own colour by night too.</summary>
-    public static Material Glowing(Colour colour, float glow = 1) => new("matte") { Colour = colour, Glow = glow, CastsShadow = false };
+    public static Material Glowing(Colour colour, float glow = 1) =>
+        new("matte") { Colour = colour, Glow = glow, CastsShadow = false };
 
     /// <summary>Exactly its colour times its texture, whatever the light.</summary>
     public static Material Unlit(Colour colour, Blending blending = Blending.Opaque, Texture? texture = null) =>
@@ -71,7 +73,8 @@ public static class Materials
     public static Material Droplet(Colour? colour = null) => Sprite(SpriteShape.Droplet, colour, Blending.Alpha);
 
     /// <summary>A particle: a soft ball of light or, with alpha blending, of mist.</summary>
-    public static Material Halo(Colour? colour = null, Blending blending = Blending.Additive) => Sprite(SpriteShape.Halo, colour, blending);
+    public static Material Halo(Colour? colour = null, Blending blending = Blending.Additive) =>
+        Sprite(SpriteShape.Halo, colour, blending);
 
     /// <summary>A particle: a four-pointed twinkle.</summary>
     public static Material Spark(Colour? colour = null) => Sprite(SpriteShape.Spark, colour, Blending.Additive);

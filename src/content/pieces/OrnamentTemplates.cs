@@ -9,6 +9,7 @@ public static class OrnamentTemplates
 
     private static readonly Colour CherryBlossom = Colour.Hex(0xFFC4D6);
     private static readonly Material Kerb = Stonework.Turfed(Stonework.Fixed);
+    private static readonly Material InTheBreeze = Materials.Foliage(Colour.White);
 
     private static readonly Mesh Bed = new(mesh =>
     {
@@ -54,7 +55,7 @@ public static class OrnamentTemplates
             Centre(root);
             var bed = Model(root, "Bed", Bed, Kerb);
             var growth = new Entity("Plants", bed, Vector3.UnitY * Soil);
-            growth.Add(new MeshRenderer(plants[0], Stonework.Painted));
+            growth.Add(new MeshRenderer(plants[0], name is "prefB1Tree" or "prefB1Cypress" ? InTheBreeze : Stonework.Painted));
             growth.Add(new NoTwoAlike(plants));
             if (lantern)
                 Lanterns.Place(bed, Vector3.UnitY * Soil, scale: 1.35f);

@@ -19,7 +19,8 @@ internal sealed class BackdropPass(Gpu gpu, Shaders shaders, Textures textures, 
 
         // The night is dark already, so a tint only takes a little more from it.
         tint = Colour.Lerp(backdrop.Tint, Colour.White, 0.75f * frame.Night);
-        painted = (backdrop.Material.Shader, new Instance(default, backdrop.Material, 0), backdrop.Scenery, frame.Night, frame.ScreenSize);
+        painted = (backdrop.Material.Shader, new Instance(default, backdrop.Material, 0), backdrop.Scenery, frame.Night,
+            frame.ScreenSize);
         if (painted != before.painted)
             Paint(backdrop, frame, easel);
         return (painted, tint) != before;

@@ -27,12 +27,14 @@ internal readonly record struct Daylight(Vector3 Direction, Vector3 Sun, Vector3
         else if (stage.Camera is { } camera)
         {
             var right = Vector3.Transform(Vector3.UnitX, camera.Entity.Rotation);
-            direction = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-right.Z, right.X)));
+            direction =
+                Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-right.Z, right.X)));
         }
 
         var ambient = stage.Lighting.Ambient.ToVector().AsVector3();
         return new Daylight(
-            direction, sun, ambient * (sky is null ? ClearSky : Linear(sky.Colour)), ambient * (sky is null ? WarmGround : Linear(sky.Accent)),
+            direction, sun, ambient * (sky is null ? ClearSky : Linear(sky.Colour)),
+            ambient * (sky is null ? WarmGround : Linear(sky.Accent)),
             night);
     }
 }

@@ -34,7 +34,8 @@ internal readonly record struct FrameValues(
     }
 
     /// <summary>Whether an unchanged surface, under unchanged lamps and casters, looks the same in both frames.</summary>
-    public bool LooksLike(in FrameValues other) => this with { Time = other.Time, LampOrigin = other.LampOrigin, LampScale = other.LampScale } == other;
+    public bool LooksLike(in FrameValues other) =>
+        this with { Time = other.Time, LampOrigin = other.LampOrigin, LampScale = other.LampScale } == other;
 
     private static Vector4 EyeOf(Camera? camera) => camera switch
     {

@@ -72,7 +72,8 @@ internal sealed unsafe class Lamps(Gpu gpu)
                 for (int y = from.Y; y < to.Y; y++)
                 {
                     for (int x = from.X; x < to.X; x++)
-                        sums[(z * height + y) * width + x] += lamp.LightAt(Extent.Min + new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * cell);
+                        sums[(z * height + y) * width + x] += lamp.LightAt(
+                            Extent.Min + new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * cell);
                 }
             }
         }
@@ -83,7 +84,8 @@ internal sealed unsafe class Lamps(Gpu gpu)
         fixed (uint* first = bytes)
         {
             gpu.Gl.TexImage3D(
-                GLEnum.Texture3D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, (uint)depth, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+                GLEnum.Texture3D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, (uint)depth, 0, GLEnum.Rgba,
+                GLEnum.UnsignedByte, first);
         }
 
         (int X, int Y, int Z) Cells(Vector3 point)

@@ -27,7 +27,8 @@ internal static class NoiseMap
         {
             var at = new Vector2(i % Size, i / Size) / Size;
             pixels[i] = Textures.Pack(new Vector4(
-                Smooth(random, at, Cells), Smooth(random, at, 2 * Cells), Smooth(random, at, 4 * Cells), ToCellEdge(random, at * Cells)));
+                Smooth(random, at, Cells), Smooth(random, at, 2 * Cells), Smooth(random, at, 4 * Cells),
+                ToCellEdge(random, at * Cells)));
         }
 
         return pixels;
@@ -55,7 +56,8 @@ internal static class NoiseMap
         for (int i = 0; i < 9; i++)
         {
             int x = (int)at.X + i % 3 - 1, y = (int)at.Y + i / 3 - 1;
-            var centre = new Vector2(x + 0.1f, y + 0.1f) + new Vector2(At(random, x, y, Cells), At(random, y + 5, x + 9, Cells)) * 0.8f;
+            var centre =
+                new Vector2(x + 0.1f, y + 0.1f) + new Vector2(At(random, x, y, Cells), At(random, y + 5, x + 9, Cells)) * 0.8f;
             float distance = Vector2.DistanceSquared(at, centre);
             (nearest, second) = (float.MinNative(nearest, distance), float.MinNative(second, float.MaxNative(nearest, distance)));
         }

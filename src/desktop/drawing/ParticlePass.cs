@@ -28,7 +28,8 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
             var material = emitter.Material;
             int first = quads.Count;
             covered = covered.With(Region.Of(Add(emitter, world, frame.Eye), frame.ViewProjection));
-            bool joins = runs.Count > 0 && runs[^1].Material.Shader == material.Shader && runs[^1].Material.Texture == material.Texture;
+            bool joins = runs.Count > 0 && runs[^1].Material.Shader == material.Shader
+                && runs[^1].Material.Texture == material.Texture;
             if (quads.Count > first && !joins)
                 runs.Add((material, first));
         }
@@ -80,8 +81,8 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
             {
                 var uv = new Vector2(i & 1, i >> 1);
                 corners[i] = new Corner(
-                    centre + across * (2 * uv.X - 1) + along * (2 * uv.Y - 1), uv, colour, material.Accent, material.Parameters, extras,
-                    additive ? 0 : 1);
+                    centre + across * (2 * uv.X - 1) + along * (2 * uv.Y - 1), uv, colour, material.Accent,
+                    material.Parameters, extras, additive ? 0 : 1);
             }
         }
 

@@ -14,7 +14,8 @@ internal sealed class Shadows
     // The maps' extent grows in steps this large, so that a carried piece seldom has them redrawn whole.
     private const float ExtentStep = 16;
 
-    // While a caster moves, its shadow is followed down to here; the little that is seen of what lies lower is mended when it stops.
+    // While a caster moves, its shadow is followed down to here; the little that is seen of what lies lower is mended
+    // when it stops.
     private const float GroundLevel = -9;
 
     private readonly Gpu gpu;
@@ -103,7 +104,8 @@ internal sealed class Shadows
 
     private Matrix4x4 Looking(Vector3 direction)
     {
-        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var view = Matrix4x4.CreateLookToLeftHanded(
+            Vector3.Zero, direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
 
         // The margin keeps the rim of a map clear, which is what everything beyond it reads.
         var box = (extent.IsEmpty ? default : extent).Transformed(view).Grown(2);

@@ -15,7 +15,8 @@ internal enum SurfaceLayer
 /// <summary>All that two surfaces must share to be drawn in one call.</summary>
 /// <param name="Culled">The side of its triangles that is not drawn, if any.</param>
 /// <param name="Queue">Null for an opaque surface.</param>
-internal readonly record struct BatchKey(MeshBuffers Mesh, string Shader, Texture? Texture, TriangleFace? Culled, bool Mirrored, int? Queue);
+internal readonly record struct BatchKey(
+    MeshBuffers Mesh, string Shader, Texture? Texture, TriangleFace? Culled, bool Mirrored, int? Queue);
 
 /// <summary>A mesh renderer as it was last drawn.</summary>
 internal sealed class Surface(MeshRenderer source)

@@ -87,7 +87,8 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         orderIsStale |= key != surface.Key || layer != surface.Layer;
         NoteChange(surface, shadowChanged);
         (surface.Mesh, surface.Instance, surface.Key, surface.TextureVersion) = (mesh, instance, key, textureVersion);
-        (surface.Bounds, surface.Layer, surface.Casts) = (key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin), layer, casts);
+        (surface.Bounds, surface.Layer, surface.Casts) =
+            (key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin), layer, casts);
         batches.TryAdd(key, (key.Queue ?? -surface.Bounds.Max.Y, batches.Count));
         NoteChange(surface, shadowChanged);
     }
@@ -128,6 +129,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
             return batches[a.Key].CompareTo(batches[b.Key]);
         return (Rank(a), a.Source.Order).CompareTo((Rank(b), b.Source.Order));
 
-        static float Rank(Surface surface) => surface.Layer == SurfaceLayer.Blended ? surface.Bounds.Max.Y : -surface.Bounds.Max.Y;
+        static float Rank(Surface surface) =>
+            surface.Layer == SurfaceLayer.Blended ? surface.Bounds.Max.Y : -surface.Bounds.Max.Y;
     }
 }

@@ -29,7 +29,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         if (IsEmpty)
             return this;
         var (centre, half) = (Vector3.Transform((Min + Max) / 2, matrix), Size / 2);
-        var reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
+        var reach =
+            (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
         return new Bounds(centre - reach, centre + reach);
     }
 }

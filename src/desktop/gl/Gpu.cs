@@ -10,7 +10,9 @@ internal enum Sampler
     LampMap,
 }
 
-/// <summary>The OpenGL context, with the few chores that every pass repeats. All drawing goes through it, and is counted.</summary>
+/// <summary>
+/// The OpenGL context, with the few chores that every pass repeats. All drawing goes through it, and is counted.
+/// </summary>
 internal sealed unsafe class Gpu(GL gl)
 {
     private readonly uint noVertices = gl.GenVertexArray(), sharedValues = gl.GenBuffer();
@@ -42,10 +44,12 @@ internal sealed unsafe class Gpu(GL gl)
     public void SetPixels(int width, int height, ReadOnlySpan<uint> pixels)
     {
         fixed (uint* first = pixels)
-            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+            gl.TexImage2D(
+                GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
     }
 
-    public void Upload<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage = BufferUsageARB.StreamDraw)
+    public void Upload<T>(
+        BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage = BufferUsageARB.StreamDraw)
         where T : unmanaged
     {
         gl.BindBuffer(target, buffer);
@@ -93,7 +97,8 @@ internal sealed unsafe class Gpu(GL gl)
     public void DrawTriangles(int firstIndex, int indices, int instances = 1)
     {
         DrawCalls++;
-        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indices, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instances);
+        gl.DrawElementsInstanced(
+            GLEnum.Triangles, (uint)indices, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instances);
     }
 
     /// <summary>Runs a <see cref="ShaderStage.Screen"/> shader over the whole target, at the greatest depth.</summary>

@@ -3,10 +3,12 @@ namespace Acequia.Desktop;
 /// <summary>What differs between the copies of a mesh in one call, as mesh-stage.glsl reads it.</summary>
 /// <param name="Extras">The texture offset, the glow and the seed.</param>
 /// <param name="Coverage">1 for alpha blending, 0 for additive; opaque surfaces have 2.</param>
-internal readonly record struct Instance(Matrix4x4 Model, Colour Colour, Colour Accent, Vector4 Parameters, Vector4 Extras, float Coverage)
+internal readonly record struct Instance(
+    Matrix4x4 Model, Colour Colour, Colour Accent, Vector4 Parameters, Vector4 Extras, float Coverage)
 {
     public Instance(in Matrix4x4 model, Material material, float seed)
-        : this(model, material.Colour, material.Accent, material.Parameters, new Vector4(material.TextureOffset, material.Glow, seed),
+        : this(model, material.Colour, material.Accent, material.Parameters,
+            new Vector4(material.TextureOffset, material.Glow, seed),
             material.Blending switch { Blending.Additive => 0, Blending.Alpha => 1, _ => 2 })
     {
     }
@@ -37,7 +39,8 @@ internal sealed class MeshBuffers : IDisposable
         parts = new Bounds[(indexCount + IndicesPerPart - 1) / IndicesPerPart];
         for (int i = 0; i < parts.Length; i++)
         {
-            parts[i] = BoundsOf(mesh.Vertices, mesh.Indices.AsSpan(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
+            parts[i] = BoundsOf(mesh.Vertices,
+                mesh.Indices.AsSpan(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
             Bounds = Bounds.With(parts[i]);
         }
     }
@@ -46,7 +49,9 @@ internal sealed class MeshBuffers : IDisposable
 
     public void Draw(ReadOnlySpan<Instance> copies) => Draw(copies, 0, parts.Length - 1);
 
-    /// <summary>Of a lone copy of a large mesh, this leaves out the leading and trailing triangles that miss the region.</summary>
+    /// <summary>
+    /// Of a lone copy of a large mesh, this leaves out the leading and trailing triangles that miss the region.
+    /// </summary>
     public void Draw(ReadOnlySpan<Instance> copies, Region region, in Matrix4x4 toClip)
     {
         var (first, last) = (0, parts.Length - 1);

@@ -55,7 +55,8 @@ internal sealed class Shaders(Gpu gpu)
         return source.ToString();
     }
 
-    private static string Required(string file) => Source(file) ?? throw new InvalidOperationException($"There is no shader '{file}'.");
+    private static string Required(string file) =>
+        Source(file) ?? throw new InvalidOperationException($"There is no shader '{file}'.");
 
     private uint Build(string name, ShaderStage stage, bool lamps)
     {

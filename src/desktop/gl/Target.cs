@@ -63,7 +63,9 @@ internal sealed unsafe class Target : IDisposable
         gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
     }
 
-    /// <summary>Copies into a target of the same size, or with none into the window, resolving the samples if it has fewer.</summary>
+    /// <summary>
+    /// Copies into a target of the same size, or with none into the window, resolving the samples if it has fewer.
+    /// </summary>
     public void CopyTo(Target? other, Region region, ClearBufferMask what = ClearBufferMask.ColorBufferBit)
     {
         var (left, bottom, right, top) = region.Pixels(Width, Height);

@@ -22,7 +22,8 @@ float stars(vec2 p, float cells, float rarity)
     vec2 cell = floor(p * cells);
     vec2 centre = (cell + 0.15 + 0.7 * vec2(hash(cell + 3.0), hash(cell + 17.0))) / cells;
     float radius = max(0.0009 + 0.016 / cells * hash(cell + 41.0), 0.9 / screenSize.y);
-    return step(rarity, hash(cell + parameters.w * 13.0)) * smoothstep(radius * 1.5, 0.0, length(p - centre)) * (0.4 + 0.6 * hash(cell + 9.0));
+    return step(rarity, hash(cell + parameters.w * 13.0)) * smoothstep(radius * 1.5, 0.0, length(p - centre)) * (
+        0.4 + 0.6 * hash(cell + 9.0));
 }
 
 vec4 paint()
@@ -42,7 +43,8 @@ vec4 paint()
     vec4 streaks = noise(vec2(p.x * 1.5 + p.y * 0.8, p.y * 8.0) + which * 3.7);
     float wisps = smoothstep(0.52, 0.9, dot(streaks.rgb, vec3(0.62, 0.26, 0.12))) * smoothstep(0.35, 0.6, p.y);
     sky = mix(sky, mix(vec3(1.0), cloud, 0.4 + 0.6 * night), wisps * 0.26);
-    sky += night * smoothstep(0.2, 0.6, p.y) * vec3(0.85, 0.9, 1.0) * (stars(p + 4.0, 34.0, 0.8) * 0.6 + stars(p + 4.0, 11.0, 0.65));
+    sky += night * smoothstep(0.2, 0.6, p.y) * vec3(0.85, 0.9, 1.0) * (
+        stars(p + 4.0, 34.0, 0.8) * 0.6 + stars(p + 4.0, 11.0, 0.65));
 
     // Four banks, from the farthest to the nearest, rising towards the sides.
     vec2 ragged = (noise(p * 9.0 + which).rg - 0.5) * 0.012;

@@ -22,7 +22,8 @@ vec4 paint()
     float joint = saturate((0.12 - min(toJoint.x, toJoint.y)) / pixel + 0.5) * jointed;
     float lip = saturate(1.6 - (1.0 - within.y) * size.y * 2.6) * jointed;
 
-    float shade = 0.9 + dot(grain.rgb, vec3(0.08, 0.06, 0.06)) + (hash(floor(blocks) + seed * 91.0) - 0.5) * 0.26 * jointed + 0.16 * lip;
+    float shade =
+        0.9 + dot(grain.rgb, vec3(0.08, 0.06, 0.06)) + (hash(floor(blocks) + seed * 91.0) - 0.5) * 0.26 * jointed + 0.16 * lip;
     vec3 albedo = mix(colour.rgb * shade, accent.rgb * (0.75 + 0.5 * grain.b), 0.8 * patches(grain, parameters.w));
     return vec4(lit(worn(albedo * (1.0 - 0.55 * joint), normal), normal), colour.a);
 }

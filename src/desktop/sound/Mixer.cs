@@ -27,7 +27,8 @@ public sealed class Mixer : ISoundDevice
         if (isOff || source.Clip is not { } clip)
             return;
         lock (gate)
-            voices.Add(new Voice(clip, source.Pitch, source.Loops) { Source = source, Volume = source.Volume, Gain = source.Volume });
+            voices.Add(
+                new Voice(clip, source.Pitch, source.Loops) { Source = source, Volume = source.Volume, Gain = source.Volume });
     }
 
     public void SetVolume(SoundSource source)
@@ -45,7 +46,9 @@ public sealed class Mixer : ISoundDevice
         }
     }
 
-    /// <summary>Fills a buffer with the next interleaved stereo samples. A clip that is still being made starts when it is ready.</summary>
+    /// <summary>
+    /// Fills a buffer with the next interleaved stereo samples. A clip that is still being made starts when it is ready.
+    /// </summary>
     public void Mix(Span<float> output)
     {
         output.Clear();

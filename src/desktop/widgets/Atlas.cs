@@ -41,13 +41,17 @@ internal sealed unsafe class Atlas(Gpu gpu)
     }
 
     public Sprite Of(Picture picture, int width, int height) =>
-        pictures.TryGetValue((picture, width, height), out var sprite) ? sprite : pictures[(picture, width, height)] = Paint(picture, width, height);
+        pictures.TryGetValue((picture, width, height), out var sprite)
+            ? sprite
+            : pictures[(picture, width, height)] = Paint(picture, width, height);
 
     /// <inheritdoc cref="Lettering(string, float, float, float, float)"/>
     public Sprite Of(string text, float size, float tracking, float room, float alignment)
     {
         var key = (text, size, tracking, room, alignment);
-        return texts.TryGetValue(key, out var sprite) ? sprite : texts[key] = Write(new Lettering(text, size, tracking, room, alignment));
+        return texts.TryGetValue(key, out var sprite)
+            ? sprite
+            : texts[key] = Write(new Lettering(text, size, tracking, room, alignment));
     }
 
     private Sprite Paint(Picture picture, int width, int height) =>
@@ -76,13 +80,15 @@ internal sealed unsafe class Atlas(Gpu gpu)
         });
         Bind();
         gpu.Gl.TexSubImage2D(
-            GLEnum.Texture2D, 0, x, y, (uint)bitmap.Width, (uint)bitmap.Height, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bitmap.GetPixels());
+            GLEnum.Texture2D, 0, x, y, (uint)bitmap.Width, (uint)bitmap.Height, GLEnum.Rgba, GLEnum.UnsignedByte,
+            (void*)bitmap.GetPixels());
         return new Sprite(new Vector2(x + 1, y + 1), new Vector2(width, height));
     }
 
     private (int X, int Y)? FindRoom(int width, int height)
     {
-        int index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height < height * 3 / 2 && shelf.Used + width <= Side);
+        int index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height < height * 3 / 2
+            && shelf.Used + width <= Side);
         if (index < 0)
         {
             int top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;

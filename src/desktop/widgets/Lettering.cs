@@ -51,7 +51,13 @@ public sealed class Lettering
     }
 
     private static SKFont FontOf(float size) =>
-        new(Typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        new(Typeface, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
 
     /// <summary>Where each glyph starts, and last where the line ends, in font sizes.</summary>
     private static (ushort[], float[]) Set(string line, float tracking)

@@ -40,7 +40,8 @@ internal static class PicturePainter
     }
 
     private static SKShader Shading(SKRect box, Colour head, Colour foot) => SKShader.CreateLinearGradient(
-        new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [(SKColor)ToSkia(head), (SKColor)ToSkia(foot)], SKShaderTileMode.Clamp);
+        new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [(SKColor)ToSkia(head), (SKColor)ToSkia(foot)],
+        SKShaderTileMode.Clamp);
 
     private static SKColorF ToSkia(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
 }

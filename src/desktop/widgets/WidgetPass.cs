@@ -33,7 +33,10 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
         quads.Draw(0, quads.Count);
     }
 
-    /// <summary>Pixels to a unit for rasterising. Zoom counts in coarse steps, so that a box that pops up is not redrawn as it grows.</summary>
+    /// <summary>
+    /// Pixels to a unit for rasterising. Zoom counts in coarse steps, so that a box that pops up is not redrawn as it
+    /// grows.
+    /// </summary>
     private static float Sharpness(in WidgetFrame frame, Screen screen)
     {
         float zoom = MathF.Max(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y)) / screen.WidgetScale;
@@ -68,7 +71,8 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
         }
 
         var units = picture.Border > 0 ? picture.Size : Vector2.Abs(frame.Size / frame.Scale);
-        var pixels = Vector2.Clamp(Vector2.Round(units * sharpness + new Vector2(0.01f)), Vector2.One, new Vector2(LargestPicture));
+        var pixels =
+            Vector2.Clamp(Vector2.Round(units * sharpness + new Vector2(0.01f)), Vector2.One, new Vector2(LargestPicture));
         var sprite = atlas.Of(picture, (int)pixels.X, (int)pixels.Y);
         if (picture.Border <= 0)
         {
@@ -82,11 +86,13 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
         rim = Vector2.CopySign(rim, size);
         var cut = picture.Border * sprite.Size / picture.Size;
         ReadOnlySpan<Vector2> at = [-size / 2, rim - size / 2, size / 2 - rim, size / 2];
-        ReadOnlySpan<Vector2> from = [sprite.Origin, sprite.Origin + cut, sprite.Origin + sprite.Size - cut, sprite.Origin + sprite.Size];
+        ReadOnlySpan<Vector2> from =
+            [sprite.Origin, sprite.Origin + cut, sprite.Origin + sprite.Size - cut, sprite.Origin + sprite.Size];
         for (int i = 0; i < 9; i++)
         {
             var (x, y) = (i % 3, i / 3);
-            Add(frame, image.Colour, new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y), new(from[x].X, from[y].Y), new(from[x + 1].X, from[y + 1].Y));
+            Add(frame, image.Colour, new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y), new(from[x].X, from[y].Y),
+                new(from[x + 1].X, from[y + 1].Y));
         }
     }
 
@@ -110,7 +116,9 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
         Add(frame, label.Colour, corner, corner + size, sprite.Origin, sprite.Origin + sprite.Size);
     }
 
-    /// <summary>Both rectangles run from their top left: the first in pixels from the frame's centre, the second in the atlas.</summary>
+    /// <summary>
+    /// Both rectangles run from their top left: the first in pixels from the frame's centre, the second in the atlas.
+    /// </summary>
     private void Add(in WidgetFrame frame, Colour colour, Vector2 min, Vector2 max, Vector2 fromMin, Vector2 fromMax)
     {
         var right = Polygons.Direction(frame.Angle);
@@ -121,7 +129,8 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
         {
             var share = new Vector2(i & 1, i >> 1);
             var at = Vector2.Lerp(min, max, share);
-            corners[i] = new Corner(frame.Centre + right * at.X + down * at.Y, Vector2.Lerp(fromMin, fromMax, share) / atlas.Side, premultiplied);
+            corners[i] = new Corner(
+                frame.Centre + right * at.X + down * at.Y, Vector2.Lerp(fromMin, fromMax, share) / atlas.Side, premultiplied);
         }
     }
 

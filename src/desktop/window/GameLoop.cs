@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Acequia.Desktop;
 
-/// <summary>Runs a world in a window: passes on the input, takes the steps that are due, draws, and sleeps until the next.</summary>
+/// <summary>
+/// Runs a world in a window: passes on the input, takes the steps that are due, draws, and sleeps until the next.
+/// </summary>
 public sealed unsafe class GameLoop(Window window, Renderer renderer, World world)
 {
     private bool closed;
@@ -65,8 +67,8 @@ public sealed unsafe class GameLoop(Window window, Renderer renderer, World worl
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happening.button.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT:
                 PostMove(happening.button.x, happening.button.y);
-                world.Input.PostButton(
-                    happening.button.Button == SDLButton.SDL_BUTTON_LEFT ? PointerButton.Primary : PointerButton.Secondary, happening.button.down);
+                bool isFirst = happening.button.Button == SDLButton.SDL_BUTTON_LEFT;
+                world.Input.PostButton(isFirst ? PointerButton.Primary : PointerButton.Secondary, happening.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(happening.key.scancode) is { } key:
                 world.Input.PostKey(key, happening.key.down);

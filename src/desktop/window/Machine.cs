@@ -7,7 +7,8 @@ public static class Machine
 {
     /// <summary>The game's folder among the user's data. It is only made when something is first saved.</summary>
     public static string DataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Window.Title);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Window.Title);
 
     /// <summary>Shows a web page. Any other kind of link could start a program, and is refused.</summary>
     public static void OpenLink(Uri link)

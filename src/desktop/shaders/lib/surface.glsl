@@ -30,7 +30,8 @@ float sunShare(vec3 normal)
     vec3 at = (toSun * vec4(position + normal * 0.55 + sunDirection * 0.25, 1.0)).xyz * 0.5 + 0.5;
     at.z = min(at.z, 1.0);
     const vec2 spread = vec2(1.1, 0.45) / 1024.0;
-    return 0.25 * (texture(shadowMap, at + vec3(spread.x, spread.y, 0.0)) + texture(shadowMap, at + vec3(-spread.y, spread.x, 0.0))
+    return 0.25 * (
+        texture(shadowMap, at + vec3(spread.x, spread.y, 0.0)) + texture(shadowMap, at + vec3(-spread.y, spread.x, 0.0))
         + texture(shadowMap, at - vec3(spread.x, spread.y, 0.0)) + texture(shadowMap, at - vec3(-spread.y, spread.x, 0.0)));
 }
 
