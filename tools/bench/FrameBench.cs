@@ -13,21 +13,32 @@ public sealed class FrameBench(HeadlessGame game, Renderer renderer)
     /// </summary>
     public void Report(Action<string, double> print)
     {
-        Measure.Time(3 * Frames, Draw, Step);
-        double empty = Measure.Time(Frames, DrawEmpty), resting = Measure.Time(Frames, Draw, Step);
-        print("frame_bytes", Measure.Bytes(Frames, Draw, Step));
-        print("draw_calls", renderer.DrawCalls);
-        print("frame_ms", resting);
-        print("frame_ratio", resting / empty);
-
         var piece = game.World.Objects.FindTagged(Tags.Pieza).MaxBy(each => each.Position.Y)!;
-        float nudge = 0.01f;
-        print(
-            "frame_ratio_carrying", Measure.Time(Frames, Draw, () => piece.Position += Vector3.UnitY * (nudge = -nudge)) / empty);
-
         var rig = game.World.Stage.Camera!.Entity.Parent!;
-        print("frame_ratio_turning", Measure.Time(Frames, Draw, () => rig.LocalEuler += Vector3.UnitY) / empty);
-        print("draw_calls_turning", renderer.DrawCalls);
+        float nudge = 0.01f;
+        (string Suffix, Action Change)[] cases =
+        [
+            ("", Step),
+            ("_carrying", () => piece.Position += Vector3.UnitY * (nudge = -nudge)),
+            ("_turning", () => rig.LocalEuler += Vector3.UnitY),
+        ];
+
+        Measure.Time(3 * Frames, Draw, Step);
+        print("frame_bytes", Measure.Bytes(Frames, Draw, Step));
+
+        // The yardstick is the quickest that an empty frame ever was, so a busy machine can only make the ratios worse.
+        double empty = Measure.Time(Frames, DrawEmpty);
+        var times = new double[cases.Length];
+        foreach (var (i, (suffix, change)) in cases.Index())
+        {
+            times[i] = Measure.Time(Frames, Draw, change);
+            print($"draw_calls{suffix}", renderer.DrawCalls);
+            empty = Math.Min(empty, Measure.Time(Frames, DrawEmpty));
+        }
+
+        print("frame_ms", times[0]);
+        foreach (var (i, (suffix, _)) in cases.Index())
+            print($"frame_ratio{suffix}", times[i] / empty);
     }
 
     /// <summary>
