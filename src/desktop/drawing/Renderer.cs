@@ -39,6 +39,7 @@ public sealed class Renderer
         particles = new ParticlePass(gpu, shaders, textures);
         widgets = new WidgetPass(gpu, shaders);
         NoiseMap.Create(gpu);
+        Resize(window.PixelSize.Width, window.PixelSize.Height);
         gpu.Gl.Enable(EnableCap.DepthTest);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -62,7 +63,7 @@ public sealed class Renderer
     public void Draw(World world)
     {
         gpu.DrawCalls = 0;
-        Resize(world.Screen);
+        Resize(world.Screen.Width, world.Screen.Height);
         var stage = world.Stage;
         if (stage.Lighting != sceneLighting)
         {
@@ -91,7 +92,7 @@ public sealed class Renderer
     /// <summary>A frame with nothing in it but the same multisampling: the yardstick for the cost of a real one.</summary>
     public void DrawEmpty(Screen screen)
     {
-        Resize(screen);
+        Resize(screen.Width, screen.Height);
         scene.Begin(Region.Whole);
         gpu.SetBlended(false);
         gpu.Gl.Clear(ColourAndDepth);
@@ -143,9 +144,8 @@ public sealed class Renderer
             .With(particles.Draw(world, frame));
     }
 
-    private void Resize(Screen screen)
+    private void Resize(int width, int height)
     {
-        var (width, height) = (screen.Width, screen.Height);
         if (picture?.Width == width && picture.Height == height)
             return;
         still?.Dispose();
