@@ -7,6 +7,7 @@ var root = new RootCommand("Acequia's tools for developers.")
     WindowCommand.Create(),
     ShotCommand.Create(),
     LevelsCommand.Create(),
+    SoakCommand.Create(),
     BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

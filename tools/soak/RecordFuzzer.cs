@@ -32,7 +32,7 @@ public sealed class RecordFuzzer(int seed)
     public int Built { get; private set; }
 
     /// <summary>Runs a range of cases, and returns a line for each that failed.</summary>
-    public List<string> Run(int count, int first = 0, Action<int>? progress = null)
+    public List<string> Run(int count, int first = 0)
     {
         var failures = new List<string>();
         for (int number = first; number < first + count; number++)
@@ -46,8 +46,6 @@ public sealed class RecordFuzzer(int seed)
             {
                 failures.Add($"seed {seed}, case {number}: {error}");
             }
-
-            progress?.Invoke(number + 1 - first);
         }
 
         return failures;

@@ -40,7 +40,7 @@ public sealed class Prover
     private string? Load()
     {
         game.Step(2);
-        int goals = Survey.Pieces().Count(piece => BoardBuilder.IsGoal(piece.Name));
+        int goals = Survey.Goals().Count();
         return goals == 0 || goals != ControladorJuego.requiredFuentes
             ? $"it has {goals} goals and asks for {ControladorJuego.requiredFuentes}"
             : Survey.FaultOf(level.Pack);
@@ -90,10 +90,8 @@ public sealed class Prover
     {
         if (!bot.Settle())
             return $"{when} the board never comes to rest";
-        Entity[] goals = [.. Survey.Pieces().Where(piece => BoardBuilder.IsGoal(piece.Name))];
-        Entity? dry = goals.FirstOrDefault(goal => !goal.Tree().Any(part => part.Get<InletSearch>() is { hayOrigen: > 0 }));
-        return dry is not null ? $"{when} {dry.Name} at {Cell.Nearest(dry.Position)} is dry"
-            : goals.Length < ControladorJuego.requiredFuentes ? $"{when} a goal is missing"
+        return Survey.DryGoal() is { } dry ? $"{when} {dry.Name} at {Cell.Nearest(dry.Position)} is dry"
+            : Survey.Goals().Count() < ControladorJuego.requiredFuentes ? $"{when} a goal is missing"
             : null;
     }
 }

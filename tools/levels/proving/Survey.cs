@@ -7,6 +7,14 @@ public static class Survey
 
     public static List<Entity> Pieces() => World.Current.Objects.FindTagged(Tags.Pieza);
 
+    public static IEnumerable<Entity> Goals() => Pieces().Where(piece => BoardBuilder.IsGoal(piece.Name));
+
+    /// <summary>A goal that no water has claimed, whatever the referee has counted.</summary>
+    public static Entity? DryGoal() => Goals().FirstOrDefault(goal => !goal.Tree().Any(part => part.Get<InletSearch>() is { hayOrigen: > 0 }));
+
+    public static bool Overlaps(Entity piece) =>
+        BodiesAt(piece.Position) is var bodies && bodies.Exists(body => body.Parent == piece) && bodies.Exists(body => body.Parent != piece);
+
     /// <summary>What is wrong with the first faulty piece, or null.</summary>
     public static string? FaultOf(Pack pack) => Pieces()
         .Select(piece => FaultOf(piece, pack) is { } fault ? $"{piece.Name} at {Cell.Nearest(piece.Position)} {fault}" : null)
@@ -21,7 +29,7 @@ public static class Survey
         // Plates and markers take up no room.
         if (BodiesAt(piece.Position).All(body => body.Parent != piece))
             return null;
-        if (BodiesAt(piece.Position).Any(body => body.Parent != piece))
+        if (Overlaps(piece))
             return "overlaps another piece or the floor";
         if (BodiesAt(cell.Next(Side.Bottom).Centre).Count == 0 && !IsHeldUp(piece, cell, pack))
             return "floats";

@@ -1,0 +1,232 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// A careless player. Each trip leaves the title for a pack, an editor or the menus, plays there at random, and must
+/// then find its way home. A broken rule is thrown as an <see cref="InvalidOperationException"/>.
+/// </summary>
+public sealed class Monkey
+{
+    private const float TripSeconds = 100;
+
+    private static readonly string[] WaysHome = ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1"];
+    private static readonly string[] Editors = ["DesignSmall", "DesignLarge", "DesignCoded"];
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (700, 1100), (2560, 1440)];
+
+    private readonly Random random;
+    private readonly MemoryFiles files = new();
+    private HeadlessGame game = null!;
+    private PointerBot bot = null!;
+    private Watchdog watchdog = null!;
+    private int? objectsOnTitle;
+    private int trips, moves, clicks, earlierWins;
+    private double earlierSeconds;
+    private string doing = "";
+
+    public Monkey(int seed)
+    {
+        random = new Random(seed);
+        Launch();
+    }
+
+    /// <summary>A digest of everything that has been seen on the way.</summary>
+    public int Trace { get; private set; }
+
+    public string Tally => $"{trips} trips, {moves} pieces moved, {clicks} clicks, {earlierWins + watchdog.Wins} wins";
+
+    public string Whereabouts => $"In {World.SceneName}, level {ControladorJuego.nivelActual}, at {Seconds:0} s, during {doing}";
+
+    private World World => game.World;
+    private double Seconds => earlierSeconds + World.Time;
+
+    public void PlayUntil(double seconds)
+    {
+        while (Seconds < seconds)
+        {
+            SetOut(trips++ % (Pack.All.Count + Editors.Length + 1));
+
+            // On one trip in six the disk is failing.
+            double failures = random.Next(6) == 0 ? 0.3 : 0;
+            files.Fails = (_, _) => random.NextDouble() < failures;
+            for (double end = Seconds + TripSeconds; Seconds < end && !World.QuitRequested;)
+                Act();
+            files.Fails = (_, _) => false;
+            GoHome();
+        }
+    }
+
+    private void Launch()
+    {
+        if (game is not null)
+            (earlierSeconds, earlierWins) = (Seconds, earlierWins + watchdog.Wins);
+        game = new HeadlessGame(GameContent.Host with { Files = files }).Open(Scenes.Title);
+        bot = new PointerBot(game);
+        watchdog = new Entity("Watchdog") { SurvivesSceneLoads = true }.Add(new Watchdog());
+    }
+
+    private void SetOut(int destination)
+    {
+        doing = "setting out";
+        if (destination == Pack.All.Count + Editors.Length)
+            return;
+        var pack = destination < Pack.All.Count ? Pack.All[destination] : Pick(Pack.All);
+        World.Preferences.SetInt(pack.ProgressKey, pack.Base + Pack.LevelCount);
+        Press("PlayButton", $"Tab{pack.Family}");
+        if (Reachable($"Pack{pack.Number}") is null)
+            Press($"Tab{pack.Family}");
+        if (destination >= Pack.All.Count)
+            Press("Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0", $"Pack{pack.Number}", Editors[destination - Pack.All.Count]);
+        else
+            Press($"Pack{pack.Number}");
+        for (int turns = random.Next(4); turns > 0; turns--)
+            Press(random.Next(2) == 0 ? "NextPage" : "PreviousPage");
+        game.Run(1);
+        Press(Pick(Controls().FindAll(control => control.Entity.Name.StartsWith("Level", StringComparison.Ordinal))).Entity.Name);
+    }
+
+    private void GoHome()
+    {
+        doing = "the way home";
+        for (int tries = 0; !World.QuitRequested && (World.SceneName != Scenes.Title || Reachable("SettingsButton") is null); tries++)
+        {
+            if (tries == 200)
+                throw new InvalidOperationException("No control leads back to the title.");
+            if (WaysHome.Select(Reachable).FirstOrDefault(control => control is not null) is { } way)
+                Click(way.Frame.Centre);
+            else
+                ClickAnyControl();
+            game.Run(0.7f);
+        }
+
+        if (World.QuitRequested)
+            Launch();
+
+        // The title is visited afresh and left to fill, so that every count is of the same scene in the same state.
+        game.Run(1);
+        Press("SettingsButton", "backButton");
+        bot.Settle();
+        game.Warnings.Clear();
+        if (World.Objects.Count != (objectsOnTitle ??= World.Objects.Count))
+            throw new InvalidOperationException($"The title has {World.Objects.Count} objects; it had {objectsOnTitle}.");
+    }
+
+    private void Act()
+    {
+        bool onBoard = World.Stage.Camera is not null && Pieces().Count > 0;
+        Action act = random.Next(100) switch
+        {
+            < 45 when onBoard => MovePiece,
+            < 47 when onBoard => Win,
+            < 50 when onBoard => RestartInMidMove,
+            < 70 => Scribble,
+            < 78 => ClickAnyControl,
+            < 85 => ClickAnywhere,
+            < 86 => Resize,
+            _ => Wait,
+        };
+        doing = act.Method.Name;
+        act();
+        watchdog.CheckPlaces();
+        Trace = Pieces().Aggregate(
+            HashCode.Combine(Trace, World.Frame, World.SceneName, ControladorJuego.numFuentes),
+            (hash, piece) => HashCode.Combine(hash, piece.Name, piece.Position));
+        Trace = World.Objects.FindAll<Label>().Aggregate(Trace, (hash, label) => HashCode.Combine(hash, label.Text));
+    }
+
+    private void MovePiece()
+    {
+        if (MovableCell() is not { } from)
+            return;
+        var to = new Cell(random.Next(1, Cell.Last + 1), -3, random.Next(1, Cell.Last + 1));
+        while (to.Y < 8 && bot.PixelToDrop(to, null) is null)
+            to = to.Next(Side.Centre);
+        while (bot.PieceAt(to) is not null)
+            to = to.Next(Side.Centre);
+        if (bot.Grab(from))
+        {
+            moves += bot.Hover(to) ? 1 : 0;
+            bot.Drop();
+        }
+    }
+
+    private void Win()
+    {
+        if (Pack.Current is not { } pack || Reachable("RestartButton") is null)
+            return;
+        Press("RestartButton");
+        _ = MoveBook.Read(pack).GetValueOrDefault(ControladorJuego.nivelActual - pack.Base, []).All(bot.Play);
+        game.Run(random.Next(20));
+    }
+
+    private void RestartInMidMove()
+    {
+        Scribble();
+        if (Reachable(random.Next(2) == 0 ? "RestartButton" : "solutionButton") is { } button)
+            Click(button.Frame.Centre);
+    }
+
+    /// <summary>A hasty drag, from a piece if there is one, to anywhere in or outside the window. It does not wait for the landing.</summary>
+    private void Scribble()
+    {
+        var start = (World.Stage.Camera is not null && MovableCell() is { } cell ? bot.PixelToPick(cell) : null) ?? AnyPixel();
+        World.Input.PostMove(start);
+        World.Input.PostButton(PointerButton.Primary, true);
+        for (int strokes = random.Next(4); strokes >= 0; strokes--)
+        {
+            game.Step(random.Next(25));
+            World.Input.PostMove(Vector2.Lerp(start, AnyPixel() * 1.4f - World.Screen.Size * 0.2f, random.NextSingle()));
+        }
+
+        World.Input.PostButton(PointerButton.Primary, false);
+        game.Step(3 + random.Next(20));
+    }
+
+    private void ClickAnyControl()
+    {
+        if (Controls() is { Count: > 0 } controls)
+            Click(Pick(controls).Frame.Centre);
+    }
+
+    private void ClickAnywhere() => Click(AnyPixel());
+
+    private void Resize()
+    {
+        var (width, height) = Pick(Sizes);
+        World.Screen.Resize(width, height);
+        game.Step();
+    }
+
+    private void Wait() => game.Step(random.Next(1, 300));
+
+    private void Press(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            game.Click(name);
+            game.Run(0.6f);
+        }
+    }
+
+    private void Click(Vector2 pixel)
+    {
+        clicks++;
+        game.Click(pixel);
+    }
+
+    private List<Entity> Pieces() => World.Objects.FindTagged(Tags.Pieza);
+
+    private Cell? MovableCell() =>
+        Pieces().FindAll(piece => piece.Children.Any(body => body is { Layer: Layers.Bloque, Collider: not null })) is { Count: > 0 } movable
+            ? Cell.Nearest(Pick(movable).Position)
+            : null;
+
+    private Control? Reachable(string name) => Controls().Find(control => control.Entity.Name == name);
+
+    /// <summary>The controls that a click could work now.</summary>
+    private List<Control> Controls() => [.. World.Widgets.Layout().OfType<Control>().ToList().Where(control =>
+        control is { Interactable: true, Frame.Centre: var centre }
+        && Vector2.Clamp(centre, Vector2.Zero, World.Screen.Size) == centre && World.Widgets.At(centre) == control)];
+
+    private Vector2 AnyPixel() => new Vector2(random.NextSingle(), random.NextSingle()) * World.Screen.Size;
+
+    private T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+}

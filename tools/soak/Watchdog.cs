@@ -1,0 +1,36 @@
+namespace Acequia.Tools;
+
+/// <summary>Watches a board for what must never happen on it: a win with a dry goal, or two pieces in one place.</summary>
+public sealed class Watchdog : Component, IPerFrame
+{
+    private bool wasComplete;
+    private Entity? dryLastFrame;
+
+    public int Wins { get; private set; }
+
+    private static bool InPlay => Pack.Current?.Scene == World.SceneName && UIManagerSelScript0.var_design == 0;
+
+    public void OnFrame()
+    {
+        // The referee runs after this component, so its verdict of the last frame is about the board as it was then.
+        bool complete = InPlay && ControladorJuego.misionComplete;
+        if (complete && !wasComplete)
+        {
+            Wins++;
+            if (dryLastFrame is not null)
+                throw new InvalidOperationException($"The level was won with {dryLastFrame.Name} dry.");
+        }
+
+        wasComplete = complete;
+        dryLastFrame = InPlay && ControladorJuego.numFuentes >= ControladorJuego.requiredFuentes && !complete ? Survey.DryGoal() : null;
+    }
+
+    /// <summary>Only pieces at rest are looked at: one in hand, or being driven, passes others on its way.</summary>
+    public void CheckPlaces()
+    {
+        if (!InPlay || MoveBloque.MoviendoBloque || MoveBloque.fijarPieza || MoveBloque.isMouseDragging || Blackboard.AnyRunning)
+            return;
+        if (Survey.Pieces().Find(Survey.Overlaps) is { } piece)
+            throw new InvalidOperationException($"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
+    }
+}
