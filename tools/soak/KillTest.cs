@@ -15,7 +15,7 @@ public static class KillTest
         var folder = new Argument<string>("folder");
         var command = new Command("saver") { folder };
         command.Hidden = true;
-        command.SetAction(result =>
+        command.SetAction(void (result) =>
         {
             var world = new HeadlessGame(new Host { Files = new DiskFiles(result.GetRequiredValue(folder)) }).World;
             for (int first = world.Preferences.GetInt("0") + 1, number = first; ; number++)
