@@ -27,6 +27,7 @@ public class FountainTests
         {
             var game = new TestBoard(Night).Pool(4, 1, 6, "1100" + codes, segments).Pool(5, 1, 6, "0110").Pool(4, 1, 5, "1001")
                 .Pool(5, 1, 5, "0011").Fixed("CubaFuente_1_Ro", 7, 1, 3).Open();
+            game.Step();
             var (piece, stage) = (game.PieceAt(4, 1, 6)!, game.World.Stage);
             var dry = (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count);
             var water = Water(piece.Position, WaterColour.Azul);

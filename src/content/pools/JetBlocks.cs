@@ -50,11 +50,25 @@ internal static class JetBlocks
         root.Add(new Fitting(() =>
         {
             JetSight.AddTo(block);
+            if (block is { tipoPieza: FountainKind.JetGoal, color: not WaterColour.None })
+                ShowWanted(block);
             if (!block.esPiezaFija)
                 block.objeto!.Require<MeshRenderer>().Material = Stonework.Movable;
             foreach (var side in Sides.Lateral.Where(side => block.lado[side] == WallCode.HoleCube))
                 ShowHole(block, side);
         }));
+    }
+
+    /// <summary>A ring round the bowl, and the water's emblem in a corner that no arrow points to.</summary>
+    private static void ShowWanted(ControlPiezaC block)
+    {
+        int corner = block.configPit.Any(code => code is [_, '2', ..]) ? 6 : 2;
+        var mark = Part(block.Entity, "marca");
+        var (x, z) = new JetAim(false, corner).Step;
+        var place = new Vector3(x * 7, Lid, z * 7);
+        mark.ShowScaled(PoolLook.Ring, PoolLook.Wanted[block.color], new(0, Lid + 0.1f, 0), new(7.5f, 2.4f, 7.5f));
+        mark.Show(Emblems.Meshes[block.color], PoolLook.Wanted[block.color], place, scale: 6);
+        NightLights.Halo(mark, place.Raised(3), WaterLook.Of[block.color].Halo, width: 15, strength: 0.3f);
     }
 
     /// <summary>A slot in the lid over each hole, so that it can be told from any view. The block's water shows in it.</summary>
