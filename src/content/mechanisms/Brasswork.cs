@@ -6,15 +6,22 @@ internal static class Brasswork
     /// <summary>How far along x and z the middle of a corner of a piece's top is: no trough runs there.</summary>
     public const float Corner = 7.3f;
 
-    public static readonly Material Brass = Materials.Metal(Colour.Hex(0xE5AE45));
+    // Nothing here casts a shadow: the parts are thin, many and often turning, and each mesh would be drawn twice.
+    public static readonly Material Brass = Shadowless(Materials.Metal(Colour.Hex(0xE5AE45)));
     public static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFBF0), 0.35f);
 
     /// <summary>The lamps of whatever toggles: at rest, holding its link, and waiting to work its second link.</summary>
-    public static readonly Material LampOff = Materials.Matte(Colour.Hex(0x4A4440)),
+    public static readonly Material LampOff = Materials.Glowing(Colour.Hex(0x9A948C), 0),
         LampOn = Materials.Glowing(Colour.Hex(0xFF9A1F)), LampNext = Materials.Glowing(Colour.Hex(0xFFF6D8));
 
     /// <summary>From the emblem on the bank of a toggling face to its lamp.</summary>
     public static readonly Vector3 ToggleLampOffset = new(4.3f, 0, 0);
+
+    public static Material Shadowless(Material material)
+    {
+        material.CastsShadow = false;
+        return material;
+    }
 
     /// <summary>A child whose unit is the world's, whatever its parent's scale.</summary>
     public static Entity Frame(Entity parent, string name) => new(name, parent) { LocalScale = Vector3.One / parent.Scale };

@@ -40,64 +40,61 @@ internal sealed class DriveLook(ObservadorResorte observer) : Component, IPerFra
         track = Frame(Entity, "Track");
         var frame = Frame(Entity, "Brasswork");
 
-        // A second observer of the piece wears its colours a little higher, and on the other corners.
-        int rank = Entity.Parent!.Children.TakeWhile(child => child != Entity).Count(child => child.Get<DriveLook>() is not null);
+        List<Entity> observers = [.. Entity.Parent!.Children.Where(child => child.Get<DriveLook>() is not null)];
+        int rank = observers.IndexOf(Entity);
         foreach (var drive in observer.Drives)
-            Dress(frame, drive, rank++);
+            Dress(frame, drive, rank++, alone: observers.Count + observer.Drives.Count == 2);
     }
 
-    private static void AddArrows(Entity parent, MoveCode code, bool forward, LinkStyle style, int rank)
+    /// <summary>An arrow on a corner of the top: straight for a slide, round for a turn, and on every side for a lift.</summary>
+    private static void AddArrows(Entity parent, MoveCode code, bool forward, LinkStyle style, Vector3[] corners)
     {
-        var way = Vector3.Normalize(code.Displacement()) * (forward ? 1 : -1);
-        for (int half = 0; half < 2; half++)
+        var way = code.Displacement() * (forward ? 1 : -1);
+        foreach (var corner in corners)
         {
-            float sign = half == 0 ? 1 : -1;
-            var place = new Vector3(sign * Corner, PieceParts.Top, (rank == 0 ? sign : -sign) * Corner);
             if (code.IsTurn())
-            {
-                var arrow = parent.Show(MechanismMeshes.CurvedArrow, style.Paint, Vector3.UnitY * PieceParts.Top);
-                bool clockwise = code.Yaw() > 0 == forward;
-                arrow.LocalEuler = new Vector3(0, 180 * half + 90 * rank + (clockwise ? 0 : 90), clockwise ? 0 : 180);
-                arrow.LocalPosition += Vector3.UnitY * (clockwise ? 0 : 0.25f);
-            }
+                parent.Show(MechanismMeshes.CurvedArrow, Enamel, corner.Raised(0.1f), new(0, 0, code.Yaw() > 0 == forward ? 0 : 180), 2.6f);
             else if (code.IsSlide())
-            {
-                var tablet = parent.Show(MechanismMeshes.Badge, style.Paint, place.Raised(0.1f * rank), scale: 2.5f);
-                tablet.LocalRotation = Rotations.Facing(way);
-                tablet.Show(MechanismMeshes.Arrow, Enamel, new Vector3(0, 0.12f, 0), scale: 0.8f);
-            }
+                parent.Show(MechanismMeshes.Arrow, Enamel, corner, Rotations.ToEuler(Rotations.Facing(way)), 2.5f);
+            else
+                parent.Show(style.Symbol, Enamel, corner.Raised(0.05f), scale: 2);
         }
 
-        if (way.Y == 0 || code.IsTurn())
-            return;
-        foreach (var side in Sides.Lateral)
+        foreach (var face in way.Y == 0 ? [] : Faces(parent))
         {
-            var face = new Entity("Face", parent) { LocalEuler = new Vector3(0, side.OutwardYaw(), 0) };
-            var tablet = face.Show(MechanismMeshes.Badge, style.Paint, new(-Corner, 0.2f - rank, PieceParts.HalfWidth), new(90, 0, 0), 2.4f);
-            tablet.Show(MechanismMeshes.Arrow, Enamel, new Vector3(0, 0.12f, 0), new Vector3(0, way.Y > 0 ? 180 : 0, 0), 0.8f);
+            face.Show(MechanismMeshes.Badge, style.Paint, new(-Corner, -0.6f, PieceParts.HalfWidth), new(90, 0, 0), 2.5f)
+                .Show(MechanismMeshes.Arrow, Enamel, new Vector3(0, 0.12f, 0), new Vector3(0, way.Y > 0 ? 180 : 0, 0), 0.8f);
         }
     }
 
-    private void Dress(Entity frame, Drive drive, int rank)
+    /// <summary>A child for each side, with +z pointing out of it.</summary>
+    private static Entity[] Faces(Entity parent) =>
+        [.. Sides.Lateral.Select(side => new Entity("Face", parent) { LocalEuler = new Vector3(0, side.OutwardYaw(), 0) })];
+
+    /// <summary>A piece with one drive wears it on all four corners of its top; with two, each has a diagonal.</summary>
+    private void Dress(Entity frame, Drive drive, int rank, bool alone)
     {
         var style = LinkStyle.OfDrive(drive.Link);
-        frame.Show(MechanismMeshes.Belt, style.Paint, Vector3.UnitY * (PieceParts.Foot + 0.1f + 1.2f * rank));
-        float corner = rank == 0 ? -Corner : Corner;
-        cogs.Add(frame.Cog(style, new Vector3(corner, PieceParts.Top, Corner), 3));
-        if (rank == 0 && observer.Drives.Count == 1)
-            cogs.Add(frame.Cog(style, new Vector3(Corner, PieceParts.Top, -Corner), 3));
-        foreach (var side in Sides.Lateral.Where(side => rank == 0 || (int)side % 2 == 0))
+        frame.Show(MechanismMeshes.Belt, style.Paint, Vector3.UnitY * (PieceParts.Foot + 0.4f + 1.1f * rank));
+        List<Vector3> corners = [];
+        foreach (int diagonal in alone ? [0, 1] : (int[])[rank % 2])
         {
-            var face = new Entity("Face", frame) { LocalEuler = new Vector3(0, side.OutwardYaw(), 0) };
-            cogs.Add(face.Cog(style, new Vector3(Corner, 0.1f, PieceParts.HalfWidth + 0.4f * rank), 2.7f, new Vector3(90, 0, 0)));
+            var caps = frame.Show(MechanismMeshes.Caps, style.Paint, Vector3.UnitY * PieceParts.Top, new Vector3(0, 90 * diagonal, 0));
+            var corner = Vector3.Transform(new Vector3(Corner, 0, Corner), caps.LocalRotation);
+            corners.AddRange(corner.WithY(PieceParts.Top + 0.13f), (-corner).WithY(PieceParts.Top + 0.13f));
         }
+
+        foreach (var corner in corners.Skip(corners.Count / 2))
+            cogs.Add(frame.Cog(style, corner, 2.9f));
+        foreach (var face in rank == 0 ? Faces(frame) : [])
+            cogs.Add(face.Cog(style, new Vector3(Corner, -0.6f, PieceParts.HalfWidth + 0.1f), 2.7f, new Vector3(90, 0, 0)));
 
         MoveCode[] steps = [.. drive.Path.Where(code => code != MoveCode.Stay)];
         if (steps.Length == 0)
             return;
         var (outward, back) = (new Entity("Out", frame), new Entity("Back", frame) { Active = false });
-        AddArrows(outward, steps[0], forward: true, style, rank);
-        AddArrows(back, steps[^1], forward: false, style, rank);
+        AddArrows(outward, steps[0], forward: true, style, [.. corners.Take(corners.Count / 2)]);
+        AddArrows(back, steps[^1], forward: false, style, [.. corners.Take(corners.Count / 2)]);
         arrows.Add((drive.Link, outward, back));
         LayTrack(steps, style);
     }
@@ -110,7 +107,7 @@ internal sealed class DriveLook(ObservadorResorte observer) : Component, IPerFra
             var next = foot + code.Displacement();
             if (code.IsTurn())
             {
-                track.Show(MechanismMeshes.Gear, Brass, foot.Raised(-0.9f), scale: 12.5f);
+                track.Show(MechanismMeshes.Gear, Brass, foot.Raised(-0.9f), scale: 13);
             }
             else if (code.IsSlide())
             {

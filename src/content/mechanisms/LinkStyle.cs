@@ -9,10 +9,10 @@ internal sealed class LinkStyle
     [
         Unlinked,
         new(0xE02F48, Round(10, i => i % 2 == 0 ? 1 : 0.45f)),
-        new(0x5548E0, Cross(0.3f, 0.88f)),
+        new(0x3F4FE0, Cross(0.3f, 0.88f)),
         new(0x069C90, [new(-0.6f, -0.6f), new(0.6f, -0.6f), new(0.6f, 0.6f), new(-0.6f, 0.6f)]),
         new(0xF07C10, Round(8, i => i % 2 == 0 ? 1 : 0.32f)),
-        new(0xC935B8, Round(6, _ => 0.8f)),
+        new(0x8A3FD1, Round(6, _ => 0.8f)),
         new(0x6DA817, Round(24, i => i % 2 == 0 ? 0.92f : 0.6f)),
         new(0x1F8AE0, [new(-0.6f, -0.7f), new(0.6f, -0.7f), new(0.1f, 0), new(0.6f, 0.7f), new(-0.6f, 0.7f), new(-0.1f, 0)]),
         new(0x7A4B2E, [new(0, -0.95f), new(0.55f, 0), new(0, 0.95f), new(-0.55f, 0)]),
@@ -21,7 +21,7 @@ internal sealed class LinkStyle
     private static readonly LinkStyle[] Doors =
     [
         Unlinked,
-        new(0x8A3FD1, [.. Polygons.Arc(new(0, 0.35f), 0.52f, -60, 240, 10), new(-0.45f, -0.85f), new(0.45f, -0.85f)]),
+        new(0xB52FC4, [.. Polygons.Arc(new(0, 0.35f), 0.52f, -60, 240, 10), new(-0.45f, -0.85f), new(0.45f, -0.85f)]),
         new(0x1B7F45, [.. Polygons.Arc(default, 0.85f, 50, 310, 12), .. Polygons.Arc(new(0.4f, 0), 0.62f, 270, 90, 8)]),
         new(0xE8559A, Petals(3)),
         new(0x24488F, Petals(5)),
@@ -30,8 +30,7 @@ internal sealed class LinkStyle
 
     private LinkStyle(int rgb, Vector2[] symbol)
     {
-        Paint = Materials.Matte(Colour.Hex(rgb));
-        Paint.Glow = 0.12f;
+        Paint = Materials.Glowing(Colour.Hex(rgb), 0.12f);
         Marking = Materials.Glowing(Colour.Hex(rgb), 0.35f);
         Symbol = new Mesh(mesh => mesh.Cap(symbol, 0, Vector3.UnitY));
     }

@@ -26,20 +26,27 @@ internal static class MechanismMeshes
         [new(0, 1), new(-0.8f, 0.05f), new(-0.3f, 0.05f), new(-0.3f, -0.9f), new(0.3f, -0.9f), new(0.3f, 0.05f), new(0.8f, 0.05f)],
         0, 0.06f));
 
-    /// <summary>A flat arrow that runs an eighth of the way round a piece's top, the way that a positive yaw turns.</summary>
+    /// <summary>A flat arrow that runs three quarters round, the way that a positive yaw turns, within a radius of 1.</summary>
     public static readonly Mesh CurvedArrow = new(mesh =>
     {
-        const float Radius = 10.6f, From = 63, Neck = 42, Tip = 26;
+        const float Tail = 300, Neck = 80, Tip = 20;
         mesh.Prism(
         [
-            .. Polygons.Arc(default, Radius - 0.7f, From, Neck, 4), Polygons.Direction(Neck) * (Radius - 2),
-            Polygons.Direction(Tip) * Radius, Polygons.Direction(Neck) * (Radius + 2),
-            .. Polygons.Arc(default, Radius + 0.7f, Neck, From, 4),
-        ], 0, 0.25f);
+            .. Polygons.Arc(default, 0.45f, Tail, Neck, 10), Polygons.Direction(Neck) * 0.1f, Polygons.Direction(Tip) * 0.75f,
+            Polygons.Direction(Neck) * 1.15f, .. Polygons.Arc(default, 0.8f, Neck, Tail, 10),
+        ], -0.03f, 0.03f);
     });
 
-    /// <summary>A band round a piece, just proud of its sides, so that it shows whatever stands on top.</summary>
-    public static readonly Mesh Belt = new(mesh => EachSide(mesh, () => mesh.Box(new(-10.25f, 0, -10.25f), new(-9.2f, 1.3f, 10.25f), 0.2f)));
+    /// <summary>A band just proud of a cell's sides, so that it shows whatever stands in the cell.</summary>
+    public static readonly Mesh Belt = new(mesh => EachSide(mesh, () =>
+        mesh.Box(new(-10.3f, -0.3f, -10.3f), new(-9.1f, 0.8f, 10.3f), 0.2f)));
+
+    /// <summary>A cap on each of two opposite corners of a piece's top.</summary>
+    public static readonly Mesh Caps = new(mesh =>
+    {
+        mesh.Box(new(4.6f, -1.4f, 4.6f), new(10.25f, 0.12f, 10.25f), 0.12f);
+        mesh.Box(new(-10.25f, -1.4f, -10.25f), new(-4.6f, 0.12f, -4.6f), 0.12f);
+    });
 
     /// <summary>The four corners of a cell, as marked on the ground.</summary>
     public static readonly Mesh Brackets = new(mesh => EachSide(mesh, () =>
@@ -71,10 +78,6 @@ internal static class MechanismMeshes
     }));
 
     public static readonly Mesh PlateBed = new(mesh => mesh.Box(new(-9.4f, 0, -9.4f), new(9.4f, 0.45f, 9.4f), 0.2f));
-
-    /// <summary>The rim of a plate: it shows round the foot of the piece that presses it.</summary>
-    public static readonly Mesh PlateRim = new(mesh => EachSide(mesh, () =>
-        mesh.Box(new(-10.3f, -0.3f, -10.3f), new(-9.1f, 0.7f, 10.3f), 0.2f)));
 
     /// <summary>The coil that a plate's button rides on.</summary>
     public static readonly Mesh Coil = new(mesh => mesh.Tube(
@@ -128,7 +131,7 @@ internal static class MechanismMeshes
             for (int stripe = 0; stripe < 8; stripe++)
             {
                 mesh.Colour = stripe % 2 == 0 ? Colour.Hex(0xFF3020) : Colour.White;
-                mesh.Box(new(-10, 0, stripe * 2.5f - 10), new(-9, 1.02f, stripe * 2.5f - 7.5f));
+                mesh.Box(new(-10, 0, stripe * 2.375f - 9), new(-9, 1.02f, (stripe + 1) * 2.375f - 9));
             }
         });
     });

@@ -49,7 +49,7 @@ public static class MechanismTemplates
     private static readonly Material Warning = Materials.Glowing(Colour.White, 0.7f);
 
     private static readonly Material[] Beds =
-        [.. ((int[])[0x59636B, 0x4F5B63, 0x6B5B4E, 0x4E6358, 0x575170]).Select(rgb => Materials.Stone(Colour.Hex(rgb)))];
+        [.. ((int[])[0x59636B, 0x4F5B63, 0x6B5B4E, 0x4E6358, 0x575170]).Select(rgb => Shadowless(Materials.Stone(Colour.Hex(rgb))))];
 
     /// <summary>Blinks round a piece whose step was refused, and then removes itself.</summary>
     private static readonly Template BlockedMarker = new("Bloqueado", root =>

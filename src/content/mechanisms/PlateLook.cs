@@ -31,7 +31,7 @@ internal sealed class PlateLook
     /// <summary>Paints the plate for one link, or half and half for two.</summary>
     public void Paint(params int[] links)
     {
-        frame.Show(MechanismMeshes.PlateRim, LinkStyle.OfDrive(links[0]).Paint);
+        frame.Show(MechanismMeshes.Belt, LinkStyle.OfDrive(links[0]).Paint);
         for (int i = 0; i < links.Length; i++)
         {
             var style = LinkStyle.OfDrive(links[i]);
