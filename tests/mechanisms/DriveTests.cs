@@ -104,6 +104,20 @@ public class DriveTests
     }
 
     [Fact]
+    public void ReleasedBetweenTheArrivalsOfAQuickAndASlowPieceBothComeBack()
+    {
+        var rig = new Rig(board => board.Put(Block, 3, 1, 6, Driven("9")).Put(Block, 5, 1, 5, Driven("6")));
+        Entity quick = rig.At(3, 1, 6), slow = rig.At(5, 1, 5);
+        rig.Press(settle: false);
+        rig.Game.Run(0.9f);
+
+        rig.Release();
+
+        AssertAt(new Cell(3, 1, 6), quick);
+        AssertAt(new Cell(5, 1, 5), slow);
+    }
+
+    [Fact]
     public void ARestartInMidSlideGivesTheFloorBack()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")));

@@ -236,6 +236,8 @@ public sealed class ObservadorResorte : Component, IPerFrame
 
     private void Advance()
     {
+        // A quicker piece of the link may have cleared the flag: the link runs until its last piece has arrived.
+        Blackboard.SetRunning(active.Link, true);
         if (!(tipoResor.IsTurn() ? Turn() : Move()))
             return;
         Stop();

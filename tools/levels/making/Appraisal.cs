@@ -10,7 +10,8 @@ public sealed class Appraisal
         Flow flow = rules.Pour(solved);
         HashSet<Slot> routes = Routes = flow.Routes(solved);
         var movable = solved.Pieces().Where(p => !p.Piece.Fixed).ToList();
-        Idle = [.. movable.Select(p => p.Slot).Where(slot => !routes.Any(r => r.Column == slot.Column && r.Level >= slot.Level))];
+        Idle = [.. movable.Select(p => p.Slot).Where(slot => !routes.Any(r => r.Column == slot.Column && r.Level >= slot.Level))
+            .Where(slot => !rules.IsAtWork(solved, slot))];
         Movable = movable.Count;
         Sorts = movable.Select(p => p.Piece).Distinct().Count();
 

@@ -71,6 +71,8 @@ public class Workshop(Rules rules, Dice dice)
     protected virtual Puzzle? Scramble(Board solved, Recipe recipe) =>
         Scrambler.Scramble(rules, solved, dice, tangle: Math.Min(1, recipe.Moves / 11.0), leave: dice.Below(2));
 
+    protected virtual bool CanPlant(Board solved, int column) => solved.Top(column) is null || solved.Top(column) == Piece.Rock;
+
     /// <summary>Plants a column that the short cut runs through and the intended routes do not.</summary>
     private void BlockShortcut(Board solved, Puzzle shortcut, Recipe recipe)
     {
@@ -78,7 +80,7 @@ public class Workshop(Rules rules, Dice dice)
             return;
         Board other = rules.After(shortcut.Start, shortcut.Moves);
         int[] columns = [.. rules.Pour(other).Routes(other).Select(slot => slot.Column).Distinct().Order()];
-        if (dice.TryPick(columns, column => solved.Top(column) is null || solved.Top(column) == Piece.Rock ? 1 : 0, out int planted))
+        if (dice.TryPick(columns, column => CanPlant(solved, column) ? 1 : 0, out int planted))
             solved.Stack(planted, Piece.Ornament);
     }
 

@@ -25,6 +25,9 @@ public static class Machinery
                 yield return (slot.Above, plate);
     }
 
+    public static IEnumerable<int> Colours(this Board board) =>
+        board.Pieces().Select(p => p.Piece.Colour).Where(colour => colour > 0).Distinct().Order();
+
     /// <summary>Where a step leads from a slot; null when that is off the board or into the floor.</summary>
     public static Slot? Step(this Board board, Slot slot, MoveCode code, bool forward)
     {

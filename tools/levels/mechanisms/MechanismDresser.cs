@@ -6,7 +6,7 @@ namespace Acequia.Tools;
 /// </summary>
 public class MechanismDresser(Commission commission, MechanismRules rules) : Dresser(commission)
 {
-    private const string ReplayOnlyLink = "9", Check = "1";
+    private const string Check = "1";
 
     /// <summary>A pause is a waiting move from a cell that never holds a piece.</summary>
     private static readonly Cell Nowhere = new(Cell.Last, Board.Levels + 1, Cell.Last);
@@ -28,7 +28,7 @@ public class MechanismDresser(Commission commission, MechanismRules rules) : Dre
         foreach ((Slot slot, Works works) in solved.Fitted().Where(p => p.Works.Drive is not null))
         {
             Entry entry = Bare(solved[slot]!);
-            string still = Segment.Link.Around(ReplayOnlyLink) + Segment.Path.Around($"{(int)MoveCode.Stay}");
+            string still = Segment.Link.Around(PieceAttributes.ReplayLink) + Segment.Path.Around($"{(int)MoveCode.Stay}");
             Add(record, entry with { Attributes = entry.Attributes + still + Attributes(works.Plate) }, board.CellOf(slot));
         }
 

@@ -28,6 +28,8 @@ public sealed class MechanismRules : OverhangRules
     /// <summary>How many runs, one after another, the last move set off that outlast the carrying of its piece.</summary>
     public static int RunsOf(Board board) => board.Registers[Runs];
 
+    public override bool IsAtWork(Board board, Slot slot) => board.Plates().Any(plate => plate.Slot == slot);
+
     public override void Begin(Board board) => Settle(board, arrival: null);
 
     public override void Play(Board board, Drag move)

@@ -16,6 +16,9 @@ public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice
     /// <param name="Waters">Two bits for each signal: the colour, less 1, that works its wheel or hole.</param>
     private readonly record struct Ending(int Signals, int Vacated, int Waters);
 
+    /// <summary>How many steps the searches for routes have taken.</summary>
+    public long Steps { get; private set; }
+
     /// <summary>The first win that builds a solved board, whose mechanisms stand at some signals, or a shorter one.</summary>
     public Puzzle? Reach(Board solved, int signals, long budget)
     {
@@ -41,26 +44,6 @@ public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice
         return best is null ? null : new Puzzle(start, best);
     }
 
-    /// <summary>
-    /// Proves that with the mechanisms switched off no arrangement of the pieces fills every goal. To be on the safe side it lets
-    /// the player build with whatever hangs over a gap, and with supports enough to fill that gap.
-    /// </summary>
-    public bool NeedsMechanisms(long budget)
-    {
-        Board board = new Tableau(start, 0, 0).Board;
-        for (int column = 0; column < board.Columns; column++)
-        {
-            bool hangs = false;
-            for (var slot = new Slot(column, board.Floor(column)); slot.Level < board.Height(column); slot = slot.Above)
-                if (hangs |= board[slot] is null)
-                    board[slot] = board[slot] is { Kind: PieceKind.Channel } piece ? piece with { Fixed = false } : Piece.Support;
-        }
-
-        return Colours().Append(0).Any(colour => new RouteSolver(new TableauRules(colour), board, dice).HasNoLayout(budget));
-    }
-
-    private IEnumerable<int> Colours() => start.Pieces().Select(p => p.Piece.Colour).Where(colour => colour > 0).Distinct().Order();
-
     private Ending EndingOf(Board solved, int signals)
     {
         Flow flow = rules.Pour(solved);
@@ -83,7 +66,7 @@ public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice
         }
 
         foreach (int signal in start.Fitted().Where(p => p.Works.WantsWater).Select(p => p.Works.Face!.Signal))
-            Combine([.. Colours().Select(colour => new Ending(1 << signal, 0, colour - 1 << 2 * signal))]);
+            Combine([.. start.Colours().Select(colour => new Ending(1 << signal, 0, colour - 1 << 2 * signal))]);
         return endings;
 
         void Combine(Ending[] ways) => endings = endings.SelectMany(
@@ -125,5 +108,6 @@ public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice
             return [.. moves];
         };
         solver.Beat((best?.Count ?? LongestWin) - visits.Count, solved, budget);
+        Steps += solver.Steps;
     }
 }

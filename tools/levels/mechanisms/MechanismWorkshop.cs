@@ -5,60 +5,67 @@ namespace Acequia.Tools;
 public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnlyList<Device> devices, bool overhung)
     : Workshop(rules, dice)
 {
-    private const int ProofSearch = 30_000, Fittings = 4;
+    private const int ProofSearch = 10_000, Boards = 8, Fittings = 4;
 
     private readonly int signals = Device.Signals(devices).Sum(signal => 1 << signal);
 
     public override Puzzle Solve(Puzzle puzzle, long budget = SeriousSearch)
     {
         bool serious = budget >= SeriousSearch;
-        puzzle = new MechanismSolver(rules, puzzle.Start, Dice).Solve(puzzle.Moves, serious ? budget / 4 : budget, serious) ?? puzzle;
+        puzzle = new MechanismSolver(rules, puzzle.Start, Dice).Solve(puzzle.Moves, serious ? budget / 2 : budget, serious) ?? puzzle;
         return serious ? new MoveSearch(rules).Shorten(puzzle) : puzzle;
     }
 
-    public override Puzzle? Solve(Board start)
-    {
-        var solver = new MechanismSolver(rules, start, Dice);
-        return solver.NeedsMechanisms(SeriousSearch) ? solver.Solve(null, SeriousSearch, thorough: true) : null;
-    }
+    public override Puzzle? Solve(Board start) => new MechanismSolver(rules, start, Dice).Solve(null, SeriousSearch, thorough: true);
 
     public override double? Judge(Puzzle puzzle, Recipe recipe)
     {
-        var appraisal = new Appraisal(rules, puzzle);
-        Board solved = appraisal.Solved;
-        int weights = solved.Plates().Count(plate => appraisal.Idle.Contains(plate.Slot));
+        Board start = puzzle.Start;
+        List<Drag> rides = rules.Rides = [];
+        Board solved = rules.After(start, puzzle.Moves);
+        rules.Rides = null;
         if (MechanismRules.SignalsOf(solved) != signals || MechanismRules.HasJammed(solved)
-            || (appraisal.Idle.Count - weights) * 3 > appraisal.Movable
-            || (overhung && !puzzle.Moves.Any(move => puzzle.Start.IsOverhung(move.From) || solved.IsOverhung(move.To))))
+            || (overhung && !puzzle.Moves.Any(move => start.IsOverhung(move.From) || solved.IsOverhung(move.To)))
+            || start.Fitted().Any(p => CanDoWithout(puzzle, p.Slot)))
             return null;
 
-        List<Drag> rides = rules.Rides = [];
-        rules.After(puzzle.Start, puzzle.Moves);
-        rules.Rides = null;
-        double hidden = puzzle.Start.Fitted().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level + 1))
-            + puzzle.Start.Plates().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level));
-        return appraisal.Score + 14.0 * weights / Math.Max(1, appraisal.Movable) + (rides.Count > 0 ? 1.5 : 0)
-            + 1.5 * Math.Min(2, Constraints(puzzle)) - 4 * hidden - 0.7 * puzzle.Start.Fitted().Count(p => p.Works.Tight);
+        double hidden = start.Fitted().Sum(p => View.Hidden(start, p.Slot.Column, p.Slot.Level + 1))
+            + start.Plates().Sum(p => View.Hidden(start, p.Slot.Column, p.Slot.Level));
+        return base.Judge(puzzle, recipe) + (rides.Count > 0 ? 1.5 : 0) + 1.5 * Math.Min(2, Constraints(puzzle))
+            - 5 * hidden - start.Fitted().Count(p => p.Works.Tight) - 1.5 * start.Pieces().Count(p => p.Piece.Kind == PieceKind.Cistern);
     }
 
-    protected override Board? Build(Recipe recipe) =>
-        base.Build(recipe with { Pieces = recipe.Pieces + devices.Count(device => device.Effect is not (Effect.Clear or Effect.Ferry)) });
-
-    protected override Puzzle? Scramble(Board solved, Recipe recipe)
+    protected override long FalseLeads(Puzzle puzzle)
     {
-        for (int attempt = 0; attempt < Fittings; attempt++)
+        var solver = new MechanismSolver(rules, puzzle.Start, Dice);
+        solver.Solve(puzzle.Moves, QuickSearch, thorough: false);
+        return solver.Steps;
+    }
+
+    /// <summary>A solved board with its mechanisms as they stand at the end, which is proved to need them.</summary>
+    protected override Board? Build(Recipe recipe)
+    {
+        // Most mechanisms turn a movable piece into a fixed one.
+        recipe = recipe with { Pieces = recipe.Pieces + devices.Count(device => device.Effect is not (Effect.Clear or Effect.Ferry)) };
+        for (int board = 0; board < Boards; board++)
         {
-            var millwright = new Millwright(solved, Dice);
-            if (!millwright.Fit(devices) || (overhung && !millwright.Overhang()) || !millwright.IsSolved)
-                continue;
-            Board fitted = millwright.Board;
-            var rest = new Tableau(fitted, signals, 0);
-            if (rest.IsSound && new MechanismSolver(rules, Reopened(rest.Board), Dice).NeedsMechanisms(ProofSearch))
-                return TakeApart(fitted, recipe);
+            Board? solved = base.Build(recipe);
+            for (int attempt = 0; attempt < Fittings && solved is not null; attempt++)
+            {
+                var millwright = new Millwright(solved, Dice);
+                if (!millwright.Fit(devices) || (overhung && !millwright.Overhang()) || !millwright.IsSolved)
+                    continue;
+                var rest = new Tableau(millwright.Board, signals, 0);
+                if (rest.IsSound && Standstill.DefeatsEveryLayout(rest.Board, ProofSearch))
+                    return millwright.Board;
+            }
         }
 
         return null;
     }
+
+    protected override bool CanPlant(Board solved, int column) => base.CanPlant(solved, column) && solved.Tiles[column] is null
+        && !new Tableau(solved, signals, 0).Crosses(column);
 
     /// <summary>A start position gives a door's face as open: it is the door that shuts it.</summary>
     private static Board Reopened(Board board)
@@ -69,7 +76,7 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         return board;
     }
 
-    private Puzzle? TakeApart(Board fitted, Recipe recipe)
+    protected override Puzzle? Scramble(Board fitted, Recipe recipe)
     {
         if (Scrambler.Scramble(new Parking(fitted), fitted, Dice, tangle: Math.Min(1, recipe.Moves / 12.0), leave: 0) is not { } scrambled)
             return null;
@@ -78,6 +85,16 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         if (!rest.IsSound || MechanismRules.SignalsOf(rules.After(start, [])) != 0 || start.Plates().Any(p => start[p.Slot] is not null))
             return null;
         return new MechanismSolver(rules, start, Dice).Reach(fitted, signals, QuickSearch / 3);
+    }
+
+    /// <summary>Whether the win also works when a driven piece stays still, or a door shut.</summary>
+    private bool CanDoWithout(Puzzle puzzle, Slot slot)
+    {
+        Board board = rules.After(puzzle.Start, []);
+        if (board[slot].Works() is not ({ Drive: not null } or { Face.Kind: FaceKind.Door }))
+            return false;
+        board[slot] = board[slot]! with { Fitting = null };
+        return new MoveSearch(rules).Replay(board, puzzle.Moves) is not null;
     }
 
     /// <summary>How many of the moves that set a mechanism off could not just as well be made first, or last.</summary>

@@ -124,7 +124,7 @@ public sealed class Millwright
         return null;
 
         double Appeal(Slot slot) => (1.05 - View.Hidden(Board, slot.Column, slot.Level + 1))
-            * (isKey && (IsAtSource(slot) || BasinsBeside(slot).Any()) ? 12 : 1);
+            * (!isKey ? 1 : IsAtSource(slot) ? 6 : BasinsBeside(slot).Any() ? 3 : 1);
     }
 
     private bool FitDoor(Slot slot, int signal)

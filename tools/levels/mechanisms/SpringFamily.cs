@@ -11,7 +11,7 @@ public sealed class SpringFamily : MechanismFamily
     private static readonly Device[][] Single =
     [
         [new(Weight, Turn)], [new(Weight, Bring)], [new(RoutePlate, Clear)], [Lift], [new(Weight, Bring) { Steps = 2 }],
-        [new(RoutePlate, Turn)], [new(Weight, Clear)], [Elevator],
+        [new(RoutePlate, Turn)], [new(Weight, Clear)], [new(RoutePlate, Bring)],
     ];
 
     private static readonly Device[][] Richer =

@@ -37,6 +37,9 @@ public sealed class Tableau
 
     public static bool IsOn(int signals, int signal) => (signals >> signal & 1) != 0;
 
+    /// <summary>Whether a driven piece has passed through a column, or has needed it clear to turn.</summary>
+    public bool Crosses(int column) => swept.Exists(slot => slot.Column == column);
+
     /// <summary>The drive of the piece that has come to stand in a column.</summary>
     public Travel? CarriageIn(int column) => carriages.GetValueOrDefault(column);
 

@@ -5,7 +5,8 @@ namespace Acequia.Tools;
 /// <summary>What is left of a level without its dressing: the same however the board is turned, mirrored or recoloured.</summary>
 public static class Fingerprint
 {
-    private readonly record struct Mark(Cell Cell, char Role, Openings Open, WaterColour Colour);
+    /// <param name="Role">'g' for a goal, 'm' for a movable piece, 'f' for any other.</param>
+    public readonly record struct Mark(Cell Cell, char Role, Openings Open, WaterColour Colour);
 
     public static string Of(Save record)
     {
@@ -13,7 +14,8 @@ public static class Fingerprint
         return Enumerable.Range(0, 8).Select(pose => Write([.. marks.Select(mark => Posed(mark, pose))])).Min(StringComparer.Ordinal)!;
     }
 
-    private static IEnumerable<Mark> Read(Save record, int piece)
+    /// <summary>The bare facts of one piece of a record; none for one that is only dressing.</summary>
+    public static IEnumerable<Mark> Read(Save record, int piece)
     {
         string name = TemplateCode.doCodigo(record.pieza[piece], PieceTemplates.All) ?? "";
         if (name.Contains("ConfigLevel") || name.Contains("LadrilloLat"))

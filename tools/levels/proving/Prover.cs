@@ -23,11 +23,33 @@ public sealed class Prover
         try
         {
             return new Prover(level).Checked(prover => prover.Load() ?? prover.LeaveAlone() ?? prover.Win())
-                ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps());
+                ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps())
+                ?? NeedlessMechanism(level);
         }
         catch (InvalidOperationException error)
         {
             return $"the game failed: {error.Message}";
+        }
+    }
+
+    /// <summary>No layout may win without the mechanisms, and the winning moves must fail with any one of them out of order.</summary>
+    private static string? NeedlessMechanism(Level level)
+    {
+        if (level.Pack.Family is not (PackFamily.Springs or PackFamily.Mechanisms))
+            return null;
+        if (!Standstill.DefeatsEveryLayout(LevelRecords.DecodeLevel(level.Start), level.Pack.BoardSize))
+            return "it might be won with its mechanisms switched off";
+        for (int part = 0; ; part++)
+        {
+            var prover = new Prover(level);
+            if (prover.game.World.Objects.FindAll<Component>().Where(c => c is ObservadorResorte or ObservadorDoor)
+                .ElementAtOrDefault(part) is not { } stopped)
+                return null;
+            stopped.Enabled = false;
+            if (stopped is ObservadorResorte observer)
+                UIManagerScript.numPiezas[observer.Drives[0].Link]--;
+            if (prover.Win() is null)
+                return $"it is won without the mechanism at {Cell.Nearest(stopped.Entity.Position)}";
         }
     }
 

@@ -1,0 +1,60 @@
+namespace Acequia.Tools;
+
+/// <summary>Proves that a board whose mechanisms are switched off cannot be won, however its pieces are arranged.</summary>
+public static class Standstill
+{
+    private const int GenerousSearch = 2_000_000;
+
+    /// <summary>
+    /// Tries every layout for one colour after another, and then for all together. To be on the safe side it lets the player build
+    /// with whatever hangs over a gap, and with supports enough to fill that gap.
+    /// </summary>
+    /// <param name="still">A board with its driven pieces at rest and its doors shut.</param>
+    public static bool DefeatsEveryLayout(Board still, long budget)
+    {
+        Board board = still.Copy();
+        for (int column = 0; column < board.Columns; column++)
+        {
+            bool hangs = false;
+            for (var slot = new Slot(column, board.Floor(column)); slot.Level < board.Height(column); slot = slot.Above)
+                if (hangs |= board[slot] is null)
+                    board[slot] = board[slot] is { Open: not Openings.None } piece ? piece with { Fixed = false } : Piece.Support;
+        }
+
+        return board.Colours().Append(0).Any(colour => new RouteSolver(new TableauRules(colour), board, new Dice()).HasNoLayout(budget));
+    }
+
+    /// <summary>The same for a level as it is stored.</summary>
+    public static bool DefeatsEveryLayout(Save record, int size)
+    {
+        var board = new Board(size, ground: 1);
+        string floors = record.fijo.Where((_, i) => record.pieza[i].Contains("ConfigLevel")).Select(Segment.FloorHeights.ValueIn)
+            .FirstOrDefault() ?? "";
+        foreach (char[] tile in floors.Chunk(3))
+            board.SetFloor(board.ColumnAt(tile[1] - '1', tile[0] - 'A'), board.Ground + tile[2] - (tile[2] < '5' ? '5' : '4'));
+        for (int i = 0; i < record.Count; i++)
+            if (Read(record, i) is { } piece)
+                board[board.SlotOf(Cell.Nearest(record.PositionOf(i)))] = piece;
+        return DefeatsEveryLayout(board, GenerousSearch);
+    }
+
+    private static Piece? Read(Save record, int index)
+    {
+        string name = record.pieza[index];
+        PieceAttributes attributes = AttributeDecoder.doRescatarFijos(record.fijo[index], "");
+        if (attributes.resorte == PieceAttributes.ReplayLink || name is "ConfigLevel" or "BloqueResorte" or "Piezatrans1")
+            return null;
+        if (name.StartsWith("prefB1", StringComparison.Ordinal) || name == Garden.Lantern
+            || Fingerprint.Read(record, index).ToList() is not [var mark])
+            return Piece.Ornament;
+
+        PieceKind kind = mark.Role == 'g' ? name.Contains("CubaFuente") ? PieceKind.Basin : PieceKind.Cistern
+            : mark.Colour != WaterColour.None ? PieceKind.Source
+            : mark.Open == Openings.None ? PieceKind.Block
+            : name.Contains("PiedraFuente5") ? PieceKind.Riser
+            : PieceKind.Channel;
+        Openings shut = OpeningsExtensions.EachSide.Where(side => attributes.door[side.ToSide()] != "")
+            .Aggregate(Openings.None, (all, side) => all | side);
+        return new Piece(kind, mark.Open & ~shut, (int)mark.Colour, Fixed: mark.Role != 'm');
+    }
+}
