@@ -114,7 +114,8 @@ public class JetTests
     {
         var game = new HeadlessGame();
         UIManagerSelScript0.estadoResorte1 = preview;
-        var jet = (own ? JetTemplates.OfPackScreen : JetTemplates.Switchable).CreateChild(new Entity("node")).Require<CascadaTestE>();
+        var template = own ? JetTemplates.OfPackScreen[WaterColour.Azul] : JetTemplates.Switchable;
+        var jet = template.CreateChild(new Entity("node")).Require<CascadaTestE>();
         (jet.pitValor, jet.conResorte1) = ("3500", link);
         (jet as CascadaTestSelLev0)?.estadoResorte1 = held;
         game.Step(2);

@@ -43,10 +43,15 @@ public static class JetTemplates
         prefabChorro = SwitchableDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
     }));
 
-    public static Template OfPackScreen { get; } = new("ChorroSelLev0", root => root.Add(new CascadaTestSelLev0
-    {
-        prefabChorro = SwitchableDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
-    }));
+    public static ByColour<Template> OfPackScreen { get; } = new(water => new("ChorroSelLev0", root => root.Add(
+        new CascadaTestSelLev0
+        {
+            color = water,
+            prefabChorro = SwitchableDrops,
+            prefabSplash2 = Splash,
+            esferaSalida = LandingSphere(root),
+            esferaFiltrante = Seep(root),
+        })));
 
     private static Entity LandingSphere(Entity parent) => WaterParts.Sphere(parent, "esferaSalida", default, LandingRadius);
 

@@ -6,7 +6,7 @@ namespace Acequia.Content;
 /// Shows that a piece is driven, by which link and which way: a belt and cogs in the link's colour, arrows that point along
 /// its next run, and a track that stays on the board while the piece travels.
 /// </summary>
-internal sealed class DriveLook(ObservadorResorte observer) : Component, IPerFrame
+internal sealed class DriveLook(IDriven observer) : Component, IPerFrame
 {
     private const float CogDegreesPerSecond = 200;
 
@@ -19,7 +19,7 @@ internal sealed class DriveLook(ObservadorResorte observer) : Component, IPerFra
     {
         foreach (var (link, outward, back) in arrows)
         {
-            back.Active = UIManagerScript.conResorte[link] is LinkCommand.Forward or LinkCommand.BackwardBlocked;
+            back.Active = observer.IsOut(link);
             outward.Active = !back.Active;
         }
 

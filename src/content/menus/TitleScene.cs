@@ -12,7 +12,8 @@ public static class TitleScene
         new Entity("QadreAds").Add(new QadreAdsExample2 { gameId = settings.GameId });
 
         MenuParts.AddClearSky(1);
-        TitleGarden.Build(canvas => Adaptive.IsTall
+        TitleGarden.Template.Create();
+        GardenView.Build(canvas => Adaptive.IsTall
             ? new ScreenRegion(0.02f, 400 / canvas.Y, 0.98f, 1 - 330 / canvas.Y)
             : new ScreenRegion(0.47f, 0.05f, 0.99f, 0.95f));
 

@@ -5,7 +5,7 @@ namespace Acequia.Game;
 /// <summary>
 /// Drives its parent piece along a coded path: step by step forward while its link is pressed, and back when it is released.
 /// </summary>
-public sealed class ObservadorResorte : Component, IPerFrame
+public sealed class ObservadorResorte : Component, IPerFrame, IDriven
 {
     /// <summary>One or two link ids, and their paths.</summary>
     public string conResorte = "", tipoResorte = "";
@@ -45,6 +45,8 @@ public sealed class ObservadorResorte : Component, IPerFrame
 
     /// <summary>The piece is moving or turning.</summary>
     public bool activadoResorte { get; private set; }
+
+    public bool IsOut(int link) => UIManagerScript.conResorte[link] is LinkCommand.Forward or LinkCommand.BackwardBlocked;
 
     public void OnFrame()
     {

@@ -42,6 +42,9 @@ public sealed class UIManagerSelScript0 : MenuController
     // The next tap on the jets tab shows: 1 the day view, 2 the night view.
     private int etapa = 1;
 
+    /// <summary>The night view is in force. It ends with the screen: a pack chosen from it has its own time of day.</summary>
+    public static bool ShowsNight => parte == 0 && subparte == 1;
+
     /// <summary>The tabs accept taps.</summary>
     public bool botonesActivos { get; private set; } = true;
 

@@ -1,7 +1,8 @@
 namespace Acequia.Game;
 
 /// <summary>
-/// The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off.
+/// The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off,
+/// unless a preview removes it.
 /// </summary>
 internal sealed class FountainJets(FuenteTest3 inlet)
 {
@@ -35,7 +36,7 @@ internal sealed class FountainJets(FuenteTest3 inlet)
 
     private void StartOlder(int spout, string code)
     {
-        if (obj[spout] is not { } jet)
+        if (obj[spout] is not { IsDestroyed: false } jet)
         {
             var template = code[0] == '1' ? inlet.templates.prefabFont1new1 : inlet.templates.prefabFont2new1;
             jet = obj[spout] = template.CreateChild(inlet.Entity).Require<WaterJet>();
@@ -48,7 +49,7 @@ internal sealed class FountainJets(FuenteTest3 inlet)
 
     private void StartSwitchable(int spout, string code)
     {
-        if (obj[spout] is { } existing)
+        if (obj[spout] is { IsDestroyed: false } existing)
         {
             (existing.color, existing.pitValor) = (inlet.color, code);
             existing.Entity.Active = true;

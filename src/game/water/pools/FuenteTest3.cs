@@ -53,7 +53,7 @@ public class FuenteTest3 : MixingInlet
     /// <summary>Seconds from the claim until the lamp under the low fountains comes on.</summary>
     protected internal virtual float CornerLampDelay => 4.9f;
 
-    protected virtual bool IsNight => Pack.Current is { IsNight: true } || UIManagerSelScript0.subparte == 1;
+    protected virtual bool IsNight => Pack.Current is { IsNight: true } || UIManagerSelScript0.ShowsNight;
 
     private bool IsGoal => tipoPieza is > FountainKind.Plain and not FountainKind.JetRelay;
     private bool Sounds => tipoPieza != FountainKind.Pool || decoration.pieza2confuentes;

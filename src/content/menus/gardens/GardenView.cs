@@ -7,21 +7,21 @@ public readonly record struct ScreenRegion(float Left, float Bottom, float Right
 /// A menu's camera: it looks at a garden from a corner, and fits it into the part of the screen left
 /// free for it.
 /// </summary>
-/// <param name="centre">The point that falls in the middle of the region.</param>
-/// <param name="halfExtent">Half the width and height that the garden takes up as seen, in world units.</param>
 /// <param name="region">Works out the free part from the screen's size in widget units.</param>
-public sealed class GardenView(Camera camera, Vector3 centre, Vector2 halfExtent, Func<Vector2, ScreenRegion> region)
-    : Component, IPerFrame
+public sealed class GardenView(Camera camera, Func<Vector2, ScreenRegion> region) : Component, IPerFrame
 {
     private const float Pitch = 36, Yaw = 45;
+
+    // Half the width and height that a garden takes up as seen, in world units.
+    private static readonly Vector2 HalfExtent = new(68, 58);
 
     private Vector2 fittedTo;
 
     /// <summary>Creates the camera and returns the sun.</summary>
-    public static Entity Build(Vector3 centre, Vector2 halfExtent, Func<Vector2, ScreenRegion> region)
+    public static Entity Build(Func<Vector2, ScreenRegion> region)
     {
         var eye = new Entity("Camera") { LocalEuler = new Vector3(Pitch, Yaw, 0) };
-        eye.Add(new GardenView(eye.Add(new Camera { NearClip = 50, FarClip = 4000 }), centre, halfExtent, region));
+        eye.Add(new GardenView(eye.Add(new Camera { NearClip = 50, FarClip = 4000 }), region));
         return new Entity("Sun") { LocalEuler = new Vector3(52, Yaw + 55, 0) }.Add(new Light { Kind = LightKind.Sun }).Entity;
     }
 
@@ -31,9 +31,9 @@ public sealed class GardenView(Camera camera, Vector3 centre, Vector2 halfExtent
             return;
         fittedTo = World.Screen.Size;
         var (left, bottom, right, top) = region(World.Screen.Canvas);
-        var distances = halfExtent / (camera.HalfViewAt(1) * new Vector2(right - left, top - bottom));
+        var distances = HalfExtent / (camera.HalfViewAt(1) * new Vector2(right - left, top - bottom));
         camera.Shift = new Vector2(left + right - 1, bottom + top - 1);
-        Entity.Position = centre - Vector3.Transform(Vector3.UnitZ, Entity.Rotation) * MathF.Max(distances.X, distances.Y);
+        Entity.Position = Plot.Middle - Vector3.Transform(Vector3.UnitZ, Entity.Rotation) * MathF.Max(distances.X, distances.Y);
     }
 
     protected override void OnEnable() => OnFrame();

@@ -1,0 +1,112 @@
+using static Acequia.Content.Stock;
+using static Acequia.Game.WaterColour;
+
+namespace Acequia.Content;
+
+/// <summary>The two gardens of the pack screen's jets. In each a stone slides onto a plate, which turns a jet.</summary>
+internal static class JetGardens
+{
+    private static readonly JetAim ToWest = new(true, 1), ToNorthWest = new(true, 2), ToNorth = new(true, 3), ToEast = new(true, 5);
+    private static readonly JetAim ToSouthEast = new(true, 6), ToSouth = new(true, 7);
+
+    /// <summary>Two great arcs cross, and each is caught and thrown on. When all is in place the fountain on the tower plays.</summary>
+    public static void Day(Plot plot)
+    {
+        var third = plot.Stack(1, 3, Wall, Ivy, Source(1, Z))[^1];
+        var left = plot.Stack(0, 3, DarkArch, Jet(Z, ToSouthEast))[^1];
+        var terrace = plot.Stack(2, 3, Ivy, Basin(5, Z))[^1];
+
+        var fourth = plot.Stack(3, 1, Wall, Ivy, Source(4, Ro))[^1];
+        var right = plot.Stack(3, 0, DarkArch, Jet(Ro, ToNorthWest))[^1];
+        var turning = plot.Put(Jet(Ro, ToEast).Sprung(ToSouth), 1, 1, 2);
+        plot.Stack(3, 2, Ivy, Basin(5, Ro));
+        plot.Stack(1, 0, Basin(5, Ro));
+
+        plot.Stack(3, 3, Wall, Ivy);
+        var spring = WaterParts.Sphere(plot.Root, "esfera4", Plot.Place(3, 3, 3));
+        spring.Tag = Azul.Tag();
+
+        plot.Stack(0, 1, Plate);
+        var stone = plot.Put(Support, 0, 1, 0);
+        plot.Stack(0, 2, Flowers);
+        plot.Stack(2, 0, Bush);
+        plot.Stack(2, 2, Flowers);
+
+        plot.Stage(0, 0, yaw: 0, stone);
+        plot.WhenDressed(() => plot.Root.Add(new Resorte2c
+        {
+            objeto = new()
+            {
+                [2] = stone,
+                [7] = third,
+                [8] = fourth,
+                [9] = Plot.Inlet(turning, Side.Centre),
+                [10] = Plot.Inlet(left, Side.Centre),
+                [11] = Plot.Inlet(right, Side.Centre),
+                [12] = Plot.Inlet(terrace, Side.Centre),
+            },
+            padre = plot.Stage(0, 0, yaw: 0),
+            prefabPieza1 = Alone("Relay", Jet(Z, ToNorth), 1, 1, 1),
+            prefabPieza3 = Alone("Crown", Basin(5, Azul), 3, 3, 3),
+            esfera4 = spring,
+            material = WaterLook.Of[Z].All,
+            materialb = WaterLook.Of[Ro].All,
+            moveSpeed = MechanismGardens.MoveSpeed,
+        }));
+    }
+
+    /// <summary>Jets fill two pools of lit fountains: the lower one directly at first, and then by way of a tower.</summary>
+    public static void Night(Plot plot)
+    {
+        var third = plot.Stack(3, 1, Wall, Ivy, Source(4, Z))[^1];
+        plot.Stack(3, 0, DarkArch, Jet(Z, ToWest).Sprung(ToNorthWest));
+        var tower = plot.Stack(2, 2, Arch, Jet(Z, ToSouth));
+        var star = plot.Put(Lit(Z, "1100", "071996").With(Segment.SecondFountain, "7"), 1, 1, 1);
+        var northEast = plot.Put(Lit(Z, "0110", "001295"), 2, 1, 1);
+        var southWest = plot.Put(Lit(Z, "1001", "001495"), 1, 1, 0);
+        var southEast = plot.Put(Lit(Z, "0011", "001395"), 2, 1, 0);
+
+        var fourth = plot.Stack(0, 3, Wall, Ivy, Source(3, Ro))[^1];
+        plot.Stack(1, 3, DarkArch, Jet(Ro, ToEast));
+        var terraceNorth = plot.Stack(3, 3, Wall, Lit(Ro, "1110", "001295"))[^1];
+        var terraceSouth = plot.Stack(3, 2, DarkArch, Lit(Ro, "1011", "0014321332"))[^1];
+
+        plot.Stack(0, 2, Plate);
+        var stone = plot.Put(Support, 1, 1, 2);
+        plot.Stack(0, 1, Flowers);
+        plot.Stack(2, 3, Bush);
+        var lantern = plot.Put(Lantern, 0, 1, 0);
+
+        plot.Stage(1, 2, yaw: -90, [stone, .. tower]);
+        plot.WhenDressed(() =>
+        {
+            plot.Root.Add(new Resorte2d
+            {
+                objeto = new()
+                {
+                    [1] = stone,
+                    [2] = tower[0],
+                    [3] = tower[1],
+                    [7] = third,
+                    [8] = fourth,
+                    [10] = lantern,
+                    [11] = Plot.Inlet(terraceSouth, Side.North),
+                    [12] = Plot.Inlet(star, Side.South),
+                    [13] = Plot.Inlet(northEast, Side.South),
+                    [14] = Plot.Inlet(southWest, Side.Centre),
+                    [15] = Plot.Inlet(southEast, Side.West),
+                    [16] = Plot.Inlet(terraceNorth, Side.Centre),
+                },
+                material = WaterLook.Of[Z].All,
+                materialb = WaterLook.Of[Ro].All,
+                moveSpeed = MechanismGardens.MoveSpeed,
+            });
+        });
+    }
+
+    private static Stock Lit(WaterColour water, string walls, string fountains) => Pool(water, walls, fountains) with { AsOnABoard = true };
+
+    /// <summary>One piece in its cell, under a root that stands below the near corner.</summary>
+    private static Template Alone(string name, Stock stock, int column, int storey, int row) =>
+        new(name, root => Plot.Put(stock, root, Plot.Place(column, storey, row) - Plot.Place(0, 1, 0).WithY(0)));
+}

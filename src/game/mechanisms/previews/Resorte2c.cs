@@ -1,0 +1,44 @@
+namespace Acequia.Game;
+
+/// <summary>
+/// The preview of the jets by day: two pieces slide, one after the other. It makes objects 1 and 14 afresh whenever it
+/// comes on; objects 9 to 12 hold jets.
+/// </summary>
+public sealed class Resorte2c : JetPreview
+{
+    public required Template prefabPieza1, prefabPieza3;
+
+    /// <summary>The parent of the pieces that it makes.</summary>
+    public required Entity padre;
+
+    /// <summary>Water that runs while the pieces are out.</summary>
+    public required Entity esfera4;
+
+    protected override IReadOnlyDictionary<int, Vector3> Starts { get; } =
+        new Dictionary<int, Vector3> { [1] = Vector3.Zero, [2] = new(0, 3.95f, 0) };
+
+    protected override PreviewPhase[] Forward => [new(Slide(East, 1)), new(Slide(North, 2)) { End = () => esfera4.Active = true }];
+
+    protected override PreviewPhase[] Backward => [new(Slide(Home, 2)) { Begin = () => esfera4.Active = false }, new(Slide(Home, 1))];
+
+    protected override void OnEnable()
+    {
+        Renew(1, prefabPieza1);
+        Renew(14, prefabPieza3);
+        esfera4.Active = false;
+        base.OnEnable();
+        doBorrarChorros();
+    }
+
+    protected override void doBorrarChorros()
+    {
+        for (int parent = 9; parent <= 12; parent++)
+            RemoveJets(parent, first: 0, count: parent == 9 ? 3 : 2);
+    }
+
+    private void Renew(int number, Template template)
+    {
+        objeto.GetValueOrDefault(number)?.Destroy();
+        objeto[number] = template.CreateAttached(padre, localScale: Vector3.One);
+    }
+}

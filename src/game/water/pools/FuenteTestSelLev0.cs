@@ -1,0 +1,19 @@
+namespace Acequia.Game;
+
+/// <summary>
+/// The inlet of a fountain block on the pack screen. Only a night pack lights its lamps, and its first jet is the
+/// screen's own.
+/// </summary>
+public sealed class FuenteTestSelLev0 : FuenteTest3
+{
+    /// <summary>Carries a <see cref="CascadaTestSelLev0"/>, which starts in the water that its template gives it.</summary>
+    public required Template prefabFirstJet;
+
+    protected internal override float CornerLampDelay => 3;
+
+    protected override bool IsNight => Pack.Current is { IsNight: true };
+
+    protected internal override CascadaTestE CreateSwitchableJet(int spout, Vector3 position) => spout == 0
+        ? prefabFirstJet.CreateChild(Entity, position).Require<CascadaTestSelLev0>()
+        : base.CreateSwitchableJet(spout, position);
+}
