@@ -19,7 +19,8 @@ public sealed class LevelMaker(int jobs, int seed)
                 return 1;
             }
 
-            Level[] made = [.. Batch.Run(pack.Label, numbers, jobs, number => Make(family, pack, number, provers)).OfType<Level>()];
+            Level[] made =
+                [.. Batch.Run(pack.Label, numbers, jobs, number => Make(family, pack, number, provers)).OfType<Level>()];
             SortedDictionary<int, Move[]> wins = MoveBook.Read(pack);
             foreach (Level level in made)
             {
@@ -48,12 +49,15 @@ public sealed class LevelMaker(int jobs, int seed)
         return null;
     }
 
-    /// <summary>The model thought it sound, so either the model or the game has a fault: leave it where "play" can run it.</summary>
+    /// <summary>
+    /// The model thought it sound, so either the model or the game has a fault: leave it where "play" can run it.
+    /// </summary>
     private static string Keep(Level refused)
     {
         string folder = Path.Combine(Path.GetTempPath(), "acequia-refused");
         refused.WriteTo(folder);
-        File.WriteAllText(Path.Combine(folder, refused.StartName + ".moves"), string.Join(' ', refused.Moves.Select(m => $"--move {m}")));
+        string options = string.Join(' ', refused.Moves.Select(move => $"--move {move}"));
+        File.WriteAllText(Path.Combine(folder, refused.StartName + ".moves"), options);
         return folder;
     }
 }

@@ -31,7 +31,8 @@ public static class LevelVerifier
     public static string Summary(Pack pack, IReadOnlyList<Level> proved, int wanted)
     {
         int[] moves = [.. proved.Select(level => level.Moves.Length).DefaultIfEmpty().Order()];
-        return $"{pack.Label,-12} proved {proved.Count,2}/{wanted}   moves: least {moves[0],2}, median {moves[moves.Length / 2],2}, most {moves[^1],2}";
+        return $"{pack.Label,-12} proved {proved.Count,2}/{wanted}   "
+            + $"moves: least {moves[0],2}, median {moves[moves.Length / 2],2}, most {moves[^1],2}";
     }
 
     private static string? CopyFault(Level level, Dictionary<string, Level> seen)

@@ -14,14 +14,14 @@ public static class LevelsCommand
             Description = "How many cores to use.",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
-        var only = new Option<int[]>("--level") { Description = "Only these levels of each pack.", AllowMultipleArgumentsPerToken = true };
+        var only = new Option<int[]>("--level") { Description = "Only these levels.", AllowMultipleArgumentsPerToken = true };
         only.AcceptOnlyFromAmong([.. Enumerable.Range(1, Pack.LevelCount).Select(level => $"{level}")]);
         var seed = new Option<int>("--seed") { Description = "The packaged levels are those of seed 0." };
-        var from = new Option<string?>("--from") { Description = "Read the records from this folder, not from the game's resources." };
+        var from = new Option<string?>("--from") { Description = "A folder of records to use in place of the packaged ones." };
         var solved = new Option<bool>("--solved") { Description = "Show the solutions." };
         var output = new Option<string>("--out") { Description = "The folder for the sheets.", DefaultValueFactory = _ => "." };
 
-        var make = new Command("make", "Makes levels and, once the real game has proved them, packages them.") { jobs, only, seed };
+        var make = new Command("make", "Makes levels and packages those that the real game proves.") { jobs, only, seed };
         make.SetAction(line => new LevelMaker(Jobs(line), line.GetValue(seed)).Make(Packs(line), Numbers(line)));
         var verify = new Command("verify", "Proves the packaged levels by playing them.") { jobs, only, from };
         verify.SetAction(line => LevelVerifier.Verify([.. Packs(line).SelectMany(each => Levels(line, each))], Jobs(line)));
@@ -29,7 +29,10 @@ public static class LevelsCommand
         sheet.SetAction(line =>
         {
             foreach (Pack each in Packs(line))
-                ContactSheet.Draw([.. Levels(line, each)], line.GetValue(solved), Path.Combine(line.GetValue(output)!, $"pack-{each.Number}.png"));
+            {
+                string path = Path.Combine(line.GetValue(output)!, $"pack-{each.Number}.png");
+                ContactSheet.Draw([.. Levels(line, each)], line.GetValue(solved), path);
+            }
         });
         var prover = new Command(ProverPool.CommandName) { Hidden = true };
         prover.SetAction(_ => ProverPool.Serve());

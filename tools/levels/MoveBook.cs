@@ -14,6 +14,7 @@ public static class MoveBook
 
     public static Move[] Parse(string moves) => [.. moves.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Move.Parse)];
 
-    public static void Write(Pack pack, SortedDictionary<int, Move[]> wins) =>
-        File.WriteAllText(Repository.MovesOf(pack), string.Concat(wins.Select(win => $"{win.Key} {string.Join(' ', win.Value)}\n")));
+    public static void Write(Pack pack, SortedDictionary<int, Move[]> wins) => File.WriteAllText(
+        Repository.MovesOf(pack),
+        string.Concat(wins.Select(win => $"{win.Key} {string.Join(' ', win.Value)}\n")));
 }

@@ -6,6 +6,8 @@ namespace Acequia.Tools;
 /// </summary>
 public class Dresser
 {
+    private static readonly string Plain = $"{PieceAttributes.Plain}";
+
     private readonly string stone;
     private readonly string blossom;
     private readonly string arcade;
@@ -52,7 +54,7 @@ public class Dresser
     {
         var record = new Save { level = Commission.Pack.Base + Commission.Level };
         if (FloorCode(board) is { Length: > 0 } floors)
-            Add(record, new Entry("ConfigLevel", $"{PieceAttributes.Plain}{Segment.FloorHeights.Around(floors)}"), board.CellOf(default));
+            Add(record, new Entry("ConfigLevel", Plain + Segment.FloorHeights.Around(floors)), board.CellOf(default));
         foreach ((Slot slot, Piece piece) in board.Pieces())
             Add(record, Dress(slot, piece, new Dice(Commission.Pack.Number, Commission.Level, slot.Index)), board.CellOf(slot));
         return record;
@@ -71,26 +73,28 @@ public class Dresser
         record.Add(name, cell.Centre, entry.Attributes);
     }
 
-    /// <param name="dice">Thrown afresh for each slot, so that a fixed piece looks the same in the level and its solution.</param>
+    /// <param name="dice">Seeded by the slot, so that a fixed piece looks the same in the level and its solution.</param>
     protected virtual Entry Dress(Slot slot, Piece piece, Dice dice) => piece.Kind switch
     {
-        PieceKind.Block => piece.Fixed ? Rock(slot, dice) : new("BloqueFijo", $"{PieceAttributes.Plain}"),
+        PieceKind.Block => piece.Fixed ? Rock(slot, dice) : new("BloqueFijo", Plain),
         PieceKind.Ornament => Ornament(slot, dice),
         PieceKind.Channel => new($"Bloque7_{piece.Open.Digits()}_", piece.Fixed ? Stonework(dice) : $"{Garden.Movable}"),
-        PieceKind.Riser => new($"PiedraFuente5_{piece.Open.Digits()}_", piece.Fixed ? BareStonework : $"{PieceAttributes.Plain}"),
+        PieceKind.Riser => new($"PiedraFuente5_{piece.Open.Digits()}_", piece.Fixed ? BareStonework : Plain),
         PieceKind.Source => Source(piece, dice),
         PieceKind.Basin => new($"CubaFuente_{piece.Open.Digits()}_{Palette[piece.Colour]}", Garden.Parapets > 0 ? "E" : "Y"),
         _ => new PoolDresser(Start, Palette, blossom, Commission.Pack.Base + Commission.Level).Dress(slot, piece, dice),
     };
 
     /// <summary>The attribute string of a fixed piece in the level's stone, perhaps with plants.</summary>
-    protected string Stonework(Dice dice) => dice.Chance(Garden.Leafiness) ? stone[1] + blossom + Segment.PlantLength.Around("1") : BareStonework;
+    protected string Stonework(Dice dice) =>
+        dice.Chance(Garden.Leafiness) ? stone[1] + blossom + Segment.PlantLength.Around("1") : BareStonework;
 
     protected string BareStonework => stone[..1];
 
     private static string FloorCode(Board board) => string.Concat(Enumerable.Range(0, board.Columns)
         .Select(column => (Column: column, Storeys: board.Floor(column) - board.Ground)).Where(tile => tile.Storeys != 0)
-        .Select(tile => $"{(char)('A' + board.Z(tile.Column))}{board.X(tile.Column) + 1}{tile.Storeys + (tile.Storeys < 0 ? 5 : 4)}"));
+        .Select(tile => $"{(char)('A' + board.Z(tile.Column))}{board.X(tile.Column) + 1}"
+            + $"{tile.Storeys + (tile.Storeys < 0 ? 5 : 4)}"));
 
     private Entry Source(Piece piece, Dice dice)
     {
@@ -110,7 +114,7 @@ public class Dresser
         // Water falls through an arch, so none may stand over a piece that would take it.
         if (HasWaterBelow(slot) || !dice.Chance(Garden.Arches))
             return new Entry("BloqueFijo", Stonework(dice));
-        return arcade == "" ? new Entry("BloquePilars", BareStonework) : new Entry("BloFijo1", "I" + Segment.Walls.Around(arcade + "00"));
+        return arcade == "" ? new("BloquePilars", BareStonework) : new("BloFijo1", "I" + Segment.Walls.Around(arcade + "00"));
     }
 
     private bool HasWaterBelow(Slot slot) =>
@@ -118,7 +122,8 @@ public class Dresser
 
     private Entry Ornament(Slot slot, Dice dice)
     {
-        Openings[] farEdges = [.. ((Openings[])[Openings.East, Openings.North]).Where(s => Start.Beside(slot.Column, s) == Board.Outside)];
+        Openings[] farEdges =
+            [.. ((Openings[])[Openings.East, Openings.North]).Where(s => Start.Beside(slot.Column, s) == Board.Outside)];
         if (farEdges is [var edge] && dice.Chance(Garden.Parapets))
         {
             int number = Enumerable.Range(1, 4).First(n => cambiaMascara.FaceOf(n) == edge.ToSide());
@@ -129,6 +134,6 @@ public class Dresser
         string[] fitting = [.. Garden.Ornaments.Where(name => name is Garden.Tree or Garden.Cypress
             ? farEdges.Length > 0
             : farEdges.Length < 2)];
-        return new Entry(dice.Pick(fitting), $"{PieceAttributes.Plain}");
+        return new Entry(dice.Pick(fitting), Plain);
     }
 }

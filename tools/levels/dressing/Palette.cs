@@ -3,8 +3,8 @@ namespace Acequia.Tools;
 /// <summary>Gives a level's waters colours that are easy to tell apart.</summary>
 public sealed class Palette
 {
-    /// <summary>Presets for the third and fourth water, far from blue, green and each other: violet, yellow, orange, magenta, rose.</summary>
-    private static readonly (string Third, string Fourth)[] Presets = [("1", "5"), ("16", "2"), ("18", "1"), ("5", "16"), ("5", "1")];
+    // Violet 1, yellow 2, orange 5 and rose 18 are far from blue and green. Magenta 16 is too, but its fountains play green.
+    private static readonly (string Third, string Fourth)[] Presets = [("1", "5"), ("5", "1"), ("1", "18"), ("18", "2")];
 
     private readonly WaterColour[] waters;
     private readonly (string Third, string Fourth) presets;

@@ -13,6 +13,9 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
     /// <summary>As a first spout, it gives a corner fountain its combined form.</summary>
     private const string Combined = "5000";
 
+    /// <summary>The code letters of each stone: bare, with ivy, and with flowers along the walls too.</summary>
+    private static readonly string[] Looks = ["HIJ", "KLM", "OPQ"];
+
     /// <summary>Forms that stand where four cells meet.</summary>
     private static readonly Form[] Crossing =
     [
@@ -63,10 +66,10 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
         string walls = string.Concat(OpeningsExtensions.EachSide.Select(side => Wall(slot, piece, side)));
         bool covered = piece.Kind == PieceKind.Cistern;
         Form form = covered ? new Form() : FormOf(slot);
-        string attributes = "HKO"[serial % 3] is var bare && planted ? $"{(char)(bare + (covered ? 1 : 2))}" : $"{bare}";
+        char letter = Looks[serial / 2 % Looks.Length][!planted ? 0 : covered ? 1 : 2];
         return new Entry(
             (covered ? serial % 2 == 0 ? "CuFuenteEB6" : "CuFuenteED" : "CuFuenteEB5") + colour,
-            attributes + Segment.Walls.Around($"{walls}{form.Corner}{form.Centre}{form.Spouts}")
+            letter + Segment.Walls.Around($"{walls}{form.Corner}{form.Centre}{form.Spouts}")
             + Segment.SecondFountain.IfSet(form.Low == 0 ? "" : $"{form.Low}") + Segment.Posts.Around(Posts(slot))
             + (planted ? blossom + Segment.PlantLength.Around("1") : "") + Segment.Animation.IfSet(form.Animation)
             + palette.PresetOf(piece.Colour));
@@ -93,13 +96,15 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
 
         // Under a lip the taller neighbour is the wall, and the overflow runs down it.
         int next = board.Beside(slot.Column, side);
-        bool underLip = next != Board.Outside && board.Height(next) > slot.Level + 1 && board.Top(next)?.Lips.Has(side.Opposite()) == true;
+        bool underLip = next != Board.Outside && board.Height(next) > slot.Level + 1
+            && board.Top(next)?.Lips.Has(side.Opposite()) == true;
         return underLip ? WallCode.Unseen : WallCode.Hole;
     }
 
     /// <summary>A post closes each inner corner of a bent pool. Corner k lies between side k and the side before it.</summary>
     private string Posts(Slot slot) => string.Concat(OpeningsExtensions.EachSide.Select(side =>
-        Joined(slot, side) is { } next && Joined(slot, side.Turned(3)) is not null && Joined(next, side.Turned(3)) is null ? '1' : '0'));
+        Joined(slot, side) is { } next && Joined(slot, side.Turned(3)) is not null
+            && Joined(next, side.Turned(3)) is null ? '1' : '0'));
 
     private Form FormOf(Slot slot)
     {
@@ -107,7 +112,7 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
         for (int i = 0; i < pool.Count; i++)
             pool.AddRange(OpeningsExtensions.EachSide.Select(side => Joined(pool[i], side)).OfType<Slot>().Except(pool).ToList());
         pool.Sort((a, b) => a.Column.CompareTo(b.Column));
-        int turn = serial * 3 + board[slot]!.Colour + slot.Level;
+        int turn = serial / 3 + (board[slot]!.Colour - 1) * 5;
 
         Slot[] crossings = [.. pool.Where(cell => Joined(Joined(cell, Openings.East), Openings.South) is not null
             && Joined(cell, Openings.South) is not null)];
@@ -117,7 +122,7 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
             return crossings.Contains(slot) ? form : new Form();
         }
 
-        if (pool.Count == 2 && turn % 3 != 0)
+        if (pool.Count == 2)
         {
             int seam = Joined(slot, Openings.East) is not null ? OnEast : Joined(slot, Openings.South) is not null ? OnSouth : 0;
             return seam == 0 ? new Form() : Seam[turn % Seam.Length] with { Centre = seam };
@@ -134,6 +139,7 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
     private static string Spout(Openings towards, int turn)
     {
         int position = 4 + towards.Opposite().Node(), direction = towards.Node() * 2 - 1;
-        return turn % 9 is var style && style < 5 ? $"1{position}{direction}{"12347"[style]}" : $"2{position}{direction}{style - 4}";
+        int style = turn % 9;
+        return style < 5 ? $"1{position}{direction}{"12347"[style]}" : $"2{position}{direction}{style - 4}";
     }
 }

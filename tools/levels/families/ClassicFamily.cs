@@ -10,7 +10,13 @@ public sealed class ClassicFamily : Family
 
     protected override IReadOnlyDictionary<int, PackPlan> Plans { get; } = new Dictionary<int, PackPlan>
     {
-        [Basic] = new((1, 6), (1, 2), Garden.Meadow) { Lessons = 10, HighestSource = 2, Ornaments = (4, 4), ExtraGoals = (0.4, 0.6) },
+        [Basic] = new((1, 6), (1, 2), Garden.Meadow)
+        {
+            Lessons = 10,
+            HighestSource = 2,
+            Ornaments = (4, 4),
+            ExtraGoals = (0.4, 0.6),
+        },
         [1] = new((4, 8), (1, 2), Garden.Orchard) { Ornaments = (4, 3), ExtraGoals = (0.6, 0.7) },
         [2] = new((6, 10), (2, 3), Garden.Cloister),
         [6] = new((7, 13), (2, 4), Garden.Terraces) { Ornaments = (8, 6), ExtraGoals = (0.7, 1) },

@@ -11,7 +11,9 @@ public abstract class Family
     /// <summary>The packs of the family, by pack number.</summary>
     protected abstract IReadOnlyDictionary<int, PackPlan> Plans { get; }
 
-    /// <summary>How many candidates are drafted before the best is taken, for a level of up to eight moves; fewer for longer ones.</summary>
+    /// <summary>
+    /// How many candidates are drafted before the best is taken, for a level of up to eight moves; fewer for longer ones.
+    /// </summary>
     protected virtual int Drafts => 300;
 
     public static Family? Of(Pack pack) => All.FirstOrDefault(family => family.Plans.ContainsKey(pack.Number));

@@ -23,6 +23,7 @@ public sealed class Lesson(string[] lines)
         Board start = BoardText.Parse(string.Join('\n', isMoves[false]), fit);
         if (isMoves[true].FirstOrDefault() is not { } moves)
             return workshop.Solve(start) ?? throw new InvalidDataException($"No win was found for \"{lines[0]}\".");
-        return new Puzzle(start, [.. MoveBook.Parse(moves[MovesLine.Length..]).Select(d => new Drag(start.SlotOf(d.From), start.SlotOf(d.To)))]);
+        Move[] win = MoveBook.Parse(moves[MovesLine.Length..]);
+        return new Puzzle(start, [.. win.Select(move => new Drag(start.SlotOf(move.From), start.SlotOf(move.To)))]);
     }
 }

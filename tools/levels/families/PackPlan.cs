@@ -26,11 +26,14 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
         int moves = Step((Math.Max(3, Moves.First), Moves.Last), along);
         int colours = Step(Colours, Math.Clamp(along + dice.Fraction() * 0.5 - 0.25, 0, 1));
 
+        // A goal wants about three moves to itself, or its route is no puzzle; on the hardest boards routes share pieces.
+        int roomForGoals = (moves + 1) / 3 - colours + (colours > 2 ? 1 : 0);
+
         // Each level leans on one trick, so that neighbours in a pack feel different.
         int trick = level % 5;
         return new Recipe(pack.BoardSize, moves, colours)
         {
-            ExtraGoals = Math.Clamp((moves + 1) / 3 - colours + (colours > 2 ? 1 : 0), 0, dice.Round(double.Lerp(ExtraGoals.First, ExtraGoals.Last, along))),
+            ExtraGoals = Math.Clamp(roomForGoals, 0, dice.Round(double.Lerp(ExtraGoals.First, ExtraGoals.Last, along))),
             Ornaments = dice.Round(double.Lerp(Ornaments.First, Ornaments.Last, along) + dice.Fraction() * 2 - 1),
             HighestSource = HighestSource,
             Relief = Relief,

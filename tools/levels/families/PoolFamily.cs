@@ -11,5 +11,9 @@ public sealed class PoolFamily : Family
         [12] = new((12, 18), (3, 4), Garden.Palace) { Ornaments = (8, 6), ExtraGoals = (1.5, 1.5) },
     };
 
-    protected override Workshop NewWorkshop(Pack pack, int level, Dice dice) => new PoolWorkshop(new Rules(), dice);
+    /// <summary>
+    /// The builds come round every three levels, in step with the fountains that <see cref="PoolDresser"/> deals out.
+    /// </summary>
+    protected override Workshop NewWorkshop(Pack pack, int level, Dice dice) =>
+        new PoolWorkshop(new Rules(), dice, (PoolBuild)((pack.Base + level) % 3));
 }

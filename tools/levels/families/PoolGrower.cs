@@ -1,18 +1,31 @@
 namespace Acequia.Tools;
 
-/// <summary>Grows routes that end in pools, or run on through them: over a lip, or out by a hole in the far wall.</summary>
-public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rules, recipe, dice)
+/// <summary>The outline of a pool, which decides the fountains that it has room for.</summary>
+public enum PoolBuild
 {
-    private static readonly ((int X, int Z)[] Cells, double Weight)[] Shapes =
+    /// <summary>Four of its cells meet at a point.</summary>
+    Broad,
+
+    Pair,
+
+    /// <summary>Three cells or more, one wide.</summary>
+    Long,
+}
+
+/// <summary>Grows routes that end in pools, or run on through them: over a lip, or out by a hole in the far wall.</summary>
+/// <param name="showpiece">The build of the first colour's first pool; by default any.</param>
+public class PoolGrower(Rules rules, Recipe recipe, Dice dice, PoolBuild? showpiece = null) : RouteGrower(rules, recipe, dice)
+{
+    private static readonly (PoolBuild Build, (int X, int Z)[] Cells, double Weight)[] Shapes =
     [
-        ([(0, 0), (1, 0)], 2),
-        ([(0, 0), (1, 0), (2, 0)], 1.5),
-        ([(0, 0), (1, 0), (0, 1)], 2),
-        ([(0, 0), (1, 0), (0, 1), (1, 1)], 7),
-        ([(0, 0), (1, 0), (2, 0), (1, 1)], 1),
-        ([(0, 0), (1, 0), (2, 0), (0, 1)], 0.7),
-        ([(0, 0), (1, 0), (0, 1), (1, 1), (2, 0)], 2),
-        ([(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], 3),
+        (PoolBuild.Pair, [(0, 0), (1, 0)], 2),
+        (PoolBuild.Long, [(0, 0), (1, 0), (2, 0)], 1.5),
+        (PoolBuild.Long, [(0, 0), (1, 0), (0, 1)], 2),
+        (PoolBuild.Long, [(0, 0), (1, 0), (2, 0), (1, 1)], 1),
+        (PoolBuild.Long, [(0, 0), (1, 0), (2, 0), (0, 1)], 0.7),
+        (PoolBuild.Broad, [(0, 0), (1, 0), (0, 1), (1, 1)], 7),
+        (PoolBuild.Broad, [(0, 0), (1, 0), (0, 1), (1, 1), (2, 0)], 2),
+        (PoolBuild.Broad, [(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], 3),
     ];
 
     protected override double Chaining => 0.85;
@@ -22,7 +35,8 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
 
     /// <summary>A goal that passes water on is kept high enough to overflow.</summary>
     protected override double Appeal(Sketch sketch, Arrival arrival, Route route) =>
-        base.Appeal(sketch, arrival, route) * (route.Legs > 1 && arrival.Slot.Level == sketch.Board.Floor(arrival.Slot.Column) ? 0.1 : 1);
+        base.Appeal(sketch, arrival, route)
+            * (route.Legs > 1 && arrival.Slot.Level == sketch.Board.Floor(arrival.Slot.Column) ? 0.1 : 1);
 
     protected override IEnumerable<Way> Goals(Sketch sketch, Arrival arrival, Route route)
     {
@@ -35,6 +49,7 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice) : RouteGrower(rul
             return Dice.Chance(0.5) ? base.Goals(sketch, arrival, route) : Pools(sketch, arrival, route, [arrival.Slot], 1);
 
         return Shapes.Where(shape => shape.Cells.Length <= room - (first ? Recipe.Colours - 1 : 0))
+            .Where(shape => !first || shape.Build == (showpiece ?? shape.Build))
             .SelectMany(shape => Pools(sketch, arrival, route, Placed(sketch.Board, shape.Cells, arrival.Slot), shape.Weight));
     }
 

@@ -27,13 +27,14 @@ public sealed class Appraisal
         Detours = puzzle.Moves.Where((move, i) => puzzle.Moves.Skip(i + 1).Any(later => later.From == move.To)).Count();
 
         GoalsHidden = start.Pieces().Where(p => p.Piece.Colour > 0)
-            .Sum(p => Hidden(start, p.Slot) + Hidden(solved, p.Slot) / 2);
+            .Sum(p => View.Hidden(start, p.Slot) + View.Hidden(solved, p.Slot) / 2);
         PiecesHidden = start.Pieces().Where(p => !p.Piece.Fixed).Sum(p => Hidden(start, p.Slot)) / Math.Max(1, Movable)
             + routes.Sum(slot => Hidden(solved, slot)) / routes.Count;
         Spread = routes.Select(slot => slot.Column).Distinct().Count() / (double)routes.Count;
         Reach = routes.Where(slot => solved[slot]!.IsGoal)
             .Average(goal => solved.Distance(goal.Column, flow.Upstream(goal).Last().Column)) / solved.Size;
-        Averted = start.Pieces().Count(p => p.Piece.Kind == PieceKind.Source && !p.Piece.Open.Has(Openings.West | Openings.South));
+        Averted = start.Pieces()
+            .Count(p => p.Piece.Kind == PieceKind.Source && !p.Piece.Open.Has(Openings.West | Openings.South));
         Given = rules.Pour(rules.After(start, [])).Filled;
     }
 

@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Turns grown routes into a solved board: supports under them, some pieces set fast, and a little misdirection.</summary>
+/// <summary>
+/// Turns grown routes into a solved board: supports under them, some pieces set fast, and a little misdirection.
+/// </summary>
 public static class Mason
 {
     public static Board Finish(Rules rules, Sketch sketch, Recipe recipe, Dice dice)

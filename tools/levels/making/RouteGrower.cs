@@ -105,7 +105,8 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
 
         // Lying right on or under another piece is what makes one route another's support.
         Board board = sketch.Board;
-        bool shares = (above > 0 && board[arrival.Slot.Below] is not null) || board.Height(arrival.Slot.Column) > arrival.Slot.Level;
+        bool shares = (above > 0 && board[arrival.Slot.Below] is not null)
+            || board.Height(arrival.Slot.Column) > arrival.Slot.Level;
         return appeal * (shares ? 3 : 1);
     }
 
@@ -193,11 +194,11 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
             ? Extend(sketch.With(fork.Slot, forked), outlet, new Route(flow.Colour(fork.Slot), fork.Slot.Column, LegLength(), 1))
             : null;
 
-        double ForkAppeal(Slot slot, Piece piece, Openings side) => (piece.Kind == PieceKind.Source, side == Openings.Bottom) switch
+        double ForkAppeal(Slot slot, Piece piece, Openings side) => (piece.Kind, side) switch
         {
-            (true, true) => 0,
-            (true, false) => 0.3,
-            (false, true) => sketch.IsFree(slot.Below) ? 1 + recipe.Drains * 40 : 0,
+            (PieceKind.Source, Openings.Bottom) => 0,
+            (PieceKind.Source, _) => 0.3,
+            (_, Openings.Bottom) => sketch.IsFree(slot.Below) ? 1 + recipe.Drains * 40 : 0,
             _ => 1,
         };
     }
@@ -208,7 +209,8 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         {
             if (!dice.TryPick(sketch.Arrivals(outlet), arrival => Appeal(sketch, arrival, route), out Arrival caught))
                 return null;
-            if (!dice.TryPick(route.Left > 0 ? Ways(sketch, caught, route) : Goals(sketch, caught, route), w => w.Weight, out Way way))
+            IEnumerable<Way> ways = route.Left > 0 ? Ways(sketch, caught, route) : Goals(sketch, caught, route);
+            if (!dice.TryPick(ways, each => each.Weight, out Way way))
                 continue;
             if (way.Onward is not { } onward)
                 return way.Sketch;

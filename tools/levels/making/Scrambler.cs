@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Takes a solved board apart by moves that can be played back, leaving pieces in each other's way but in plain view.</summary>
+/// <summary>
+/// Takes a solved board apart by moves that can be played back, leaving pieces in each other's way but in plain view.
+/// </summary>
 public static class Scrambler
 {
     /// <param name="tangle">0 spreads the pieces over free ground; 1 heaps them where the routes have to go.</param>
@@ -37,7 +39,7 @@ public static class Scrambler
         {
             double hidden = 0;
             foreach (Slot goal in coloured)
-                hidden += View.Hidden(board, goal.Column, goal.Level + 1);
+                hidden += View.Hidden(board, goal);
             return hidden;
         }
 

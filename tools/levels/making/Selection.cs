@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Keeps the best of many candidates for one level. All effort is counted, never timed, so a seed has one outcome.</summary>
+/// <summary>
+/// Keeps the best of many candidates for one level. All effort is counted, never timed, so a seed has one outcome.
+/// </summary>
 public static class Selection
 {
     /// <summary>Puzzles whose shortest win has the recipe's length, best first. Reading on costs more drafting.</summary>
@@ -28,8 +30,11 @@ public static class Selection
             }
 
             foreach ((Puzzle finalist, _) in kept.OrderByDescending(k => k.Score).Take(Finalists))
-                if (workshop.Solve(finalist).Moves.Count == recipe.Moves && (mayBeTrivial || !search.CanWinWithin(finalist.Start, 2)))
+            {
+                bool isShortest = workshop.Solve(finalist).Moves.Count == recipe.Moves;
+                if (isShortest && (mayBeTrivial || !search.CanWinWithin(finalist.Start, 2)))
                     yield return finalist;
+            }
         }
     }
 }

@@ -4,7 +4,9 @@ namespace Acequia.Tools;
 /// <param name="Back">The side that faces where the water came from; none when it came from straight above or below.</param>
 public readonly record struct Arrival(Slot Slot, Openings Node, Openings Back, int Drop);
 
-/// <summary>A solved board in the making: its routes hang in the air until the gaps under them are filled with supports.</summary>
+/// <summary>
+/// A solved board in the making: its routes hang in the air until the gaps under them are filled with supports.
+/// </summary>
 public sealed class Sketch
 {
     private readonly int[] ceilings;

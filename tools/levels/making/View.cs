@@ -6,6 +6,10 @@ public static class View
     /// <summary>0 at the corner nearest the camera, 1 at the far one.</summary>
     public static double Depth(Board board, int column) => (board.X(column) + board.Z(column)) / (2.0 * (board.Size - 1));
 
+    /// <summary>How much of a source or a goal is hidden, 0 to 1. One that is built on shows only its sides.</summary>
+    public static double Hidden(Board board, Slot goal) =>
+        Math.Max(Hidden(board, goal.Column, goal.Level + 1), board.Height(goal.Column) > goal.Level + 1 ? 0.9 : 0);
+
     /// <summary>How much of the top of something that reaches this height is hidden by the columns before it, 0 to 1.</summary>
     public static double Hidden(Board board, int column, int height)
     {

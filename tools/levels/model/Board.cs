@@ -50,7 +50,9 @@ public sealed class Board
 
     public int Ground { get; }
 
-    /// <summary>What mechanisms remember from move to move. A family's <see cref="Rules"/> give the entries their meaning.</summary>
+    /// <summary>
+    /// What mechanisms remember from move to move. A family's <see cref="Rules"/> give the entries their meaning.
+    /// </summary>
     public byte[] Registers { get; } = new byte[16];
 
     /// <summary>By column: what is set in its floor tile and takes up no room, such as a plate.</summary>

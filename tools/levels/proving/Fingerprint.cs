@@ -11,7 +11,8 @@ public static class Fingerprint
     public static string Of(Save record)
     {
         Mark[] marks = [.. Enumerable.Range(0, record.Count).SelectMany(piece => Read(record, piece))];
-        return Enumerable.Range(0, 8).Select(pose => Write([.. marks.Select(mark => Posed(mark, pose))])).Min(StringComparer.Ordinal)!;
+        return Enumerable.Range(0, 8).Select(pose => Write([.. marks.Select(mark => Posed(mark, pose))]))
+            .Min(StringComparer.Ordinal)!;
     }
 
     /// <summary>The bare facts of one piece of a record; none for one that is only dressing.</summary>
@@ -25,7 +26,8 @@ public static class Fingerprint
         string[] parts = name.Split('_');
         bool isGoal = BoardBuilder.IsGoal(name);
         IEnumerable<int> nodes = parts is [_, var digits, _] ? digits.Where(char.IsAsciiDigit).Select(digit => digit - '0')
-            : isGoal ? Sides.Lateral.Where(side => attributes.wall[side] is not (WallCode.Wall or WallCode.Cube)).Select(s => (int)s)
+            : isGoal ? Sides.Lateral.Where(side => attributes.wall[side] is not (WallCode.Wall or WallCode.Cube))
+                .Select(s => (int)s)
             : [];
         yield return new Mark(
             Cell.Nearest(record.PositionOf(piece)),
@@ -48,10 +50,11 @@ public static class Fingerprint
 
     private static string Write(Mark[] marks)
     {
-        int west = marks.Select(mark => mark.Cell.X).DefaultIfEmpty().Min(), south = marks.Select(mark => mark.Cell.Z).DefaultIfEmpty().Min();
+        int west = marks.Select(mark => mark.Cell.X).DefaultIfEmpty().Min();
+        int south = marks.Select(mark => mark.Cell.Z).DefaultIfEmpty().Min();
         List<WaterColour> met = [WaterColour.None];
         var text = new StringBuilder();
-        foreach ((Cell cell, char role, Openings open, WaterColour colour) in marks.OrderBy(m => (m.Cell.X, m.Cell.Z, m.Cell.Y, m.Role)))
+        foreach (var (cell, role, open, colour) in marks.OrderBy(m => (m.Cell.X, m.Cell.Z, m.Cell.Y, m.Role)))
         {
             if (!met.Contains(colour))
                 met.Add(colour);

@@ -77,10 +77,10 @@ public sealed class Prover
         foreach ((int made, Move move) in level.Moves.Index())
         {
             if (!bot.Play(move))
-                return ControladorJuego.misionComplete ? $"it is won after {made} moves" : $"move {made + 1}, {move}, cannot be made";
+                return ControladorJuego.misionComplete ? $"it is won by move {made}" : $"move {made + 1}, {move}, cannot be made";
         }
 
-        return Unfilled("after the winning moves") ?? (ControladorJuego.misionComplete ? null : "it is filled but does not complete");
+        return Unfilled("after the winning moves") ?? (ControladorJuego.misionComplete ? null : "filled, it does not complete");
     }
 
     private string? ShowSolution()

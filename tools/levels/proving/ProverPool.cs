@@ -62,7 +62,11 @@ public sealed class ProverPool : IDisposable
     private static Process Start()
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Acequia.Tools" + (OperatingSystem.IsWindows() ? ".exe" : ""));
-        var start = new ProcessStartInfo(program, ["levels", CommandName]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, ["levels", CommandName])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
         return Process.Start(start) ?? throw new IOException($"'{program}' could not be started.");
     }
 }

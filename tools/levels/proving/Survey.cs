@@ -40,11 +40,13 @@ public static class Survey
 
     /// <summary>A driven piece is carried by its mechanism, and an overhang by the piece beside it.</summary>
     private static bool IsHeldUp(Entity piece, Cell cell, Pack pack) => piece.Get<PieceBuilder>() is { esPiezaFija: true } builder
-        && (builder.conResorte != "" || (pack.HasRoutes && Sides.Lateral.Any(side => BodiesAt(cell.Next(side).Centre).Count > 0)));
+        && (builder.conResorte != ""
+        || (pack.HasRoutes && Sides.Lateral.Any(side => BodiesAt(cell.Next(side).Centre).Count > 0)));
 
     private static List<Entity> BodiesAt(Vector3 point) =>
     [
-        .. Physics.Overlap(point, 0.5f, LayerMask.All, []).Where(collider => !collider.IsTrigger && collider.Entity.Tag == Tags.Map)
+        .. Physics.Overlap(point, 0.5f, LayerMask.All, [])
+            .Where(collider => !collider.IsTrigger && collider.Entity.Tag == Tags.Map)
             .Select(collider => collider.Entity),
     ];
 

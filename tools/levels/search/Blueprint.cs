@@ -85,7 +85,9 @@ public sealed class Blueprint
     /// <summary>By column: the height up to which its starting pieces can stay.</summary>
     public int[] Kept { get; }
 
-    /// <summary>Pieces that must be dropped in place, pieces that must be lifted away, laid pieces among the first, pieces left.</summary>
+    /// <summary>
+    /// Pieces that must be dropped in place, pieces that must be lifted away, laid pieces among the first, pieces left.
+    /// </summary>
     public ref readonly Tally Totals => ref tally;
 
     /// <summary>The fixed or laid piece at a slot.</summary>
@@ -93,16 +95,21 @@ public sealed class Blueprint
         Laid[slot.Index] is int sort and not None ? Sorts[sort] : stones[slot.Index];
 
     /// <summary>Whether a piece is at the slot, or may be laid there.</summary>
-    public bool CanHold(Slot slot) => slot.Level < Ceiling[slot.Column] || (slot.Level < Board.Levels && stones[slot.Index] is not null);
+    public bool CanHold(Slot slot) =>
+        slot.Level < Ceiling[slot.Column] || (slot.Level < Board.Levels && stones[slot.Index] is not null);
 
-    /// <summary>Sets bounds on a column before the search begins: how high it must and may end, and up to where its pieces may stay.</summary>
+    /// <summary>
+    /// Sets bounds on a column before the search begins: how high it must and may end, and up to where its pieces may stay.
+    /// </summary>
     public void Constrain(int column, int height = 0, int ceiling = Board.Levels, int kept = Board.Levels)
     {
         Ceiling[column] = Math.Min(Ceiling[column], ceiling);
         Reshape(column, Math.Max(Height[column], height), Math.Min(Kept[column], kept));
     }
 
-    /// <summary>Lays a piece (or <see cref="None"/>) and, for water that falls on the slot, keeps everything above it clear.</summary>
+    /// <summary>
+    /// Lays a piece (or <see cref="None"/>) and, for water that falls on the slot, keeps everything above it clear.
+    /// </summary>
     public Mark Decide(Slot slot, int sort, bool clearAbove)
     {
         int column = slot.Column, height = Height[column], kept = Kept[column];

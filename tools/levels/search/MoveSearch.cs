@@ -55,7 +55,7 @@ public sealed class MoveSearch(Rules rules)
     /// <summary>Leaves out and joins moves for as long as the rest still wins.</summary>
     public Puzzle Shorten(Puzzle puzzle)
     {
-        while (Shortcuts(puzzle.Moves).Select(moves => Replay(puzzle.Start, moves)).FirstOrDefault(m => m is not null) is { } shorter)
+        while (Shortcuts(puzzle.Moves).Select(m => Replay(puzzle.Start, m)).FirstOrDefault(m => m is not null) is { } shorter)
             puzzle = puzzle with { Moves = shorter };
         return puzzle;
     }

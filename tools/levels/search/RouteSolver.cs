@@ -57,7 +57,9 @@ public sealed class RouteSolver
     /// <summary>The blueprint that the search works on, for a caller with bounds of its own to set.</summary>
     public Blueprint Plan => plan;
 
-    /// <summary>Tries planned moves, and returns those that make the win or null. By default they are replayed under the rules.</summary>
+    /// <summary>
+    /// Tries planned moves, and returns those that make the win or null. By default they are replayed under the rules.
+    /// </summary>
     public Func<List<Drag>, IReadOnlyList<Drag>?> Accept { get; set; }
 
     /// <summary>The last search tried every blueprint that could have been shorter.</summary>
@@ -75,7 +77,9 @@ public sealed class RouteSolver
         return best is null ? null : new Puzzle(start, best);
     }
 
-    /// <summary>Whether it can be shown within a budget that no layout of the pieces fills the goals, in however many moves.</summary>
+    /// <summary>
+    /// Whether it can be shown within a budget that no layout of the pieces fills the goals, in however many moves.
+    /// </summary>
     public bool HasNoLayout(long budget)
     {
         (limit, stopsAtLayout) = (GoalDistances.Unreachable / 2, true);
@@ -215,7 +219,8 @@ public sealed class RouteSolver
         {
             outletColours[i] = colour;
             Slot next = outlets[i].Slot;
-            if (wet[next.Index] == colour || plan[next] is not { } joined || !rules.Takes(joined, outlets[i].Meets, colour, false))
+            if (wet[next.Index] == colour || plan[next] is not { } joined
+                || !rules.Takes(joined, outlets[i].Meets, colour, false))
                 continue;
             if (wet[next.Index] != 0 || !Soak(next, joined, colour))
                 return false;
