@@ -66,7 +66,7 @@ public static class Materials
         new("unlit") { Colour = colour, Blending = blending, Texture = texture, CastsShadow = false };
 
     /// <summary>A line round a solid: give it to a second renderer of the same mesh. The width is in world units.</summary>
-    public static Material Outline(Colour colour, float width = 0.5f) =>
+    public static Material Outline(Colour colour, float width = 0.8f) =>
         new("outline") { Colour = colour, Parameters = new Vector4(width, 0, 0, 0), CastsShadow = false, InsideOut = true };
 
     /// <summary>A particle: a round drop with a glint.</summary>
