@@ -47,8 +47,16 @@ public sealed class Monkey
             // On one trip in six the disk is failing.
             double failures = random.Next(6) == 0 ? 0.3 : 0;
             files.Fails = (_, _) => random.NextDouble() < failures;
+            string destination = World.SceneName;
             for (double end = Seconds + TripSeconds; Seconds < end && !World.QuitRequested;)
+            {
                 Act();
+
+                // A trip to the menus may wander; any other is over soon after its scene has been left.
+                if (World.SceneName != destination && destination != Scenes.Title)
+                    end = Math.Min(end, Seconds + 3);
+            }
+
             files.Fails = (_, _) => false;
             GoHome();
         }
@@ -111,14 +119,15 @@ public sealed class Monkey
 
     private void Act()
     {
-        bool onBoard = World.Stage.Camera is not null && Pieces().Count > 0;
+        bool onBoard = ControladorJuego.piezasMovibles && World.Stage.Camera is not null && Pieces().Count > 0;
         Action act = random.Next(100) switch
         {
-            < 45 when onBoard => MovePiece,
-            < 47 when onBoard => Win,
-            < 50 when onBoard => RestartInMidMove,
-            < 70 => Scribble,
-            < 78 => ClickAnyControl,
+            < 50 when onBoard => MovePiece,
+            < 51 when onBoard => Win,
+            < 53 when onBoard => RestartInMidMove,
+            < 53 => ClickAnyControl,
+            < 78 => Scribble,
+            < 80 => ClickAnyControl,
             < 85 => ClickAnywhere,
             < 86 => Resize,
             _ => Wait,
@@ -136,7 +145,8 @@ public sealed class Monkey
     {
         if (MovableCell() is not { } from)
             return;
-        var to = new Cell(random.Next(1, Cell.Last + 1), -3, random.Next(1, Cell.Last + 1));
+        int first = Cell.First(Pack.Current?.BoardSize ?? 7);
+        var to = new Cell(random.Next(first, Cell.Last + 1), -3, random.Next(first, Cell.Last + 1));
         while (to.Y < 8 && bot.PixelToDrop(to, null) is null)
             to = to.Next(Side.Centre);
         while (bot.PieceAt(to) is not null)
