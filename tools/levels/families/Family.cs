@@ -6,7 +6,8 @@ namespace Acequia.Tools;
 /// </summary>
 public abstract class Family
 {
-    public static readonly IReadOnlyList<Family> All = [new ClassicFamily(), new PoolFamily(), new SpringFamily(), new MechFamily()];
+    public static readonly IReadOnlyList<Family> All =
+        [new ClassicFamily(), new PoolFamily(), new SpringFamily(), new MechFamily(), new JetFamily()];
 
     /// <summary>The packs of the family, by pack number.</summary>
     protected abstract IReadOnlyDictionary<int, PackPlan> Plans { get; }

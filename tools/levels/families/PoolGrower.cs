@@ -66,7 +66,7 @@ public class PoolGrower(Rules rules, Recipe recipe, Dice dice, PoolBuild? showpi
     private IEnumerable<Way> Pools(Sketch sketch, Arrival arrival, Route route, Slot[] cells, double weight)
     {
         Board board = sketch.Board;
-        if (arrival.Back == Openings.None || !cells.All(sketch.IsUnderSky))
+        if (arrival.IsPlumb || !cells.All(sketch.IsUnderSky))
             return [];
 
         foreach (Slot cell in cells)

@@ -31,5 +31,5 @@ public static class JetWitness
     }
 
     private static Entity? PieceAt(Cell cell) =>
-        Survey.Pieces().Find(piece => Cell.Nearest(piece.Position) == cell && piece.Get<Resorte>() is null);
+        Survey.Pieces().Find(piece => Cell.Nearest(piece.Position) == cell && piece.Get<Resorte>() is null && !piece.NameHas("ConfigLevel"));
 }

@@ -24,9 +24,9 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
         if (Showing(solved) is not { } leaps)
             return null;
         int kinds = int.PopCount((int)FeatsOf(leaps, solved)), carried = leaps.Count(leap => !solved[leap.From]!.Fixed);
-        double hidden = leaps.Sum(leap => View.Hidden(solved, leap.From))
+        double hidden = leaps.Sum(leap => View.Hidden(solved, leap.From.Column, leap.From.Level + 1))
             + puzzle.Start.Pieces().Where(p => p.Piece.Fitting is Spouting)
-                .Sum(p => puzzle.Start.Top(p.Slot.Column) == p.Piece ? View.Hidden(puzzle.Start, p.Slot) : 0.4)
+                .Sum(p => puzzle.Start.Top(p.Slot.Column) == p.Piece ? View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level + 1) : 0.4)
             + puzzle.Start.Plates().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level));
 
         // A board of nothing but jets is no better than one of none: about a third of the moves should be theirs.

@@ -76,9 +76,11 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
     }
 
     /// <summary>The goals that could end a leg at an arrival; with legs to come they must pass the water on.</summary>
-    protected virtual IEnumerable<Way> Goals(Sketch sketch, Arrival arrival, Route route)
+    protected virtual IEnumerable<Way> Goals(Sketch sketch, Arrival arrival, Route route) => Basins(sketch, arrival, route);
+
+    protected IEnumerable<Way> Basins(Sketch sketch, Arrival arrival, Route route)
     {
-        if (!sketch.IsUnderSky(arrival.Slot) || arrival.Back == Openings.None)
+        if (!sketch.IsUnderSky(arrival.Slot) || arrival.IsPlumb)
             yield break;
         var basin = new Piece(PieceKind.Basin, arrival.Node | Openings.Top, route.Colour, Fixed: true);
         if (route.Legs == 1)
@@ -152,7 +154,7 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         return null;
     }
 
-    private int LegLength() =>
+    protected int LegLength() =>
         Math.Max(1, dice.Round(recipe.Pieces * (0.7 + 0.5 * dice.Fraction()) / (recipe.Colours + recipe.ExtraGoals)));
 
     private Sketch? FromNewSource(Sketch sketch, int colour, int legs)
@@ -179,7 +181,7 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         }
     }
 
-    private Sketch? Fork(Sketch sketch)
+    protected virtual Sketch? Fork(Sketch sketch)
     {
         Board supported = sketch.Supported();
         Flow flow = rules.Pour(supported);
@@ -203,7 +205,7 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         };
     }
 
-    private Sketch? Extend(Sketch sketch, Outlet outlet, Route route)
+    protected Sketch? Extend(Sketch sketch, Outlet outlet, Route route)
     {
         for (int attempt = 0; attempt < 3 && patience-- > 0; attempt++)
         {

@@ -2,7 +2,11 @@ namespace Acequia.Tools;
 
 /// <summary>Where an outlet's water can be caught, and through which node.</summary>
 /// <param name="Back">The side that faces where the water came from; none when it came from straight above or below.</param>
-public readonly record struct Arrival(Slot Slot, Openings Node, Openings Back, int Drop);
+public readonly record struct Arrival(Slot Slot, Openings Node, Openings Back, int Drop)
+{
+    /// <summary>It comes straight out of the piece above or below.</summary>
+    public bool IsPlumb => Back == Openings.None && Drop == 0;
+}
 
 /// <summary>
 /// A solved board in the making: its routes hang in the air until the gaps under them are filled with supports.

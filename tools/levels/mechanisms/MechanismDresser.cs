@@ -8,6 +8,10 @@ public class MechanismDresser(Commission commission, MechanismRules rules) : Dre
 {
     private const string Check = "1";
 
+    /// <summary>The segments of a piece that stands still, and only while the solution is shown all at once.</summary>
+    protected static readonly string ReplayOnly =
+        Segment.Link.Around(PieceAttributes.ReplayLink) + Segment.Path.Around($"{(int)MoveCode.Stay}");
+
     /// <summary>A pause is a waiting move from a cell that never holds a piece.</summary>
     private static readonly Cell Nowhere = new(Cell.Last, Board.Levels + 1, Cell.Last);
 
@@ -28,8 +32,7 @@ public class MechanismDresser(Commission commission, MechanismRules rules) : Dre
         foreach ((Slot slot, Works works) in solved.Fitted().Where(p => p.Works.Drive is not null))
         {
             Entry entry = Bare(solved[slot]!);
-            string still = Segment.Link.Around(PieceAttributes.ReplayLink) + Segment.Path.Around($"{(int)MoveCode.Stay}");
-            Add(record, entry with { Attributes = entry.Attributes + still + Attributes(works.Plate) }, board.CellOf(slot));
+            Add(record, entry with { Attributes = entry.Attributes + ReplayOnly + Attributes(works.Plate) }, board.CellOf(slot));
         }
 
         return record;

@@ -139,7 +139,7 @@ public sealed class MechanismRules : OverhangRules
         fitted.Clear();
         for (int column = 0; column < board.Columns; column++)
             for (var slot = new Slot(column, board.Floor(column)); slot.Level < board.Height(column); slot = slot.Above)
-                if (board[slot]?.Fitting is not null)
+                if (board[slot]?.Fitting is Works)
                     fitted.Add(slot);
     }
 

@@ -1,6 +1,6 @@
 namespace Acequia.Tools;
 
-/// <summary>Proves that a board whose mechanisms are switched off cannot be won, however its pieces are arranged.</summary>
+/// <summary>Proves that a board whose mechanisms and jets are switched off cannot be won, however its pieces are arranged.</summary>
 public static class Standstill
 {
     private const int GenerousSearch = 2_000_000;
@@ -48,13 +48,24 @@ public static class Standstill
             || Fingerprint.Read(record, index).ToList() is not [var mark])
             return Piece.Ornament;
 
-        PieceKind kind = mark.Role == 'g' ? name.Contains("CubaFuente") ? PieceKind.Basin : PieceKind.Cistern
+        PieceKind kind = mark.Role == 'g' ? GoalKind(name)
+            : name.Contains("BloqueChorro2") ? PieceKind.Jet
             : mark.Colour != WaterColour.None ? PieceKind.Source
             : mark.Open == Openings.None ? PieceKind.Block
             : name.Contains("PiedraFuente5") ? PieceKind.Riser
             : PieceKind.Channel;
         Openings shut = OpeningsExtensions.EachSide.Where(side => attributes.door[side.ToSide()] != "")
             .Aggregate(Openings.None, (all, side) => all | side);
-        return new Piece(kind, mark.Open & ~shut, (int)mark.Colour, Fixed: mark.Role != 'm');
+        bool catches = kind is PieceKind.Pool or PieceKind.JetGoal || (kind == PieceKind.Jet && attributes.configFuente == 2);
+        return new Piece(kind, mark.Open & ~shut | (catches ? Openings.Top : 0), (int)mark.Colour, Fixed: mark.Role != 'm')
+        {
+            Lips = OpeningsExtensions.EachSide.Where(side => kind == PieceKind.Pool && attributes.wall[side.ToSide()] == WallCode.Overflow)
+                .Aggregate(Openings.None, (all, side) => all | side),
+        };
     }
+
+    private static PieceKind GoalKind(string name) => name.Contains("CubaFuente") ? PieceKind.Basin
+        : name.Contains("CuFuenteEB5") ? PieceKind.Pool
+        : name.Contains("BloqueChorro1") ? PieceKind.JetGoal
+        : PieceKind.Cistern;
 }

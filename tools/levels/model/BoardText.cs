@@ -10,6 +10,7 @@ namespace Acequia.Tools;
 /// we  channel: w n e s are its open sides, d a drain in its bottom, c a cover; in capitals it is fixed
 /// ^w  riser fed from the west (^W fixed)       1>E  source of colour 1      1@W  basin (C: covered)
 /// 1~WE!E  pool cell, open west and east, with a lip to the east             1=WE  cistern
+/// %w  jet block with a hole in the west (c: with a funnel)                  1&amp;W  jet block that is a goal
 /// </code>
 /// Anything in braces after a piece is its <see cref="Fitting"/>, which the family reads; braces alone fit the floor tile.
 /// </summary>
@@ -24,6 +25,8 @@ public static class BoardText
         ['~'] = PieceKind.Pool,
         ['='] = PieceKind.Cistern,
         ['^'] = PieceKind.Riser,
+        ['%'] = PieceKind.Jet,
+        ['&'] = PieceKind.JetGoal,
     };
 
     public static Board Parse(string text, Func<Piece, string, Piece>? fit = null)
@@ -95,7 +98,8 @@ public static class BoardText
             ? nodes | (Openings)(1 << bit)
             : throw new FormatException($"'{letter}' in \"{letters}\" names no opening."));
 
-    private static bool IsOpenAbove(PieceKind kind) => kind is PieceKind.Channel or PieceKind.Basin or PieceKind.Pool;
+    private static bool IsOpenAbove(PieceKind kind) =>
+        kind is PieceKind.Channel or PieceKind.Basin or PieceKind.Pool or PieceKind.JetGoal;
 
     private static string WriteColumn(Board board, int column)
     {

@@ -22,6 +22,12 @@ public enum PieceKind : byte
 
     /// <summary>A covered fountain block: a goal that can be built on.</summary>
     Cistern,
+
+    /// <summary>A jet block that is no goal. Its fitting says where it throws.</summary>
+    Jet,
+
+    /// <summary>A jet block that is a goal.</summary>
+    JetGoal,
 }
 
 /// <summary>Whatever a family of levels adds to a piece (a plate, a drive, a jet). Its rules and its dresser read it.</summary>
@@ -45,7 +51,7 @@ public sealed record Piece(PieceKind Kind, Openings Open = Openings.None, int Co
 
     public Fitting? Fitting { get; init; }
 
-    public bool IsGoal => Kind is PieceKind.Basin or PieceKind.Pool or PieceKind.Cistern;
+    public bool IsGoal => Kind is PieceKind.Basin or PieceKind.Pool or PieceKind.Cistern or PieceKind.JetGoal;
 
-    public bool Bears => Kind is PieceKind.Block or PieceKind.Channel or PieceKind.Riser or PieceKind.Cistern;
+    public bool Bears => Kind is PieceKind.Block or PieceKind.Channel or PieceKind.Riser or PieceKind.Cistern or PieceKind.Jet;
 }
