@@ -118,8 +118,10 @@ public class SolutionFlowTests
             (Channel(game), game.PieceAt(7, 1, 6) is not null, game.PieceAt(7, 1, 7) is not null);
     }
 
-    [Fact]
-    public void ABoardWhoseMechanismHasWorkedStartsAgainAfterTheSolution()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoardWhoseMechanismHasWorkedStartsAgainAfterTheSolution(bool watchSteps)
     {
         var game = OneMove(pack: 13).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put("BloqueFijo", 6, 1, 6, "Yst1etsz5ez").Open();
         var bot = new PointerBot(game);
@@ -127,6 +129,12 @@ public class SolutionFlowTests
         Assert.Null(game.PieceAt(6, 1, 6));
 
         Press(game, "solutionButton", "okSolution");
+        if (watchSteps)
+        {
+            GoBack(game, "stepsButton");
+            game.Run(4);
+        }
+
         GoBack(game, "backButton1");
 
         Assert.Equal(Start, Channel(game));

@@ -145,18 +145,22 @@ public sealed class PieceBuilderTests
         Assert.Equal(basin.Position, follower.Entity.Position);
     }
 
-    [Fact]
-    public void AWalledBasinStretchesTheWallsThatItsTemplateHas()
+    [Theory]
+    [InlineData("Y", 0)]
+    [InlineData("E", 4)]
+    public void OnlyAWalledBasinRaisesItsWallsAndTheyStayInItsCell(string letter, int walls)
     {
-        var game = new TestBoard().Open();
-        var basin = PieceTemplates.Named("CubaFuente_5_Azul").Create().Require<ControlPiezaCubetaB>();
-        var wall = basin.obj[5] = new Entity("Wall", basin.Entity, new Vector3(1, 2, 3));
-        wall.Add(new MeshRenderer(BlockMeshes.Edge, Stonework.Marble));
-        basin.esTextura[8] = true;
+        var basin = Build("CubaFuente_15_Azul", letter);
+        var outwards = All<MeshRenderer>(basin).Where(look => look.Mesh == BasinMeshes.Parapet && look.Entity.IsLive)
+            .Select(look => Vector3.Round(look.Entity.ToWorld(Vector3.UnitZ * 9) - basin.Position));
+        Assert.Equal(Sides.Lateral.Take(walls).Select(side => side.Direction() * 9), outwards);
+    }
 
-        game.Step();
-
-        Assert.Equal((new Vector3(1, 2, -0.6f), new Vector3(160, 1, 1)), (wall.LocalPosition, wall.LocalScale));
+    [Fact]
+    public void OnlyAFaceThatDrivesAMechanismShowsItsCylinder()
+    {
+        var channel = Build(Channel, "Yn2").Require<ControlPieza>();
+        Assert.Equal([Side.East], Sides.All.Where(side => channel.cilin[side] is { IsLive: true }));
     }
 
     private static Entity Build(string name, string attributes, int storey = 1) =>

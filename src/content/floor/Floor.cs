@@ -3,7 +3,8 @@ namespace Acequia.Content;
 /// <summary>The paved floor of a board, on its floating island.</summary>
 /// <param name="Piso">The parent of the tiles, at the height of their tops.</param>
 /// <param name="UnderFloor">The plane of earth under the lowest tile.</param>
-public sealed record Floor(Entity Piso, Entity UnderFloor)
+/// <param name="NightLooks">The surfaces that change after dark, each with the material that it takes then.</param>
+public sealed record Floor(Entity Piso, Entity UnderFloor, IReadOnlyList<(MeshRenderer, Material)> NightLooks)
 {
     /// <summary>The height of a tile that is neither raised nor sunk.</summary>
     public const float Level = Cell.GroundCentre - Cell.FootDepth;
@@ -49,7 +50,7 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
         }
 
         var middle = (new Cell(first, 1, first).Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2;
-        return new Floor(piso, Island.Build(piso, middle.WithY(Level), size + 2 * ring, size + 2 * ring));
+        return Island.Build(piso, middle.WithY(Level), size + 2 * ring, size + 2 * ring);
     }
 
     /// <summary>A small island for a diorama, from its first cell's place on the ground towards +x and +z.</summary>
@@ -58,8 +59,7 @@ public sealed record Floor(Entity Piso, Entity UnderFloor)
         var piso = new Entity("Piso", parent, firstTile);
         for (int i = 0; i < columns * rows; i++)
             BoardTile(piso, "BaseZ0", new Vector3(i % columns, 0, i / columns) * Cell.Width);
-        return new Floor(piso,
-            Island.Build(piso, firstTile + new Vector3(columns - 1, 0, rows - 1) * PieceParts.HalfWidth, columns, rows));
+        return Island.Build(piso, firstTile + new Vector3(columns - 1, 0, rows - 1) * PieceParts.HalfWidth, columns, rows);
     }
 
     private static void BoardTile(Entity piso, string name, Vector3 at)

@@ -22,6 +22,10 @@ public sealed class Island
     private static readonly Material Strata = new("matte") { TwoSided = true, CastsShadow = false };
     private static readonly Material Greenery = new("matte") { TwoSided = true };
 
+    private static readonly Material MoonlitLawn = Materials.Stone(Colour.Hex(0x5FAE6A), StonePattern.Grass);
+    private static readonly Material MoonlitGreenery =
+        new("matte") { TwoSided = true, Colour = Colour.Hex(0xD6F2FF), Glow = 0.1f };
+
     private readonly Vector2 half;
     private readonly Mesh lawn, cliff, keel, plants, ground;
 
@@ -36,15 +40,16 @@ public sealed class Island
         });
     }
 
-    /// <summary>Puts an island round the tiles of a floor, and returns its under-floor plane.</summary>
-    public static Entity Build(Entity piso, Vector3 middle, int columns, int rows)
+    /// <summary>Puts an island round the tiles of a floor.</summary>
+    public static Floor Build(Entity piso, Vector3 middle, int columns, int rows)
     {
         if (!BySize.TryGetValue((columns, rows), out var shape))
             BySize[(columns, rows)] = shape = new Island(columns, rows);
 
         var island = new Entity("Island", piso.Parent, middle);
-        PieceParts.Model(island, "Lawn", shape.lawn, Lawns[0]).Add(new ConfigSuelo1 { material = Lawns });
-        PieceParts.Model(island, "Plants", shape.plants, Greenery);
+        var lawn = new Entity("Lawn", island).Add(new MeshRenderer(shape.lawn, Lawns[0]));
+        lawn.Entity.Add(new ConfigSuelo1 { material = Lawns });
+        var plants = new Entity("Plants", island).Add(new MeshRenderer(shape.plants, Greenery));
         foreach (var corner in (Vector2[])[new(1, -1), new(-1, 1)])
             Lanterns.Place(island, At(corner * (shape.half + new Vector2(3.4f)), 0));
         NightLights.Fireflies(island, At(shape.half * 1.25f, 7));
@@ -53,7 +58,7 @@ public sealed class Island
         underFloor.Add(new MeshRenderer(shape.ground, Strata));
         var keel = PieceParts.Model(island, "Keel", shape.keel, Strata);
         island.Add(new Terrain(piso, PieceParts.Model(island, "Cliff", shape.cliff, Strata), keel, underFloor));
-        return underFloor;
+        return new Floor(piso, underFloor, [(lawn, MoonlitLawn), (plants, MoonlitGreenery)]);
     }
 
     private static Vector3 At(Vector2 level, float height) => new(level.X, height, level.Y);

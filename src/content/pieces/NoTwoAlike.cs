@@ -1,6 +1,6 @@
 namespace Acequia.Content;
 
-/// <summary>Picks a plant's mesh, turn and size by the cell it grows in, so that a row of them does not look stamped out.</summary>
+/// <summary>Picks a plant's mesh, turn and size by the cell it grows in, so that no row looks stamped out.</summary>
 public sealed class NoTwoAlike(IReadOnlyList<Mesh> meshes) : Component
 {
     protected override void OnCreate()

@@ -68,7 +68,8 @@ public static class PlantTemplates
     {
         var leaves = Sprout(root, WallTopMesh);
         root.Add(new cambioPlantas { objetoRenderer = [leaves], materialTextura = Kinds });
-        root.Add(new Fitting(() => leaves.Entity.Rotation = root.Parent!.Rotation * Rotations.Facing(root.LocalPosition.WithY(0))));
+        root.Add(new Fitting(() =>
+            leaves.Entity.Rotation = root.Parent!.Rotation * Rotations.Facing(root.LocalPosition.WithY(0))));
     });
 
     public static readonly Template RoundTower = new("PlantaCilindro", root =>

@@ -34,8 +34,19 @@ public static class WaterPieceTemplates
                 prefabAguaControl = open.Contains(Side.Centre) ? WaterTemplates.OpenChannel : WaterTemplates.CoveredChannel,
             });
             Open(builder.origen, open);
+            foreach (var face in open.Where(face => face != Side.Bottom))
+                builder.cilin[face] = FaceCylinder(root, face);
             MechanismTemplates.ShowMechanismFaces(root);
         });
+    }
+
+    /// <summary>The axle on which a mechanism face's water wheel turns.</summary>
+    private static Entity FaceCylinder(Entity root, Side face)
+    {
+        var cylinder = Model(root, "cilin", ChannelMeshes.Axle, Stonework.Brass, face.YawFromWest());
+        cylinder.LocalPosition = face.Direction() * MechanismMeshes.WheelReach / RootScale;
+        cylinder.Active = false;
+        return cylinder;
     }
 
     private static IEnumerable<Template> SourceFamily(string family, IEnumerable<Side[]> sets, Mesh mesh, PieceKit kit) =>
@@ -83,11 +94,22 @@ public static class WaterPieceTemplates
                 prefabAguaControl = WaterTemplates.Basin,
             });
             Open(builder.ori, open);
+            foreach (var side in Sides.Lateral)
+                builder.obj[side - Side.West] = BasinWall(root, side);
             Centre(root, closed: !open.Contains(Side.Centre));
             Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);
             Emblems.Show(root, colour, BasinMeshes.PedestalTop, size: 6);
             NightLights.Halo(root, Vector3.UnitY * 0.6f, WaterLook.Of[colour].Halo, width: 15, strength: 0.3f);
         });
+    }
+
+    /// <summary>A wall that lies folded away in the middle of its basin until the builder raises it.</summary>
+    private static Entity BasinWall(Entity root, Side side)
+    {
+        var wall = new Entity("pared", root) { Active = false, LocalEuler = new(-90, 0, side.OutwardYaw()) };
+        Placing.Undo(wall, PieceBuilder.WallAnchor(Side.North), Placing.Tilted, new(1, PieceBuilder.WallLength, 1))
+            .Show(BasinMeshes.Parapet, Stonework.Fixed);
+        return wall;
     }
 
     private static Template JetStone(Side[] open)

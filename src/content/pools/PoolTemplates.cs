@@ -152,7 +152,7 @@ public static class PoolTemplates
         var block = Block(root, kind);
         foreach (var side in walled)
         {
-            var wall = new Entity("pared", root, (side.Direction() * -0.6f).WithY(0.33f))
+            var wall = new Entity("pared", root, PieceBuilder.WallAnchor(side).WithY(0.33f))
             {
                 LocalEuler = new(-90, withHoles ? 90 : 0, side.OutwardYaw()),
                 LocalScale = withHoles ? new(160, 100, 38) : new(100, 160, 38),

@@ -24,6 +24,7 @@ public static class BoardScene
         {
             fondo = [.. Enumerable.Range(1, Backdrops.Count).Select(AddBackdrop)],
             light = BoardView.Build(size).Sun,
+            cuadrado = floor.NightLooks,
             material2 = Backdrops.NightSky,
         };
         BoardHud.Build(loader, hud, referee, mover);
@@ -35,9 +36,9 @@ public static class BoardScene
         sounds =
         [
             new(SoundNames.Click, Sounds.Click),
-            new(SoundNames.Chill, Sounds.Chill, loops: true),
-            new(SoundNames.MusicaLevel, Sounds.MusicaLevel, loops: true),
-            new(SoundNames.SonidoFuente, Sounds.SonidoFuente, loops: true),
+            new(SoundNames.Chill, Sounds.Chill, loop2: true),
+            new(SoundNames.MusicaLevel, Sounds.MusicaLevel, loop2: true),
+            new(SoundNames.SonidoFuente, Sounds.SonidoFuente, loop2: true),
             new(SoundNames.SonidoResorte, Sounds.SonidoResorte),
             new(SoundNames.SonidoCompleted, Sounds.SonidoCompleted),
             new(SoundNames.SoundBlock, Sounds.SoundBlock),
@@ -46,5 +47,6 @@ public static class BoardScene
         ],
     });
 
-    private static Backdrop AddBackdrop(int number) => new Entity($"fondo{number}") { Active = false }.Add(Backdrops.Create(number));
+    private static Backdrop AddBackdrop(int number) =>
+        new Entity($"fondo{number}") { Active = false }.Add(Backdrops.Create(number));
 }

@@ -18,7 +18,8 @@ public sealed class CarryOutline(Func<Entity?> carried) : Component, IPerFrame
     private void Outline(Entity? piece)
     {
         lines.ForEach(line => line.Remove());
-        var parts = piece?.Get<PieceBuilder>()?.objeto.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>() ?? [];
+        var parts = piece?.Get<PieceBuilder>()?.objeto.Tree()
+            .Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>() ?? [];
         lines = parts.ToList().ConvertAll(part => part.Entity.Add(new MeshRenderer(part.Mesh, Line)));
     }
 }

@@ -53,7 +53,7 @@ public sealed class SaveLoadManager : Component
         BoardControls.ShowBox(controls.cajaSolution, controls.solutionOff, false);
         doSolucionLevel();
         if (view.IsOpen)
-            World.Analytics.Send("helpLevel", ("pack", Pack.CurrentAnalyticsLabel), ("level", Pack.CurrentLevel));
+            doAnalytics();
     }
 
     public void cancelSolution() => Dismiss(controls.cajaSolution, controls.solutionOff);
@@ -133,7 +133,7 @@ public sealed class SaveLoadManager : Component
     public void doRecuperarMech()
     {
         ClearBoard();
-        Build(LevelRecords.LoadLevel(), BuildMode.Replay);
+        doCargarEscena(BuildMode.Replay);
     }
 
     /// <summary>For developers: exports the live board as a level.</summary>
@@ -141,6 +141,13 @@ public sealed class SaveLoadManager : Component
 
     /// <summary>For developers: exports the live board as a solved layout.</summary>
     public static void salvarEscenaSolucion() => Export("so");
+
+    /// <summary>Builds the current level, and returns the number of its goals; null when it cannot be read.</summary>
+    public int? doCargarEscena(BuildMode modoProceso = BuildMode.Normal)
+    {
+        AudioManager.Current?.StopSound(SoundNames.SonidoFuente);
+        return Build(LevelRecords.LoadLevel(), modoProceso);
+    }
 
     /// <summary>Builds a record, and returns the number of its goals; null when there is no record.</summary>
     public int? Build(Save? record, BuildMode mode = BuildMode.Normal) =>
@@ -183,18 +190,19 @@ public sealed class SaveLoadManager : Component
     {
         int? goals = UIManagerSelScript.var_solucion switch
         {
-            0 => StartLevel(),
-            1 => StartOnLayout(),
+            0 => doCargarEscena(),
+            1 => doCargarSolucion(),
             _ => view.doSolucionLevel1(),
         };
+        if (UIManagerSelScript.var_solucion == 0)
+            doProcessRate();
         requiredFuentes = goals ?? 0;
         referee?.HasLevel = goals is not null;
         controls.solutionButton?.Entity.Active = true;
         if (UIManagerSelScript.var_design == 0)
         {
             controls.backButton?.Entity.Active = false;
-            numSoluciones = Credits.Stored;
-            controls.ShowCredits();
+            doRecuperarSoluciones();
         }
 
         controls.doCambioPanel1();
@@ -202,23 +210,29 @@ public sealed class SaveLoadManager : Component
 
     private static void Click() => AudioManager.Current?.PlaySound(SoundNames.Click);
 
+    private static void doAnalytics() =>
+        World.Analytics.Send("helpLevel", ("pack", Pack.CurrentAnalyticsLabel), ("level", Pack.CurrentLevel));
+
     private static void Export(string prefix) => LevelRecords.WriteFile(
         LevelRecords.FileIn(GameSettings.Current.ExportFolder, prefix), LevelRecords.Encode(BoardBuilder.CreateSaveGameObject()));
 
-    private int? StartLevel()
+    private void doRecuperarSoluciones()
     {
-        AudioManager.Current?.StopSound(SoundNames.SonidoFuente);
-        int? goals = Build(LevelRecords.LoadLevel());
-        if (controls.cajaRate is { } box && RatePrompt.TakeTurn(nivelActual))
-        {
-            PausePlay();
-            After(RateBoxDelay, () => box.Active = true);
-        }
-
-        return goals;
+        numSoluciones = Credits.Stored;
+        controls.ShowCredits();
     }
 
-    private int? StartOnLayout()
+    private void doProcessRate()
+    {
+        if (controls.cajaRate is null || !RatePrompt.TakeTurn(nivelActual))
+            return;
+        PausePlay();
+        After(RateBoxDelay, showRateUs);
+    }
+
+    private void showRateUs() => controls.cajaRate?.Active = true;
+
+    private int? doCargarSolucion()
     {
         UIManagerScript.activarResortes = false;
         return Build(LevelRecords.LoadLayout());

@@ -1,9 +1,9 @@
 namespace Acequia.Game;
 
 /// <summary>One entry of an audio player's table.</summary>
-public sealed class Sound2(string name, SoundClip clip, bool loops = false)
+public sealed class Sound2(string name2, SoundClip clip2, bool loop2 = false)
 {
-    public readonly string name2 = name;
+    public readonly string name2 = name2;
     public float volume2 = 0.7f;
     public float pitch2 = 1;
 
@@ -12,8 +12,8 @@ public sealed class Sound2(string name, SoundClip clip, bool loops = false)
     public void SetSource(SoundSource source)
     {
         source2 = source;
-        source.Clip = clip;
-        source.Loops = loops;
+        source.Clip = clip2;
+        source.Loops = loop2;
     }
 
     public void Play()

@@ -13,7 +13,8 @@ public enum PackFamily
 /// <summary>A pack of fifty levels. A level's global number is the pack's base plus its place in the pack.</summary>
 /// <param name="Label">As the player sees it.</param>
 /// <param name="StartLabel">As sent with the level-start event; every other event sends the analytics label.</param>
-public sealed record Pack(int Number, PackFamily Family, string Label, string AnalyticsLabel, string StartLabel, int Base, string Scene)
+public sealed record Pack(
+    int Number, PackFamily Family, string Label, string AnalyticsLabel, string StartLabel, int Base, string Scene)
 {
     public const int LevelCount = 50;
 

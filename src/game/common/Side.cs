@@ -48,7 +48,8 @@ public static class Sides
     public static float InwardYaw(this Side side) => side.Opposite().OutwardYaw();
 
     /// <summary>The side that a lateral one becomes after quarter turns of positive yaw.</summary>
-    public static Side Turned(this Side side, int quarters) => side.IsLateral() ? (Side)((((int)side - 1 + quarters) & 3) + 1) : side;
+    public static Side Turned(this Side side, int quarters) =>
+        side.IsLateral() ? (Side)((((int)side - 1 + quarters) & 3) + 1) : side;
 
     public static Side Opposite(this Side side) => side.Turned(2);
 }

@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>The four waters, under the names that templates carry. A level's colour presets decide the hue of the last two.</summary>
+/// <summary>The four waters, under the names that templates carry. A level's presets decide the hue of the last two.</summary>
 public enum WaterColour
 {
     /// <summary>No water; as a filter, any water.</summary>

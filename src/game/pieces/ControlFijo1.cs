@@ -41,7 +41,7 @@ public sealed class ControlFijo1 : FixedBlockBuilder
         AddPlate();
         AddSideLights(withSpots: false);
         if (LightCode.IsCentre(configLights))
-            Kit.prefabLight1.CreateAttached(Entity);
+            doLight(Side.Centre, withSpot: false);
         else if (LightCode.IsBrightCentre(configLights))
             Kit.prefabLight1.CreateAttached(Entity).Require<Light>().Intensity = BrightIntensity;
     }

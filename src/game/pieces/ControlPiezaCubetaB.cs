@@ -3,15 +3,10 @@ namespace Acequia.Game;
 /// <summary>Builds a basin with a fountain: a goal that fills with water of its own colour.</summary>
 public class ControlPiezaCubetaB : PieceBuilder
 {
-    private const float WallLength = 160;
-
-    // Where the walls of a walled basin stand, in turn along x and along z.
-    private static readonly float[] WallOffsets = [0.6f, -0.6f, -0.6f, 0.6f];
-
     /// <summary>The open water nodes. A basin has none in its bottom.</summary>
     public readonly BySide<bool> ori = new(false);
 
-    /// <summary>The walls that the template has: two sets of four, which lie along their own y and their own x.</summary>
+    /// <summary>The walls that the template has, which only a walled basin raises.</summary>
     public readonly Entity?[] obj = new Entity?[8];
 
     public WaterColour color;
@@ -36,7 +31,8 @@ public class ControlPiezaCubetaB : PieceBuilder
     {
         if (esTextura[8])
         {
-            RaiseWalls(Kit.materialTextura[7]);
+            Paint(objeto, Kit.materialTextura[7]);
+            RaiseWalls(obj, Kit.materialTextura[7]);
         }
         else if (esPiezaFija)
         {
@@ -45,19 +41,5 @@ public class ControlPiezaCubetaB : PieceBuilder
         }
 
         AddObserver();
-    }
-
-    private void RaiseWalls(Material material)
-    {
-        Paint(objeto, material);
-        for (int i = 0; i < obj.Length; i++)
-        {
-            if (obj[i] is not { } wall)
-                continue;
-            Paint(wall, material);
-            float offset = WallOffsets[i % 4];
-            wall.LocalScale = i < 4 ? wall.LocalScale with { Y = WallLength } : wall.LocalScale with { X = WallLength };
-            wall.LocalPosition = i % 2 == 0 ? wall.LocalPosition with { X = offset } : wall.LocalPosition with { Z = offset };
-        }
     }
 }

@@ -53,20 +53,11 @@ public sealed class ControlPiezaFuente : PieceBuilder
     private void doConfigureColors()
     {
         bool night = Pack.Current is { IsNight: true };
-        var preset = SourcePreset.Find(confColor, color, night);
-        for (int i = 0; i < material.Count; i++)
-        {
-            material[i].Colour = preset.ColourOf(i + 1);
+        SourcePreset.Find(confColor, color, night).Apply(color, material);
 
-            // At night the water shines by itself, except in its sixth and eighth materials.
-            if (i + 1 is not (6 or 8))
-                material[i].Glow = night ? 1 : 0;
-        }
-
-        if (color == WaterColour.Z)
-            UIManagerScript.confColor1 = preset.Number;
-        else
-            UIManagerScript.confColor2 = preset.Number;
+        // At night the water shines by itself, except in its sixth and eighth materials.
+        foreach (var shining in material.Where((_, i) => i + 1 is not (6 or 8)))
+            shining.Glow = night ? 1 : 0;
     }
 
     private void AddPlants()

@@ -8,8 +8,13 @@ namespace Acequia.Game;
 /// </summary>
 public abstract class PieceBuilder : Component
 {
+    /// <summary>A wall is the far edge of a block of this scale, whose middle lies at <see cref="WallAnchor"/>.</summary>
+    public const float WallLength = 160;
+
     /// <summary>The local scale of a child that works in world units.</summary>
     protected static readonly Vector3 WorldUnits = new(0.1f);
+
+    private const float SpotReach = 1.01f;
 
     // The flag that chooses each of the materials 2 to 9.
     private static readonly int[] LookFlags = [2, 3, 5, 6, 7, 8, 11, 12];
@@ -66,12 +71,39 @@ public abstract class PieceBuilder : Component
     /// <summary>There is no storey below for long plants to hang over.</summary>
     protected bool IsOnGround => Entity.Position.Y < 4;
 
+    public static Vector3 WallAnchor(Side side) => side.Direction() * -0.6f;
+
+    /// <summary>Lights one side: a lamp stands off it and, unless it is left out, a spot sits on it.</summary>
+    internal void doLight(Side side, bool withSpot = true, float spotReach = SpotReach)
+    {
+        Kit.prefabLight1.CreateAttached(Entity, side.Direction() * 2);
+        var face = side.IsLateral() ? side : Side.South;
+        if (withSpot)
+            Kit.prefabFoco1.CreateAttached(Entity, face.Direction() * spotReach, new(0, face.InwardYaw(), 0));
+    }
+
     protected static bool IsLink(string id) => id is not ("" or "0");
 
+    /// <summary>Paints a part's stone, which is the first thing in it that shows.</summary>
     protected static void Paint(Entity part, Material? material)
     {
         if (material is not null)
-            part.Require<MeshRenderer>().Material = material;
+            part.Tree().Select(entity => entity.Get<MeshRenderer>()).OfType<MeshRenderer>().First().Material = material;
+    }
+
+    /// <summary>Raises a template's own walls: two sets of one for each side, lying along their own y and their own x.</summary>
+    protected static void RaiseWalls(Entity?[] walls, Material material)
+    {
+        for (int i = 0; i < walls.Length; i++)
+        {
+            if (walls[i] is not { } wall)
+                continue;
+            var (scale, position, anchor) = (wall.LocalScale, wall.LocalPosition, WallAnchor(Sides.Lateral[i % 4]));
+            wall.LocalScale = i < 4 ? scale with { Y = WallLength } : scale with { X = WallLength };
+            wall.LocalPosition = i % 2 == 0 ? position with { X = anchor.X } : position with { Z = anchor.Z };
+            wall.Active = true;
+            Paint(wall, material);
+        }
     }
 
     /// <summary>The material that the attributes choose, or null where they leave the template's.</summary>
@@ -129,15 +161,8 @@ public abstract class PieceBuilder : Component
     protected void AddSideLights(bool withSpots = true)
     {
         foreach (var side in LightCode.Sides(configLights))
-        {
-            Kit.prefabLight1.CreateAttached(Entity, side.Direction() * 2);
-            if (withSpots)
-                AddSpot(side);
-        }
+            doLight(side, withSpots);
     }
-
-    protected void AddSpot(Side side) =>
-        Kit.prefabFoco1.CreateAttached(Entity, side.Direction() * 1.01f, new(0, side.InwardYaw(), 0));
 
     private ObservadorResorte AddObserver(string links, string path)
     {

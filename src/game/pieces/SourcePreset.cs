@@ -56,6 +56,17 @@ public sealed record SourcePreset(int Number, Colour color1, Colour color2, Colo
         return night ? new(preset.Number, Opaque(preset.color1), Opaque(preset.color2), Opaque(preset.color3)) : preset;
     }
 
+    /// <summary>Recolours a water's eight shared materials, and tells the jets which preset is in force.</summary>
+    public void Apply(WaterColour water, IReadOnlyList<Material> materials)
+    {
+        for (int i = 0; i < materials.Count; i++)
+            materials[i].Colour = ColourOf(i + 1);
+        if (water == WaterColour.Z)
+            UIManagerScript.confColor1 = Number;
+        else
+            UIManagerScript.confColor2 = Number;
+    }
+
     /// <summary>The shade of one of a water's eight materials, 1..8.</summary>
     public Colour ColourOf(int material) => material switch
     {

@@ -36,6 +36,25 @@ public static class BasinMeshes
         mesh.Ring(4.3f, 5, TroughBed, TroughBed + 0.1f, sides: 28);
     });
 
+    /// <summary>
+    /// The parapet of a walled basin on its north side: a post, and a wing that sweeps down from each corner. It leaves the
+    /// middle low, so that it serves an open side too and hides little of the ring.
+    /// </summary>
+    public static readonly Mesh Parapet = new(mesh =>
+    {
+        const float Inside = 8.6f, Tip = 5;
+        using var north = mesh.On(Side.North);
+        foreach (float way in (float[])[-1, 1])
+        {
+            Vector2[] wing = [new(Tip, Shoulder), new(Inside, Shoulder), new(Inside, 2.1f), new(7.2f, 1.2f), new(Tip, 0.7f)];
+            mesh.Panel([.. wing.Select(point => point with { X = point.X * way })], Inside, WallHalf, 0.15f);
+        }
+
+        mesh.Box(new(7.8f, Shoulder, 7.8f), new(WallHalf + 0.1f, 2.3f, WallHalf + 0.1f), 0.2f);
+        mesh.Colour = Stonework.Trim();
+        mesh.Box(new(7.55f, 2.3f, 7.55f), new(CapHalf, 2.9f, CapHalf), 0.25f);
+    });
+
     // One course of the block that the bowl is sunk in.
     private static void Surround(MeshBuilder mesh, Side[] open, float half, float bottom, float top)
     {

@@ -16,6 +16,10 @@ public static class ChannelMeshes
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
 
+    /// <summary>A rod across the trough along z, bedded in both banks.</summary>
+    public static readonly Mesh Axle = new(mesh =>
+        mesh.Tube(10, 1, t => new Vector3(0, 0.6f, (2 * t - 1) * (TroughHalfWidth + 0.5f)), _ => 0.8f));
+
     /// <summary>The brass mouth in a jet stone's top, flush so that a piece can stand on it.</summary>
     public static readonly Mesh Nozzle = new(mesh =>
     {

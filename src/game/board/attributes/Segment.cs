@@ -11,6 +11,9 @@ public readonly record struct Segment(string Open, string Close)
     public static readonly Segment Animation = Angled('y'), Look = Angled('z'), Preset = Angled('q'), Lights = Angled('j');
     public static readonly Segment FloorHeights = Pair('c');
 
+    /// <summary>The tags "&lt;x" and "x&gt;" for a letter x, which the annotations of moves use too.</summary>
+    public static Segment Angled(char letter) => new($"<{letter}", $"{letter}>");
+
     /// <summary>A face's mechanism link: a bare letter and one character, with no closing tag.</summary>
     public static Segment FaceLink(Side side) => new("juniop"[(int)side - 1].ToString(), "");
 
@@ -42,6 +45,4 @@ public readonly record struct Segment(string Open, string Close)
         StartIn(text) is >= 0 and var start && EndIn(text) >= start ? text[start..EndIn(text)] : null;
 
     private static Segment Pair(char letter) => new($"s{letter}", $"e{letter}");
-
-    private static Segment Angled(char letter) => new($"<{letter}", $"{letter}>");
 }

@@ -3,8 +3,11 @@ namespace Acequia.Game;
 /// <summary>The level's captions in the first classic packs: a title with the pack's name, and a short form.</summary>
 public sealed class Leveltexto : Component
 {
-    /// <summary>The title with its outlines and shadow, and every copy of the short form.</summary>
-    public Label[] titles = [], shorts = [];
+    /// <summary>The title and its shadow.</summary>
+    public required Label textoFront, textoSombra;
+
+    /// <summary>The title's outlines, and every copy of the short form.</summary>
+    public Label[] textoPerfil = [], texto = [];
 
     protected override void OnFirstFrame()
     {
@@ -15,9 +18,9 @@ public sealed class Leveltexto : Component
             <= 8 => Pack.Current?.Label,
             _ => null,
         };
-        foreach (var label in titles)
+        foreach (var label in textoPerfil.Append(textoFront).Append(textoSombra))
             label.Text = pack is null ? "" : $"{pack}  {Leveltexto1.Caption}";
-        foreach (var label in shorts)
+        foreach (var label in texto)
             label.Text = pack is null ? "" : Leveltexto1.Caption;
     }
 }

@@ -9,6 +9,3 @@ public class Leveltexto1 : Component
 
     protected override void OnFirstFrame() => texto1.Text = Pack.Current is null ? "" : Caption;
 }
-
-/// <summary>A second caption of the same kind.</summary>
-public sealed class Leveltexto2 : Leveltexto1;

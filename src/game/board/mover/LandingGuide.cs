@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>Keeps the guide, during one drag, on the surface where the piece would land, and finds how high it must fly.</summary>
+/// <summary>During one drag, keeps the guide where the piece would land, and finds how high it must fly.</summary>
 internal sealed class LandingGuide
 {
     // A surface this high takes no more pieces.

@@ -45,8 +45,7 @@ public sealed class MoverProbes
 
     /// <summary>The body of the movable piece at a point.</summary>
     public Entity? MovableAt(Vector3 point) => Overlap(point, mascaraBloque)
-        .FindLast(static found => found.Entity.Parent?.Get<PieceBuilder>() is not ((ControlPieza or ControlFijo) and { esPiezaFija: true }))
-        ?.Entity;
+        .FindLast(static found => StackableBuilder(found.Entity) is not { esPiezaFija: true })?.Entity;
 
     /// <summary>The body of the piece under a surface, if that piece has a spring plate in its top.</summary>
     public Entity? PlateCarrierUnder(Vector3 surface) => Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo)
@@ -74,7 +73,7 @@ public sealed class MoverProbes
         return surface;
     }
 
-    /// <summary>The first free surface of a column whose floor may be raised or sunk, sought from below the deepest floor.</summary>
+    /// <summary>The first free surface of a column whose floor may be raised or sunk.</summary>
     public Vector3 ClimbFromBelow(Vector3 column)
     {
         const float BelowDeepestFloor = -30.65f;
@@ -154,7 +153,7 @@ public sealed class MoverProbes
     private static bool HasPlate(List<Collider> found) => found.Exists(static collider => collider.Entity.NameHas("CuboResorte"));
 
     private static PieceBuilder? StackableBuilder(Entity body) =>
-        body.Parent?.Get<PieceBuilder>() is (ControlFijo or ControlPieza) and var builder && body.Parent.NameHas("Bloque") ? builder : null;
+        body.Parent?.Get<PieceBuilder>() is (ControlFijo or ControlPieza) and var builder ? builder : null;
 
     private List<Collider> Overlap(Vector3 centre, LayerMask mask) => Physics.Overlap(centre, sphereRadius, mask, buffer);
 }

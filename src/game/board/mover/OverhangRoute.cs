@@ -40,7 +40,8 @@ public sealed class OverhangRoute(CarriedPiece piece, MoverProbes probes, float 
         if (legs.Count == 0)
         {
             legs.Add(piece.Body.Position.Raised(CarriedPiece.Lift));
-            hidden = [.. piece.Root.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>().Where(look => look.Enabled)];
+            hidden = [.. piece.Root.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()];
+            hidden.RemoveAll(look => !look.Enabled);
             Show(false);
         }
 

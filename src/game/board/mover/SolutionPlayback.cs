@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Acequia.Game;
 
-/// <summary>Plays a solution's move list on the board: all at once, or lifting, carrying and lowering piece after piece.</summary>
+/// <summary>Plays a solution's moves: all at once, or lifting, carrying and lowering piece after piece.</summary>
 internal sealed class SolutionPlayback(MoveBloque mover)
 {
     private const float GuideDepth = 4.15f;
@@ -65,17 +65,14 @@ internal sealed class SolutionPlayback(MoveBloque mover)
     }
 
     /// <summary>The whole number in a "&lt;y2y&gt;" annotation for an axis, or 0.</summary>
-    private static int Shift(string annotation, char axis)
-    {
-        int open = annotation.IndexOf($"<{axis}", StringComparison.Ordinal), close = annotation.IndexOf($"{axis}>", StringComparison.Ordinal);
-        return open >= 0 && close >= open + 2
-            && int.TryParse(annotation.AsSpan(open + 2, close - open - 2), CultureInfo.InvariantCulture, out int shift) ? shift : 0;
-    }
+    private static int Shift(string annotation, char axis) =>
+        int.TryParse(Segment.Angled(axis).ValueIn(annotation), CultureInfo.InvariantCulture, out int shift) ? shift : 0;
 
     private static void Knock() => AudioManager.Current?.PlaySound(SoundNames.SoundBlock);
 
     /// <summary>The move's destination, on top of the plate there when it is marked "r".</summary>
-    private Vector3 RaisedDestination() => save1.DestinationOf(numMove).Centre.Raised(Annotation == "r" ? MoverProbes.PlateHeight : 0);
+    private Vector3 RaisedDestination() =>
+        save1.DestinationOf(numMove).Centre.Raised(Annotation == "r" ? MoverProbes.PlateHeight : 0);
 
     private void PlayAtOnce()
     {

@@ -16,6 +16,6 @@ public sealed class BoardSnapshot
     }
 
     /// <summary>The board as it was saved, or null when that cannot be had.</summary>
-    public Save? Read() =>
+    public Save? doCargarTablero() =>
         written && LevelRecords.ReadLevelFile(FileName) is { } save && save.level == ControladorJuego.nivelActual ? save : null;
 }

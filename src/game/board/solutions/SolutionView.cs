@@ -18,6 +18,9 @@ public sealed class SolutionView(SaveLoadManager loader)
     // A replay in steps has run since the last restart.
     private bool dosteps;
 
+    // A replay in steps clears the links, so by the time the view closes they no longer tell.
+    private bool playerUsedMechanism;
+
     public bool IsOpen { get; private set; }
 
     private static bool HasSteps => PackTraits.Current.parteSteps;
@@ -36,6 +39,7 @@ public sealed class SolutionView(SaveLoadManager loader)
 
         SetOpen(true);
         snapshot.doSalvarTablero();
+        playerUsedMechanism = doCheckMech();
         Credits.PayForLevel();
         Controls.ShowCredits();
         Controls.ShowSolutionButton(false);
@@ -55,12 +59,12 @@ public sealed class SolutionView(SaveLoadManager loader)
     public void Close()
     {
         // A snapshot keeps no state of a mechanism, so a board on which one has been at work starts again.
-        bool mechanismUsed = HasSteps && conResorte.Any(command => command != LinkCommand.Idle);
+        bool mechanismUsed = playerUsedMechanism || doCheckMech();
         MoveBloque.modoSolucion = SolutionMode.Play;
         loader.ClearBoard();
         SetOpen(false);
         Controls.doCambioPanel1();
-        if (!mechanismUsed && snapshot.Read() is { } board)
+        if (!mechanismUsed && snapshot.doCargarTablero() is { } board)
             loader.StartAgain(board);
         else
             Restart();
@@ -83,15 +87,15 @@ public sealed class SolutionView(SaveLoadManager loader)
         loader.ClearBoard();
         loader.doInicializar();
         activarResortes = true;
-        loader.Build(LevelRecords.LoadLevel());
-        loader.After(InStepsDelay, static () => MoveBloque.modoSolucion = SolutionMode.InSteps);
+        loader.doCargarEscena();
+        loader.After(InStepsDelay, doMoveBloque2);
     }
 
     /// <summary>Opens a design scene on the board that a replay starts from, and returns its goals.</summary>
     public int? doSolucionLevel1()
     {
         SetOpen(true);
-        int? goals = loader.Build(LevelRecords.LoadLevel(), BuildMode.Replay);
+        int? goals = loader.doCargarEscena(BuildMode.Replay);
         piezasMovibles = true;
         ResetMover();
         return goals;
@@ -103,8 +107,14 @@ public sealed class SolutionView(SaveLoadManager loader)
         loader.ClearBoard();
         loader.Build(record, HasSteps ? BuildMode.Replay : BuildMode.Normal);
         if (HasSteps)
-            loader.After(AtOnceDelay, static () => MoveBloque.modoSolucion = SolutionMode.AtOnce);
+            loader.After(AtOnceDelay, doMoveBloque1);
     }
+
+    private static bool doCheckMech() => HasSteps && conResorte.Any(command => command != LinkCommand.Idle);
+
+    private static void doMoveBloque1() => MoveBloque.modoSolucion = SolutionMode.AtOnce;
+
+    private static void doMoveBloque2() => MoveBloque.modoSolucion = SolutionMode.InSteps;
 
     private static void ResetMover() => MoveBloque.MoviendoBloque = MoveBloque.moveActivo = MoveBloque.inicializar = true;
 

@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>A camera that chases a point beside its target; swipes and the up and down keys swing that point by quarters.</summary>
+/// <summary>A camera that chases a point beside its target; swipes and two arrow keys swing that point by quarters.</summary>
 public sealed class CameraMotor : Component, IPerFrame
 {
     public required SwipeManager swipes;

@@ -8,7 +8,7 @@ public enum FlickType
     MoveOne,
 }
 
-/// <summary>Turns the view by dragging beside the pieces: freely while held, then on to the next quarter after a flick, or back.</summary>
+/// <summary>Turns the view by dragging beside the pieces: freely, then on to the next quarter after a flick, or back.</summary>
 public class SwipeHandler2 : Component, IPerFrame
 {
     private const float DragGain = 0.08f, FlickGain = 0.35f;

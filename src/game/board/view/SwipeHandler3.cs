@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>A swipe that also rests during solutions, and refuses diagonal flicks that point at the middle of the screen or away from it.</summary>
+/// <summary>A swipe that also rests during solutions, and refuses flicks towards or away from the middle of the screen.</summary>
 public sealed class SwipeHandler3 : SwipeHandler2
 {
     /// <summary>While clear, no flick turns the view.</summary>

@@ -75,12 +75,17 @@ public sealed class ControlPiezaC : PieceBuilder
     protected override void OnFirstFrame()
     {
         if (Entity.NameHas("FuenteED") && color is WaterColour.Z or WaterColour.Ro)
-            FountainPreset.Apply(confColor, color, color == WaterColour.Z ? Parts.materialC : Parts.materialB);
+            FountainPreset.Find(confColor, color).Apply(color, color == WaterColour.Z ? Parts.materialC : Parts.materialB);
 
         ChooseMaterials();
         var wall = new BySide<bool>(false);
         if (esTextura[LowBasin])
-            StretchOwnWalls(wall);
+        {
+            RaiseWalls(obj, materialTextura);
+            for (int i = 0; i < obj.Length; i++)
+                wall[Sides.Lateral[i % 4]] |= obj[i] is not null;
+        }
+
         if (circulo is not null && color != WaterColour.None)
             Paint(circulo, Parts.material[color]);
         (Agua.colorCubeta, Agua.confColor) = (color, confColor);
@@ -107,16 +112,9 @@ public sealed class ControlPiezaC : PieceBuilder
     internal Entity Attach(Template part, Vector3 position, Vector3 euler, Vector3 scale, Material? material = null)
     {
         var entity = part.CreateAttached(Entity, position, euler, scale);
-        PaintStone(entity, material);
+        Paint(entity, material);
         entity.Get<colorCilindro>()?.color = color;
         return entity;
-    }
-
-    /// <summary>A part's stone is the first thing in it that shows.</summary>
-    private static void PaintStone(Entity part, Material? material)
-    {
-        if (material is not null)
-            Paint(part.Tree().First(entity => entity.Get<MeshRenderer>() is not null), material);
     }
 
     private void ChooseMaterials()
@@ -152,21 +150,6 @@ public sealed class ControlPiezaC : PieceBuilder
         (FountainKind.JetRelay or FountainKind.JetGoal, "3") => Kit.materialTextura[13],
         _ => null,
     };
-
-    private void StretchOwnWalls(BySide<bool> wall)
-    {
-        for (int i = 0; i < obj.Length; i++)
-        {
-            if (obj[i] is not { } own)
-                continue;
-            var side = Sides.Lateral[i % 4];
-            PaintStone(own, materialTextura);
-            var (scale, position, back) = (own.LocalScale, own.LocalPosition, FountainWalls.Anchor(side));
-            own.LocalScale = i < 4 ? scale with { Y = FountainWalls.Length } : scale with { X = FountainWalls.Length };
-            own.LocalPosition = side is Side.West or Side.East ? position with { X = back.X } : position with { Z = back.Z };
-            wall[side] = true;
-        }
-    }
 
     private void ChooseLayer()
     {

@@ -9,7 +9,7 @@ internal static class FountainPreset
 {
     private const int Highest = 18;
 
-    public static void Apply(string key, WaterColour water, IReadOnlyList<Material> materials)
+    public static SourcePreset Find(string key, WaterColour water)
     {
         bool known = int.TryParse(key, CultureInfo.InvariantCulture, out int number) && number <= Highest;
         var preset = SourcePreset.Find(known ? key : "", water, night: false);
@@ -20,14 +20,6 @@ internal static class FountainPreset
             18 => Colour.Bytes(236, 119, 130),
             _ => null,
         };
-        if (shade is { } own)
-            preset = preset with { color2 = own, color3 = own };
-
-        for (int i = 0; i < materials.Count; i++)
-            materials[i].Colour = preset.ColourOf(i + 1);
-        if (water == WaterColour.Z)
-            UIManagerScript.confColor1 = preset.Number;
-        else
-            UIManagerScript.confColor2 = preset.Number;
+        return shade is { } own ? preset with { color2 = own, color3 = own } : preset;
     }
 }

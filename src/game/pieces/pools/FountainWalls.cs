@@ -6,10 +6,7 @@ namespace Acequia.Game;
 /// <param name="wall">Gathers the sides that count as walled.</param>
 internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
 {
-    /// <summary>A wall is the far edge of a block of this scale, whose middle lies at the side's <see cref="Anchor"/>.</summary>
-    public const float Length = 160;
-
-    private const float Height = 38;
+    private const float Length = PieceBuilder.WallLength, Height = 38;
     private const int CornerPost = 1, Drain = 6;
 
     private readonly FountainParts parts = block.Parts;
@@ -17,8 +14,6 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
 
     private bool IsThin => block.tipoPieza == FountainKind.JetGoal;
     private float Thickness => IsThin ? 10 : 17;
-
-    public static Vector3 Anchor(Side side) => side.Direction() * -0.6f;
 
     public static void AddLid(ControlPiezaC block) =>
         block.Attach(block.Parts.prefabWallCubo, new(0, 0.33f, 0), new(-90, 0, 180), new(99.4f, 99.4f, 5), block.material5);
@@ -101,7 +96,7 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
         int shape = WallCode.ShapeOf(side, next => WallCode.IsWall(block.lado[next]));
 
         // Walls that meet differ a little in height, so that their tops never share a plane.
-        var position = Anchor(side).WithY(side is Side.West or Side.East ? 0.332f : 0.33f);
+        var position = PieceBuilder.WallAnchor(side).WithY(side is Side.West or Side.East ? 0.332f : 0.33f);
         if (withHole)
             block.Attach(parts.prefabHole[shape], position, Facing(side, 90), new(Length, 100, Height), block.materialTextura);
         else
@@ -121,9 +116,7 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
 
     private void AddLight(Side side)
     {
-        if (block.configLights is not ['1' or '2', ..] || !LightCode.Sides(block.configLights).Contains(side))
-            return;
-        block.Kit.prefabLight1.CreateAttached(block.Entity, side.Direction() * 2);
-        block.Kit.prefabFoco1.CreateAttached(block.Entity, side.Direction() * 1.02f, new(0, side.InwardYaw(), 0));
+        if (block.configLights is ['1' or '2', ..] && LightCode.Sides(block.configLights).Contains(side))
+            block.doLight(side, spotReach: 1.02f);
     }
 }

@@ -63,6 +63,8 @@ public sealed class CascadaTest : Cascade, IPerFrame
 
     public override Vector3 SeepPoint => Outward((swhayrebose ? CapsuleReach : SeepReach)[altura - 1], SeepHeight);
 
+    private ByColour<Template> FallingWater => altura <= 3 ? prefabCas_1 : prefabCas_2;
+
     public void OnFrame()
     {
         if (++contUpdates < ProbeFrames)
@@ -95,7 +97,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
         int hit = FirstHit(axis, Depths);
         if (hit < 0)
             return Bottomless;
-        checkPNormal = AnyNamed(vector2, mascaraSuelo, "esferacentroN");
+        checkPNormal = CheckCollisionPNormal();
         return hit + 1;
     }
 
@@ -103,10 +105,16 @@ public sealed class CascadaTest : Cascade, IPerFrame
     private bool IsBlocked(Vector3 axis)
     {
         var beside = Entity.Position + axis * Cell.Width;
-        return Physics.Check(beside, sphereRadius, mascaraSuelo)
-            && (!AnyNamed(beside, mascaraSuelo, "esferacentroArco")
-                || Physics.Check(Entity.Position + axis * ArchWallReach, sphereRadius, mascaraArco));
+        return Physics.Check(beside, sphereRadius, mascaraSuelo) && (!CheckCollisionArco(beside) || CheckCollisionPared(axis));
     }
+
+    private bool CheckCollisionArco(Vector3 cell) => AnyNamed(cell, mascaraSuelo, "esferacentroArco");
+
+    private bool CheckCollisionPared(Vector3 axis) =>
+        Physics.Check(Entity.Position + axis * ArchWallReach, sphereRadius, mascaraArco);
+
+    /// <summary>Whether the water lands on a channel.</summary>
+    private bool CheckCollisionPNormal() => AnyNamed(vector2, mascaraSuelo, "esferacentroN");
 
     private bool AnyNamed(Vector3 point, LayerMask mask, string part)
     {
@@ -179,14 +187,14 @@ public sealed class CascadaTest : Cascade, IPerFrame
         plano?.Entity.Active = false;
         planoCurvo?.Active = true;
         if (swhayrebose)
-            CreateOverflow();
+            doAsignarValoresFall();
         else
-            CreateFall((altura <= 3 ? prefabCas_1 : prefabCas_2)[color], FallPlacement.OfSide(altura, checkPNormal, tipoChorro));
+            CreateFall(FallingWater[color], FallPlacement.doAsignarValores(altura, checkPNormal, tipoChorro));
         After(esperaEsfera, doActivarEsferaSalida);
     }
 
     /// <summary>Each wall beside the rim narrows the sheet and pushes it away from itself.</summary>
-    private void CreateOverflow()
+    private void doAsignarValoresFall()
     {
         var (position, width) = (Vector3.Zero, FullOverflowScale);
         foreach (var flank in (ReadOnlySpan<Side>)[side.Turned(1), side.Turned(-1)])
@@ -201,7 +209,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
 
     private void doControlCascada6()
     {
-        CreateFall(prefabCas_6[color], FallPlacement.OfBottom(altura));
+        CreateFall(prefabCas_6[color], FallPlacement.doAsignarValores6(altura));
         After(esperaEsfera, doActivarEsferaSalida);
     }
 

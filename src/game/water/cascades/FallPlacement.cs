@@ -29,7 +29,7 @@ public readonly record struct FallPlacement(float Offset, float Y, Vector3 Scale
     ];
 
     /// <summary>Out of a side, for a drop of 1 to 5.</summary>
-    public static FallPlacement OfSide(int height, bool onChannel, bool thin)
+    public static FallPlacement doAsignarValores(int height, bool onChannel, bool thin)
     {
         var row = (thin ? ThinRows : SideRows)[height - 1];
         var (y, tall) = onChannel ? row.OnChannel : row.Elsewhere;
@@ -37,7 +37,7 @@ public readonly record struct FallPlacement(float Offset, float Y, Vector3 Scale
     }
 
     /// <summary>Through the bottom, for a drop of 2 to 5.</summary>
-    public static FallPlacement OfBottom(int height) => BottomRows[height - 2];
+    public static FallPlacement doAsignarValores6(int height) => BottomRows[height - 2];
 
     private readonly record struct SideRow(
         float Offset, float Wide, float Deep, (float Y, float Tall) OnChannel, (float Y, float Tall) Elsewhere);

@@ -58,8 +58,7 @@ public sealed class ChannelPlanes
                 plano[side].Entity.Active = true;
         }
 
-        if (inlet.origen.IsLateral() && inlet.dirPlanoCentro is >= 1 and <= 8)
-            ShowCentre(inlet.dirPlanoCentro, inlet.origen, rotay);
+        ShowCentre(inlet.dirPlanoCentro, inlet.origen, rotay);
     }
 
     /// <summary>For a fountain block, where a code says which way the water runs at each side.</summary>
@@ -73,8 +72,7 @@ public sealed class ChannelPlanes
             plano[side].Entity.Active |= !IsPouring(inlet, side);
         }
 
-        if (inlet.origen.IsLateral() && centreCode is >= 1 and <= 8)
-            ShowCentre(centreCode, inlet.origen, rotay);
+        ShowCentre(centreCode, inlet.origen, rotay);
     }
 
     /// <summary>Sides 1 to 3 alone, as if the piece had never been turned.</summary>
@@ -131,6 +129,8 @@ public sealed class ChannelPlanes
 
     private void ShowCentre(int code, Side node, float rotay)
     {
+        if (!node.IsLateral() || code is < 1 or > 8)
+            return;
         var plane = CentreFor(code);
         var first = (Side)((code + 1) / 2);
         if (plane == planoCentro)

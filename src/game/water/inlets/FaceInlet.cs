@@ -81,7 +81,7 @@ public abstract class FaceInlet : WaterInlet
         if (numOrigen5 != 2 || !HoldsClaim || ++contador < RecheckFrames)
             return;
         contador = 0;
-        if (!agscr.CentreHasTwoFeeders())
+        if (!agscr.doCheckCollision5())
             CountCentreFeeders(1);
     }
 
@@ -96,7 +96,7 @@ public abstract class FaceInlet : WaterInlet
 
         otherObject = feeder;
         if (origen == Side.Centre)
-            CountCentreFeeders(agscr.CentreHasTwoFeeders() ? 2 : 1);
+            CountCentreFeeders(agscr.doCheckCollision5() ? 2 : 1);
         doProcessEnter(tagReceived);
     }
 

@@ -137,8 +137,8 @@ public sealed class FuenteTest1 : MixingInlet
         if (IsToggle)
             doTratarCylind();
         else
-            Blackboard.Press(Link);
-        Blackboard.SetDoor(DoorLink, DoorState.Open);
+            doActivarMech();
+        doActivarDoor();
     }
 
     protected override void PassWaterOn()
@@ -176,11 +176,19 @@ public sealed class FuenteTest1 : MixingInlet
         Agua1?.Destroy();
         planes.Hide();
         if (!IsToggle)
-            Blackboard.Release(Link);
+            doDesactivarMech();
 
         // Before the search, which may hand the claim straight back and open the doors again.
-        Blackboard.SetDoor(DoorLink, DoorState.Closed);
+        doDesactivarDoor();
     }
+
+    private void doActivarMech() => Blackboard.Press(Link);
+
+    private void doDesactivarMech() => Blackboard.Release(Link);
+
+    private void doActivarDoor() => Blackboard.SetDoor(DoorLink, DoorState.Open);
+
+    private void doDesactivarDoor() => Blackboard.SetDoor(DoorLink, DoorState.Closed);
 
     private void doInstanciarAgua()
     {
@@ -212,7 +220,7 @@ public sealed class FuenteTest1 : MixingInlet
         if (Cylind.Exists())
         {
             Cylind.Destroy();
-            Blackboard.Release(Link);
+            doDesactivarMech();
             return;
         }
 
@@ -223,6 +231,6 @@ public sealed class FuenteTest1 : MixingInlet
             _ => origen,
         };
         Cylind = CylindOrange.CreateChild(Entity, localEuler: new Vector3(0, ChannelPlanes.InflowYaw(face), 0));
-        Blackboard.Press(Link);
+        doActivarMech();
     }
 }

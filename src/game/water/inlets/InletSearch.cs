@@ -72,7 +72,7 @@ public abstract class InletSearch : Component
     }
 
     /// <summary>Whether two or more waters land on the centre.</summary>
-    public bool CentreHasTwoFeeders() => Probe(Side.Centre).Count > 1;
+    public bool doCheckCollision5() => Probe(Side.Centre).Count > 1;
 
     protected virtual bool Counts(WaterColour colour) => true;
 

@@ -29,7 +29,7 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
         if (hasOwnSpouts)
             new Spouts(this).doInstanciarChorros();
         if (inlet.tipoPieza == FountainKind.SpoutsAndTall)
-            UprightFountains.BuildTall(this, 24);
+            UprightFountains.BuildTallCorner(this, 24);
         if (inlet.tipoPieza == FountainKind.Big)
             Create(Templates.prefabBig, new Vector3(0, 25, 0));
         if (inlet.tipoPieza == FountainKind.Pool)

@@ -129,7 +129,7 @@ public class FuenteTest3 : MixingInlet
             outlets.Light(Side.Bottom, color);
         After(CrossAxisDelay, doActivarEsfera0);
         if (activar)
-            StartCascades();
+            doActivarCascada();
         if (HasJets)
             jets.doActivarChorro(decoration);
     }
@@ -172,7 +172,7 @@ public class FuenteTest3 : MixingInlet
         return lit;
     }
 
-    private void StartCascades()
+    private void doActivarCascada()
     {
         foreach (var side in Sides.Lateral)
         {

@@ -5,6 +5,8 @@ namespace Acequia.Game;
 /// </summary>
 internal static class UprightFountains
 {
+    private const float TallInBowl = 20;
+
     private static readonly Vector3 Tilted = new(-90, 0, 0);
 
     private static readonly Bowl Plain = new(11.89f, new(0.8f, 0.8f, 1), 14.8f, new(0.8f, 1, 0.8f));
@@ -21,9 +23,11 @@ internal static class UprightFountains
     {
         int code = decoration.Inlet.configFuente, centreCode = decoration.Inlet.configFuenteCentro;
         bool combined = decoration.FirstSpout.CombinesFountain;
-        if (code == 6 && combined)
+        if (code is 5 or 6)
         {
-            BuildTiers(decoration);
+            BuildTallCorner(decoration, TallInBowl);
+            if (!(code == 6 && combined))
+                Brim(decoration, Corner(decoration).WithY(11.15f), code == 5 ? 1.25f : 1.6f);
             return;
         }
 
@@ -32,11 +36,10 @@ internal static class UprightFountains
             (1 or 8, false) => (Plain, null),
             (1, true) => (Short, null),
             (2, _) => (High, null),
-            (3 or 5 or 6, false) => (null, 20),
+            (3, false) => (null, 20),
             (3, true) => (Narrowed(Wide, centreCode), 5),
             (4, false) => (Middling, null),
             (4, true) => (Narrowed(Oval, centreCode), 5),
-            (5, true) => (null, 15),
             (7, _) => (Narrowed(combined ? Oval : Wide, centreCode), null),
             (8, true) => (Grand, 15),
             (9, _) => (null, 15.5f),
@@ -46,8 +49,6 @@ internal static class UprightFountains
             Build(decoration, bowl, Corner(decoration));
         if (form.Tall is { } height)
             BuildTall(decoration, height);
-        if (code is 5 or 6)
-            Brim(decoration, Corner(decoration).WithY(11.15f), code == 5 ? 1.25f : 1.6f);
     }
 
     /// <summary>The centre fountain. An animation code chooses the second set, which has only two.</summary>
@@ -70,7 +71,17 @@ internal static class UprightFountains
             decoration.Create(decoration.Templates.prefabFont, new Vector3(0.11f, height, -0.16f), scale: new Vector3(5));
     }
 
-    public static void BuildTall(FountainDecoration decoration, float height) =>
+    /// <summary>The tall jet at the corner. Over the bowls of corner codes 5 and 6 it takes its form from them.</summary>
+    public static void BuildTallCorner(FountainDecoration decoration, float height)
+    {
+        var (code, combined) = (decoration.Inlet.configFuente, decoration.FirstSpout.CombinesFountain);
+        if (code == 6 && combined)
+            BuildTiers(decoration);
+        else
+            BuildTall(decoration, code == 5 && combined ? 15 : code is 5 or 6 ? TallInBowl : height);
+    }
+
+    private static void BuildTall(FountainDecoration decoration, float height) =>
         decoration.Create(decoration.Templates.prefabFont, Corner(decoration).WithY(height));
 
     private static Vector3 Corner(FountainDecoration decoration) =>
