@@ -1,5 +1,12 @@
 namespace Acequia.Game;
 
+/// <summary>Where the player goes on leaving a board.</summary>
+public enum Onward
+{
+    ToGrid = 1,
+    ToNextLevel = 2,
+}
+
 /// <summary>The board's HUD controller. It also holds the registers of the mechanism <see cref="Blackboard"/>.</summary>
 public sealed class UIManagerScript : Component
 {
@@ -62,7 +69,7 @@ public sealed class UIManagerScript : Component
     public void botonMenuDown()
     {
         Play(SoundNames.Click);
-        doLoadScene();
+        doContinue(Onward.ToGrid);
     }
 
     public void botonHomeDown()
@@ -75,7 +82,15 @@ public sealed class UIManagerScript : Component
     {
         Play(SoundNames.Click);
         LockExits();
-        callNext();
+        doContinue(Onward.ToNextLevel);
+    }
+
+    public void doContinue(Onward optionInters)
+    {
+        if (optionInters == Onward.ToNextLevel)
+            callNext();
+        else
+            doLoadScene();
     }
 
     public void callNext()
