@@ -13,6 +13,9 @@ public static class GameContent
         [Scenes.BoardBasic] = () => BoardScene.Build(5),
         [Scenes.Board6x6] = () => BoardScene.Build(6),
         [Scenes.Board7x7] = () => BoardScene.Build(7),
+        [Scenes.Design] = () => EditorScene.Build(routes: false),
+        [Scenes.DesignRoutes] = () => EditorScene.Build(routes: true),
+        [Scenes.SimpleDesign] = SimpleEditorScene.Build,
     };
 
     /// <summary>A host with the game's content and nothing else: no disk, no sound.</summary>

@@ -58,6 +58,9 @@ public sealed class World
         nextScene = name;
     }
 
+    /// <summary>Gives what has just been created its first-frame calls now, for a caller that needs it finished at once.</summary>
+    public void SetUpNewcomers() => Scheduler.RunFirstFrames();
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Advances the game by one sixtieth of a second.</summary>

@@ -33,9 +33,9 @@ public sealed record Floor(Entity Piso, Entity UnderFloor, IReadOnlyList<(MeshRe
         new("Borde", root => root.Add(new MeshRenderer(BlockMeshes.Edge, PieceKits.Earth.materialFijo)));
 
     /// <param name="workshop">Adds the ring of tiles round a design scene's board, where pieces are made and deleted.</param>
-    public static Floor Build(int size, bool workshop = false)
+    public static Floor Build(int size, bool workshop = false, Entity? parent = null)
     {
-        var piso = new Entity("Piso", localPosition: new(0, Level, 0));
+        var piso = new Entity("Piso", parent, new(0, Level, 0));
         int ring = workshop ? 1 : 0, first = Cell.First(size);
         for (int row = -ring; row < size + ring; row++)
         {
@@ -52,6 +52,9 @@ public sealed record Floor(Entity Piso, Entity UnderFloor, IReadOnlyList<(MeshRe
         var middle = (new Cell(first, 1, first).Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2;
         return Island.Build(piso, middle.WithY(Level), size + 2 * ring, size + 2 * ring);
     }
+
+    /// <summary>A workshop tile that floats by itself, for a piece to wait on. Nothing can be put on it.</summary>
+    public static void AddRaft(Entity at) => new Entity("Raft", at).Add(new MeshRenderer(Flagstone, WorkshopPaving));
 
     /// <summary>A small island for a diorama, from its first cell's place on the ground towards +x and +z.</summary>
     public static Floor Patch(Vector3 firstTile, int columns, int rows, Entity? parent = null)

@@ -122,8 +122,8 @@ public static class GridScene
         var size = new Vector2(168, 38);
         grid.botonDesign2 = root.Card("botonDesign2", Spot.BottomLeft(152, 100), new(196, 162), theme).Hidden();
         grid.botonDesign2.ButtonColumn(Spot.Top(0, 33), size, theme.Quiet,
-            ("DesignSmall", "EDIT: 5x5", grid.botonDesignDown),
-            ("DesignLarge", "EDIT: LARGE", grid.botonDesignDown2),
+            ("DesignPlain", "EDIT: PLAIN", grid.botonDesignDown),
+            ("DesignRoutes", "EDIT: ROUTES", grid.botonDesignDown2),
             ("DesignCoded", "EDIT: CODED", grid.botonDesignDown3));
         grid.botonSolucion = root.Card("botonSolucion", Spot.BottomRight(152, 100), new(196, 162), theme).Hidden();
         grid.botonSolucion.ButtonColumn(Spot.Top(0, 33), size, theme.Quiet,
@@ -132,7 +132,7 @@ public static class GridScene
             ("ResetPack", "CLEAR PROGRESS", grid.botonRestartDown));
 
         AddChoice(grid.botonDesign2, () => UIManagerSelScript.var_design,
-            "Tiles open: the board", "Tiles open: 5x5 editor", "Tiles open: large editor", "Tiles open: coded editor");
+            "Tiles open: the board", "Tiles open: plain editor", "Tiles open: routes editor", "Tiles open: coded editor");
         AddChoice(
             grid.botonSolucion, () => UIManagerSelScript.var_solucion, "On: the level", "On: its solution", "On: its replay");
 

@@ -16,6 +16,7 @@ public static class PieceTemplates
         .. WaterPieceTemplates.Basins,
         .. WaterPieceTemplates.JetStones,
         .. PoolTemplates.All,
+        .. Tint.VariantsOf([.. WaterPieceTemplates.Sources, .. WaterPieceTemplates.Basins]),
     ];
 
     /// <summary>The template of exactly this name.</summary>

@@ -86,7 +86,7 @@ public static class PoolTemplates
         prefabCubetaChorro = JetBlocks.Bowl,
     };
 
-    /// <summary>Level files index the template list, so this only ever grows at its end.</summary>
+    /// <summary>Level files index the template list, so a new one goes at the end of that and not here.</summary>
     public static IReadOnlyList<Template> All { get; } =
     [
         new("CuFuenteEB5", root => Mark(Block(root, FountainKind.Pool), PoolLook.Floor)),

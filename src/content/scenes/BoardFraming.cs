@@ -15,10 +15,16 @@ public sealed class BoardFraming(int size) : Component, IPerFrame
     private float distance;
     private Vector2 shift;
 
-    /// <summary>The part of the screen to fill, as shares of its width and height from the bottom left.</summary>
-    public Vector2 RegionMin { get; init; } = new(0.02f, 0.02f);
+    /// <summary>The room that panels take at the screen's left and bottom, in widget units.</summary>
+    public Vector2 Inset { get; init; }
 
-    public Vector2 RegionMax { get; init; } = new(0.98f, 0.98f);
+    /// <summary>How many rings of further tiles lie round the board.</summary>
+    public float Rings { get; init; }
+
+    // The part of the screen to fill, as shares of its width and height from the bottom left.
+    private Vector2 RegionMin => Inset / World.Screen.Canvas + new Vector2(0.02f);
+
+    private static Vector2 RegionMax => new(0.98f);
 
     private Camera Camera => field ??= Entity.Require<Camera>();
 
@@ -75,7 +81,7 @@ public sealed class BoardFraming(int size) : Component, IPerFrame
     private (Vector2 Low, Vector2 High) Bounds()
     {
         Vector2 low = new(float.MaxValue), high = new(float.MinValue);
-        float edge = size * Cell.Width / 2 + Rim, middle = (size - 1) / 2f;
+        float edge = (size / 2f + Rings) * Cell.Width + Rim, middle = (size - 1) / 2f;
         for (int view = 0; view < 4; view++)
         {
             var toCamera = Quaternion.Conjugate(Rotations.FromYaw(90 * view) * Entity.LocalRotation);

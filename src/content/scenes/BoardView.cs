@@ -7,9 +7,10 @@ public sealed record BoardView(Camera Camera, Light Sun)
     public static readonly Vector3 Angles = new(41, 45, 0);
 
     /// <param name="framing">Keeps the board in a part of the window; by default it fills the whole.</param>
-    public static BoardView Build(int size, BoardFraming? framing = null)
+    /// <param name="turner">Turns the rig in place of the HUD's buttons and the swipe.</param>
+    public static BoardView Build(int size, BoardFraming? framing = null, QuarterTurner? turner = null)
     {
-        var middle = ((new Cell(Cell.First(size), 1, Cell.First(size)).Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2).WithY(0);
+        var middle = MiddleOf(size);
         var pivot = new Entity("EsferaCamera", localPosition: middle);
         pivot.Add(new SwipeHandler2
         {
@@ -18,9 +19,10 @@ public sealed record BoardView(Camera Camera, Light Sun)
             multiplicador = 135,
             requiredForceForFlick = 2,
             flickType = FlickType.MoveOne,
+            Enabled = turner is null,
         });
         var rig = new Entity("Rig", pivot);
-        rig.Add(new RotateCamera3 { speed = 6 });
+        rig.Add(turner ?? new RotateCamera3()).speed = 6;
 
         var eye = new Entity("Main Camera", rig) { Tag = Tags.MainCamera, LocalEuler = Angles };
         var camera = eye.Add(new Camera());
@@ -32,4 +34,15 @@ public sealed record BoardView(Camera Camera, Light Sun)
         touchArea.Add(new BoxCollider(new Vector3(20000, 1, 20000)));
         return new BoardView(camera, sun.Add(new Light { Kind = LightKind.Sun }));
     }
+
+    /// <summary>Looks at a board of another size.</summary>
+    public void Reframe(int size, BoardFraming framing)
+    {
+        Camera.Entity.Parent!.Parent!.Position = MiddleOf(size);
+        Camera.Entity.Require<BoardFraming>().Remove();
+        Camera.Entity.Add(framing).OnFrame();
+    }
+
+    private static Vector3 MiddleOf(int size) =>
+        ((new Cell(Cell.First(size), 1, Cell.First(size)).Centre + new Cell(Cell.Last, 1, Cell.Last).Centre) / 2).WithY(0);
 }

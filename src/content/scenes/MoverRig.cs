@@ -73,7 +73,7 @@ public static class MoverRig
     /// <summary>The red square on what nothing may be put on.</summary>
     public static Entity BarredGuide(string name) => Marker(name, Colour.Hex(0xF0564A, 0.75f));
 
-    private static Entity Marker(string name, Colour colour)
+    public static Entity Marker(string name, Colour colour)
     {
         var marker = new Entity(name) { Active = false };
         marker.Add(new MeshRenderer(GuideMesh, Materials.Unlit(colour, Blending.Alpha)));

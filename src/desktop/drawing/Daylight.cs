@@ -14,6 +14,14 @@ internal readonly record struct Daylight(Vector3 Direction, Vector3 Sun, Vector3
     /// <summary>The shaders take the square of a colour as its light: near enough to sRGB, and far cheaper.</summary>
     public static Vector3 Linear(Colour colour) => (colour * colour).ToVector().AsVector3();
 
+    /// <summary>A clear day, with the sun over the shoulder of a viewer who is turned so.</summary>
+    public static Daylight Behind(Quaternion viewer)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, viewer);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-right.Z, right.X));
+        return new Daylight(Vector3.Transform(OverTheShoulder, turn), Sunlight, ClearSky, WarmGround, 0);
+    }
+
     public static Daylight Of(Stage stage)
     {
         var sky = stage.Lighting.Sky;
@@ -26,9 +34,7 @@ internal readonly record struct Daylight(Vector3 Direction, Vector3 Sun, Vector3
         }
         else if (stage.Camera is { } camera)
         {
-            var right = Vector3.Transform(Vector3.UnitX, camera.Entity.Rotation);
-            direction =
-                Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-right.Z, right.X)));
+            direction = Behind(camera.Entity.Rotation).Direction;
         }
 
         var ambient = stage.Lighting.Ambient.ToVector().AsVector3();

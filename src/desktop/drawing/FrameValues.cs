@@ -17,8 +17,8 @@ internal readonly record struct FrameValues(
     float Night,
     float Time)
 {
-    // The engine's depths run 0..1 and OpenGL's -1..1.
-    private static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+    /// <summary>The engine's depths run 0..1 and OpenGL's -1..1.</summary>
+    public static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     // A float keeps animation smooth for about this many seconds, so the shaders' time starts again after it.
     private const double TimePeriod = 7200;

@@ -17,6 +17,7 @@ public sealed class Renderer
     private readonly Lamps lamps;
     private readonly BackdropPass backdrop;
     private readonly ParticlePass particles;
+    private readonly Studio studio;
     private readonly WidgetPass widgets;
 
     // The still layer; that with all else in the scene over it; and the resolved picture with the widgets.
@@ -37,7 +38,8 @@ public sealed class Renderer
         lamps = new Lamps(gpu);
         backdrop = new BackdropPass(gpu, shaders, textures, surfaces);
         particles = new ParticlePass(gpu, shaders, textures);
-        widgets = new WidgetPass(gpu, shaders);
+        studio = new Studio(gpu, shaders, surfaces, meshes, shadows);
+        widgets = new WidgetPass(gpu, shaders, studio);
         NoiseMap.Create(gpu);
         Resize(window.PixelSize.Width, window.PixelSize.Height);
         gpu.Gl.Enable(EnableCap.DepthTest);
@@ -65,7 +67,7 @@ public sealed class Renderer
         gpu.DrawCalls = 0;
         Resize(world.Screen.Width, world.Screen.Height);
         var stage = world.Stage;
-        if (stage.Lighting != sceneLighting)
+        if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
         {
             Forget();
             ModelMeshes(stage);

@@ -6,7 +6,7 @@ namespace Acequia.Desktop;
 internal readonly record struct Sprite(Vector2 Origin, Vector2 Size);
 
 /// <summary>One texture that holds every picture and text on show, each rasterised at the size at which it is seen.</summary>
-internal sealed unsafe class Atlas(Gpu gpu)
+internal sealed unsafe class Atlas(Gpu gpu, Studio studio)
 {
     /// <summary>Clear pixels round a text, for the strokes that reach beyond its box.</summary>
     public const int TextMargin = 4;
@@ -55,7 +55,12 @@ internal sealed unsafe class Atlas(Gpu gpu)
     }
 
     private Sprite Paint(Picture picture, int width, int height) =>
-        Add(width, height, canvas => PicturePainter.Draw(canvas, picture, new Vector2(width, height)));
+        Add(width, height, canvas =>
+        {
+            if (picture.Portrait is { } portrait)
+                studio.Draw(canvas, portrait, new SKRect(0, 0, width, height));
+            PicturePainter.Draw(canvas, picture, new Vector2(width, height));
+        });
 
     private Sprite Write(Lettering lettering) =>
         Add((int)MathF.Ceiling(lettering.Size.X) + 2 * TextMargin, (int)MathF.Round(lettering.Size.Y) + 2 * TextMargin, canvas =>

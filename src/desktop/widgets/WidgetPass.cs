@@ -1,7 +1,7 @@
 namespace Acequia.Desktop;
 
 /// <summary>Draws all the widgets in one call, as rectangles cut from the <see cref="Atlas"/>.</summary>
-internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
+internal sealed class WidgetPass(Gpu gpu, Shaders shaders, Studio studio)
 {
     private const int SmallestAtlas = 1024;
 
@@ -10,7 +10,7 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders)
 
     private static readonly Picture Solid = new(1, 1, new Shape("M-1,-1h3v3h-3z", Colour.White));
 
-    private readonly Atlas atlas = new(gpu);
+    private readonly Atlas atlas = new(gpu, studio);
     private readonly QuadStream<Corner> quads = new(gpu, 2, 2, 4);
 
     public void Draw(World world)

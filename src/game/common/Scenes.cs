@@ -12,5 +12,6 @@ public static class Scenes
     public const string Board6x6 = "Levely5_6x6";
     public const string Board7x7 = "Levely5_7x7";
     public const string Design = "Levelz5";
-    public const string DesignLarge = "Levely5z";
+    public const string DesignRoutes = "Levely5z";
+    public const string SimpleDesign = "LevelDesign";
 }

@@ -14,6 +14,7 @@ public static class SharedState
         MoveBloque.ResetStatics();
         SaveLoadManager.numSoluciones = 0;
         UIManagerScript.ResetStatics();
+        UIManagerScriptDesign.ResetStatics();
         UIManagerSelScript.ResetStatics();
         UIManagerSelScript0.ResetStatics();
         SwipeHandler2.girado = false;

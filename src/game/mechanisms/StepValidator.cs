@@ -57,7 +57,8 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
     /// <summary>Gives the piece and its riders back.</summary>
     public void doActivarPieza()
     {
-        objeto3?.Layer = Layers.Default;
+        // In the editor a driven piece must stay on the layer that the designer picks from.
+        objeto3?.Layer = UIManagerSelScript.var_design == 0 ? Layers.Default : Layers.Bloque;
         objeto3 = null;
         foreach (var rider in riders)
         {

@@ -4,7 +4,7 @@ namespace Acequia.Game;
 public sealed class UIManagerSelScript : MenuController
 {
     /// <summary>
-    /// Which design scene is open: 0 none, 1 the small one, 2 or 3 the large one (3 reads names as template
+    /// Which design scene is open: 0 none, 1 the plain one, 2 or 3 the one with routes (3 reads names as template
     /// codes).
     /// </summary>
     public static int var_design;
@@ -83,7 +83,7 @@ public sealed class UIManagerSelScript : MenuController
     private static void doCallGame(int numlevel)
     {
         ControladorJuego.nivelActual = ShownPack.Base + numlevel;
-        World.LoadScene(var_design switch { 0 => ShownPack.Scene, 1 => Scenes.Design, _ => Scenes.DesignLarge });
+        World.LoadScene(var_design switch { 0 => ShownPack.Scene, 1 => Scenes.Design, _ => Scenes.DesignRoutes });
     }
 
     private void TestTap(int button)

@@ -12,6 +12,9 @@ public sealed class Template(string name, Action<Entity> build)
 
     public string Name => name;
 
+    /// <summary>A template that is built as this one is, and then changed.</summary>
+    public Template Variant(string variantName, Action<Entity> change) => new(variantName, build + change);
+
     /// <summary>A copy at the top level of the scene.</summary>
     public Entity Create(Vector3 position = default, Vector3 euler = default) => CreateChild(null, position, euler);
 

@@ -8,6 +8,9 @@ public sealed class Picture(float width, float height, params Shape[] shapes)
 
     /// <summary>For a panel: the width of the rim, in widget units, that keeps its size while the middle stretches.</summary>
     public float Border { get; init; }
+
+    /// <summary>Meshes that are drawn behind the shapes, as the renderer would draw them in a scene.</summary>
+    public Portrait? Portrait { get; init; }
 }
 
 /// <summary>One filled or stroked outline of a picture.</summary>

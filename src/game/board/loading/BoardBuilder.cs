@@ -11,7 +11,8 @@ public enum BuildMode
 /// <summary>Creates the pieces of a level record, and turns the pieces on the board back into one.</summary>
 public sealed class BoardBuilder(IReadOnlyList<Template> prefabPiezas, BoardGround ground)
 {
-    private const string FloorCodePiece = "ConfigLevel";
+    /// <summary>The piece whose attribute string holds the heights of the floor.</summary>
+    public const string FloorCodePiece = "ConfigLevel";
 
     // Only a scene's first build moves the floor; the tiles keep their heights after that.
     private bool recuperarSuelo = true;

@@ -6,7 +6,8 @@ namespace Acequia.Game;
 /// </summary>
 public sealed class BoardGround(Entity? customPlane, Template? prefabBorde)
 {
-    private const string TileName = "Base";
+    public const string TileName = "Base";
+
     private const int GroupLength = 3;
 
     // From a floor tile's centre to its side, and the height of the centre of a piece one storey below ground.
@@ -45,6 +46,15 @@ public sealed class BoardGround(Entity? customPlane, Template? prefabBorde)
             }
         }
     }
+
+    /// <summary>The groups of the code that would give the floor its present heights.</summary>
+    public static string doCodificar() => string.Concat(FloorTiles().Where(tile => MathF.Abs(tile.Position.Y) >= 1).Select(tile =>
+    {
+        // Heights are told apart in bands of 8, which is near enough to a storey for four of them each way.
+        float bands = tile.Position.Y / 8;
+        int storeys = Math.Clamp((int)(bands < 0 ? MathF.Floor(bands) : MathF.Ceiling(bands)), -4, 4);
+        return tile.Name.Substring(TileName.Length, 2) + (Array.FindIndex(Heights, height => height.Storeys == storeys) + 1);
+    }));
 
     /// <param name="minY">The height of the lowest earth block on the first row or column.</param>
     public void Finish(PackTraits pack, float minY)

@@ -7,14 +7,19 @@ public static class TemplateCode
 {
     private const string ColourMark = "Col";
 
+    private static readonly Segment Code = new("sq", "eq");
+
+    /// <summary>The code of a piece's name: that of the last template whose name it contains, or else of the first.</summary>
+    public static string Of(string name, IReadOnlyList<Template> templates) =>
+        Code.Around(templates.Index().LastOrDefault(each => name.Contains(each.Item.Name)).Index + Suffix(ColourOf(name)));
+
     /// <summary>The name that a stored one stands for; null for a code that points to no template.</summary>
     public static string? doCodigo(string stored, IReadOnlyList<Template> templates)
     {
-        var code = new Segment("sq", "eq");
-        if (code.StartIn(stored) < 0)
+        if (Code.StartIn(stored) < 0)
             return stored;
         int suffix = stored.Contains(ColourMark) ? ColourMark.Length + 1 : 0;
-        if (code.ValueIn(stored) is not { } value || value.Length < suffix)
+        if (Code.ValueIn(stored) is not { } value || value.Length < suffix)
             return null;
         int index = int.TryParse(value[..^suffix], CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
         if (templates.ElementAtOrDefault(index)?.Name is not { } name)

@@ -51,6 +51,9 @@ public sealed class MoveBloque : Component, IPerFrame
     /// <summary>The animator of the back control, switched on when a playback in steps ends.</summary>
     public Animator? animBack;
 
+    /// <summary>Cleared in the editor, which drags with a mover of its own and keeps this one to play solutions.</summary>
+    public bool takesPointer = true;
+
     /// <summary>Route mode: pieces leave and enter the cells under an overhang sideways.</summary>
     public bool fijacionPieza;
 

@@ -40,7 +40,7 @@ internal sealed class PieceDrag(MoveBloque mover)
         if (Piece is { Root.IsDestroyed: true })
             Reset();
 
-        bool allowed = ControladorJuego.piezasMovibles;
+        bool allowed = ControladorJuego.piezasMovibles && mover.takesPointer;
         if (Piece is null && allowed && Input.Primary.Pressed)
             Pick();
         if (Piece is not { } piece)

@@ -80,6 +80,10 @@ public static class LevelRecords
 
     public static Save? ReadLevelFile(string path) => Read(path, () => World.Files.Read(path), DecodeLevel);
 
+    public static Save1? ReadMovesFile(string path) => Read(path, () => World.Files.Read(path), DecodeMoves);
+
+    public static Save? ReadLevelResource(string name) => Read(name, () => Packaged(name), DecodeLevel);
+
     /// <summary>Replaces a file with a record. When it cannot, it logs why and the old file stays whole.</summary>
     public static bool WriteFile(string path, byte[] record)
     {
@@ -107,8 +111,11 @@ public static class LevelRecords
         string path = FileIn(GameSettings.Current.DesignFolder, prefix);
         return designFirst && World.Files.Exists(path)
             ? Read(path, () => World.Files.Read(path), decode)
-            : Read(resource, () => World.Host.LoadResource(resource) ?? throw new FileNotFoundException("it is missing"), decode);
+            : Read(resource, () => Packaged(resource), decode);
     }
+
+    private static byte[] Packaged(string resource) =>
+        World.Host.LoadResource(resource) ?? throw new FileNotFoundException("it is missing");
 
     private static T? Read<T>(string name, Func<byte[]> fetch, Func<byte[], T> decode) where T : class
     {

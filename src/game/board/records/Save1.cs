@@ -14,9 +14,10 @@ public sealed class Save1
 
     public Cell DestinationOf(int index) => new(desx[index], desy[index], desz[index]);
 
-    public void Add(Cell origin, Cell destination, string annotation = "")
+    /// <param name="number">The move's number, where that is not its place in the list.</param>
+    public void Add(Cell origin, Cell destination, string annotation = "", int? number = null)
     {
-        move.Add(move.Count + 1);
+        move.Add(number ?? move.Count + 1);
         orix.Add(origin.X);
         oriy.Add(origin.Y);
         oriz.Add(origin.Z);
