@@ -25,7 +25,7 @@ public static class GameContent
     {
         using var stream = typeof(GameContent).Assembly.GetManifestResourceStream(name);
         if (stream is null)
-            return null;
+            return SimpleEditorScene.Sample(name);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;

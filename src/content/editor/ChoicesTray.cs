@@ -44,7 +44,7 @@ public static class ChoicesTray
                 link == 0 ? "Clear the links. Do this before you choose another."
                     : $"Add link {link}. A plate drives every piece on its link; plates know links 1 to {Resorte.HighestLink}.")))
             .Labelled("ALSO", 8, KeyHeight, links.Select(link => Link("doConResorteB0", link, choices.doConResorteB0, choices.botonConResorteB,
-                link == 0 ? "Put out this row's lamps. The links stay." : $"Add link {link} as a further link.")));
+                link == 0 ? "Put out this row's lamps. The links stay." : $"Add link {link} as a second link. A driven piece that is given two here stays still.")));
     }
 
     /// <summary>The colour that a water has once a source of a colour suffix stands on the board.</summary>

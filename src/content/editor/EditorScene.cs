@@ -42,7 +42,7 @@ public sealed record EditorScene(UIManagerScriptDesign Design, SolutionRecorder 
         });
 
         var root = Widgets.Layer(null, "Editor");
-        root.Add(new Workshop(design, root));
+        root.Add(new EditorStage(design, root));
         EditorHud.Build(root, new EditorScene(design, mover.Recorder, loader, hints));
     }
 

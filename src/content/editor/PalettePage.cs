@@ -47,7 +47,7 @@ public sealed class PalettePage(UIManagerScriptDesign design)
 
     private Entity AddPanel(Desk desk, Shelf shelf)
     {
-        var (columns, height) = shelf.Articles.Length switch { <= 4 => (2, 136), <= 9 => (3, 100), <= 16 => (4, 82), _ => (5, 47) };
+        var (columns, height) = shelf.Articles.Length switch { <= 4 => (2, 136), <= 9 => (3, 100), _ => (4, 82) };
         desk.Heading(shelf.Caption.ToUpperInvariant()).Note(shelf.Description)
             .Grid(columns, height, shelf.Articles.Select(article => ToolFor(article, shelf)));
         return desk.Entity;
@@ -55,15 +55,15 @@ public sealed class PalettePage(UIManagerScriptDesign design)
 
     private Tool ToolFor(Article article, Shelf shelf)
     {
-        Action<string> spawn = shelf.Colouring switch
+        Action spawn = shelf.Colouring switch
         {
-            Colouring.Suffix => design.Spawner.IncluirPiezaColor,
-            Colouring.Rename => design.Spawner.IncluirPiezaColor2,
-            _ => design.Spawner.IncluirPieza,
+            Colouring.Suffix => () => design.Spawner.IncluirPiezaColor(article.Name),
+            Colouring.Rename => () => design.Spawner.IncluirPiezaColor2(article.Name, article.Form),
+            _ => () => design.Spawner.IncluirPieza(article.Name, article.Form),
         };
         bool hasPlan = article.Open.Length > 0;
         string hint = "Make this piece on the NEW corner." + (hasPlan ? " The little plan shows its open sides." : "");
-        return new Tool(article.Name, hasPlan ? "" : article.Caption, hint, () => spawn(article.Name))
+        return new Tool(article.Name + article.Form, article.Caption, hint, spawn)
         {
             Style = Sky,
             Picture = square =>
@@ -71,11 +71,8 @@ public sealed class PalettePage(UIManagerScriptDesign design)
                 var image = square.Ground(null, Colour.White, margin: 1);
                 image.Entity.Add(new Watch<(int, int, string)>(
                     () => (View, Choices.LookSignature, Choices.nombrePieza1), _ => Pose(image, article, shelf.Colouring)));
-                if (!hasPlan)
-                    return image;
-                float plan = shelf.Articles.Length > 16 ? 17 : 22;
-                EditorIcons.TurnWithView(square.Parent!.Icon(EditorIcons.Plan(article.Open), Spot.TopLeft(plan * 0.6f, plan * 0.7f), plan));
-                square.Parent!.Text(article.Caption, Spot.TopRight(8, 11), 12, Theme.Slate);
+                if (hasPlan)
+                    EditorIcons.TurnWithView(square.Parent!.Icon(EditorIcons.Plan(article.Open), Spot.TopLeft(15, 16), 22));
                 return image;
             },
         };
@@ -87,7 +84,7 @@ public sealed class PalettePage(UIManagerScriptDesign design)
         string name = colouring == Colouring.Suffix ? design.Spawner.Coloured(article.Name) : article.Name;
         var template = design.Spawner.Matches(name).FirstOrDefault();
         image.Picture = PiecePortraits.Of(
-            template ?? PieceTemplates.Named(name + WaterColour.Azul), View, Choices.Dress,
+            template ?? PieceTemplates.Named(name + WaterColour.Azul), View, piece => design.Spawner.Dress(piece, article.Form),
             colouring == Colouring.Suffix ? ChoicesTray.HueOf(Choices.nombrePieza1) : null);
         for (var part = image.Entity; part is not null; part = part.Parent)
             part.Get<Button>()?.Interactable = template is not null;

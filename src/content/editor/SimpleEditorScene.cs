@@ -5,6 +5,21 @@ public static class SimpleEditorScene
 {
     private const int Size = 5;
 
+    /// <summary>The records of level 1, "gamesave1" and "solu1", so that the scene opens on something; null for any other name.</summary>
+    public static byte[]? Sample(string resource)
+    {
+        if (resource is not ("gamesave1" or "solu1"))
+            return null;
+        bool solved = resource == "solu1";
+        var save = new Save { level = 1 };
+        save.Add("Bloque1Fuente_1_Azul", new Cell(7, 1, 6).Centre, "Y");
+        save.Add("Bloque7_135_", new Cell(6, 1, 6).Centre, "Y");
+        save.Add("Bloque7_345_", new Cell(solved ? 5 : 3, 1, 6).Centre, "N");
+        save.Add("Bloque7_245_", new Cell(solved ? 5 : 7, 1, 5).Centre, "N");
+        save.Add("CubaFuente_2_Azul", new Cell(5, 1, 4).Centre, "Y");
+        return LevelRecords.Encode(save);
+    }
+
     public static void Build()
     {
         var probes = MoverRig.Probes(subeRayo: 1.5f);

@@ -99,7 +99,8 @@ public static class BlockTemplates
     private static void LevelMarker(Entity root)
     {
         Root(root);
-        root.Add(new ControlLevel { objeto = GhostBody(root) });
+        var body = root.Add(new ControlLevel { objeto = GhostBody(root) }).objeto;
+        new Entity("Flag", body).Add(new MeshRenderer(BlockMeshes.SurveyFlag, Stonework.Painted));
     }
 
     private static Entity GhostBody(Entity root)

@@ -118,11 +118,13 @@ public sealed class BoardHud
 
     private void AddDesignReadout()
     {
-        var card = hud.botonSolution = root.Card("botonSolution", Spot.Right(Edge + 80, 60), new(160, 250), theme).Hidden();
+        var card = hud.botonSolution = root.Card("botonSolution", Spot.Right(Edge + 80, 20), new(160, 350), theme).Hidden();
         card.ButtonColumn(Spot.Top(0, 38), new(132, 42), theme.Quiet,
             ("doTestSolution", "SOLUTION", loader.doTestSolution),
             ("doRecuperarMech", "REPLAY BUILD", loader.doRecuperarMech),
-            ("doTestComplete", "WIN", referee.doTestComplete));
+            ("doTestComplete", "WIN", referee.doTestComplete),
+            ("exportLevel", "EXPORT LEVEL", SaveLoadManager.salvarEscena),
+            ("exportSolution", "EXPORT SOLVED", SaveLoadManager.salvarEscenaSolucion));
         hud.text1a = Readout(card, "Ads A", 62);
         hud.text3a = Readout(card, "Ads B", 36);
     }

@@ -33,6 +33,14 @@ internal sealed class Studio(Gpu gpu, Shaders shaders, Surfaces surfaces, MeshPa
             canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
     }
 
+    private static float ReachOf(MeshRenderer part, in Matrix4x4 toView)
+    {
+        var (matrix, reach) = (part.Entity.Matrix * toView, Vector3.Zero);
+        foreach (var vertex in part.Mesh.Vertices)
+            reach = Vector3.Max(reach, Vector3.Abs(Vector3.Transform(vertex.Position, matrix)));
+        return MathF.Max(reach.X, reach.Y);
+    }
+
     private SKImage Take(Portrait portrait)
     {
         set ??= Target.Multisampled(gpu, Side, Side);
@@ -65,9 +73,9 @@ internal sealed class Studio(Gpu gpu, Shaders shaders, Surfaces surfaces, MeshPa
         shadows.Clear();
         shadows.Aim(surfaces.CasterChange, light.Direction);
 
-        float width = 2 * portrait.Reach;
-        var toClip = Matrix4x4.CreateTranslation(-portrait.Centre) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(viewer))
-            * Matrix4x4.CreateOrthographicLeftHanded(width, width, -width, width) * FrameValues.ToGlDepth;
+        var toView = Matrix4x4.CreateTranslation(-portrait.Centre) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(viewer));
+        float width = 2 * portrait.Parts.Select(part => ReachOf(part, toView)).Append(portrait.Reach).Max();
+        var toClip = toView * Matrix4x4.CreateOrthographicLeftHanded(width, width, -width, width) * FrameValues.ToGlDepth;
         gpu.Share(new FrameValues(
             toClip, shadows.ToSun, shadows.ToAbove, Vector3.Transform(-Vector3.UnitZ, viewer).AsVector4(),
             light.Direction.AsVector4(), light.Sun.AsVector4(), light.Sky.AsVector4(), light.Ground.AsVector4(),

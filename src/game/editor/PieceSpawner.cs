@@ -16,7 +16,8 @@ public sealed class PieceSpawner(IReadOnlyList<Template> prefabPiezas)
     });
 
     /// <summary>Spawns every template whose name the given one contains.</summary>
-    public void IncluirPieza(string nombrePieza)
+    /// <param name="form">An attribute string for what no choice covers, such as a pool's walls or a jet's aim.</param>
+    public void IncluirPieza(string nombrePieza, string form = "")
     {
         foreach (var template in Matches(nombrePieza))
         {
@@ -25,7 +26,7 @@ public sealed class PieceSpawner(IReadOnlyList<Template> prefabPiezas)
                 (piece.Name, numCol) = (template.Name + TemplateCode.Suffix(numCol), WaterColour.None);
             if (piece.Get<PieceBuilder>() is not { } builder)
                 continue;
-            Choices.Dress(builder);
+            Dress(builder, form);
             Choices.Link(builder);
         }
     }
@@ -34,10 +35,17 @@ public sealed class PieceSpawner(IReadOnlyList<Template> prefabPiezas)
     public void IncluirPiezaColor(string nombrePieza) => IncluirPieza(Coloured(nombrePieza));
 
     /// <summary>For the fountain blocks, which have one template for all colours.</summary>
-    public void IncluirPiezaColor2(string nombrePieza)
+    public void IncluirPiezaColor2(string nombrePieza, string form = "")
     {
         numCol = Choices.Water;
-        IncluirPieza(nombrePieza);
+        IncluirPieza(nombrePieza, form);
+    }
+
+    /// <summary>Gives a new piece its form and the chosen look.</summary>
+    public void Dress(PieceBuilder piece, string form)
+    {
+        AttributeAppliers.Apply(AttributeDecoder.doRescatarFijos(form), piece.Entity);
+        Choices.Dress(piece);
     }
 
     public IEnumerable<Template> Matches(string name) => prefabPiezas.Where(template => name.Contains(template.Name));

@@ -14,6 +14,23 @@ public static class BlockMeshes
     /// <summary>The bare outline of a cell, for what only the designer sees.</summary>
     public static readonly Mesh Ghost = BodyMesh(mesh => mesh.Slab(WallHalf, Foot, Top));
 
+    /// <summary>A surveyor's striped pole with a vane to each side, which shows the designer the floor marker.</summary>
+    public static readonly Mesh SurveyFlag = BodyMesh(mesh =>
+    {
+        var (red, white) = (Colour.Hex(0xE8504A), Colour.Hex(0xFFFAF0));
+        mesh.Colour = white;
+        mesh.Slab(3, Foot, Foot + 1, 0.4f);
+        for (int band = 0; band < 5; band++)
+        {
+            mesh.Colour = band % 2 == 0 ? red : white;
+            mesh.Slab(0.7f, Foot + band * 3, Foot + band * 3 + 3);
+        }
+
+        mesh.Colour = Colour.Hex(0xFFC23D);
+        mesh.Box(new(-3.5f, Foot + 11, -0.2f), new(3.5f, Foot + 14.5f, 0.2f));
+        mesh.Box(new(-0.2f, Foot + 11, -3.5f), new(0.2f, Foot + 14.5f, 3.5f));
+    });
+
     /// <summary>A tower that is round towards the east.</summary>
     public static readonly Mesh HalfCylinder = BodyMesh(mesh =>
     {

@@ -4,7 +4,7 @@ namespace Acequia.Content;
 /// The editor's surroundings: a floor of each size, the view of the one in use, day or night, and the signs on the
 /// corners where pieces appear and are deleted.
 /// </summary>
-public sealed class Workshop : Component, IPerFrame
+public sealed class EditorStage : Component, IPerFrame
 {
     private static readonly Colour Moonlit = new(0.6f, 0.6f, 0.6f);
 
@@ -16,7 +16,7 @@ public sealed class Workshop : Component, IPerFrame
     private readonly Label spawnSign, binSign;
     private int framed;
 
-    public Workshop(UIManagerScriptDesign design, Entity screen)
+    public EditorStage(UIManagerScriptDesign design, Entity screen)
     {
         this.design = design;
         for (int size = UIManagerScriptDesign.SmallestBoard; size <= UIManagerScriptDesign.LargestBoard; size++)
