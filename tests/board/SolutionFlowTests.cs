@@ -142,6 +142,18 @@ public class SolutionFlowTests
         Win(game);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(50, false)]
+    public void TheFinishedBoardCanBeLookedAtAndOffersNextUnlessItEndsThePack(int level, bool next)
+    {
+        var game = OneMove(level: level).Open();
+        Win(game);
+        game.Run(11);
+        Press(game, "botonCompleteOff");
+        Assert.Equal((next, !next), (game.Shows("NextButton"), game.Shows("solutionButton")));
+    }
+
     private static Cell Channel(HeadlessGame game) =>
         Cell.Nearest(game.Pieces().Single(piece => piece.NameHas("Bloque7")).Position);
 
