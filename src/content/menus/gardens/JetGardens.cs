@@ -26,13 +26,13 @@ internal static class JetGardens
         var spring = WaterParts.Sphere(plot.Root, "esfera4", Plot.Place(3, 3, 3));
         spring.Tag = Azul.Tag();
 
-        plot.Stack(0, 1, Plate);
-        var stone = plot.Put(Support, 0, 1, 0);
+        plot.Stack(0, 0, Plate);
+        var stone = plot.Put(Arch, 0, 1, 1);
         plot.Stack(0, 2, Flowers);
         plot.Stack(2, 0, Bush);
         plot.Stack(2, 2, Flowers);
 
-        plot.Stage(0, 0, yaw: 0, stone);
+        plot.Stage(0, 1, yaw: 180, stone);
         plot.WhenDressed(() => plot.Root.Add(new Resorte2c
         {
             objeto = new()
@@ -72,7 +72,7 @@ internal static class JetGardens
         var terraceSouth = plot.Stack(3, 2, DarkArch, Lit(Ro, "1011", "0014321332"))[^1];
 
         plot.Stack(0, 2, Plate);
-        var stone = plot.Put(Support, 1, 1, 2);
+        var stone = plot.Put(Arch, 1, 1, 2);
         plot.Stack(0, 1, Flowers);
         plot.Stack(2, 3, Bush);
         var lantern = plot.Put(Lantern, 0, 1, 0);

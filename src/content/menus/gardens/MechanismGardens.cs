@@ -8,29 +8,29 @@ internal static class MechanismGardens
 {
     public const float MoveSpeed = 10, RotationSpeed = 60;
 
-    /// <summary>A stone is set on a plate, and the towers shift until more fountains play.</summary>
+    /// <summary>A channel is set on a plate, and the towers shift until more fountains play.</summary>
     public static void Springs(Plot plot)
     {
-        var first = plot.Stack(3, 2, Support, Arch, Support, Source(1, Azul));
-        var second = plot.Stack(2, 2, Arch, Channel(145));
-        var third = plot.Stack(2, 1, Arch, Channel(135));
+        var first = plot.Stack(3, 2, Wall, DarkArch, Wall, Source(1, Azul));
+        var second = plot.Stack(2, 2, Wall, Channel(145));
+        var third = plot.Stack(2, 1, Wall, Channel(135));
         plot.Stack(1, 2, Channel(345));
-        plot.Stack(1, 1, Basin(25, Azul));
+        plot.Stack(1, 1, Channel(245));
+        plot.Stack(0, 0, Basin(35, Azul));
         plot.Stack(3, 1, Channel(245));
         plot.Stack(3, 0, Basin(25, Azul));
 
         // Two more storeys wait under the ground, so that the tower never leaves it.
-        var rising = plot.Stack(0, 3, Support, Arch, Source(4, Verde));
-        var buried = plot.Put(Arch, 0, 0, 3);
-        plot.Put(Support, 0, -1, 3).AttachTo(buried);
+        var rising = plot.Stack(0, 3, Wall, DarkArch, Source(14, Verde));
+        var buried = plot.Put(DarkArch, 0, 0, 3);
+        plot.Put(Wall, 0, -1, 3).AttachTo(buried);
         plot.Stack(0, 2, Basin(5, Verde));
         plot.Stack(1, 3, Wall, Ivy, Channel(135));
         plot.Stack(2, 3, Ivy, Basin(5, Verde));
 
         plot.Stack(1, 0, Plate);
-        var stone = plot.Put(Support, 0, 1, 0);
+        var weight = plot.Put(Channel(125), 2, 1, 0);
         plot.Stack(0, 1, Flowers);
-        plot.Stack(2, 0, Bush);
 
         Entity[] pieces = [.. rising, .. first, .. second, .. third, buried];
         plot.Stage(0, 1, yaw: 0, pieces);
@@ -51,8 +51,8 @@ internal static class MechanismGardens
             PreviewDrive.Fit(preview, second[0], MoveCode.East);
             PreviewDrive.Fit(preview, third[0], MoveCode.North);
 
-            // The stone is one move ahead of the towers, so that it seems to set them off.
-            stone.Add(new Porter(Plot.Place(1, 1, 0), () =>
+            // The channel is one move ahead of the towers, so that it seems to set them off.
+            weight.Add(new Porter(Plot.Place(1, 1, 0), () =>
                 (preview.empezar == PreviewPass.Forward) != (preview.NextPassAt - World.Current.Time < Porter.Seconds + 0.4f)));
         });
     }
@@ -63,19 +63,20 @@ internal static class MechanismGardens
         var third = plot.Stack(3, 3, Wall, Ivy, Source(1, Z))[^1];
         plot.Stack(2, 3, Wall, Channel(345).With(Segment.FaceLink(Side.Centre), "1"));
         var basin = plot.Put(Basin(5, Z), 2, 1, 1);
-        var front = plot.Stack(2, 2, Arch, Channel(245));
-        var back = plot.Stack(1, 2, Arch, Channel(1245).With(Segment.Hole(Side.North), "1"));
+        var front = plot.Stack(2, 2, Wall, Channel(245));
+        var back = plot.Stack(1, 2, Wall, Channel(1245).With(Segment.Hole(Side.North), "1"));
         var buried = plot.Put(Basin(5, Z), 1, 0, 2);
 
-        var fourth = plot.Stack(1, 3, Wall, Ivy, Source(1, Ro))[^1];
-        var gate = plot.Stack(0, 3, DarkArch, Channel(345).With(Segment.Door(Side.South), "1"))[^1];
-        plot.Stack(0, 2, Channel(245));
-        var reward = plot.Put(Basin(25, Ro), 0, 1, 1);
+        var fourth = plot.Stack(0, 3, Wall, Ivy, Source(4, Ro))[^1];
+        var gate = plot.Stack(0, 2, DarkArch, Channel(245).With(Segment.Door(Side.South), "1"))[^1];
+        plot.Stack(0, 1, Channel(245));
+        var reward = plot.Put(Basin(25, Ro), 0, 1, 0);
 
         plot.Stack(3, 2, Lawn, Tree);
         plot.Stack(3, 1, Cypress);
         plot.Stack(3, 0, Bush);
-        plot.Stack(0, 0, Flowers);
+        plot.Stack(1, 0, Flowers);
+        plot.Stack(1, 3, Cypress);
 
         Entity[] pieces = [basin, front[1], front[0], back[1], back[0], buried];
         plot.Stage(1, 3, yaw: 90, pieces);

@@ -25,7 +25,7 @@ internal sealed record Stock(string Name, string Attributes = "N")
     /// <param name="walls">The wall codes, from west round to south.</param>
     /// <param name="fountains">The codes of the corner and the centre fountain, then those of any spouts.</param>
     public static Stock Pool(WaterColour water, string walls, string fountains = "00") =>
-        FountainBlock("CuFuenteEB5", 'H', walls + fountains) with { Water = water };
+        FountainBlock("CuFuenteEB5", 'J', walls + fountains) with { Water = water };
 
     /// <summary>A jet block that is fed from above.</summary>
     public static Stock Jet(WaterColour water, JetAim aim) =>

@@ -37,20 +37,21 @@ internal static class WaterGardens
     {
         plot.Stack(2, 3, Wall, Wall, Source(1, Azul));
         plot.Stack(1, 3, Wall, Pool(Azul, "0113"));
-        plot.Stack(0, 3, Ivy, Pool(Azul, "1103", "38"));
-        plot.Stack(0, 2, Pool(Azul, "1000"));
-        plot.Stack(1, 2, Pool(Azul, "0010"));
-        plot.Stack(0, 1, Pool(Azul, "1000", "10").With(Segment.SecondFountain, "3").With(Segment.Animation, "1"));
+        plot.Stack(0, 3, Ivy, Pool(Azul, "1103", "78"));
+        plot.Stack(0, 2, Pool(Azul, "1000", "002552").With(Segment.Animation, "2"));
+        plot.Stack(1, 2, Pool(Azul, "0010", "002712").With(Segment.Animation, "2"));
+        plot.Stack(0, 1, Pool(Azul, "1000", "37").With(Segment.SecondFountain, "8").With(Segment.Animation, "2"));
         plot.Stack(1, 1, Pool(Azul, "0010"));
         plot.Stack(0, 0, Pool(Azul, "1001"));
         plot.Stack(1, 0, Pool(Azul, "0011"));
 
         plot.Stack(3, 2, Ivy, Source(4, Verde));
-        plot.Stack(3, 1, Pool(Verde, "1110", "19"));
+        plot.Stack(3, 1, Pool(Verde, "1110", "49"));
         plot.Stack(3, 0, Pool(Verde, "1011"));
 
         plot.Stack(3, 3, Wall, Lawn, Tree);
         plot.Stack(2, 2, Cypress);
+        plot.Stack(2, 1, Bush);
         plot.Stack(2, 0, Flowers);
     }
 }
