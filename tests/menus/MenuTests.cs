@@ -151,7 +151,10 @@ public class MenuTests
     [InlineData(3, 300, 10, 2)]
     [InlineData(3, -100, 60, 3)]
     [InlineData(5, -300, 10, 5)]
-    public void AFlickTurnsOnePageASlowSwipeSlidesBackAndNeitherPressesATile(int from, float travel, int steps, int to)
+    [InlineData(3, -200, 10, 3, true)]
+    [InlineData(3, -500, 10, 4, true)]
+    [InlineData(1, 500, 10, 1, true)]
+    public void EveryDragOfTheGridEndsOnAPageAndPressesNoTile(int from, float travel, int steps, int to, bool rests = false)
     {
         Start(Scenes.Packs);
         Stored.SetInt(Basic.ProgressKey, Basic.Base + 50);
@@ -167,8 +170,10 @@ public class MenuTests
             game.Step();
         }
 
+        game.Run(rests ? 0.5f : 0);
         input.PostButton(PointerButton.Primary, false);
         game.Run(2);
+        Assert.Equal(to, UIManagerSelScript.ventana);
         Assert.Equal(start.X, Frame($"Level{to * 10 - 7}").Centre.X, 1.0);
     }
 

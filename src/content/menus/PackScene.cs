@@ -51,7 +51,7 @@ public static class PackScene
         Fade1 = AddFade(root, "Fade1", Colour.Hex(0xC4E8EB)),
         Fade2 = AddFade(root, "Fade2", Colour.Hex(0x141A45)),
         dirLight = GardenView.Build(canvas => Adaptive.IsTall
-            ? new ScreenRegion(0.02f, 540 / canvas.Y, 0.98f, 1 - 270 / canvas.Y)
+            ? new ScreenRegion(0.02f, 505 / canvas.Y, 0.98f, 1 - 305 / canvas.Y)
             : new ScreenRegion((ListX(canvas) + 180) / canvas.X, 0.02f, 0.985f, 1 - 125 / canvas.Y)),
     };
 

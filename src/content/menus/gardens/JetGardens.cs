@@ -78,30 +78,27 @@ internal static class JetGardens
         var lantern = plot.Put(Lantern, 0, 1, 0);
 
         plot.Stage(1, 2, yaw: -90, [stone, .. tower]);
-        plot.WhenDressed(() =>
+        plot.WhenDressed(() => plot.Root.Add(new Resorte2d
         {
-            plot.Root.Add(new Resorte2d
+            objeto = new()
             {
-                objeto = new()
-                {
-                    [1] = stone,
-                    [2] = tower[0],
-                    [3] = tower[1],
-                    [7] = third,
-                    [8] = fourth,
-                    [10] = lantern,
-                    [11] = Plot.Inlet(terraceSouth, Side.North),
-                    [12] = Plot.Inlet(star, Side.South),
-                    [13] = Plot.Inlet(northEast, Side.South),
-                    [14] = Plot.Inlet(southWest, Side.Centre),
-                    [15] = Plot.Inlet(southEast, Side.West),
-                    [16] = Plot.Inlet(terraceNorth, Side.Centre),
-                },
-                material = WaterLook.Of[Z].All,
-                materialb = WaterLook.Of[Ro].All,
-                moveSpeed = MechanismGardens.MoveSpeed,
-            });
-        });
+                [1] = stone,
+                [2] = tower[0],
+                [3] = tower[1],
+                [7] = third,
+                [8] = fourth,
+                [10] = lantern,
+                [11] = Plot.Inlet(terraceSouth, Side.North),
+                [12] = Plot.Inlet(star, Side.South),
+                [13] = Plot.Inlet(northEast, Side.South),
+                [14] = Plot.Inlet(southWest, Side.Centre),
+                [15] = Plot.Inlet(southEast, Side.West),
+                [16] = Plot.Inlet(terraceNorth, Side.Centre),
+            },
+            material = WaterLook.Of[Z].All,
+            materialb = WaterLook.Of[Ro].All,
+            moveSpeed = MechanismGardens.MoveSpeed,
+        }));
     }
 
     private static Stock Lit(WaterColour water, string walls, string fountains) => Pool(water, walls, fountains) with { AsOnABoard = true };

@@ -9,13 +9,19 @@ internal sealed class Plot(Entity root)
     private const int Cells = 4;
 
     private static readonly ByColour<Template> PackScreenInlets = new(water => new Template("AguaControlSelLev0", control =>
+    {
         PoolTemplates.BuildWaterControl(control, outlets => new FuenteTestSelLev0
         {
             outlets = outlets,
             templates = PoolTemplates.Fountains,
             union = Froth.NewUnion(),
             prefabFirstJet = JetTemplates.OfPackScreen[water],
-        })));
+        });
+
+        // As quick as a channel, so that the show has begun before the player looks elsewhere.
+        foreach (var node in Sides.All)
+            control.Require<AguaControlC>().origen[node]!.espera = WaterTemplates.ChannelSeconds;
+    }));
 
     /// <summary>The middle of the island, a little under its turf.</summary>
     public static Vector3 Middle => Vector3.Lerp(Place(0, 1, 0), Place(Cells - 1, 1, Cells - 1), 0.5f).WithY(-2);

@@ -9,7 +9,7 @@ internal static class WaterGardens
     /// <summary>Aqueducts and cascades. The last channel is carried into its gap, and now and then out again.</summary>
     public static void Classic(Plot plot)
     {
-        const double FirstMove = 4, InPlace = 22, Round = 28;
+        const double FirstMove = 3, InPlace = 22, Round = 28;
 
         plot.Stack(3, 3, Wall, Wall, Ivy, Source(1, Azul));
         plot.Stack(2, 3, Wall, Ivy, Channel(135));
@@ -20,16 +20,17 @@ internal static class WaterGardens
         plot.Stack(0, 0, Basin(25, Azul));
 
         plot.Stack(3, 2, Wall, Ivy, Source(4, Verde));
-        plot.Stack(3, 1, DarkArch, Channel(1245));
-        plot.Stack(3, 0, Basin(5, Verde));
+        plot.Stack(3, 1, DarkArch, Channel(125));
         plot.Stack(2, 1, Channel(345));
         plot.Stack(2, 0, Basin(25, Verde));
 
         plot.Stack(2, 2, Lawn, Tree);
         plot.Stack(1, 1, Flowers);
+        plot.Stack(3, 0, Cypress);
 
         double start = World.Current.Time + FirstMove;
-        plot.Put(Channel(245), 1, 1, 0).Add(new Porter(Plot.Place(0, 1, 1), () => (World.Current.Time - start) % Round is >= 0 and < InPlace));
+        plot.Put(Channel(245), 1, 1, 0)
+            .Add(new Porter(Plot.Place(0, 1, 1), () => (World.Current.Time - start) % Round is >= 0 and < InPlace));
     }
 
     /// <summary>A terrace pool that spills into a great fountain, and a long pool beside them.</summary>

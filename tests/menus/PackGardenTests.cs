@@ -1,0 +1,171 @@
+namespace Acequia.Tests;
+
+/// <summary>The live gardens of the pack screen, numbered as their tabs; the sixth is that of the jets by night.</summary>
+public class PackGardenTests
+{
+    private HeadlessGame game = new();
+
+    private SceneGraph Objects => game.World.Objects;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void InEachOfTenMinutesAllOfAGardenIsWetAndNothingPilesUp(int garden)
+    {
+        Show(garden);
+        var pieces = Objects.FindAll<InletSearch>();
+        var mostObjects = new int[10];
+        for (int minute = 0; minute < mostObjects.Length; minute++)
+        {
+            var dry = pieces.ToHashSet();
+            for (int second = 0; second < 60; second += 2)
+            {
+                game.Run(2);
+                dry.RemoveWhere(piece => piece.IsClaimed);
+                mostObjects[minute] = Math.Max(mostObjects[minute], Objects.Count);
+            }
+
+            Assert.Empty(dry.Select(piece => $"{piece.Entity.Path} in minute {minute}"));
+        }
+
+        // Three minutes take in every colour set.
+        Assert.InRange(mostObjects[^3..].Max(), 0, mostObjects[..3].Max());
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void TwoHundredTabChangesLeaveNothingBehind()
+    {
+        Show(1);
+        int before = Objects.Count;
+        var screen = Objects.Find<UIManagerSelScript0>()!;
+        for (int change = 1; change <= 200; change++)
+        {
+            game.Run(change <= 10 ? 6 : 0.05f);
+            screen.doActivarBotons();
+            screen.botonTabDown(change % 5 + 1);
+        }
+
+        game.Step();
+        Assert.Equal(before, Objects.Count);
+    }
+
+    [Fact]
+    public void TheTowersGoOutAndBackOnTimeAndStartAfreshWhenSwitchedOnAgain()
+    {
+        var preview = Show<Resorte2>(3);
+        (Vector3, float)[] home = Poses();
+        game.Run(4.9f);
+        Assert.Equal(home, Poses());
+
+        // Three phases of two seconds each.
+        game.Run(6.2f);
+        (Vector3, float)[] away = [(new(0, 19.05f + 15.2f, 40), 270), (new(60, 26.75f, 40), 270), (new(40, 11.55f, 20), 0)];
+        Assert.Equal(away, Poses());
+        game.Run(24.8f);
+        Assert.Equal(away, Poses());
+        game.Run(16);
+        Assert.Equal(home, Poses());
+
+        game.Run(3);
+        Assert.False(preview.aguas1.Active);
+        preview.Enabled = false;
+        preview.Enabled = true;
+        game.Run(4.9f);
+        Assert.Equal(home, Poses());
+        Assert.True(preview.aguas1.Active);
+
+        (Vector3, float)[] Poses() =>
+            [.. ((int[])[3, 7, 11]).Select(number => preview.objeto[number]).Select(top => (top.LocalPosition, top.LocalEuler.Y))];
+    }
+
+    [Theory]
+    [InlineData(4, "7 0, 6 3, 1 9, 7 0")]
+    [InlineData(5, "7 10, 3 6, 4 1, 7 10")]
+    [InlineData(6, "7 10, 3 6, 4 1, 7 10")]
+    public void EachPassHasTheNextColoursAndWorksTheDoorOrTheSpring(int garden, string presets)
+    {
+        var preview = Show<ColourCyclingPreview>(garden);
+        var seen = new List<string>();
+        var shades = new HashSet<Colour>();
+        for (int pass = 0; pass < 4; pass++)
+        {
+            Assert.True(game.RunUntil(() => preview.empezar == PreviewPass.Forward, 30));
+            Assert.False(IsWorked());
+            game.Run(20);
+            Assert.True(IsWorked());
+            seen.Add($"{UIManagerScript.confColor1} {UIManagerScript.confColor2}");
+            shades.Add(WaterLook.Of[WaterColour.Z].Trough.Colour);
+            Assert.True(game.RunUntil(() => preview.empezar == PreviewPass.Backward, 30));
+        }
+
+        Assert.Equal(presets, string.Join(", ", seen));
+        Assert.Equal(3, shades.Count);
+
+        bool IsWorked() => garden == 4 ? UIManagerScript.conDoor[1] == DoorState.Open : UIManagerSelScript0.estadoResorte1 == 1;
+    }
+
+    // A fountain reads its codes at the inlet that the water comes by, so the preview must be writing to that one.
+    [Fact]
+    public void TheNightFountainsPlayByTheInletsThatThePreviewRewrites()
+    {
+        var preview = Show<Resorte2d>(6);
+        foreach (string spout in (string[])["1432", "1917", "1995"])
+        {
+            Assert.True(game.RunUntil(() => UIManagerSelScript0.estadoResorte1 == 1, 30));
+            game.Run(10);
+            var inlets = Enumerable.Range(11, 6).Select(number => preview.objeto[number].Require<FuenteTest3>()).ToList();
+            Assert.All(inlets, inlet => Assert.True(inlet.HoldsClaim && inlet.night));
+            Assert.Equal(spout, inlets[0].configPit[0]);
+            Assert.True(game.RunUntil(() => UIManagerSelScript0.estadoResorte1 == 0, 30));
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 10)]
+    [InlineData(4, 36)]
+    [InlineData(6, 32)]
+    public void BetweenTwoBoardsAGardenIsSilentAndLeavesNoTrace(int garden, int pack)
+    {
+        var board = new TestBoard(pack, level: 1).Fixed("BloqueFijo", 7, 1, 5).Put("Bloque1Fuente_1_Z", 7, 2, 5, "Y<q5q>")
+            .Put("CuFuenteEB5Col3", 6, 1, 5, "Hsr111101ersh0000eh<j12j>").Fixed("CubaFuente_5_Azul", 3, 1, 3);
+        game = board.Open();
+        var fresh = BoardAfterAWhile();
+        Assert.Equal(1, ControladorJuego.numFuentes);
+
+        game.Click("MenuButton");
+        Show(garden);
+        game.Run(70);
+        Assert.DoesNotContain(Objects.FindAll<SoundSource>().Where(sound => sound.IsPlaying).Select(sound => sound.Clip?.Name),
+            name => name == SoundNames.SonidoFuente);
+
+        game.Open(board.Pack, level: 1);
+        Assert.Equal(fresh, BoardAfterAWhile());
+
+        object BoardAfterAWhile()
+        {
+            game.Run(4);
+            var (lighting, water) = (game.World.Stage.Lighting, WaterLook.Of[WaterColour.Z].Surface);
+            return (water.Colour, water.Glow, UIManagerScript.confColor1, ControladorJuego.numFuentes, ControladorJuego.numFuentesSon,
+                lighting.Sky, lighting.Ambient, Objects.FindAll<Light>().Count, Objects.Find<FuenteTest3>()!.night);
+        }
+    }
+
+    private void Show(int garden)
+    {
+        game.World.Preferences.SetInt("OptionSelLev", Math.Min(garden, 5));
+        game.Open(Scenes.Packs);
+        if (garden == 6)
+            game.Click("TabJets");
+    }
+
+    private T Show<T>(int garden) where T : MechanismPreview
+    {
+        Show(garden);
+        return Objects.Find<T>()!;
+    }
+}
