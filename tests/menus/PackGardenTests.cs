@@ -55,6 +55,23 @@ public class PackGardenTests
     }
 
     [Fact]
+    public void APoolThatRunsDryKeepsNothingOfItsFountains()
+    {
+        Show(2);
+        var inlets = Objects.FindAll<FuenteTestSelLev0>();
+
+        // Four edge fountains in two places, where the garden has none.
+        foreach (var inlet in inlets.Where(inlet => inlet.configFuenteCentro == FountainCodes.OnEastSide))
+            inlet.configFuenteB = 4;
+        game.Run(12);
+        Assert.Equal(4, Objects.Where(entity => entity.NameHas("Big11")).Count);
+
+        Objects.FindAll<ControlPiezaFuente>().ForEach(source => source.Entity.Active = false);
+        game.Run(12);
+        Assert.Empty(inlets.SelectMany(inlet => inlet.Entity.Children));
+    }
+
+    [Fact]
     public void TheTowersGoOutAndBackOnTimeAndStartAfreshWhenSwitchedOnAgain()
     {
         var preview = Show<Resorte2>(3);
@@ -80,7 +97,7 @@ public class PackGardenTests
         Assert.True(preview.aguas1.Active);
 
         (Vector3, float)[] Poses() =>
-            [.. ((int[])[3, 7, 11]).Select(number => preview.objeto[number]).Select(top => (top.LocalPosition, top.LocalEuler.Y))];
+            [.. ((int[])[3, 7, 11]).Select(top => (preview.objeto[top].LocalPosition, preview.objeto[top].LocalEuler.Y))];
     }
 
     [Theory]
@@ -150,8 +167,9 @@ public class PackGardenTests
         {
             game.Run(4);
             var (lighting, water) = (game.World.Stage.Lighting, WaterLook.Of[WaterColour.Z].Surface);
-            return (water.Colour, water.Glow, UIManagerScript.confColor1, ControladorJuego.numFuentes, ControladorJuego.numFuentesSon,
-                lighting.Sky, lighting.Ambient, Objects.FindAll<Light>().Count, Objects.Find<FuenteTest3>()!.night);
+            return (water.Colour, water.Glow, UIManagerScript.confColor1, ControladorJuego.numFuentes,
+                ControladorJuego.numFuentesSon, lighting.Sky, lighting.Ambient,
+                Objects.FindAll<Light>().Count, Objects.Find<FuenteTest3>()!.night);
         }
     }
 

@@ -3,13 +3,13 @@ using static Acequia.Game.WaterColour;
 
 namespace Acequia.Content;
 
-/// <summary>The two gardens of the pack screen's jets. In each a stone slides onto a plate, which turns a jet.</summary>
+/// <summary>The two gardens of the pack screen's jets. In each a planter slides onto a plate, which turns a jet.</summary>
 internal static class JetGardens
 {
-    private static readonly JetAim ToWest = new(true, 1), ToNorthWest = new(true, 2), ToNorth = new(true, 3), ToEast = new(true, 5);
-    private static readonly JetAim ToSouthEast = new(true, 6), ToSouth = new(true, 7);
+    private static readonly JetAim ToWest = new(true, 1), ToNorthWest = new(true, 2), ToNorth = new(true, 3);
+    private static readonly JetAim ToEast = new(true, 5), ToSouthEast = new(true, 6), ToSouth = new(true, 7);
 
-    /// <summary>Two great arcs cross, and each is caught and thrown on. When all is in place the fountain on the tower plays.</summary>
+    /// <summary>Two great arcs cross, and each is caught and thrown on. With all in place, the top fountain plays.</summary>
     public static void Day(Plot plot)
     {
         var third = plot.Stack(1, 3, Wall, Ivy, Source(1, Z))[^1];
@@ -27,17 +27,17 @@ internal static class JetGardens
         spring.Tag = Azul.Tag();
 
         plot.Stack(0, 0, Plate);
-        var stone = plot.Put(Arch, 0, 1, 1);
-        plot.Stack(0, 2, Flowers);
+        var weight = Planter(plot, 0, 1);
+        plot.Stack(0, 2, Bush);
         plot.Stack(2, 0, Bush);
         plot.Stack(2, 2, Flowers);
 
-        plot.Stage(0, 1, yaw: 180, stone);
+        plot.Stage(0, 1, yaw: 180, weight);
         plot.WhenDressed(() => plot.Root.Add(new Resorte2c
         {
             objeto = new()
             {
-                [2] = stone,
+                [2] = weight,
                 [7] = third,
                 [8] = fourth,
                 [9] = Plot.Inlet(turning, Side.Centre),
@@ -72,17 +72,17 @@ internal static class JetGardens
         var terraceSouth = plot.Stack(3, 2, DarkArch, Lit(Ro, "1011", "0014321332"))[^1];
 
         plot.Stack(0, 2, Plate);
-        var stone = plot.Put(Arch, 1, 1, 2);
-        plot.Stack(0, 1, Flowers);
+        var weight = Planter(plot, 1, 2);
+        plot.Stack(0, 1, Bush);
         plot.Stack(2, 3, Bush);
         var lantern = plot.Put(Lantern, 0, 1, 0);
 
-        plot.Stage(1, 2, yaw: -90, [stone, .. tower]);
+        plot.Stage(1, 2, yaw: -90, [weight, .. tower]);
         plot.WhenDressed(() => plot.Root.Add(new Resorte2d
         {
             objeto = new()
             {
-                [1] = stone,
+                [1] = weight,
                 [2] = tower[0],
                 [3] = tower[1],
                 [7] = third,
@@ -101,7 +101,16 @@ internal static class JetGardens
         }));
     }
 
-    private static Stock Lit(WaterColour water, string walls, string fountains) => Pool(water, walls, fountains) with { AsOnABoard = true };
+    /// <summary>The weight for a plate: a flower bed on arches, through which the plate can be seen.</summary>
+    private static Entity Planter(Plot plot, int column, int row)
+    {
+        var pieces = plot.Stack(column, row, Arch, Flowers);
+        pieces[1].AttachTo(pieces[0]);
+        return pieces[0];
+    }
+
+    private static Stock Lit(WaterColour water, string walls, string fountains) =>
+        Pool(water, walls, fountains) with { AsOnABoard = true };
 
     /// <summary>One piece in its cell, under a root that stands below the near corner.</summary>
     private static Template Alone(string name, Stock stock, int column, int storey, int row) =>

@@ -57,7 +57,7 @@ internal static class MechanismGardens
         });
     }
 
-    /// <summary>A water wheel lengthens an aqueduct, whose water then runs through a hoop and opens the other water's door.</summary>
+    /// <summary>A water wheel lengthens an aqueduct, whose water runs through a hoop and opens the other's door.</summary>
     public static void Mill(Plot plot)
     {
         var third = plot.Stack(3, 3, Wall, Ivy, Source(1, Z))[^1];
@@ -92,7 +92,7 @@ internal static class MechanismGardens
                 ]),
                 material = WaterLook.Of[Z].All,
                 materialb = WaterLook.Of[Ro].All,
-                anim_door = gate.Children.Select(child => child.Get<ObservadorDoor>()?.anim_door).First(found => found is not null),
+                anim_door = gate.Children.SelectMany(child => child.Components).OfType<ObservadorDoor>().Single().anim_door,
                 moveSpeed = MoveSpeed,
             });
             PreviewDrive.Fit(preview, basin, MoveCode.South);
@@ -102,7 +102,8 @@ internal static class MechanismGardens
         });
     }
 
-    private static Dictionary<int, Entity> Numbered(Entity[] objects) => objects.Index().ToDictionary(each => each.Index + 1, each => each.Item);
+    private static Dictionary<int, Entity> Numbered(Entity[] objects) =>
+        objects.Index().ToDictionary(each => each.Index + 1, each => each.Item);
 
     private static Entity WaterOf(Entity source) => source.Children.First(child => child.Get<AguaControlFuente>() is not null);
 }

@@ -67,7 +67,7 @@ internal sealed class Plot(Entity root)
     public Entity[] Stack(int column, int row, params Stock[] pieces) =>
         [.. pieces.Select((stock, i) => Put(stock, column, i + 1, row))];
 
-    /// <summary>A parent for a preview's pieces: its origin is under a cell, and its yaw turns the ways that they slide.</summary>
+    /// <summary>A parent for a preview's pieces: its origin is under a cell, and its yaw turns their ways.</summary>
     public Entity Stage(int column, int row, float yaw, params Entity[] pieces)
     {
         var stage = new Entity("Stage", root, Place(column, 1, row).WithY(0)) { LocalRotation = Rotations.FromYaw(yaw) };

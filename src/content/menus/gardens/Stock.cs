@@ -1,6 +1,6 @@
 namespace Acequia.Content;
 
-/// <summary>A piece for a menu's garden: its template's name and its attribute string. Sides are written as their digits.</summary>
+/// <summary>A piece for a menu's garden: its template's name and its attribute string. Sides go by their digits.</summary>
 internal sealed record Stock(string Name, string Attributes = "N")
 {
     public static readonly Stock Wall = new("BloqueFijo", "Y"), Ivy = new("BloqueFijo", "4"), Support = new("BloqueFijo");
@@ -34,7 +34,8 @@ internal sealed record Stock(string Name, string Attributes = "N")
     public Stock With(Segment segment, string value) => this with { Attributes = Attributes + segment.Around(value) };
 
     /// <summary>The jet block throws elsewhere while the preview's spring is pressed.</summary>
-    public Stock Sprung(JetAim aim) => With(Segment.JetLinks, $"11{(aim.IsLong ? 1 : 2)}{aim.Direction}") with { AsOnABoard = true };
+    public Stock Sprung(JetAim aim) =>
+        With(Segment.JetLinks, $"11{(aim.IsLong ? 1 : 2)}{aim.Direction}") with { AsOnABoard = true };
 
     private static Stock FountainBlock(string name, char letter, string codes) =>
         new Stock(name, $"{letter}").With(Segment.Walls, codes).With(Segment.Posts, "0000");

@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>A preview of the jets. Soon after its pieces have arrived it presses the spring that re-aims the screen's jets.</summary>
+/// <summary>A jets tab's preview. Once its pieces have arrived it presses the spring that re-aims the jets.</summary>
 public abstract class JetPreview : ColourCyclingPreview
 {
     private const float PressSeconds = 2;

@@ -17,9 +17,11 @@ public sealed class Resorte2c : JetPreview
     protected override IReadOnlyDictionary<int, Vector3> Starts { get; } =
         new Dictionary<int, Vector3> { [1] = Vector3.Zero, [2] = new(0, 3.95f, 0) };
 
-    protected override PreviewPhase[] Forward => [new(Slide(East, 1)), new(Slide(North, 2)) { End = () => esfera4.Active = true }];
+    protected override PreviewPhase[] Forward =>
+        [new(Slide(East, 1)), new(Slide(North, 2)) { End = () => esfera4.Active = true }];
 
-    protected override PreviewPhase[] Backward => [new(Slide(Home, 2)) { Begin = () => esfera4.Active = false }, new(Slide(Home, 1))];
+    protected override PreviewPhase[] Backward =>
+        [new(Slide(Home, 2)) { Begin = () => esfera4.Active = false }, new(Slide(Home, 1))];
 
     protected override void OnEnable()
     {
