@@ -31,7 +31,9 @@ internal sealed class Plot(Entity root)
     /// <summary>A garden is planted on its first frame, when each piece comes to life as soon as it is made.</summary>
     public static Template Garden(string name, Action<Plot> plant) => new(name, root => root.Add(new Fitting(() =>
     {
-        Floor.Patch(Place(0, 1, 0).Raised(-Cell.FootDepth), Cells, Cells, root);
+        var floor = Floor.Patch(Place(0, 1, 0).Raised(-Cell.FootDepth), Cells, Cells, root);
+        foreach (var (surface, atNight) in NightLights.AreOn ? floor.NightLooks : [])
+            surface.Material = atNight;
         plant(new Plot(root));
     })));
 
