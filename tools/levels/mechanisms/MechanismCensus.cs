@@ -1,3 +1,5 @@
+using static Acequia.Game.PackFamily;
+
 namespace Acequia.Tools;
 
 /// <summary>
@@ -5,22 +7,24 @@ namespace Acequia.Tools;
 /// </summary>
 public static class MechanismCensus
 {
-    private static readonly (string Name, PackFamily Family, Func<string, PieceAttributes, bool> Has)[] Kinds =
+    private static readonly (string Name, PackFamily Family, Func<Level, bool> Has)[] Kinds =
     [
-        ("plate piece", PackFamily.Springs, (name, _) => name == "BloqueResorte"),
-        ("plate in a top", PackFamily.Springs, (_, piece) => piece is { conResorte3: not "", modoRes3: "" }),
-        ("slide", PackFamily.Springs, (_, piece) => piece.tipoResorte.AsSpan().ContainsAny("4567")),
-        ("rise", PackFamily.Springs, (_, piece) => piece.tipoResorte.Contains('9')),
-        ("sink", PackFamily.Springs, (_, piece) => piece.tipoResorte.Contains('8')),
-        ("turn", PackFamily.Springs, (_, piece) => piece.tipoResorte.AsSpan().ContainsAny("123")),
-        ("several steps", PackFamily.Springs, (_, piece) => piece.tipoResorte.Length > 1),
-        ("plate pressed by a rider", PackFamily.Springs, (_, piece) => piece.conResorte3 != "" && piece.conResorte3 == piece.resorte),
-        ("wheel", PackFamily.Mechanisms, (_, piece) => Sides.Lateral.Any(side => piece.str[side] is not ("" or "A" or "B"))),
-        ("toggling wheel", PackFamily.Mechanisms, (_, piece) => Sides.Lateral.Any(side => piece.str[side] is "A" or "B")),
-        ("door", PackFamily.Mechanisms, (_, piece) => Sides.Lateral.Any(side => piece.door[side] != "")),
-        ("toggling plate", PackFamily.Mechanisms, (_, piece) => piece.modoRes3 is "1" or "3"),
-        ("two-link plate", PackFamily.Mechanisms, (_, piece) => piece.modoRes3 == "2"),
-        ("raised or sunk floor", PackFamily.Mechanisms, (name, _) => name == "ConfigLevel"),
+        ("plate piece", Springs, Any((name, _) => name == "BloqueResorte")),
+        ("plate in a top", Springs, Any((_, piece) => piece is { conResorte3: not "", modoRes3: "" })),
+        ("slide", Springs, Any((_, piece) => piece.tipoResorte.AsSpan().ContainsAny("4567"))),
+        ("rise", Springs, Any((_, piece) => piece.tipoResorte.Contains('9'))),
+        ("sink", Springs, Any((_, piece) => piece.tipoResorte.Contains('8'))),
+        ("turn", Springs, Any((_, piece) => piece.tipoResorte.AsSpan().ContainsAny("123"))),
+        ("several steps", Springs, Any((_, piece) => piece.tipoResorte.Length > 1)),
+        ("plate pressed by a rider", Springs, Any((_, piece) => piece.conResorte3 != "" && piece.conResorte3 == piece.resorte)),
+        ("rider", Springs, level => LevelRecords.DecodeMoves(level.Solution).excep.Contains("z")),
+        ("wheel", Mechanisms, Any((_, piece) => Sides.Lateral.Any(side => piece.str[side] is not ("" or "A" or "B")))),
+        ("toggling wheel", Mechanisms, Any((_, piece) => Sides.Lateral.Any(side => piece.str[side] is "A" or "B"))),
+        ("door", Mechanisms, Any((_, piece) => Sides.Lateral.Any(side => piece.door[side] != ""))),
+        ("toggling plate", Mechanisms, Any((_, piece) => piece.modoRes3 is "1" or "3")),
+        ("two-link plate", Mechanisms, Any((_, piece) => piece.modoRes3 == "2")),
+        ("overhang", Mechanisms, MovesUnderAnOverhang),
+        ("raised or sunk floor", Mechanisms, Any((name, _) => name == "ConfigLevel")),
     ];
 
     /// <summary>Prints the counts of each family that is there in full. False when one lacks a kind.</summary>
@@ -29,12 +33,10 @@ public static class MechanismCensus
         bool complete = true;
         foreach (var kinds in Kinds.GroupBy(kind => kind.Family))
         {
-            Save[] records = [.. levels.Where(level => level.Pack.Family == kinds.Key && level.Start.Length > 0)
-                .Select(level => LevelRecords.DecodeLevel(level.Start))];
-            if (records.Length < Pack.All.Count(pack => pack.Family == kinds.Key) * Pack.LevelCount)
+            Level[] family = [.. levels.Where(level => level.Pack.Family == kinds.Key && level is { Start: not [], Solution: not [] })];
+            if (family.Length < Pack.All.Count(pack => pack.Family == kinds.Key) * Pack.LevelCount)
                 continue;
-            var counts = kinds.Select(kind => (kind.Name, Count: records.Count(record =>
-                record.pieza.Zip(record.fijo).Any(p => kind.Has(p.First, AttributeDecoder.doRescatarFijos(p.Second, "")))))).ToList();
+            var counts = kinds.Select(kind => (kind.Name, Count: family.Count(kind.Has))).ToList();
             Console.WriteLine($"{kinds.Key} levels that need: {string.Join(", ", counts.Select(kind => $"{kind.Name} {kind.Count}"))}");
             foreach ((string name, _) in counts.Where(kind => kind.Count == 0))
             {
@@ -44,5 +46,18 @@ public static class MechanismCensus
         }
 
         return complete;
+    }
+
+    private static Func<Level, bool> Any(Func<string, PieceAttributes, bool> isKind) =>
+        level => PiecesOf(level).Any(piece => isKind(piece.Name, piece.Attributes));
+
+    private static bool MovesUnderAnOverhang(Level level) => PiecesOf(level).Any(piece =>
+        piece.Attributes is { resorte: "", fijo1: not (PieceAttributes.Plain or 'A' or 'B') }
+        && level.Moves.SelectMany(move => new[] { move.From, move.To }).Any(cell => cell with { Y = piece.Cell.Y } == piece.Cell && cell.Y < piece.Cell.Y));
+
+    private static IEnumerable<(string Name, PieceAttributes Attributes, Cell Cell)> PiecesOf(Level level)
+    {
+        Save record = LevelRecords.DecodeLevel(level.Start);
+        return record.pieza.Select((name, i) => (name, AttributeDecoder.doRescatarFijos(record.fijo[i], ""), Cell.Nearest(record.PositionOf(i))));
     }
 }

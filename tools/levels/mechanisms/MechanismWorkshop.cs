@@ -31,8 +31,10 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
 
         double hidden = start.Fitted().Sum(p => View.Hidden(start, p.Slot.Column, p.Slot.Level + 1))
             + start.Plates().Sum(p => View.Hidden(start, p.Slot.Column, p.Slot.Level));
-        return base.Judge(puzzle, recipe) + (rides.Count > 0 ? 1.5 : 0) + 1.5 * Math.Min(2, Constraints(puzzle))
-            - 5 * hidden - start.Fitted().Count(p => p.Works.Tight) - 1.5 * start.Pieces().Count(p => p.Piece.Kind == PieceKind.Cistern);
+        int buried = start.Fitted().Sum(p => start.Heap(p.Slot.Above) * (start[p.Slot]!.Kind == PieceKind.Block ? 1 : 2));
+        bool ridesHome = rides.Exists(ride => solved[ride.To] is { Fixed: false } && puzzle.Moves.All(move => move.From != ride.To));
+        return base.Judge(puzzle, recipe) + (ridesHome ? 2 : 0) + 1.5 * Math.Min(2, Constraints(puzzle)) - 7 * hidden - 1.5 * buried
+            - start.Fitted().Count(p => p.Works.Tight) - start.Pieces().Count(p => p.Piece.Kind == PieceKind.Cistern);
     }
 
     protected override long FalseLeads(Puzzle puzzle)
@@ -78,7 +80,7 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
 
     protected override Puzzle? Scramble(Board fitted, Recipe recipe)
     {
-        if (Scrambler.Scramble(new Parking(fitted), fitted, Dice, tangle: Math.Min(1, recipe.Moves / 12.0), leave: 0) is not { } scrambled)
+        if (Scrambler.Scramble(new Parking(fitted), fitted, Dice, tangle: Math.Min(1, recipe.Moves / 16.0), leave: 0) is not { } scrambled)
             return null;
         var rest = new Tableau(scrambled.Start, signals, 0, shedsRiders: Dice.Chance(0.4));
         Board start = Reopened(rest.Board);
@@ -114,7 +116,7 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         return count;
     }
 
-    /// <summary>Where a scramble may leave pieces: not on a plate, not on top of an overhang, and not so that one is trapped.</summary>
+    /// <summary>Where a scramble may leave pieces: not on a plate or an overhang, not trapped, and not hiding what must be seen.</summary>
     private sealed class Parking(Board solved) : OverhangRules
     {
         private readonly HashSet<Slot> plates = [.. solved.Plates().Select(plate => plate.Slot)];
@@ -123,8 +125,11 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         {
             base.AddDrops(board, from, drops);
             drops.RemoveAll(slot => board[slot.Above] is not null || IsOnOverhang(board, slot)
-                || (plates.Contains(slot) && solved[slot] != board[from]));
+                || ((plates.Contains(slot) || Covers(board, slot)) && solved[slot] != board[from]));
         }
+
+        private static bool Covers(Board board, Slot slot) => slot.Level > board.Floor(slot.Column)
+            && board[slot.Below] is { IsGoal: true } or { Kind: PieceKind.Channel, Fitting: not null };
 
         private static bool IsOnOverhang(Board board, Slot slot) => !board[slot with { Level = Math.Max(0, slot.Level - 1) }].IsDriven()
             && Enumerable.Range(board.Floor(slot.Column), slot.Level - board.Floor(slot.Column))

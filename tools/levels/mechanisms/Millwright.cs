@@ -116,7 +116,7 @@ public sealed class Millwright
 
             // A cistern in place of the basin leaves the way through the mechanism as the only way in.
             foreach (Slot basin in BasinsBeside(slot).Where(_ => isKey && !IsAtSource(slot)).ToList())
-                Board[basin] = Board[basin]! with { Kind = PieceKind.Cistern, Open = Board[basin]!.Open & ~Openings.Top };
+                Board[basin] = Board[basin]! with { Kind = PieceKind.Cistern, Open = Entry(basin) | Openings.Bottom };
             taken.Add(slot.Column);
             return effect == Effect.Ferry ? slot.Below : slot;
         }

@@ -57,7 +57,8 @@ public static class Standstill
         Openings shut = OpeningsExtensions.EachSide.Where(side => attributes.door[side.ToSide()] != "")
             .Aggregate(Openings.None, (all, side) => all | side);
         bool catches = kind is PieceKind.Pool or PieceKind.JetGoal || (kind == PieceKind.Jet && attributes.configFuente == 2);
-        return new Piece(kind, mark.Open & ~shut | (catches ? Openings.Top : 0), (int)mark.Colour, Fixed: mark.Role != 'm')
+        Openings upright = catches ? Openings.Top : kind == PieceKind.Cistern ? Openings.Bottom : Openings.None;
+        return new Piece(kind, (mark.Open & ~shut) | upright, (int)mark.Colour, Fixed: mark.Role != 'm')
         {
             Lips = OpeningsExtensions.EachSide.Where(side => kind == PieceKind.Pool && attributes.wall[side.ToSide()] == WallCode.Overflow)
                 .Aggregate(Openings.None, (all, side) => all | side),
