@@ -39,6 +39,23 @@ public class DriveTests
     }
 
     [Fact]
+    public void ThePlateIsHeardAndTheStoneGrindsOnlyWhileItMovesAtNoCostInMemory()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("9")).Put(Block, 3, 1, 6, Driven("2")));
+        rig.Press(settle: false);
+        rig.Game.Run(0.6f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Game.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        rig.Game.Run(1.5f);
+        Assert.Superset(new HashSet<SoundClip?> { Sounds.SonidoResorte, Sounds.Piedra }, rig.Speaker.Started);
+        rig.Bot.Settle();
+        Assert.DoesNotContain(Sounds.Piedra, rig.Speaker.Started);
+    }
+
+    [Fact]
     public void RidersGoAlongOutOfReachAndCanBeTakenAtTheEnd()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("69")).Put(Straight, 5, 2, 5).Put(Block, 5, 3, 5));
@@ -56,7 +73,8 @@ public class DriveTests
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void ARefusedStepStopsTheWholeLinkAndShowsAMarkerForAWhile(string why, string path, string checks, Action<TestBoard> dress)
+    public void ARefusedStepStopsTheWholeLinkAndShowsAMarkerForAWhile(
+        string why, string path, string checks, Action<TestBoard> dress)
     {
         var rig = new Rig(board => dress(board.Put(Block, 3, 1, 7, Driven("4")).Put(Block, 5, 1, 5, Driven(path, checks))));
         Entity partner = rig.At(3, 1, 7), piece = rig.At(5, 1, 5);

@@ -4,7 +4,9 @@ namespace Acequia.Tests;
 
 public class PlateTests
 {
-    /// <summary>The expected x of the driven piece after the first arrival, its departure, the second arrival, and so on.</summary>
+    /// <summary>
+    /// The expected x of the driven piece after the first arrival, its departure, the second arrival, and so on.
+    /// </summary>
     [Theory]
     [InlineData("<r1r>", "6565")]
     [InlineData("<r1r><t1t>", "66556")]

@@ -16,6 +16,7 @@ internal sealed class Rig
         // The dry basin keeps the level from completing.
         var board = new TestBoard(pack).Put(Block, 3, 1, 3).Fixed("CubaFuente_1_Ro", 7, 1, 3)
             .Put(plate is null ? "BloqueResorte" : "Piezatrans1", 4, 1, 3, plate is null ? "Yst1et" : $"Y{plate}");
+        board.Sound = Speaker;
         dress(board);
         Game = board.Open();
         Bot = new PointerBot(Game);
@@ -25,6 +26,8 @@ internal sealed class Rig
     public HeadlessGame Game { get; }
 
     public PointerBot Bot { get; }
+
+    public Ear Speaker { get; } = new();
 
     public int Markers => Game.World.Objects.FindAll<EndBloqueado>().Count();
 
@@ -42,5 +45,19 @@ internal sealed class Rig
     {
         Assert.True(Bot.Drag(from, to), $"{from} to {to}");
         Assert.True(!settle || Bot.Settle());
+    }
+
+    /// <summary>Keeps the clips that have been started and not stopped.</summary>
+    public sealed class Ear : ISoundDevice
+    {
+        public HashSet<SoundClip?> Started { get; } = [];
+
+        public void Play(SoundSource source) => Started.Add(source.Clip);
+
+        public void Stop(SoundSource source) => Started.Remove(source.Clip);
+
+        public void SetVolume(SoundSource source)
+        {
+        }
     }
 }

@@ -15,11 +15,13 @@ internal static class DoorLook
         foreach (var bank in Banks())
         {
             float end = MathF.Sign(bank.Z), shut = end > 0 ? 180 : 0;
-            var leaf = door.Show(MechanismMeshes.DoorLeaf, style.Paint, new(-MechanismMeshes.DoorReach, 0, 4 * end), new(0, shut, 0));
+            var leaf =
+                door.Show(MechanismMeshes.DoorLeaf, style.Paint, new(-MechanismMeshes.DoorReach, 0, 4 * end), new(0, shut, 0));
             foreach (float face in (float[])[-1, 1])
                 leaf.Show(style.Symbol, Enamel, new Vector3(0.45f * face, 1, 2), new Vector3(-90, -90 * face, 0), 1.6f);
             observer.anim_door.Blend(
-                ObservadorDoor.OpenFlag, SwingSeconds, open => leaf.LocalEuler = new Vector3(0, shut - end * SwingDegrees * Ease.InOut(open), 0));
+                ObservadorDoor.OpenFlag, SwingSeconds, open =>
+                    leaf.LocalEuler = new Vector3(0, shut - end * SwingDegrees * Ease.InOut(open), 0));
             door.Emblem(style, bank, 2.4f);
         }
     }
@@ -27,10 +29,7 @@ internal static class DoorLook
     public static void DressHole(Entity hole)
     {
         var side = Side.West.Turned((int)MathF.Round(hole.LocalEuler.Y / 90));
-
-        // A hole names the fifth door link with a 6.
-        string id = hole.Parent?.Get<ControlPieza>()?.conHole[side] ?? "";
-        var style = LinkStyle.OfDoor(id == "6" ? Blackboard.Doors : Blackboard.LinkOf(id, Blackboard.Doors - 1));
+        var style = LinkStyle.OfDoor(Blackboard.DoorOfHole(hole.Parent?.Get<ControlPieza>()?.conHole[side] ?? ""));
         hole.Show(MechanismMeshes.Hoop, style.Paint, new Vector3(-8.9f, 0, 0));
         hole.Show(MechanismMeshes.Hoop, Brass, new Vector3(-7.4f, 0, 0));
         foreach (var bank in Banks())

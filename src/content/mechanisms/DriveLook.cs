@@ -53,7 +53,8 @@ internal sealed class DriveLook(IDriven observer) : Component, IPerFrame
         foreach (var corner in corners)
         {
             if (code.IsTurn())
-                parent.Show(MechanismMeshes.CurvedArrow, Enamel, corner.Raised(0.1f), new(0, 0, code.Yaw() > 0 == forward ? 0 : 180), 2.6f);
+                parent.Show(MechanismMeshes.CurvedArrow, Enamel, corner.Raised(0.1f),
+                    new(0, 0, code.Yaw() > 0 == forward ? 0 : 180), 2.6f);
             else if (code.IsSlide())
                 parent.Show(MechanismMeshes.Arrow, Enamel, corner, Rotations.ToEuler(Rotations.Facing(way)), 2.5f);
             else
@@ -79,7 +80,8 @@ internal sealed class DriveLook(IDriven observer) : Component, IPerFrame
         List<Vector3> corners = [];
         foreach (int diagonal in alone ? [0, 1] : (int[])[rank % 2])
         {
-            var caps = frame.Show(MechanismMeshes.Caps, style.Paint, Vector3.UnitY * PieceParts.Top, new Vector3(0, 90 * diagonal, 0));
+            var caps =
+                frame.Show(MechanismMeshes.Caps, style.Paint, Vector3.UnitY * PieceParts.Top, new Vector3(0, 90 * diagonal, 0));
             var corner = Vector3.Transform(new Vector3(Corner, 0, Corner), caps.LocalRotation);
             corners.AddRange(corner.WithY(PieceParts.Top + 0.13f), (-corner).WithY(PieceParts.Top + 0.13f));
         }

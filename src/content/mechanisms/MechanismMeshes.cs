@@ -17,13 +17,14 @@ internal static class MechanismMeshes
     public static readonly Mesh Gear = new(mesh =>
     {
         const int Teeth = 9;
-        mesh.Prism(
-            [.. Enumerable.Range(0, Teeth * 4).Select(i => Polygons.Direction(90f * i / Teeth) * (i % 4 < 2 ? 1 : 0.78f))], 0, 0.12f);
+        var outline = Enumerable.Range(0, Teeth * 4).Select(i => Polygons.Direction(90f * i / Teeth) * (i % 4 < 2 ? 1 : 0.78f));
+        mesh.Prism([.. outline], 0, 0.12f);
     });
 
     /// <summary>Flat and pointing along +z, within a radius of 1.</summary>
     public static readonly Mesh Arrow = new(mesh => mesh.Prism(
-        [new(0, 1), new(-0.8f, 0.05f), new(-0.3f, 0.05f), new(-0.3f, -0.9f), new(0.3f, -0.9f), new(0.3f, 0.05f), new(0.8f, 0.05f)],
+        [new(0, 1), new(-0.8f, 0.05f), new(-0.3f, 0.05f), new(-0.3f, -0.9f), new(0.3f, -0.9f), new(0.3f, 0.05f),
+            new(0.8f, 0.05f)],
         0, 0.06f));
 
     /// <summary>A flat arrow that runs three quarters round, the way that a positive yaw turns, within a radius of 1.</summary>
@@ -50,7 +51,8 @@ internal static class MechanismMeshes
 
     /// <summary>The four corners of a cell, as marked on the ground.</summary>
     public static readonly Mesh Brackets = new(mesh => EachSide(mesh, () =>
-        mesh.Prism([new(9.2f, 9.2f), new(3.5f, 9.2f), new(3.5f, 7.9f), new(7.9f, 7.9f), new(7.9f, 3.5f), new(9.2f, 3.5f)], 0, 0.3f)));
+        mesh.Prism(
+            [new(9.2f, 9.2f), new(3.5f, 9.2f), new(3.5f, 7.9f), new(7.9f, 7.9f), new(7.9f, 3.5f), new(9.2f, 3.5f)], 0, 0.3f)));
 
     /// <summary>A pair of toothed rails from one cell's centre to the next, along +z.</summary>
     public static readonly Mesh Rails = new(mesh =>
@@ -67,7 +69,8 @@ internal static class MechanismMeshes
     public static readonly Mesh Screws = new(mesh => EachSide(mesh, () =>
     {
         using var corner = mesh.Place(new(9.7f, 0, 9.7f));
-        mesh.Lathe(6, [.. Enumerable.Range(0, 11).Select(i => new Vector2(i % 2 == 0 ? 0.5f : 0.85f, Cell.Storey * i / 10)), new(0, Cell.Storey)]);
+        var thread = Enumerable.Range(0, 11).Select(i => new Vector2(i % 2 == 0 ? 0.5f : 0.85f, Cell.Storey * i / 10));
+        mesh.Lathe(6, [.. thread, new(0, Cell.Storey)]);
     }));
 
     /// <summary>An upright arrowhead at each corner of a cell.</summary>
@@ -83,10 +86,12 @@ internal static class MechanismMeshes
     public static readonly Mesh Coil = new(mesh => mesh.Tube(
         5, 48, t => new Vector3(float.CosPi(t * 6) * 6.9f, 0.3f + t * ButtonHeight, float.SinPi(t * 6) * 6.9f), _ => 0.33f));
 
-    public static readonly Mesh Button = new(mesh => mesh.Lathe(28, new(6.6f, 0), new(6.6f, 0.55f), new(6.1f, 0.9f), new(0, 0.9f)));
+    public static readonly Mesh Button =
+        new(mesh => mesh.Lathe(28, new(6.6f, 0), new(6.6f, 0.55f), new(6.1f, 0.9f), new(0, 0.9f)));
 
     /// <summary>One half of a button that works two links.</summary>
-    public static readonly Mesh HalfButton = new(mesh => mesh.Prism([.. Polygons.Arc(new(0.15f, 0), 6.5f, -90, 90, 12)], 0, 0.9f, 0.25f));
+    public static readonly Mesh HalfButton =
+        new(mesh => mesh.Prism([.. Polygons.Arc(new(0.15f, 0), 6.5f, -90, 90, 12)], 0, 0.9f, 0.25f));
 
     public static readonly Mesh Lamp = new(mesh => mesh.Lathe(10, new(1.6f, 0), new(1.6f, 0.9f), new(1, 1.6f), new(0, 1.8f)));
 

@@ -14,11 +14,7 @@ public static class MechanismTemplates
     /// <summary>The plate in the top of a channel or a block.</summary>
     public static readonly Template PlateChild = new("Resorte3", BuildPlateChild);
 
-    public static readonly Template Observer = new("ObservadorResorte", root =>
-    {
-        var observer = new ObservadorResorte { moveSpeed = 10, rotationSpeed = 60, probes = Probes!, prefabBloqueado = BlockedMarker! };
-        root.Add(new DriveLook(root.Add(observer)));
-    });
+    public static readonly Template Observer = new("ObservadorResorte", BuildObserver);
 
     public static readonly Template Door = new("Door", root =>
     {
@@ -49,13 +45,15 @@ public static class MechanismTemplates
     private static readonly Material Warning = Materials.Glowing(Colour.White, 0.7f);
 
     private static readonly Material[] Beds =
-        [.. ((int[])[0x59636B, 0x4F5B63, 0x6B5B4E, 0x4E6358, 0x575170]).Select(rgb => Shadowless(Materials.Stone(Colour.Hex(rgb))))];
+        [.. ((int[])[0x59636B, 0x4F5B63, 0x6B5B4E, 0x4E6358, 0x575170])
+            .Select(rgb => Shadowless(Materials.Stone(Colour.Hex(rgb))))];
 
     /// <summary>Blinks round a piece whose step was refused, and then removes itself.</summary>
     private static readonly Template BlockedMarker = new("Bloqueado", root =>
     {
         var stripes = root.Add(new MeshRenderer(MechanismMeshes.Stripes, Warning));
-        var blink = new Clip(BlinkSeconds, t => stripes.Enabled = t * 4 % 1 < 0.65f) { Ended = root.Add(new EndBloqueado()).EndBloqueo };
+        var blink =
+            new Clip(BlinkSeconds, t => stripes.Enabled = t * 4 % 1 < 0.65f) { Ended = root.Add(new EndBloqueado()).EndBloqueo };
         root.Add(new Animator().Play(blink));
     });
 
@@ -63,13 +61,21 @@ public static class MechanismTemplates
     public static void ShowMechanismFaces(Entity channelRoot) => new Entity("Wheels", channelRoot).Add(new Dresser(
         static wheels => WheelLook.AddAll(wheels.Parent!)));
 
+    private static void BuildObserver(Entity root)
+    {
+        var observer =
+            new ObservadorResorte { moveSpeed = 10, rotationSpeed = 60, probes = Probes, prefabBloqueado = BlockedMarker };
+        root.Add(new DriveLook(root.Add(observer)));
+    }
+
     private static void BuildPlatePiece(Entity root)
     {
         PieceParts.Root(root);
         var cube = PieceParts.Model(root, SpringPlate.CubeName, MechanismMeshes.PlateBed, Beds[0]);
         cube.LocalPosition = Vector3.UnitY * (PieceParts.Foot / PieceParts.RootScale);
         (cube.Tag, cube.Layer) = (Tags.Map, Layers.Bloque);
-        var solid = cube.Add(new BoxCollider(new Vector3(Cell.Width, CubeHeight, Cell.Width)) { Centre = Vector3.UnitY * CubeHeight / 2 });
+        var solid = cube.Add(
+            new BoxCollider(new Vector3(Cell.Width, CubeHeight, Cell.Width)) { Centre = Vector3.UnitY * CubeHeight / 2 });
         var look = new PlateLook(cube) { Solid = solid };
         var plate = root.Add(new Resorte
         {

@@ -2,7 +2,9 @@ using static Acequia.Content.Brasswork;
 
 namespace Acequia.Content;
 
-/// <summary>A spring plate as it is seen: a button in its link's colour on a brass coil, and the lamps of a toggling one.</summary>
+/// <summary>
+/// A spring plate as it is seen: a button in its link's colour on a brass coil, and the lamps of a toggling one.
+/// </summary>
 internal sealed class PlateLook
 {
     private const float SinkSeconds = 0.22f;
@@ -36,7 +38,8 @@ internal sealed class PlateLook
         {
             var style = LinkStyle.OfDrive(links[i]);
             bool whole = links.Length == 1;
-            button.Show(whole ? MechanismMeshes.Button : MechanismMeshes.HalfButton, style.Paint, euler: new Vector3(0, 180 * i, 0))
+            button.Show(
+                whole ? MechanismMeshes.Button : MechanismMeshes.HalfButton, style.Paint, euler: new Vector3(0, 180 * i, 0))
                 .Show(style.Symbol, Enamel, new Vector3(whole ? 0 : 3.2f, 0.96f, 0), scale: whole ? 4.6f : 2.6f);
         }
     }

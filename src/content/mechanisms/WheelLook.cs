@@ -26,9 +26,10 @@ internal sealed class WheelLook(Entity wheel, Side side, AguasControl? search) :
     private static void Add(Entity root, Side side, string id)
     {
         bool toggles = id is "A" or "B";
-        var style = LinkStyle.OfDrive(toggles ? id[0] - 'A' + 1 : Blackboard.LinkOf(id, Resorte.HighestLink));
+        var style = LinkStyle.OfDrive(Blackboard.LinkOfFace(id));
         var face = PieceParts.Part(root, "Wheel", side.YawFromWest());
-        var wheel = face.Show(MechanismMeshes.Paddles, style.Paint, new Vector3(side.IsLateral() ? -MechanismMeshes.WheelReach : 0, 0.6f, 0));
+        var wheel = face.Show(
+            MechanismMeshes.Paddles, style.Paint, new Vector3(side.IsLateral() ? -MechanismMeshes.WheelReach : 0, 0.6f, 0));
         foreach (var bank in Banks())
         {
             float end = MathF.Sign(bank.Z);
@@ -38,6 +39,7 @@ internal sealed class WheelLook(Entity wheel, Side side, AguasControl? search) :
                 face.Show(MechanismMeshes.Lamp, LampOff, bank + ToggleLampOffset);
         }
 
-        face.Add(new WheelLook(wheel, side, root.Tree().Select(part => part.Get<AguasControl>()).FirstOrDefault(found => found is not null)));
+        var search = root.Tree().SelectMany(part => part.Components).OfType<AguasControl>().FirstOrDefault();
+        face.Add(new WheelLook(wheel, side, search));
     }
 }

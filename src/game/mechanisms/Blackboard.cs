@@ -29,14 +29,23 @@ public static class Blackboard
 
     public static bool AnyRunning => activadoRes.Contains(true);
 
-    /// <summary>The link that a one-character id names, or 0 when it names none up to the highest that the caller knows.</summary>
+    /// <summary>
+    /// The link that a one-character id names, or 0 when it names none up to the highest that the caller knows.
+    /// </summary>
     public static int LinkOf(ReadOnlySpan<char> id, int highest = Links) =>
         id.Length == 1 && id[0] >= '1' && id[0] <= '0' + highest ? id[0] - '0' : 0;
 
     /// <summary>The link that the first character of a text names, or 0.</summary>
     public static int FirstLinkOf(string ids, int highest = Links) => ids == "" ? 0 : LinkOf(ids.AsSpan(0, 1), highest);
 
-    public static bool OtherIsRunning(int link) => activadoRes.AsSpan(0, link).Contains(true) || activadoRes.AsSpan(link + 1).Contains(true);
+    /// <summary>The link that a mechanism face works: "1".."5", or "A" and "B", which toggle links 1 and 2.</summary>
+    public static int LinkOfFace(string id) => id is "A" or "B" ? id[0] - 'A' + 1 : LinkOf(id, Resorte.HighestLink);
+
+    /// <summary>The door link that a hole opens: "1".."4", or "6" for the fifth.</summary>
+    public static int DoorOfHole(string id) => id == "6" ? Doors : LinkOf(id, Doors - 1);
+
+    public static bool OtherIsRunning(int link) =>
+        activadoRes.AsSpan(0, link).Contains(true) || activadoRes.AsSpan(link + 1).Contains(true);
 
     public static void Press(int link) => Command(link, LinkCommand.Forward, correction: -1);
 

@@ -40,7 +40,8 @@ public sealed class ObservadorDoor : Component, IPerFrame
 
     protected override void OnFirstFrame()
     {
-        var aguas = WaterControls.Select(name => Entity.Parent?.Find(name)).FirstOrDefault(child => child is not null)?.Find("Aguas");
+        var aguas = WaterControls.Select(name => Entity.Parent?.Find(name))
+            .FirstOrDefault(child => child is not null)?.Find("Aguas");
         foreach (var node in Sides.All.Where(node => ori[node]))
             origenFuente[node] = aguas?.Find(NodeNames[(int)node - 1])?.Get<FuenteTest1>();
         if (aguas?.Get<AguasControl>() is not { } search || origenFuente[numDoor] is not { } inlet)

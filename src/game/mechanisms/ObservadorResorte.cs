@@ -85,6 +85,12 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
         AudioManager.Current?.StopSound(SoundNames.Piedra);
     }
 
+    private static void Grind()
+    {
+        if (sonidoFuen == 1)
+            AudioManager.Current?.PlaySound(SoundNames.Piedra);
+    }
+
     private void Poll()
     {
         if (drives.Length == 2)
@@ -101,7 +107,9 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
         (managerResorte_old, positionRes_old) = (UIManagerScript.conResorte[active.Link], step);
     }
 
-    /// <summary>Links 1 and 2 take the piece over at any command, from where it stands; links 3 and 4 only when pressed.</summary>
+    /// <summary>
+    /// Links 1 and 2 take the piece over at any command, from where it stands; links 3 and 4 only when pressed.
+    /// </summary>
     private void SwitchLinks()
     {
         for (int i = 0; i < drives.Length; i++)
@@ -200,8 +208,7 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
         puntoFinal = starts[to] = target;
         activadoResorte = true;
         Blackboard.SetRunning(active.Link, true);
-        if (sonidoFuen == 1)
-            AudioManager.Current?.PlaySound(SoundNames.Piedra);
+        Grind();
     }
 
     private void Refuse()
@@ -238,8 +245,13 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
 
     private void Advance()
     {
-        // A quicker piece of the link may have cleared the flag: the link runs until its last piece has arrived.
-        Blackboard.SetRunning(active.Link, true);
+        // A quicker piece of the link may have arrived: the link runs, and is heard, until its last piece has.
+        if (!activadoRes[active.Link])
+        {
+            Blackboard.SetRunning(active.Link, true);
+            Grind();
+        }
+
         if (!(tipoResor.IsTurn() ? Turn() : Move()))
             return;
         Stop();

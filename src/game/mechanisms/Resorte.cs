@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The spring plate piece. It shares its cell with the piece that presses it, and holds its link only while loaded.</summary>
+/// <summary>
+/// The spring plate piece. It shares its cell with the piece that presses it, and holds its link only while loaded.
+/// </summary>
 public sealed class Resorte : PieceBuilder, IPerFrame
 {
     public const int HighestLink = 5;

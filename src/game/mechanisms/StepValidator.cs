@@ -92,7 +92,8 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
     }
 
     private static bool CountsOnTop(Entity root) =>
-        root.NameHas("Bloque") || root.NameHas("Rec") || root.NameHas("Curva") || root.NameHas("CuFuente") || root.NameHas("PiedraFuente5");
+        root.NameHas("Bloque") || root.NameHas("Rec") || root.NameHas("Curva") || root.NameHas("CuFuente")
+            || root.NameHas("PiedraFuente5");
 
     private bool TopAllows(MoveCode code, bool forward)
     {

@@ -60,7 +60,8 @@ public sealed record Device(Trigger Trigger, Effect Effect)
     {
         int link = 0, door = Machinery.Links;
         var signals = new int[devices.Count];
-        foreach ((int i, Device device) in devices.Index().OrderBy(d => d.Item.Trigger is not (Trigger.TwoLinks or Trigger.TogglingCurrent)))
+        foreach ((int i, Device device) in devices.Index()
+            .OrderBy(d => d.Item.Trigger is not (Trigger.TwoLinks or Trigger.TogglingCurrent)))
             signals[i] = device.Effect == Effect.Door ? ++door : link += device.Trigger == Trigger.TwoLinks ? 2 : 1;
         return signals;
     }

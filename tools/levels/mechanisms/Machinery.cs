@@ -6,6 +6,9 @@ public static class Machinery
     /// <summary>Signals 1 to 4 are mechanism links; the rest open doors.</summary>
     public const int Links = 4, Signals = 6;
 
+    /// <summary>A set of signals is a number with a bit for each.</summary>
+    public static bool IsOn(int signals, int signal) => (signals >> signal & 1) != 0;
+
     public static Works? Works(this Piece? piece) => piece?.Fitting as Works;
 
     public static bool IsDriven(this Piece? piece) => piece.Works()?.Drive is not null;
@@ -61,7 +64,8 @@ public static class Machinery
 
     /// <summary>Whether a fixed piece hangs somewhere over the slot.</summary>
     public static bool IsOverhung(this Board board, Slot slot) =>
-        Enumerable.Range(slot.Level + 1, Board.Levels - slot.Level - 1).Any(level => board[slot with { Level = level }] is { Fixed: true });
+        Enumerable.Range(slot.Level + 1, Board.Levels - slot.Level - 1)
+            .Any(level => board[slot with { Level = level }] is { Fixed: true });
 
     /// <summary>Whether the water of a flow enters a piece through one of its sides.</summary>
     public static bool Enters(this Flow flow, Board board, Slot slot, Openings side) =>

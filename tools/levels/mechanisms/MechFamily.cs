@@ -8,8 +8,8 @@ public sealed class MechFamily : MechanismFamily
 {
     private static readonly Device[][] Single =
     [
-        [new(Mill, Turn)], [new(Mill, Door)], [new(Toggle, Turn)], [new(Current, Bring)], [new(Current, Door)], [new(Toggle, Clear)],
-        [new(TogglingCurrent, Turn)],
+        [new(Mill, Turn)], [new(Mill, Door)], [new(Toggle, Turn)], [new(Current, Bring)], [new(Current, Door)],
+        [new(Toggle, Clear)], [new(TogglingCurrent, Turn)],
     ];
 
     private static readonly Device[][] Richer =

@@ -33,11 +33,13 @@ public static class MechanismCensus
         bool complete = true;
         foreach (var kinds in Kinds.GroupBy(kind => kind.Family))
         {
-            Level[] family = [.. levels.Where(level => level.Pack.Family == kinds.Key && level is { Start: not [], Solution: not [] })];
+            Level[] family =
+                [.. levels.Where(level => level.Pack.Family == kinds.Key && level is { Start: not [], Solution: not [] })];
             if (family.Length < Pack.All.Count(pack => pack.Family == kinds.Key) * Pack.LevelCount)
                 continue;
             var counts = kinds.Select(kind => (kind.Name, Count: family.Count(kind.Has))).ToList();
-            Console.WriteLine($"{kinds.Key} levels that need: {string.Join(", ", counts.Select(kind => $"{kind.Name} {kind.Count}"))}");
+            Console.WriteLine(
+                $"{kinds.Key} levels that need: {string.Join(", ", counts.Select(kind => $"{kind.Name} {kind.Count}"))}");
             foreach ((string name, _) in counts.Where(kind => kind.Count == 0))
             {
                 Console.WriteLine($"FAILED {kinds.Key}: no level needs a {name}");
@@ -53,11 +55,13 @@ public static class MechanismCensus
 
     private static bool MovesUnderAnOverhang(Level level) => PiecesOf(level).Any(piece =>
         piece.Attributes is { resorte: "", fijo1: not (PieceAttributes.Plain or 'A' or 'B') }
-        && level.Moves.SelectMany(move => new[] { move.From, move.To }).Any(cell => cell with { Y = piece.Cell.Y } == piece.Cell && cell.Y < piece.Cell.Y));
+        && level.Moves.SelectMany(move => new[] { move.From, move.To })
+            .Any(cell => cell with { Y = piece.Cell.Y } == piece.Cell && cell.Y < piece.Cell.Y));
 
     private static IEnumerable<(string Name, PieceAttributes Attributes, Cell Cell)> PiecesOf(Level level)
     {
         Save record = LevelRecords.DecodeLevel(level.Start);
-        return record.pieza.Select((name, i) => (name, AttributeDecoder.doRescatarFijos(record.fijo[i], ""), Cell.Nearest(record.PositionOf(i))));
+        return record.pieza.Select((name, i) =>
+            (name, AttributeDecoder.doRescatarFijos(record.fijo[i], ""), Cell.Nearest(record.PositionOf(i))));
     }
 }

@@ -86,5 +86,6 @@ public class MechanismDresser(Commission commission, MechanismRules rules) : Dre
     };
 
     /// <summary>No plants grow over the brasswork.</summary>
-    private Entry Bare(Piece piece) => new(piece.Kind == PieceKind.Channel ? $"Bloque7_{piece.Open.Digits()}_" : "BloqueFijo", BareStonework);
+    private Entry Bare(Piece piece) =>
+        new(piece.Kind == PieceKind.Channel ? $"Bloque7_{piece.Open.Digits()}_" : "BloqueFijo", BareStonework);
 }

@@ -13,11 +13,14 @@ public abstract class MechanismFamily : Family
     protected override Workshop NewWorkshop(Pack pack, int level, Dice dice) =>
         new MechanismWorkshop(new MechanismRules(), dice, DevicesOf(pack, level), HasOverhang(pack, level));
 
-    protected override Dresser NewDresser(Commission commission) => new MechanismDresser(commission, (MechanismRules)commission.Rules);
+    protected override Dresser NewDresser(Commission commission) =>
+        new MechanismDresser(commission, (MechanismRules)commission.Rules);
 
     protected override Piece Fit(Piece piece, string fitting) => piece with { Fitting = Works.Parse(fitting) };
 
-    /// <summary>Each mill takes the place of a goal. Decoys, jet stones and drains are kept rare, beside so much else to read.</summary>
+    /// <summary>
+    /// Each mill takes the place of a goal. Decoys, jet stones and drains are kept rare, beside so much else to read.
+    /// </summary>
     protected override Recipe RecipeFor(Pack pack, int level, Recipe recipe, Dice dice)
     {
         int mills = DevicesOf(pack, level).Count(device => device.Trigger == Trigger.Mill);

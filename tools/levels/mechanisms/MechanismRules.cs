@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>The model of plates, wheels, doors and driven pieces. After every move the mechanisms run until all is at rest.</summary>
+/// <summary>
+/// The model of plates, wheels, doors and driven pieces. After every move the mechanisms run until all is at rest.
+/// </summary>
 public sealed class MechanismRules : OverhangRules
 {
     // The board's registers. Those of a signal or a link are at the base plus its number.
@@ -69,7 +71,8 @@ public sealed class MechanismRules : OverhangRules
         {
             return riders == 0 && (board[slot].Works()!.Tight || Array.TrueForAll(
                 OpeningsExtensions.EachSide,
-                side => board.Beside(slot.Column, side) is var next && (next == Board.Outside || board[slot with { Column = next }] is null)));
+                side => board.Beside(slot.Column, side) is var next
+                    && (next == Board.Outside || board[slot with { Column = next }] is null)));
         }
 
         if (riders > MostRiders || board.Step(slot, code, forward) is not { } to || to.Level + riders >= Board.Levels)
@@ -85,6 +88,9 @@ public sealed class MechanismRules : OverhangRules
         return true;
     }
 
+    private static bool IsToggled(Board board, Slot? arrival) =>
+        board.Plates().Any(plate => plate.Slot == arrival && plate.Plate.Mode != PlateMode.Momentary);
+
     private void Settle(Board board, Slot? arrival)
     {
         board.Registers[Runs] = 0;
@@ -96,9 +102,11 @@ public sealed class MechanismRules : OverhangRules
             bool lasts = false;
             for (int signal = 1; signal <= Machinery.Signals; signal++)
             {
-                board.Registers[Command + signal] = (byte)(signals >> signal & 1);
-                bool on = (signals >> signal & 1) != 0;
-                if (signal <= Machinery.Links && ((signals ^ before) >> signal & 1) != 0)
+                bool on = Machinery.IsOn(signals, signal);
+                board.Registers[Command + signal] = on ? (byte)1 : (byte)0;
+
+                // A single step set off by lifting a piece is over before that piece has landed.
+                if (signal <= Machinery.Links && Machinery.IsOn(signals ^ before, signal))
                     lasts |= Run(board, signal, on) > (on || IsToggled(board, arrival) ? 0 : 1);
             }
 
@@ -107,9 +115,6 @@ public sealed class MechanismRules : OverhangRules
 
         board.Registers[Jam] = 1;
     }
-
-    private static bool IsToggled(Board board, Slot? arrival) =>
-        board.Plates().Any(plate => plate.Slot == arrival && plate.Plate.Mode != PlateMode.Momentary);
 
     /// <summary>Hangs the doors as their signals say, and returns the signals that the plates and the water now give.</summary>
     private int Triggers(Board board, Slot? arrival, int signals)
@@ -151,7 +156,8 @@ public sealed class MechanismRules : OverhangRules
             int index = board.Registers[StepsDone + link] - (forward ? 0 : 1);
             FindFitted(board);
             var steps = fitted.Select(slot => (Slot: slot, board[slot].Works()!.DriveOf(link)?.Path))
-                .Where(each => index >= 0 && index < each.Path?.Length).Select(each => (each.Slot, Code: each.Path![index])).ToList();
+                .Where(each => index >= 0 && index < each.Path?.Length).Select(each => (each.Slot, Code: each.Path![index]))
+                .ToList();
             if (steps.Count == 0)
                 return made;
             if (!steps.TrueForAll(step => CanStep(board, step.Slot, step.Code, forward)))

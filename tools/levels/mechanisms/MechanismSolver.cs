@@ -2,7 +2,8 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// Looks for the shortest win of a board with mechanisms. For each way that they could stand at the end it searches the routes of
-/// that <see cref="Tableau"/>, with the plates loaded and the wheels fed to suit, and keeps what can be played on the working board.
+/// that <see cref="Tableau"/>, with the plates loaded and the wheels fed to suit, and keeps what can be played on the
+/// working board.
 /// </summary>
 public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice)
 {
@@ -48,7 +49,8 @@ public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice
     {
         Flow flow = rules.Pour(solved);
         int vacated = solved.Plates().Where(p => solved[p.Slot] is null).Sum(p => SignalsOf(p.Plate) & signals);
-        int waters = solved.Fitted().Where(p => p.Works.WantsWater && Tableau.IsOn(signals, p.Works.Face!.Signal) && flow.IsWet(p.Slot))
+        int waters = solved.Fitted()
+            .Where(p => p.Works.WantsWater && Machinery.IsOn(signals, p.Works.Face!.Signal) && flow.IsWet(p.Slot))
             .Sum(p => flow.Colour(p.Slot) - 1 << 2 * p.Works.Face!.Signal);
         return new Ending(signals, vacated, waters);
     }
@@ -80,7 +82,7 @@ public sealed class MechanismSolver(MechanismRules rules, Board start, Dice dice
             return;
         Board board = tableau.Board;
         foreach ((Slot slot, Works works) in board.Fitted().ToList())
-            if (works is { WantsWater: true, Face.Signal: var signal } && Tableau.IsOn(ending.Signals, signal))
+            if (works is { WantsWater: true, Face.Signal: var signal } && Machinery.IsOn(ending.Signals, signal))
                 board[slot] = board[slot]! with { Colour = (ending.Waters >> 2 * signal & 3) + 1 };
 
         var solver = new RouteSolver(new TableauRules(), board, dice);

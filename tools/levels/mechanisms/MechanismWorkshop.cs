@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Makes candidates that cannot be won without their mechanisms, and whose shortest win works every one of them.</summary>
+/// <summary>
+/// Makes candidates that cannot be won without their mechanisms, and whose shortest win works every one of them.
+/// </summary>
 /// <param name="overhung">The win has to take a piece in under an overhang, or out from under one.</param>
 public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnlyList<Device> devices, bool overhung)
     : Workshop(rules, dice)
@@ -12,11 +14,15 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
     public override Puzzle Solve(Puzzle puzzle, long budget = SeriousSearch)
     {
         bool serious = budget >= SeriousSearch;
-        puzzle = new MechanismSolver(rules, puzzle.Start, Dice).Solve(puzzle.Moves, serious ? budget / 2 : budget, serious) ?? puzzle;
-        return serious ? new MoveSearch(rules).Shorten(puzzle) : puzzle;
+        puzzle = new MechanismSolver(rules, puzzle.Start, Dice)
+            .Solve(puzzle.Moves, serious ? budget / 2 : budget, serious) ?? puzzle;
+        if (!serious)
+            return puzzle;
+        return ParkedOnPlates(puzzle).Prepend(puzzle).Select(new MoveSearch(rules).Shorten).MinBy(each => each.Moves.Count)!;
     }
 
-    public override Puzzle? Solve(Board start) => new MechanismSolver(rules, start, Dice).Solve(null, SeriousSearch, thorough: true);
+    public override Puzzle? Solve(Board start) =>
+        new MechanismSolver(rules, start, Dice).Solve(null, SeriousSearch, thorough: true);
 
     public override double? Judge(Puzzle puzzle, Recipe recipe)
     {
@@ -32,9 +38,11 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         double hidden = start.Fitted().Sum(p => View.Hidden(start, p.Slot.Column, p.Slot.Level + 1))
             + start.Plates().Sum(p => View.Hidden(start, p.Slot.Column, p.Slot.Level));
         int buried = start.Fitted().Sum(p => start.Heap(p.Slot.Above) * (start[p.Slot]!.Kind == PieceKind.Block ? 1 : 2));
-        bool ridesHome = rides.Exists(ride => solved[ride.To] is { Fixed: false } && puzzle.Moves.All(move => move.From != ride.To));
-        return base.Judge(puzzle, recipe) + (ridesHome ? 2 : 0) + 1.5 * Math.Min(2, Constraints(puzzle)) - 7 * hidden - 1.5 * buried
-            - start.Fitted().Count(p => p.Works.Tight) - start.Pieces().Count(p => p.Piece.Kind == PieceKind.Cistern);
+        bool ridesHome =
+            rides.Exists(ride => solved[ride.To] is { Fixed: false } && puzzle.Moves.All(move => move.From != ride.To));
+        return base.Judge(puzzle, recipe) + (ridesHome ? 2 : 0) + 1.5 * Math.Min(2, Constraints(puzzle)) - 7 * hidden
+            - 1.5 * buried - start.Fitted().Count(p => p.Works.Tight)
+            - start.Pieces().Count(p => p.Piece.Kind == PieceKind.Cistern);
     }
 
     protected override long FalseLeads(Puzzle puzzle)
@@ -48,7 +56,8 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
     protected override Board? Build(Recipe recipe)
     {
         // Most mechanisms turn a movable piece into a fixed one.
-        recipe = recipe with { Pieces = recipe.Pieces + devices.Count(device => device.Effect is not (Effect.Clear or Effect.Ferry)) };
+        recipe =
+            recipe with { Pieces = recipe.Pieces + devices.Count(device => device.Effect is not (Effect.Clear or Effect.Ferry)) };
         for (int board = 0; board < Boards; board++)
         {
             Board? solved = base.Build(recipe);
@@ -69,6 +78,21 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
     protected override bool CanPlant(Board solved, int column) => base.CanPlant(solved, column) && solved.Tiles[column] is null
         && !new Tableau(solved, signals, 0).Crosses(column);
 
+    /// <summary>
+    /// The moves with one piece that is set aside waiting on a plate instead. That may save a move: it treads on a toggle for
+    /// nothing, or holds a block away until it can itself be wedged into that block's place.
+    /// </summary>
+    private static IEnumerable<Puzzle> ParkedOnPlates(Puzzle puzzle) =>
+        from plate in puzzle.Start.Plates()
+        from aside in puzzle.Moves.Index()
+        from onward in puzzle.Moves.Index().Skip(aside.Index + 1).Where(later => later.Item.From == aside.Item.To).Take(1)
+        select puzzle with
+        {
+            Moves = [.. puzzle.Moves.Select((move, i) => i == aside.Index ? move with { To = plate.Slot }
+                : i == onward.Index ? move with { From = plate.Slot }
+                : move)],
+        };
+
     /// <summary>A start position gives a door's face as open: it is the door that shuts it.</summary>
     private static Board Reopened(Board board)
     {
@@ -80,11 +104,13 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
 
     protected override Puzzle? Scramble(Board fitted, Recipe recipe)
     {
-        if (Scrambler.Scramble(new Parking(fitted), fitted, Dice, tangle: Math.Min(1, recipe.Moves / 16.0), leave: 0) is not { } scrambled)
+        double tangle = Math.Min(1, recipe.Moves / 16.0);
+        if (Scrambler.Scramble(new Parking(fitted), fitted, Dice, tangle, leave: 0) is not { } scrambled)
             return null;
         var rest = new Tableau(scrambled.Start, signals, 0, shedsRiders: Dice.Chance(0.4));
         Board start = Reopened(rest.Board);
-        if (!rest.IsSound || MechanismRules.SignalsOf(rules.After(start, [])) != 0 || start.Plates().Any(p => start[p.Slot] is not null))
+        if (!rest.IsSound || MechanismRules.SignalsOf(rules.After(start, [])) != 0
+            || start.Plates().Any(p => start[p.Slot] is not null))
             return null;
         return new MechanismSolver(rules, start, Dice).Reach(fitted, signals, QuickSearch / 3);
     }
@@ -110,13 +136,16 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
             rules.Play(board, move);
             IEnumerable<Drag> others = puzzle.Moves.Where((_, i) => i != index);
             if (MechanismRules.RunsOf(board) > 0)
-                count += new[] { others.Prepend(move), others.Append(move) }.Count(order => search.Replay(puzzle.Start, order) is null);
+                count += new[] { others.Prepend(move), others.Append(move) }.Count(order =>
+                    search.Replay(puzzle.Start, order) is null);
         }
 
         return count;
     }
 
-    /// <summary>Where a scramble may leave pieces: not on a plate or an overhang, not trapped, and not hiding what must be seen.</summary>
+    /// <summary>
+    /// Where a scramble may leave pieces: not on a plate or an overhang, not trapped, and not hiding what must be seen.
+    /// </summary>
     private sealed class Parking(Board solved) : OverhangRules
     {
         private readonly HashSet<Slot> plates = [.. solved.Plates().Select(plate => plate.Slot)];
@@ -131,7 +160,8 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         private static bool Covers(Board board, Slot slot) => slot.Level > board.Floor(slot.Column)
             && board[slot.Below] is { IsGoal: true } or { Kind: PieceKind.Channel, Fitting: not null };
 
-        private static bool IsOnOverhang(Board board, Slot slot) => !board[slot with { Level = Math.Max(0, slot.Level - 1) }].IsDriven()
+        private static bool IsOnOverhang(Board board, Slot slot) =>
+            !board[slot with { Level = Math.Max(0, slot.Level - 1) }].IsDriven()
             && Enumerable.Range(board.Floor(slot.Column), slot.Level - board.Floor(slot.Column))
                 .Any(level => board[slot with { Level = level }] is null);
     }

@@ -44,11 +44,14 @@ public sealed class Millwright
 
         // A turning piece asks for room unless fixed pieces hem it in.
         foreach ((Slot slot, Works works) in Board.Fitted().Where(p => p.Works.Drive?.Path[^1].IsTurn() == true).ToList())
-            Board[slot] = Board[slot]! with { Fitting = works with { Tight = Beside(slot).Any(next => Board[next] is { Fixed: true }) } };
+            Board[slot] =
+                Board[slot]! with { Fitting = works with { Tight = Beside(slot).Any(next => Board[next] is { Fixed: true }) } };
         return true;
     }
 
-    /// <summary>Makes a route run under an overhang: an aqueduct that has lost its supports, or a ledge of the garden wall.</summary>
+    /// <summary>
+    /// Makes a route run under an overhang: an aqueduct that has lost its supports, or a ledge of the garden wall.
+    /// </summary>
     public bool Overhang()
     {
         if (dice.TryPick(routes, slot => CanSpan(slot) ? 1 : 0, out Slot span))
@@ -59,10 +62,11 @@ public sealed class Millwright
             return taken.Add(span.Column);
         }
 
-        var ledges = routes.Where(slot => IsOpen(slot) && Board[slot] is { Fixed: false } && flow.Feeder(slot).Level <= slot.Level)
-            .Where(slot => slot.Level <= Board.Ground)
-            .SelectMany(slot => new[] { Openings.North, Openings.East }.Select(side => (slot, Wall: Board.Beside(slot.Column, side))))
-            .Where(ledge => ledge.Wall != Board.Outside && !taken.Contains(ledge.Wall) && routes.All(slot => slot.Column != ledge.Wall)
+        var ledges = routes.Where(slot => IsOpen(slot) && Board[slot] is { Fixed: false })
+            .Where(slot => flow.Feeder(slot).Level <= slot.Level && slot.Level <= Board.Ground)
+            .SelectMany(slot =>
+                new[] { Openings.North, Openings.East }.Select(side => (slot, Wall: Board.Beside(slot.Column, side))))
+            .Where(ledge => ledge.Wall != Board.Outside && !taken.Contains(ledge.Wall) && !HasRoute(ledge.Wall)
                 && Board.Top(ledge.Wall) is null or { Fixed: true });
         if (!dice.TryPick(ledges, ledge => Math.Pow(View.Depth(Board, ledge.Wall), 6), out var picked))
             return false;
@@ -74,12 +78,15 @@ public sealed class Millwright
         return taken.Add(roof.Column) & taken.Add(picked.Wall);
     }
 
-    private bool CanSpan(Slot slot) => IsOpen(slot) && Board[slot]!.Kind == PieceKind.Channel && flow.Feeder(slot).Level == slot.Level
+    private bool CanSpan(Slot slot) =>
+        IsOpen(slot) && Board[slot]!.Kind == PieceKind.Channel && flow.Feeder(slot).Level == slot.Level
         && slot.Level >= Board.Floor(slot.Column) + 2 && !routes.Contains(slot.Below) && !Board[slot]!.Open.Has(Openings.Bottom)
         && Beside(slot).Any(next => Board[next] is { Fixed: true, Kind: not PieceKind.Ornament });
 
     /// <summary>On top of a column that no mechanism uses yet.</summary>
     private bool IsOpen(Slot slot) => !taken.Contains(slot.Column) && Board.Height(slot.Column) == slot.Level + 1;
+
+    private bool HasRoute(int column) => routes.Any(slot => slot.Column == column);
 
     private bool IsPlainChannel(Slot slot) =>
         IsOpen(slot) && Board[slot] is { Kind: PieceKind.Channel, Open: var open } && !open.Has(Openings.Bottom);
@@ -95,7 +102,8 @@ public sealed class Millwright
     private bool IsAtSource(Slot slot) => Entry(slot) != Openings.None && Board[flow.Feeder(slot)]?.Kind == PieceKind.Source;
 
     private IEnumerable<Slot> BasinsBeside(Slot slot) =>
-        FedBy(slot).Where(next => next.Level == slot.Level && Board[next] is { Kind: PieceKind.Basin } basin && basin.Open.Count() == 2);
+        FedBy(slot)
+            .Where(next => next.Level == slot.Level && Board[next] is { Kind: PieceKind.Basin } basin && basin.Open.Count() == 2);
 
     private Slot? FitEffect(Device device, Effect effect, int signal, bool isKey)
     {
@@ -130,7 +138,8 @@ public sealed class Millwright
     private bool FitDoor(Slot slot, int signal)
     {
         Openings[] sides =
-            [.. OpeningsExtensions.EachSide.Where(side => side == Entry(slot) || FedBy(slot).Any(n => n.Column == Board.Beside(slot.Column, side)))];
+            [.. OpeningsExtensions.EachSide.Where(side => side == Entry(slot)
+                || FedBy(slot).Any(n => n.Column == Board.Beside(slot.Column, side)))];
         if (!dice.TryPick(sides, side => side.Has(Openings.West | Openings.South) ? 3 : 1, out Openings side))
             return false;
         Attach(slot, new Works { Face = new Face(FaceKind.Door, signal, side) });
@@ -153,13 +162,16 @@ public sealed class Millwright
     private bool FitBringing(Slot slot, Device device, int link, bool turnsLast)
     {
         int quarters = turnsLast ? dice.Between(1, 3) : 0;
-        List<MoveCode> path = turnsLast ? [(MoveCode)quarters] : device.Lifts ? [dice.Pick(MoveCode.Up, MoveCode.Up, MoveCode.Down)] : [];
+        List<MoveCode> path = turnsLast ? [(MoveCode)quarters]
+            : device.Lifts ? [dice.Pick(MoveCode.Up, MoveCode.Up, MoveCode.Down)]
+            : [];
         Slot? end = path is [var last] ? Board.Step(slot, last, forward: false) : slot;
         if (end is not { } from || (turnsLast && Board[slot]!.Open.Turned(quarters) == Board[slot]!.Open)
             || (from.Level < slot.Level && routes.Contains(from))
             || Walk(from, device.Steps - path.Count, forward: false) is not { } walked)
             return false;
-        Attach(slot, new Works { Drive = new Travel(link, [.. walked.Select(step => step.Code).Reverse(), .. path]), Quarters = quarters });
+        path.InsertRange(0, walked.Select(step => step.Code).Reverse());
+        Attach(slot, new Works { Drive = new Travel(link, [.. path]), Quarters = quarters });
         if (from.Level < slot.Level)
             Board[from] = null;
         Pave(walked.Select(step => step.To));
@@ -181,7 +193,9 @@ public sealed class Millwright
         return true;
     }
 
-    /// <summary>A random path of slides, level with a slot and over ground that can be made firm; null when it meets a dead end.</summary>
+    /// <summary>
+    /// A random path of slides, level with a slot and over ground that can be made firm; null when it meets a dead end.
+    /// </summary>
     private List<(MoveCode Code, Slot To)>? Walk(Slot slot, int steps, bool forward)
     {
         List<(MoveCode Code, Slot To)> walked = [];
@@ -205,7 +219,7 @@ public sealed class Millwright
         int height = Board.Height(slot.Column);
         if (height > slot.Level)
             return !taken.Contains(slot.Column) && Board[slot] is { Fixed: false };
-        return !taken.Contains(slot.Column) && (height == slot.Level || routes.All(route => route.Column != slot.Column))
+        return !taken.Contains(slot.Column) && (height == slot.Level || !HasRoute(slot.Column))
             && (Board.Top(slot.Column) is not { } top || top.Bears);
     }
 
@@ -233,7 +247,8 @@ public sealed class Millwright
         {
             case Trigger.RiderPlate:
                 Works works = Board[worked[0]].Works()!;
-                Board[worked[0]] = Board[worked[0]]! with { Fitting = works with { Plate = new Plate(signal, PlateMode.Momentary) } };
+                Board[worked[0]] =
+                    Board[worked[0]]! with { Fitting = works with { Plate = new Plate(signal, PlateMode.Momentary) } };
                 return true;
             case Trigger.Current or Trigger.TogglingCurrent or Trigger.Mill:
                 return FitFace(device, signal, worked);
@@ -248,8 +263,9 @@ public sealed class Millwright
 
     private bool FitPlate(Plate plate, bool underRoute, bool weighted)
     {
-        IEnumerable<Slot> places = Enumerable.Range(0, Board.Columns).Where(column => !taken.Contains(column)).Select(FirstUnfixed)
-            .Where(slot => (Board[slot] is not null) == underRoute && routes.Any(route => route.Column == slot.Column) == underRoute)
+        IEnumerable<Slot> places = Enumerable.Range(0, Board.Columns).Where(column => !taken.Contains(column))
+            .Select(FirstUnfixed)
+            .Where(slot => (Board[slot] is not null) == underRoute && HasRoute(slot.Column) == underRoute)
             .Where(slot => slot.Level == Board.Floor(slot.Column) || Board[slot.Below] == Piece.Rock);
         if (!dice.TryPick(places, slot => Math.Pow(1.02 - View.Hidden(Board, slot.Column, slot.Level), 3), out Slot place))
             return false;

@@ -45,7 +45,8 @@ public sealed class MoveOrderer(MechanismRules rules, Board start, Tableau table
             for (int detour = visited < visits.Count && !visits.Contains(plan[i].To) ? 1 : 0; detour >= 0; detour--)
             {
                 Board? next = detour == 1 ? Make(board, new Drag(from, visits[visited])) : board;
-                if (next is not null && Make(next, new Drag(detour == 1 ? visits[visited] : from, Followed(next, plan[i].To))) is { } after
+                if (next is not null
+                    && Make(next, new Drag(detour == 1 ? visits[visited] : from, Followed(next, plan[i].To))) is { } after
                     && Continue(after, done | 1L << i, visited + detour))
                     return true;
                 played.RemoveRange(length, played.Count - length);
@@ -55,7 +56,9 @@ public sealed class MoveOrderer(MechanismRules rules, Board start, Tableau table
         return false;
     }
 
-    /// <summary>A piece that the tableau has on a driven one may be riding it now, or still lie where that one is going.</summary>
+    /// <summary>
+    /// A piece that the tableau has on a driven one may be riding it now, or still lie where that one is going.
+    /// </summary>
     private Slot? Origin(Board board, Slot planned)
     {
         slots.Clear();

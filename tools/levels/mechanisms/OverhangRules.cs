@@ -17,7 +17,8 @@ public class OverhangRules : Rules
         {
             int floor = board.Floor(column), highest = Math.Min(board.Height(column), board.Ceiling - 1);
             for (var slot = new Slot(column, floor); slot.Level <= highest; slot = slot.Above)
-                if (board[slot] is null && slot.Below != from && (slot.Level == floor || (board[slot.Below] is { } under && Bears(under))))
+                if (board[slot] is null && slot.Below != from
+                    && (slot.Level == floor || (board[slot.Below] is { } under && Bears(under))))
                     drops.Add(slot);
         }
     }

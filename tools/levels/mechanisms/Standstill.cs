@@ -6,7 +6,8 @@ public static class Standstill
     private const int GenerousSearch = 2_000_000;
 
     /// <summary>
-    /// Tries every layout for one colour after another, and then for all together. To be on the safe side it lets the player build
+    /// Tries every layout for one colour after another, and then for all together. To be on the safe side it lets the
+    /// player build
     /// with whatever hangs over a gap, and with supports enough to fill that gap.
     /// </summary>
     /// <param name="still">A board with its driven pieces at rest and its doors shut.</param>
@@ -21,7 +22,8 @@ public static class Standstill
                     board[slot] = board[slot] is { Open: not Openings.None } piece ? piece with { Fixed = false } : Piece.Support;
         }
 
-        return board.Colours().Append(0).Any(colour => new RouteSolver(new TableauRules(colour), board, new Dice()).HasNoLayout(budget));
+        return board.Colours().Append(0)
+            .Any(colour => new RouteSolver(new TableauRules(colour), board, new Dice()).HasNoLayout(budget));
     }
 
     /// <summary>The same for a level as it is stored.</summary>

@@ -1,3 +1,5 @@
+using static Acequia.Tools.Machinery;
+
 namespace Acequia.Tools;
 
 /// <summary>
@@ -21,7 +23,8 @@ public sealed class Tableau
             if (works.Drive is null)
                 continue;
             Travel[] drives = [.. new[] { works.Drive, works.SecondDrive }.OfType<Travel>()];
-            var back = drives.Where(d => IsOn(from & ~to, d.Link)).SelectMany(d => d.Path.Reverse()).Select(code => (code, false));
+            var back = drives.Where(d => IsOn(from & ~to, d.Link)).SelectMany(d => d.Path.Reverse())
+                .Select(code => (code, false));
             var onward = drives.Where(d => IsOn(to & ~from, d.Link)).SelectMany(d => d.Path).Select(code => (code, true));
             Relocate(slot, [.. back, .. onward], shedsRiders);
         }
@@ -34,8 +37,6 @@ public sealed class Tableau
 
     /// <summary>Slots of movable pieces that lie in the way of a step.</summary>
     public IEnumerable<Slot> InTheWay => swept.Where(slot => Board[slot] is { Fixed: false });
-
-    public static bool IsOn(int signals, int signal) => (signals >> signal & 1) != 0;
 
     /// <summary>Whether a driven piece has passed through a column, or has needed it clear to turn.</summary>
     public bool Crosses(int column) => swept.Exists(slot => slot.Column == column);
@@ -77,7 +78,8 @@ public sealed class Tableau
         IsSound &= Board[end] is null;
         Board[end] = piece;
         carriages[end.Column] = piece.Works()!.Drive!;
-        if (shedsRiders && end.Column != start.Column && (start.Level == Board.Floor(start.Column) || Board[start.Below] is not null))
+        if (shedsRiders && end.Column != start.Column
+            && (start.Level == Board.Floor(start.Column) || Board[start.Below] is not null))
         {
             PutHeap(start, riders);
             riders = [];

@@ -64,7 +64,7 @@ public sealed record Works : Fitting
         ['d', _, '=', ..] => works with { SecondDrive = ParseTravel(part) },
         ['p' or 't' or 'x' or 'i', var link] => works with { Plate = new Plate(link - '0', (PlateMode)"ptxi".IndexOf(part[0])) },
         ['w' or 'k' or 'h' or 'g', var signal, var side] =>
-            works with { Face = new Face((FaceKind)"wkhg".IndexOf(part[0]), signal - '0', (Openings)(1 << "WNES".IndexOf(side))) },
+            works with { Face = new((FaceKind)"wkhg".IndexOf(part[0]), signal - '0', (Openings)(1 << "WNES".IndexOf(side))) },
         _ => throw new FormatException($"Unknown mechanism part \"{part}\"."),
     });
 
@@ -73,5 +73,6 @@ public sealed record Works : Fitting
     public override string ToString() =>
         string.Join(',', new object?[] { Drive, SecondDrive, Tight ? "tight" : null, Plate, Face }.OfType<object>());
 
-    private static Travel ParseTravel(string part) => new(part[1] - '0', [.. part[3..].Select(step => (MoveCode)Travel.Letters.IndexOf(step))]);
+    private static Travel ParseTravel(string part) =>
+        new(part[1] - '0', [.. part[3..].Select(step => (MoveCode)Travel.Letters.IndexOf(step))]);
 }

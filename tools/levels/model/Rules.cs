@@ -46,7 +46,9 @@ public class Rules
     /// <summary>Whether something may be dropped on the piece.</summary>
     public virtual bool Bears(Piece piece) => piece.Bears;
 
-    /// <summary>Whether the piece in a slot does work there that has nothing to do with water, such as pressing a plate.</summary>
+    /// <summary>
+    /// Whether the piece in a slot does work there that has nothing to do with water, such as pressing a plate.
+    /// </summary>
     public virtual bool IsAtWork(Board board, Slot slot) => false;
 
     /// <summary>Adds the slots from which the player can lift a piece.</summary>

@@ -32,7 +32,9 @@ public sealed class Prover
         }
     }
 
-    /// <summary>No layout may win without the mechanisms, and the winning moves must fail with any one of them out of order.</summary>
+    /// <summary>
+    /// No layout may win without the mechanisms, and the winning moves must fail with any one of them out of order.
+    /// </summary>
     private static string? NeedlessMechanism(Level level)
     {
         if (level.Pack.Family is not (PackFamily.Springs or PackFamily.Mechanisms))

@@ -9,7 +9,6 @@ public sealed class FuenteTest1 : MixingInlet
     /// <summary>In the name of a covered trough's water-control child.</summary>
     public const string CoveredName = "AguaControl5B";
 
-    private const int HighestLink = 5;
     private const float LiftTolerance = 0.01f;
     private const float StubReach = 10.5f;
 
@@ -51,9 +50,9 @@ public sealed class FuenteTest1 : MixingInlet
 
     private bool IsToggle => conOri is "A" or "B";
 
-    private int Link => IsToggle ? conOri[0] - 'A' + 1 : Blackboard.LinkOf(conOri, HighestLink);
+    private int Link => Blackboard.LinkOfFace(conOri);
 
-    private int DoorLink => conHole == "6" ? Blackboard.Doors : Blackboard.LinkOf(conHole, Blackboard.Doors - 1);
+    private int DoorLink => Blackboard.DoorOfHole(conHole);
 
     public override void OnFrame()
     {
