@@ -15,7 +15,7 @@ public abstract class Family
     /// <summary>
     /// How many candidates are drafted before the best is taken, for a level of up to eight moves; fewer for longer ones.
     /// </summary>
-    protected virtual int Drafts => 300;
+    protected virtual int Drafts(Pack pack) => 300;
 
     public static Family? Of(Pack pack) => All.FirstOrDefault(family => family.Plans.ContainsKey(pack.Number));
 
@@ -31,7 +31,7 @@ public abstract class Family
         IEnumerable<Puzzle> Generate()
         {
             Recipe recipe = RecipeFor(pack, level, plan.RecipeFor(pack, level, dice), dice);
-            return Selection.Best(workshop, recipe, Drafts * 8 / Math.Max(8, recipe.Moves), plan.MayBeTrivial(level));
+            return Selection.Best(workshop, recipe, Drafts(pack) * 8 / Math.Max(8, recipe.Moves), plan.MayBeTrivial(level));
         }
     }
 

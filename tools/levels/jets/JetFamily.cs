@@ -38,7 +38,7 @@ public sealed class JetFamily : Family
         [37] = new((9, 15), (2, 4), Moonlit) { HighestSource = 2, Ornaments = (7, 5), ExtraGoals = (1, 0.7) },
     };
 
-    protected override int Drafts => 100;
+    protected override int Drafts(Pack pack) => 100;
 
     /// <summary>What a level's win has to show.</summary>
     public static Feats FeatsOf(Pack pack, int level) => (pack.Number, level) switch

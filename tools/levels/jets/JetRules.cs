@@ -47,7 +47,7 @@ public sealed class JetRules(int? held = null) : Rules
     private bool IsPressed(Board board, int link)
     {
         if (held is { } links)
-            return Tableau.IsOn(links, link);
+            return Machinery.IsOn(links, link);
         for (int column = 0; column < board.Columns; column++)
             if (board.Tiles[column] is Works { Plate: { } plate } && plate.Link == link)
                 return board.Top(column) is not null;

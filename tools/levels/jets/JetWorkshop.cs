@@ -86,7 +86,7 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
             var solver = new RouteSolver(new JetRules(links), start, Dice);
             foreach ((Slot slot, Plate plate) in plates)
             {
-                if (Tableau.IsOn(links, plate.Link))
+                if (Machinery.IsOn(links, plate.Link))
                     solver.Plan.Constrain(slot.Column, height: slot.Level + 1);
                 else
                     solver.Plan.Constrain(slot.Column, ceiling: slot.Level, kept: slot.Level);

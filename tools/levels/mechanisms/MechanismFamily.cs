@@ -3,7 +3,7 @@ namespace Acequia.Tools;
 /// <summary>Packs whose levels each have a set of mechanisms, taken in turn from a list that grows harder.</summary>
 public abstract class MechanismFamily : Family
 {
-    protected override int Drafts => 110;
+    protected override int Drafts(Pack pack) => pack.BoardSize switch { 5 => 500, 6 => 180, _ => 150 };
 
     /// <summary>The sets of mechanisms for the first and for the second half of a pack.</summary>
     protected abstract (Device[][] Early, Device[][] Late) Programme(Pack pack);

@@ -18,7 +18,10 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
             .Solve(puzzle.Moves, serious ? budget / 2 : budget, serious) ?? puzzle;
         if (!serious)
             return puzzle;
-        return ParkedOnPlates(puzzle).Prepend(puzzle).Select(new MoveSearch(rules).Shorten).MinBy(each => each.Moves.Count)!;
+        var search = new MoveSearch(rules);
+        var shortest = ParkedOnPlates(puzzle.Start, puzzle.Moves).Select(moves => search.Replay(puzzle.Start, moves))
+            .OfType<IReadOnlyList<Drag>>().Prepend(puzzle.Moves).MinBy(moves => moves.Count)!;
+        return search.Shorten(puzzle with { Moves = shortest });
     }
 
     public override Puzzle? Solve(Board start) =>
@@ -79,19 +82,17 @@ public sealed class MechanismWorkshop(MechanismRules rules, Dice dice, IReadOnly
         && !new Tableau(solved, signals, 0).Crosses(column);
 
     /// <summary>
-    /// The moves with one piece that is set aside waiting on a plate instead. That may save a move: it treads on a toggle for
-    /// nothing, or holds a block away until it can itself be wedged into that block's place.
+    /// The moves with a piece that is set aside waiting on a plate, in place of that plate's own load. That may save a move:
+    /// it holds a block away until it can itself be wedged into that block's place.
     /// </summary>
-    private static IEnumerable<Puzzle> ParkedOnPlates(Puzzle puzzle) =>
-        from plate in puzzle.Start.Plates()
-        from aside in puzzle.Moves.Index()
-        from onward in puzzle.Moves.Index().Skip(aside.Index + 1).Where(later => later.Item.From == aside.Item.To).Take(1)
-        select puzzle with
-        {
-            Moves = [.. puzzle.Moves.Select((move, i) => i == aside.Index ? move with { To = plate.Slot }
-                : i == onward.Index ? move with { From = plate.Slot }
-                : move)],
-        };
+    private static IEnumerable<IEnumerable<Drag>> ParkedOnPlates(Board start, IReadOnlyList<Drag> moves) =>
+        from plate in start.Plates()
+        from aside in Enumerable.Range(0, moves.Count)
+        from onward in Enumerable.Range(aside + 1, moves.Count - aside - 1)
+        select moves.Index().Where(each => each.Index == aside || each.Item.To != plate.Slot).Select(each =>
+            each.Index == aside ? each.Item with { To = plate.Slot }
+            : each.Index == onward ? each.Item with { From = plate.Slot }
+            : each.Item);
 
     /// <summary>A start position gives a door's face as open: it is the door that shuts it.</summary>
     private static Board Reopened(Board board)

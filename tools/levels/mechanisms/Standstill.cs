@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Proves that a board whose mechanisms and jets are switched off cannot be won, however its pieces are arranged.</summary>
+/// <summary>
+/// Proves that a board whose mechanisms and jets are switched off cannot be won, however its pieces are arranged.
+/// </summary>
 public static class Standstill
 {
     private const int GenerousSearch = 2_000_000;
@@ -62,7 +64,8 @@ public static class Standstill
         Openings upright = catches ? Openings.Top : kind == PieceKind.Cistern ? Openings.Bottom : Openings.None;
         return new Piece(kind, (mark.Open & ~shut) | upright, (int)mark.Colour, Fixed: mark.Role != 'm')
         {
-            Lips = OpeningsExtensions.EachSide.Where(side => kind == PieceKind.Pool && attributes.wall[side.ToSide()] == WallCode.Overflow)
+            Lips = OpeningsExtensions.EachSide.Where(side => kind == PieceKind.Pool
+                && attributes.wall[side.ToSide()] == WallCode.Overflow)
                 .Aggregate(Openings.None, (all, side) => all | side),
         };
     }
