@@ -31,7 +31,8 @@ public class EditorFilesTests
     [InlineData("PageSolve", "salvarSolucion", "so", "niveles", "niveles1")]
     [InlineData("PageSolve", "salvarSolEnd", "so", "niveles", "niveles1")]
     [InlineData("PageFiles", "salvarPiezasMech", "ss", "niveles3", "niveles3b")]
-    public void AFailedSaveKeepsTheOldFileSaysWhyAndTriesTheOtherFolder(string page, string save, string prefix, string folder, string other)
+    public void AFailedSaveKeepsTheOldFileSaysWhyAndTriesTheOtherFolder(string page, string save, string prefix, string folder,
+        string other)
     {
         var designer = new Designer(new TestBoard(pack: 13));
         string path = Designer.PathOf(prefix, $"design/{folder}/");
@@ -48,7 +49,8 @@ public class EditorFilesTests
     [Fact]
     public void AMergeReplacesTheReplayPiecesHoweverOftenItIsMade()
     {
-        var board = new TestBoard(pack: 13).Put(Straight, 5, 1, 5, Driven).Put("BloqueResorte", 3, 1, 3, "Yst1et").Put(Block, 7, 1, 3);
+        var board =
+            new TestBoard(pack: 13).Put(Straight, 5, 1, 5, Driven).Put("BloqueResorte", 3, 1, 3, "Yst1et").Put(Block, 7, 1, 3);
         var designer = new Designer(board).Press("PageFiles", "salvarEscena", "salvarPiezasMech", "mergeFiles", "mergeFiles");
         string[] merged = [Driven, "Yst1et", "N", "Yst9etsz4ez"];
         Assert.Equal(merged, designer.Saved("gm").fijo);
@@ -76,7 +78,8 @@ public class EditorFilesTests
     {
         Cell first = new(3, 1, 3), second = new(4, 1, 3), top = new(5, 2, 5);
         var designer = new Designer(new TestBoard(pack: 13).Put(Straight, 3, 1, 3).Fixed(Block, 5, 1, 5)).Drag(first, second)
-            .Press("PageSolve", "salvarSolStart", "doEspera", "doEspera").Drag(second, top).Press("salvarSolMech5", "salvarSolMech2")
+            .Press("PageSolve", "salvarSolStart", "doEspera", "doEspera").Drag(second, top)
+            .Press("salvarSolMech5", "salvarSolMech2")
             .Press("salvarSolStart").Drag(top, first).Press("salvarSolEnd", "salvarSolMech1", "salvarDeletePieza");
 
         var moves = LevelRecords.DecodeMoves(designer.Files.Read(Designer.PathOf("so")));
@@ -89,11 +92,13 @@ public class EditorFilesTests
     [Fact]
     public void ADrivenPieceAndAShownSolutionCanStillBeEdited()
     {
-        var board = new TestBoard(pack: 13).Put(Straight, 5, 1, 6, Driven).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put(Block, 3, 1, 6)
+        var board =
+            new TestBoard(pack: 13).Put(Straight, 5, 1, 6, Driven).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put(Block, 3, 1, 6)
             .SolutionMove(new(3, 1, 6), new(7, 1, 7));
         var designer = new Designer(board).Drag(new(3, 1, 6), new(6, 1, 3));
         new PointerBot(designer.Game).Settle();
 
-        designer.Drag(new(5, 1, 5), new(3, 1, 3)).Press("PageSolve", "doTestSolution", "PageSolve").Drag(new(7, 1, 7), new(4, 1, 4));
+        designer.Drag(new(5, 1, 5), new(3, 1, 3)).Press("PageSolve", "doTestSolution", "PageSolve")
+            .Drag(new(7, 1, 7), new(4, 1, 4));
     }
 }

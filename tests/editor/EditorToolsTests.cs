@@ -13,7 +13,8 @@ public class EditorToolsTests
         var designer = new Designer(new TestBoard(pack: 8));
         var world = designer.Game.World;
         world.Screen.Resize(width, height);
-        var panels = Catalogue.Families.SelectMany(family => family.Shelves.Select(shelf => $"{shelf.Panel}").Prepend(family.Caption));
+        var panels =
+            Catalogue.Families.SelectMany(family => family.Shelves.Select(shelf => $"{shelf.Panel}").Prepend(family.Caption));
 
         foreach (string page in panels.Concat(["PageStyle", "PageBoard", "PageSolve", "PageFiles"]))
         {
@@ -48,9 +49,9 @@ public class EditorToolsTests
     }
 
     [Theory]
-    [InlineData("doTextura3 Bloque7_135_", "Bloque7_135_(Clone)", "B")]
+    [InlineData("doTextura3 doTextura2 doTextura2 Bloque7_135_", "Bloque7_135_(Clone)", "B")]
     [InlineData("PiezaFija doTextura2 doTextura4 doTextura8 doTextura11 Bloque7_135_", "Bloque7_135_(Clone)", "F")]
-    [InlineData("PiezaFija doTextura5 doTextura5 doResorte0_4 doResorteB0_6 doResorteB0_6 doConResorte0_3 doConResorteB0_0 Bloque7_135_",
+    [InlineData("PiezaFija doResorte0_4 doResorteB0_6 doResorteB0_6 doConResorte0_3 doConResorteB0_0 Bloque7_135_",
         "Bloque7_135_(Clone)", "Yst3etsz466ez")]
     [InlineData("PiezaFija doResorte0_4 doConResorte0_3 doResorte0_0 Bloque7_135_", "Bloque7_135_(Clone)", "Y")]
     [InlineData("PiezaFija doTextura5 PFuentes PiedraFuente5_1_", "PiedraFuente5_1_(Clone)", "Y")]
@@ -74,12 +75,13 @@ public class EditorToolsTests
     [InlineData("t11All", "G N H G G Ysr000000er Ksr000000er")]
     [InlineData("tS1All2 t12All", "I N K I I Isr000000er Osr000000er")]
     [InlineData("tS1All2", "Y<z2z> N D<z2z> 3<z2z> Y<z2z> Ysr000000er<z2z> Ysr000000er<z2z>")]
-    [InlineData("doPlant1", "N N Dsd1ed 3 Y Ysr000000er Ysr000000er")]
+    [InlineData("plant1All", "N N Dsd1ed 3 Y Ysr000000er Ysr000000er")]
     [InlineData("doPlant2_3", "N N D 3 Ysd3ed Ysr000000er 4sr000000ersd3ed")]
     public void TheWholeBoardToolsRestyleOnlyWhatTheyCover(string presses, string expected)
     {
         var board = new TestBoard().Put("Bloque1Fuente_1_Azul", 7, 1, 7).Put(Straight, 3, 1, 3).Put(Block, 5, 1, 5, "D")
-            .Put("PiedraFuente5_1_", 3, 1, 5, "3").Fixed(Straight, 5, 2, 5).Fixed("BloFijo1", 3, 1, 7).Fixed("CuFuenteEB6", 7, 1, 3);
+            .Put("PiedraFuente5_1_", 3, 1, 5, "3").Fixed(Straight, 5, 2, 5).Fixed("BloFijo1", 3, 1, 7)
+            .Fixed("CuFuenteEB6", 7, 1, 3);
 
         Assert.Equal(expected.Split(' '), new Designer(board).Press("PageStyle").Press(presses.Split(' ')).SaveLevel());
     }
@@ -90,7 +92,8 @@ public class EditorToolsTests
         var designer = new Designer(new TestBoard().Fixed(Block, 7, 1, 7))
             .Place(7, 2, 7, "PageBoard", "SpawnMarker").Press("configSuelo0", "configPieza1", "configPieza0")
             .Drag(new(7, 3, 7), new(3, 1, 5)).Press("configSuelo0", "configSuelo0")
-            .Drag(new(3, 3, 5), new(5, 1, 3)).Press("configSuelo1", "configSuelo1", "configSuelo1", "configSuelo1", "configSuelo0");
+            .Drag(new(3, 3, 5), new(5, 1, 3))
+            .Press("configSuelo1", "configSuelo1", "configSuelo1", "configSuelo1", "configSuelo0");
 
         Assert.Equal(["Y", "NscA32C16ec"], designer.SaveLevel());
         Assert.Equal(["Y", "NscA32C16ec"], designer.Press("Reload").SaveLevel());
@@ -107,6 +110,24 @@ public class EditorToolsTests
         designer.Press("PageBoard", "board6x6").Drag(new(4, 1, 4), new(1, 1, 1)).Press("BorrarPieza7x7");
         Assert.Single(designer.Game.Pieces());
         Assert.Empty(designer.Press("BorrarPieza").Game.Pieces());
+    }
+
+    [Theory]
+    [InlineData("BorrarPieza")]
+    [InlineData("cargarSave2")]
+    public void ANewSpringRunsItsWholePathAndBackWithoutWaitingForDeletedPieces(string delete)
+    {
+        Cell store = new(3, 1, 6), plate = new(6, 1, 3);
+        var designer = new Designer(new TestBoard(pack: 13).Put(Straight, 2, 1, 2, "Yst1etsz4ez"))
+            .Press("PageBoard", delete, "PagePieces").Place(3, 1, 6, Straight)
+            .Place(5, 1, 7, "PiezaFija", "doResorte0_4", "doResorteB0_4", "doConResorte0_1", Straight)
+            .Place(6, 1, 3, "Ground", "Suelo", "BloqueResorte");
+        var driven = designer.Game.PieceAt(5, 1, 7)!;
+
+        designer.Drag(store, plate).Game.Run(8);
+        Rig.AssertAt(new Cell(5, 1, 5), driven);
+        designer.Drag(plate, store).Game.Run(8);
+        Rig.AssertAt(new Cell(5, 1, 7), driven);
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public class MakingALevelTests
     public void ASpringLevel()
     {
         Cell start = new(3, 1, 6), plate = new(6, 1, 3);
-        designer.Press(DesignSwitch).Press("TabSprings", "Pack14", "DesignRoutes", "Level3", "PageBoard", "cargarSave2", "PagePieces")
+        designer.Press(DesignSwitch)
+            .Press("TabSprings", "Pack14", "DesignRoutes", "Level3", "PageBoard", "cargarSave2", "PagePieces")
             .Place(3, 1, 6, "Ground", "BloqueFijo")
             .Place(6, 1, 3, "PiezaFija", "doConResorte0_1", "Suelo", "BloqueResorte")
             .Place(6, 1, 5, "Sources", "Bloque1Fuente_1_")

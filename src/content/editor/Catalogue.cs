@@ -60,7 +60,7 @@ public static class Catalogue
                 [.. Turns("CuFuenteEB5", "1100", "2100", "3100")]),
             new(CubetasE, "Edges", "Pool edges: plain, with an inlet or a lip; and a pool's middle.", Colouring.Rename,
                 [.. Turns("CuFuenteEB5", "1000", "2000", "3000", "0000")]),
-            new(CubetasF, "Pavilions", "Roofed goals that can be built on. The last drains downwards.", Colouring.Rename,
+            new(CubetasF, "Pavilions", "Roofed goals that can be built on, and that drain downwards.", Colouring.Rename,
                 [.. Turns("CuFuenteEB6", "8877", "8787", "8797", "8888"), .. Turns("CuFuenteED", "8888")]),
             new(CubetasG, "Jet goals", "Goals for any water, which throw it on, near or far.", Colouring.None,
                 [.. Jets("BloqueChorro1", "Hsr888810")]),
@@ -69,7 +69,8 @@ public static class Catalogue
         ]),
         ("Ground", "prefB1Tree",
         [
-            Named(Tierras, "Blocks", "To build on. A plain block that is not FIXED is the player's movable support.", Colouring.None,
+            Named(Tierras, "Blocks", "To build on. A plain block that is not FIXED is the player's movable support.",
+                Colouring.None,
                 ("BloqueFijo", "Block"), ("BloqueHFijo", "Grass"), ("BloqueTierraFijo", "Earth"), ("BloquePilars", "Arch"),
                 ("BloFijo1", "Walled")),
             Named(Hierbas, "Garden", "Each takes a cell out of play.", Colouring.None,
@@ -93,7 +94,8 @@ public static class Catalogue
 
     private static Shelf Channels(PalettePanel panel, string caption, string description, bool top, bool bottom) => new(
         panel, caption, description, Colouring.None,
-        [.. Members("Bloque7").Where(each => each.Open.Contains(Side.Centre) == top && each.Open.Contains(Side.Bottom) == bottom)]);
+        [.. Members("Bloque7")
+            .Where(each => each.Open.Contains(Side.Centre) == top && each.Open.Contains(Side.Bottom) == bottom)]);
 
     private static Shelf JetStones(PalettePanel panel, string caption, string description, bool bottom) => new(
         panel, caption, description, Colouring.None,
@@ -110,12 +112,14 @@ public static class Catalogue
         ]);
 
     private static Shelf Named(
-        PalettePanel panel, string caption, string description, Colouring colouring, params (string Name, string Caption)[] pieces) =>
+        PalettePanel panel, string caption, string description, Colouring colouring,
+        params (string Name, string Caption)[] pieces) =>
         new(panel, caption, description, colouring, [.. pieces.Select(piece => new Article(piece.Name, piece.Caption, []))]);
 
     /// <summary>A fountain block with some sets of wall codes, each turned every way.</summary>
     private static IEnumerable<Article> Turns(string name, params string[] wallSets) =>
-        from walls in wallSets.SelectMany(set => Enumerable.Range(0, set.Length).Select(turn => set[^turn..] + set[..^turn])).Distinct()
+        from walls in wallSets.SelectMany(set => Enumerable.Range(0, set.Length).Select(turn => set[^turn..] + set[..^turn]))
+            .Distinct()
         let open = Sides.Lateral.Where(side => walls[side - Side.West] - '0' is not (WallCode.Wall or WallCode.Cube))
         select new Article(name, "", [.. open], "H" + Segment.Walls.Around(walls + "00"));
 

@@ -8,8 +8,8 @@ public static class ChoicesTray
     /// <summary>The look flags that choose a stone, with its name.</summary>
     public static readonly (int Flag, string Name)[] Stones =
     [
-        (2, "blue ashlar"), (3, "overgrown green"), (5, "lavender brick"), (6, "teal tile"), (7, "granite slabs"), (8, "thin slate"),
-        (11, "pale sea stone"), (12, "old rubble"),
+        (2, "blue ashlar"), (3, "overgrown green"), (5, "lavender brick"), (6, "teal tile"),
+        (7, "granite slabs"), (8, "thin slate"), (11, "pale sea stone"), (12, "old rubble"),
     ];
 
     private const float KeyHeight = 32;
@@ -33,18 +33,19 @@ public static class ChoicesTray
                 Lamp = lamp => choices.botonPFija = lamp,
             });
 
-        var (codes, links) = (Enum.GetValues<MoveCode>(), Enumerable.Range(0, PieceChoices.HighestLink + 1));
         new Desk(card, hints, 346, top: 12, across: 128)
             .Readout(() => (choices.hayResorte, choices.resorte, choices.conResorte), Spring)
-            .Labelled("MOVE", 10, KeyHeight, codes.Select(code => Step("doResorte0", code, choices.doResorte0, choices.botonPResorte,
-                code == MoveCode.Stay ? "No spring drives the next piece." : "A spring drives the next piece, if FIXED. First step:")))
-            .Labelled("THEN", 10, KeyHeight, codes.Select(code => Step("doResorteB0", code, choices.doResorteB0, choices.botonPResorteB,
-                $"Add a step to the path, which may have {MoveCodes.LongestPath}:")))
-            .Labelled("LINK", 8, KeyHeight, links.Select(link => Link("doConResorte0", link, choices.doConResorte0, choices.botonConResorte,
+            .Labelled("MOVE", 10, KeyHeight, Steps(Keys("doResorte0", choices.doResorte0, choices.botonPResorte), code =>
+                code == MoveCode.Stay ? "No spring drives the next piece."
+                    : $"A spring drives the next piece, which should be FIXED. Its first step: {Words(code)}."))
+            .Labelled("THEN", 10, KeyHeight, Steps(Keys("doResorteB0", choices.doResorteB0, choices.botonPResorteB), code =>
+                $"Add a step to the path, which may have {MoveCodes.LongestPath}: {Words(code)}."))
+            .Labelled("LINK", 8, KeyHeight, Links(Keys("doConResorte0", choices.doConResorte0, choices.botonConResorte), link =>
                 link == 0 ? "Clear the links. Do this before you choose another."
-                    : $"Add link {link}. A plate drives every piece on its link; plates know links 1 to {Resorte.HighestLink}.")))
-            .Labelled("ALSO", 8, KeyHeight, links.Select(link => Link("doConResorteB0", link, choices.doConResorteB0, choices.botonConResorteB,
-                link == 0 ? "Put out this row's lamps. The links stay." : $"Add link {link} as a second link. A driven piece that is given two here stays still.")));
+                    : $"Add link {link}. A plate drives every piece on its link; plates know links 1 to {Resorte.HighestLink}."))
+            .Labelled("ALSO", 8, KeyHeight, Links(Keys("doConResorteB0", choices.doConResorteB0, choices.botonConResorteB),
+                link => link == 0 ? "Put out this row's lamps. The links stay."
+                    : $"Add link {link} as a second link. A driven piece that is given two here stays still."));
     }
 
     /// <summary>The colour that a water has once a source of a colour suffix stands on the board.</summary>
@@ -60,9 +61,12 @@ public static class ChoicesTray
     private static WaterColour WaterOf(string suffix) =>
         TintOf(suffix)?.Water ?? WaterColours.All.FirstOrDefault(water => $"{water}" == suffix);
 
-    private static string Spring((bool Driven, string Path, string Links) choice) =>
-        $"SPRING: {(choice.Driven ? string.Join(", ", choice.Path.Select(digit => Words((MoveCode)(digit - '0')))) : "not driven")}"
-        + (choice.Links == "" ? "; no link" : $"; link {string.Join(" + ", choice.Links.ToCharArray())}");
+    private static string Spring((bool Driven, string Path, string Links) choice)
+    {
+        string path = string.Join(", ", choice.Path.Select(digit => Words((MoveCode)(digit - '0'))));
+        string links = choice.Links == "" ? "no link" : $"link {string.Join(" + ", choice.Links.ToCharArray())}";
+        return $"SPRING: {(choice.Driven ? path : "not driven")}; {links}";
+    }
 
     private static string Words(MoveCode code) => code switch
     {
@@ -75,7 +79,7 @@ public static class ChoicesTray
     private static Tool Water(PieceChoices choices, int number)
     {
         string suffix = PieceChoices.Suffixes[number];
-        string hint = WaterNames[number] + (number > 2 ? " The last source made gives that water its hue in the whole level." : "");
+        string hint = WaterNames[number] + (number > 2 ? " The last source made sets its hue for the whole level." : "");
         var tool = new Tool($"PiezaColor{number}", "", hint, () => choices.PiezaColor(number))
         {
             Lamp = lamp => choices.botonPColor[number] = lamp,
@@ -88,8 +92,8 @@ public static class ChoicesTray
     {
         foreach (var (flag, name) in Stones)
         {
-            string hint = flag > 10 ? $"Stone: {name}. Only the STYLE page gives it to pieces." : $"Stone: {name}. Click again to drop it.";
-            yield return Look(flag, hint) with
+            string hint = flag > 10 ? "Only the STYLE page gives it to pieces." : "Click again to drop it.";
+            yield return Look(flag, $"Stone: {name}. {hint}") with
             {
                 Picture = PiecePortraits.Later(() => PiecePortraits.Swatch(block => block.esTextura[flag] = true)),
             };
@@ -98,36 +102,35 @@ public static class ChoicesTray
         yield return Look(CodeLetters.Plants, "Plants. Choose a stone too, or they are not saved.").With(EditorIcons.Leaf);
         yield return Look(9, "Lips on the walls of a pool.").With(Icons.Pool);
 
-        Tool Look(int flag, string hint) =>
-            new($"doTextura{flag}", "", hint, () => choices.doTextura(flag)) { Lamp = lamp => choices.botonPTextura[flag] = lamp };
+        Tool Look(int flag, string hint) => new($"doTextura{flag}", "", hint, () => choices.doTextura(flag))
+        {
+            Lamp = lamp => choices.botonPTextura[flag] = lamp,
+        };
     }
 
-    private static Tool Step(string handler, MoveCode code, Action<int> choose, Dictionary<int, Image> lamps, string hint)
-    {
-        var tool = Key(handler, (int)code, choose, lamps, hint.EndsWith(':') ? $"{hint} {Words(code)}." : hint);
-        return code.IsSlide()
-            ? tool.Pointing(Sides.Lateral.First(side => side.Direction() * Cell.Width == code.Displacement()))
-            : tool.With(code switch
-            {
-                MoveCode.TurnRight => Icons.TurnRight,
-                MoveCode.TurnAbout => EditorIcons.TurnAbout,
-                MoveCode.TurnLeft => Icons.TurnLeft,
-                MoveCode.Down => EditorIcons.Sink,
-                MoveCode.Up => EditorIcons.Rise,
-                _ => EditorIcons.Nothing,
-            });
-    }
+    /// <summary>The keys of a row, by their number and hint.</summary>
+    private static Func<int, string, Tool> Keys(string handler, Action<int> choose, Dictionary<int, Image> lamps) =>
+        (number, hint) => new($"{handler}_{number}", "", hint, () => choose(number)) { Lamp = lamp => lamps[number] = lamp };
 
-    private static Tool Link(string handler, int link, Action<int> choose, Dictionary<int, Image> lamps, string hint)
-    {
-        var tool = Key(handler, link, choose, lamps, hint);
-        return link == 0
-            ? tool.With(EditorIcons.Nothing)
-            : tool with { Caption = $"{link}", Style = Tinted(LinkStyle.OfDrive(link).Paint.Colour) };
+    private static IEnumerable<Tool> Steps(Func<int, string, Tool> key, Func<MoveCode, string> hint) =>
+        from code in Enum.GetValues<MoveCode>()
+        let tool = key((int)code, hint(code))
+        select code switch
+        {
+            MoveCode.Stay => tool.With(EditorIcons.Nothing),
+            MoveCode.TurnRight => tool.With(Icons.TurnRight),
+            MoveCode.TurnAbout => tool.With(EditorIcons.TurnAbout),
+            MoveCode.TurnLeft => tool.With(Icons.TurnLeft),
+            MoveCode.Down => tool.With(EditorIcons.Sink),
+            MoveCode.Up => tool.With(EditorIcons.Rise),
+            _ => tool.Pointing(Sides.Lateral.First(side => side.Direction() * Cell.Width == code.Displacement())),
+        };
 
-        static ButtonStyle Tinted(Colour paint) => new(Colour.Lerp(paint, Theme.Cream, 0.72f), Colour.Lerp(paint, Theme.Cream, 0.3f), Theme.Slate);
-    }
-
-    private static Tool Key(string handler, int number, Action<int> choose, Dictionary<int, Image> lamps, string hint) =>
-        new($"{handler}_{number}", "", hint, () => choose(number)) { Lamp = lamp => lamps[number] = lamp };
+    // Each key is a pale form of the colour that its link wears on the board.
+    private static IEnumerable<Tool> Links(Func<int, string, Tool> key, Func<int, string> hint) =>
+        from link in Enumerable.Range(0, PieceChoices.HighestLink + 1)
+        let tool = key(link, hint(link))
+        let paint = LinkStyle.OfDrive(link).Paint.Colour
+        let style = new ButtonStyle(Colour.Lerp(paint, Theme.Cream, 0.72f), Colour.Lerp(paint, Theme.Cream, 0.3f), Theme.Slate)
+        select link == 0 ? tool.With(EditorIcons.Nothing) : tool with { Caption = $"{link}", Style = style };
 }

@@ -88,7 +88,8 @@ public sealed class Desk(Entity parent, Hints hints, float width, float top = 0,
         foreach (var (i, tool) in tools.Index())
         {
             down = first + (i / columns + 1) * (height + Gap);
-            Add(tool, Spot.Top(across + (i % columns - (columns - 1) / 2f) * pitch, down - Gap - height / 2), new(pitch - Gap, height));
+            Add(tool, Spot.Top(across + (i % columns - (columns - 1) / 2f) * pitch, down - Gap - height / 2),
+                new(pitch - Gap, height));
         }
 
         return this;

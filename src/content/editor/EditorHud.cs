@@ -30,7 +30,8 @@ public static class EditorHud
         AddBar(root, editor);
     }
 
-    private static void AddPages(Entity card, Hints hints, params (string Name, Picture Icon, string Hint, Action<Desk> Fill)[] pages)
+    private static void AddPages(Entity card, Hints hints,
+        params (string Name, Picture Icon, string Hint, Action<Desk> Fill)[] pages)
     {
         int open = 0;
         var desk = new Desk(card, hints, CardSize.X - 28, top: 16);
@@ -57,8 +58,10 @@ public static class EditorHud
         caption.Heading($"LEVEL {Pack.CurrentLevel}", Spot.Top(0, 26), 15, Theme.Cream, 124);
 
         Keys(root.Group("View", Spot.TopRight(Edge + 94, Edge)),
-            new Tool("BorrarPieza", "", "Delete the pieces on the BIN corner.", editor.Design.BorrarPieza) { Style = Theme.Danger }
-                .With(EditorIcons.Bin),
+            new Tool("BorrarPieza", "", "Delete the pieces on the BIN corner.", editor.Design.BorrarPieza)
+            {
+                Style = Theme.Danger,
+            }.With(EditorIcons.Bin),
             new Tool("Night", "", "See the level by night, or by day again.", editor.Design.Night)
             {
                 IsChosen = () => editor.Design.modoNight,
@@ -67,6 +70,7 @@ public static class EditorHud
             new Tool("RotacionDerecha", "", "Turn the view a quarter the other way.", RotacionDerecha).With(Icons.TurnRight));
 
         void Keys(Entity group, params Tool[] tools) => new Desk(group, editor.Hints, tools.Length * 48 - Desk.Gap)
-            .Grid(tools.Length, 44, tools.Select(tool => tool.Style == Colours.Quiet ? tool with { Style = Colours.Plain } : tool));
+            .Grid(tools.Length, 44,
+                tools.Select(tool => tool.Style == Colours.Quiet ? tool with { Style = Colours.Plain } : tool));
     }
 }

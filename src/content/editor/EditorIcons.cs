@@ -24,7 +24,8 @@ public static class EditorIcons
     [
         Shape.RoundedBox(7, 7, 34, 34, 5, Theme.Slate),
         .. open.Where(Sides.IsLateral).Select(side => side.Direction() * 19)
-            .Select(way => Line(FormattableString.Invariant($"M24,24l{way.X},{-way.Z}"), 8) with { Colour = Colour.Hex(0x6FD6FF) }),
+            .Select(way => Line(FormattableString.Invariant($"M24,24l{way.X},{-way.Z}"), 8))
+            .Select(stroke => stroke with { Colour = Colour.Hex(0x6FD6FF) }),
     ]);
 
     /// <summary>Keeps a picture of something that lies on the board turned as the board is.</summary>

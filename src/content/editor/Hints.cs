@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>The editor's line of help. It explains the control under the pointer, and for a while says what was just done.</summary>
+/// <summary>
+/// The editor's line of help. It explains the control under the pointer, and for a while says what was just done.
+/// </summary>
 public sealed class Hints : Component, IPerFrame
 {
     private const float NewsSeconds = 4;
@@ -19,7 +21,8 @@ public sealed class Hints : Component, IPerFrame
         return cut < 0 ? text : $"{text[..cut]}\n{Wrap(text[(cut + 1)..], length)}";
     }
 
-    public void ShowOn(Entity plaque, float width) => line = plaque.Add(this).Entity.Text("", Spot.Centre(), 14, Theme.Cream, width);
+    public void ShowOn(Entity plaque, float width) =>
+        line = plaque.Add(this).Entity.Text("", Spot.Centre(), 14, Theme.Cream, width);
 
     public void Explain(Control control, string text) => all.Add((control, Wrap(text, LineLength)));
 

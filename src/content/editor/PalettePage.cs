@@ -13,7 +13,7 @@ public sealed class PalettePage(UIManagerScriptDesign design)
     public void Build(Desk desk)
     {
         desk.Heading("MAKE A PIECE").Grid(Catalogue.Families.Length, 68, Catalogue.Families.Select(family =>
-            new Tool(family.Caption, family.Caption, $"Show the {family.Caption.ToLowerInvariant()} panels.",
+            new Tool(family.Caption, family.Caption, $"{family.Caption}: choose a panel below, and then a piece.",
                 () => design.ShowPanel(family.Shelves[0].Panel))
             {
                 Picture = PiecePortraits.Later(() => PiecePortraits.Of(PieceTemplates.Named(family.Sample)), margin: 3),

@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>Pictures of the real pieces: each is built and dressed far above the board, and taken away again within the step.</summary>
+/// <summary>
+/// Pictures of the real pieces: each is built and dressed far above the board, and taken away again within the step.
+/// </summary>
 public static class PiecePortraits
 {
     private static readonly Vector3 Aside = new(0, 600, 0);
@@ -32,7 +34,8 @@ public static class PiecePortraits
         return image;
     };
 
-    private static Picture Take(Template template, Action<PieceBuilder>? dress, Colour? hue, Vector3 centre, float reach, Vector3 angles)
+    private static Picture Take(Template template, Action<PieceBuilder>? dress, Colour? hue, Vector3 centre, float reach,
+        Vector3 angles)
     {
         var piece = template.Create(Aside);
         if (piece.Get<PieceBuilder>() is { } builder)
@@ -41,7 +44,8 @@ public static class PiecePortraits
         // A source would recolour its water for the whole level, so it keeps the colour of the first.
         piece.Get<ControlPiezaFuente>()?.color = WaterColour.Azul;
         World.Current.SetUpNewcomers();
-        var parts = piece.Tree().SelectMany(part => part.Components).OfType<MeshRenderer>().Where(part => part.IsRunning).ToList();
+        var parts =
+            piece.Tree().SelectMany(part => part.Components).OfType<MeshRenderer>().Where(part => part.IsRunning).ToList();
         piece.Destroy();
 
         foreach (var part in parts)

@@ -5,7 +5,9 @@ public static class SimpleEditorScene
 {
     private const int Size = 5;
 
-    /// <summary>The records of level 1, "gamesave1" and "solu1", so that the scene opens on something; null for any other name.</summary>
+    /// <summary>
+    /// The records of level 1, "gamesave1" and "solu1", so that the scene opens on something; null for any other name.
+    /// </summary>
     public static byte[]? Sample(string resource)
     {
         if (resource is not ("gamesave1" or "solu1"))
@@ -28,7 +30,7 @@ public static class SimpleEditorScene
             new MoveBloqueDesign { probes = probes, planoGuia = MoverRig.Guide("planoGuia"), varx = 0, vary = 0 });
         mover.Entity.Add(new CarryOutline(() => mover.Carried));
         Floor.Build(Size, workshop: true);
-        MenuParts.AddSky(1);
+        MenuParts.AddClearSky(1);
         BoardView.Build(Size, new BoardFraming(Size) { Rings = 1 }, new RotateCamera4());
         var loader = new Entity("Loader").Add(new SaveLoadManagerDesign { prefabPiezas = PieceTemplates.All });
 

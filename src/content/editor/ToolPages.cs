@@ -37,17 +37,17 @@ public sealed class ToolPages(EditorScene editor)
             .. Overrides.Select((name, i) => Stone(
                 $"tS1All{i + 1}", $"Cover every other stone with {name}.", () => BoardRestyler.tS1All($"{i + 1}"),
                 block => block.texturaS = $"{i + 1}")),
-            new Tool("tS1All0", "", "Take the covering stone off again.", () => BoardRestyler.tS1All("")).With(EditorIcons.Nothing),
+            new Tool("tS1All0", "", "Take the covering stone off again.", () => BoardRestyler.tS1All(""))
+                .With(EditorIcons.Nothing),
         ])
         .Heading("PLANTS")
         .Row(new Tool("t4All", "Ivy on all fixed pieces", "Plant them all. Only pieces with a stone keep their plants.",
             () => BoardRestyler.tAll(CodeLetters.Plants)))
+        .Row(
+            new Tool("plant1All", "All pink", "Change all the plants there are to pink.", BoardRestyler.plant1All),
+            new Tool("plant2All", "All yellow", "Change all the plants there are to yellow.", BoardRestyler.plant2All))
         .Labelled("TOPS", 7, 34, Kinds("doPlant2_", "Plant the top piece of every stack in", Design.Restyler.doPlant2))
-        .Labelled("KIND", 7, 34, Kinds("doPlant", "Change all the plants there are to", kind =>
-        {
-            Action recolour = kind switch { "1" => BoardRestyler.plant1All, "2" => BoardRestyler.plant2All, _ => () => BoardRestyler.doPlant(kind) };
-            recolour();
-        }))
+        .Labelled("KIND", 7, 34, Kinds("doPlant", "Change all the plants there are to", BoardRestyler.doPlant))
         .Heading("POOL CELLS")
         .Row(
             new Tool("doPlantCubeta1", "Yellow ivy", "Hang ivy on every pool cell.", BoardRestyler.doPlantCubeta1),
@@ -59,7 +59,7 @@ public sealed class ToolPages(EditorScene editor)
 
     public void Board(Desk desk) => desk
         .Heading("FLOOR HEIGHTS")
-        .Note("Stand the floor marker on a tile or a piece. It keeps the heights, so leave it in the level; players never see it.")
+        .Note("Stand the marker on a tile or a piece. It keeps the heights, so leave it in the level; players never see it.")
         .Row(new Tool("SpawnMarker", "Make a floor marker", "Make one on the NEW corner.",
             () => Design.Spawner.IncluirPieza(BoardBuilder.FloorCodePiece)))
         .Grid(4, 56,
@@ -69,7 +69,7 @@ public sealed class ToolPages(EditorScene editor)
             Lever("configPieza", "Piece", FloorLevers.Lower, Design.Levers.configPieza))
         .Row(new Tool("configPieza1", "What is under it?", "Name the piece under the marker.", Design.Levers.configPieza1))
         .Heading("BOARD SIZE")
-        .Note("A level is always played on its pack's size.")
+        .Note("Levels are played on their pack's size.")
         .Row(Enumerable.Range(SmallestBoard, LargestBoard - SmallestBoard + 1).Select(size =>
             new Tool($"board{size}x{size}", $"{size} x {size}", "Work on a floor of this size.", () => Design.SetBoard(size))
             {
@@ -80,7 +80,8 @@ public sealed class ToolPages(EditorScene editor)
         .Row(
             new Tool("BorrarPieza6x6", "6 x 6 corner", "Delete what stands on the 6 x 6 floor's corner.", BorrarPieza6x6),
             new Tool("BorrarPieza7x7", "7 x 7 corner", "Delete what stands on the 7 x 7 floor's corner.", BorrarPieza7x7))
-        .Row(new Tool("cargarSave2", "Clear the board", "Delete every piece. The files and the floor stay as they are.", DesignFiles.cargarSave2)
+        .Row(new Tool("cargarSave2", "Clear the board", "Delete every piece. Save and reload then, to level the floor too.",
+            DesignFiles.cargarSave2)
         {
             Style = Theme.Danger,
         });
@@ -90,8 +91,9 @@ public sealed class ToolPages(EditorScene editor)
         var recorder = editor.Recorder;
         bool hasSteps = PackTraits.Current.parteSteps;
         desk.Heading("CLASSIC AND POOL PACKS")
-            .Note("Save the level, solve it here, and then:")
-            .Row(new Tool("salvarSolucion", "Save solved board", "Save the board as it stands as the solution.", Design.Files.salvarSolucion)
+            .Note("Save the level, solve it, and then:")
+            .Row(new Tool("salvarSolucion", "Save solved board", "Save the board as it stands as the solution.",
+                Design.Files.salvarSolucion)
             {
                 Style = hasSteps ? Theme.Day.Quiet : Theme.Primary,
             })
@@ -102,7 +104,8 @@ public sealed class ToolPages(EditorScene editor)
                 {
                     IsChosen = () => recorder.salvarMoves,
                 },
-                new Tool("doEspera", "Wait first", "A replay waits for a mechanism to run before it makes the next drag.", recorder.doEspera)
+                new Tool("doEspera", "Wait first", "A replay waits for a mechanism to run before it makes the next drag.",
+                    recorder.doEspera)
                 {
                     IsChosen = () => recorder.espera,
                 })
@@ -117,10 +120,11 @@ public sealed class ToolPages(EditorScene editor)
                 new Tool("salvarDeletePieza", "Add markers", "Append two marker moves, numbered 90 and 91, to the saved list.",
                     recorder.salvarDeletePieza))
             .Heading("TRY IT")
-            .Note("These replace the board with what is saved.")
+            .Note("These load what has been saved.")
             .Row(
                 new Tool("doTestSolution", "Show solution", "Show the saved solution.", ShowSolution),
-                new Tool("doRecuperarMech", "Replay board", "Build the level with its replay-only pieces in place of the driven ones.",
+                new Tool("doRecuperarMech", "Replay board",
+                    "Build the level with its replay-only pieces in place of the driven ones.",
                     editor.Loader.doRecuperarMech));
     }
 
@@ -131,20 +135,26 @@ public sealed class ToolPages(EditorScene editor)
         .Heading("DRIVEN PIECES")
         .Note("A solution shows driven pieces where they end up. Solve the level, save them, merge, and then reload.")
         .Row(
-            new Tool("salvarPiezasMech", "1. Save them", "Save the driven pieces where they stand. They lose their links until you reload.",
+            new Tool("salvarPiezasMech", "1. Save them",
+                "Save the driven pieces where they stand. They lose their links until you reload.",
                 Design.Files.salvarPiezasMech),
-            new Tool("mergeFiles", "2. Merge", "Put the saved driven pieces into the level's file, as replay-only pieces.", Design.Files.mergeFiles))
+            new Tool("mergeFiles", "2. Merge", "Put the saved driven pieces into the level's file, as replay-only pieces.",
+                Design.Files.mergeFiles))
         .Row(
-            new Tool("salvarSolucionMech", "Save again", "Save the driven pieces once more, after moving them.", Design.Files.salvarSolucionMech),
+            new Tool("salvarSolucionMech", "Save again", "Save the driven pieces once more, after moving them.",
+                Design.Files.salvarSolucionMech),
             new Tool("cargarSave1", "Load saved", "Read the driven pieces saved earlier, for a merge.", Design.Files.cargarSave1))
         .Row(
-            new Tool("piezasSave", "Level's links", "List the links in the level that the last merge read.", Design.Files.piezasSave),
+            new Tool("piezasSave", "Level's links", "List the links in the level that the last merge read.",
+                Design.Files.piezasSave),
             new Tool("piezasSave1", "Their links", "List the links of the saved driven pieces.", Design.Files.piezasSave1))
         .Heading("EXPORT")
         .Note("Copies of the board for a developer, in the export folder.")
         .Row(
-            new Tool("exportLevel", "As a level", "Write the board as \"gamesave\" and the level's number.", SaveLoadManager.salvarEscena),
-            new Tool("exportSolution", "As a solution", "Write the board as \"so\" and the level's number.", SaveLoadManager.salvarEscenaSolucion));
+            new Tool("exportLevel", "As a level", "Write the board as \"gamesave\" and the level's number.",
+                SaveLoadManager.salvarEscena),
+            new Tool("exportSolution", "As a solution", "Write the board as \"so\" and the level's number.",
+                SaveLoadManager.salvarEscenaSolucion));
 
     private static Tool Stone(string name, string hint, Action restyle, Action<PieceBuilder> look) =>
         new(name, "", hint, restyle) { Picture = PiecePortraits.Later(() => PiecePortraits.Swatch(look)) };

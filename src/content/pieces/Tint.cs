@@ -7,7 +7,12 @@ namespace Acequia.Content;
 public sealed record Tint(string Suffix, WaterColour Water, string Preset)
 {
     public static readonly IReadOnlyList<Tint> All =
-        [new("Ama", WaterColour.Z, "2"), new("Nar", WaterColour.Ro, "5"), new("RR", WaterColour.Z, "18"), new("Ma", WaterColour.Ro, "4")];
+    [
+        new("Ama", WaterColour.Z, "2"), // yellow
+        new("Nar", WaterColour.Ro, "5"), // orange
+        new("RR", WaterColour.Z, "18"), // pink
+        new("Ma", WaterColour.Ro, "4"), // navy
+    ];
 
     /// <summary>The templates of the third and the fourth water once more, in each of their hues.</summary>
     public static IEnumerable<Template> VariantsOf(IEnumerable<Template> coloured) =>

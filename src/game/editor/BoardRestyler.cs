@@ -37,7 +37,9 @@ public sealed class BoardRestyler(MoverProbes probes)
         Covered = 128,
         JetBlock = 256,
 
-        /// <summary>These are never movable, so a tool makes them fixed. Of the others it leaves the movable ones alone.</summary>
+        /// <summary>
+        /// These are never movable, so a tool makes them fixed. Of the others it leaves the movable ones alone.
+        /// </summary>
         AlwaysFixed = Source | Arch | Lateral,
         Common = AlwaysFixed | Block | Channel | JetStone,
     }
@@ -119,7 +121,8 @@ public sealed class BoardRestyler(MoverProbes probes)
         _ => [],
     };
 
-    private static Group GroupOf(PieceBuilder piece) => Array.Find(Groups, each => each.NameParts.Any(piece.Entity.NameHas)).Group;
+    private static Group GroupOf(PieceBuilder piece) =>
+        Array.Find(Groups, each => each.NameParts.Any(piece.Entity.NameHas)).Group;
 
     private static void Restyle(Group covered, Action<PieceBuilder, Group> write)
     {
@@ -139,6 +142,7 @@ public sealed class BoardRestyler(MoverProbes probes)
 
     /// <summary>Whether something stands some storeys above a piece.</summary>
     private bool doPiezasArriba(Entity piece, int storeys) => World.Current.Physics
-        .Overlap(piece.Position.Raised(storeys * probes.arribay + probes.subeRayo), probes.sphereRadius, probes.mascaraDefault, buffer)
+        .Overlap(piece.Position.Raised(storeys * probes.arribay + probes.subeRayo), probes.sphereRadius, probes.mascaraDefault,
+            buffer)
         .Exists(found => found.Entity.Tag == Tags.Map);
 }

@@ -22,5 +22,6 @@ public sealed class DesignAttributeWriter : AttributeWriter
         Segment.PlantLength.IfSet(source.longPlant) + Segment.Look.IfSet(source.texturaS);
 
     protected override string FountainBlockTail(ControlPiezaC block) =>
-        (block.palo.Any(post => post != 0) ? PostDigits(block) : "") + Planting(block) + JetLinkCodes(block) + FountainLook(block);
+        (block.palo.Any(post => post != 0) ? PostDigits(block) : "") + Planting(block) + JetLinkCodes(block)
+            + FountainLook(block);
 }

@@ -27,8 +27,12 @@ public sealed class DesignFiles(IReadOnlyList<Template> prefabPiezas)
     private DesignFolders MechanismFolders =>
         segundoJuegoNiveles ? new("segundoJuegoSol3", "segundoJuegoSol3b") : new(MechanismFolder, "niveles3b");
 
-    /// <summary>Clears the board.</summary>
-    public static void cargarSave2() => BoardBuilder.doBorradoPiezas();
+    /// <summary>Clears the board, and with it the links that its plates were holding.</summary>
+    public static void cargarSave2()
+    {
+        BoardBuilder.doBorradoPiezas();
+        Blackboard.ClearLinks();
+    }
 
     public void salvarEscena() => LevelFolders.Write("gm", LevelRecords.Encode(FullRecord()), Tell);
 
@@ -108,7 +112,8 @@ public sealed class DesignFiles(IReadOnlyList<Template> prefabPiezas)
     }
 
     private void TellLinks(Save record) =>
-        Tell($"{record.Count} pieces; links: " + string.Join(", ", record.fijo.Select(LinkOf).OfType<string>().DefaultIfEmpty("none")));
+        Tell($"{record.Count} pieces; links: "
+            + string.Join(", ", record.fijo.Select(LinkOf).OfType<string>().DefaultIfEmpty("none")));
 
     private Save FullRecord() => RecordOf(LivePieces(), ControladorJuego.nivelActual);
 
@@ -116,7 +121,8 @@ public sealed class DesignFiles(IReadOnlyList<Template> prefabPiezas)
     {
         var record = new Save { level = level };
         foreach (var piece in pieces)
-            record.Add(UsesTemplateCodes ? TemplateCode.Of(piece.Name, prefabPiezas) : piece.Name, piece.Position, writer.Write(piece));
+            record.Add(UsesTemplateCodes ? TemplateCode.Of(piece.Name, prefabPiezas) : piece.Name, piece.Position,
+                writer.Write(piece));
         return record;
     }
 }

@@ -59,7 +59,8 @@ public abstract class DesignMover : Component
         esferaGuia?.Position = hit.Point;
         point = hit.Point with { X = MathF.Max(hit.Point.X, leastPoint.X), Z = Math.Clamp(hit.Point.Z, leastPoint.Y, LastPoint) };
         var at = hit.Entity.Position;
-        var column = at with { X = Math.Clamp(at.X, leastSurface.X, LastSurface), Z = Math.Clamp(at.Z, leastSurface.Y, LastSurface) };
+        var column =
+            at with { X = Math.Clamp(at.X, leastSurface.X, LastSurface), Z = Math.Clamp(at.Z, leastSurface.Y, LastSurface) };
         var surface = probes.Climb(column, TallestClimb);
         Mark(surface, hit.Entity);
         if (faseA)

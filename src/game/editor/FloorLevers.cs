@@ -31,7 +31,8 @@ public sealed class FloorLevers
 
     /// <summary>Finds what <see cref="configPieza"/> would move, and leaves it there.</summary>
     public void configPieza1() =>
-        Tell("Under the marker: " + string.Join(", ", Markers.SelectMany(PiecesUnder).Select(piece => piece.Name).DefaultIfEmpty("no piece")));
+        Tell("Under the marker: "
+            + string.Join(", ", Markers.SelectMany(PiecesUnder).Select(piece => piece.Name).DefaultIfEmpty("no piece")));
 
     private static void Shift(int entero, Func<Entity, IEnumerable<Entity>> find)
     {

@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>Writes down the designer's drags as the moves of a solution, with the waits and the steps that mechanisms make.</summary>
+/// <summary>Writes down the designer's drags as a solution's moves, with the waits and the steps of mechanisms.</summary>
 public sealed class SolutionRecorder
 {
     private const string Prefix = "so";
@@ -68,7 +68,8 @@ public sealed class SolutionRecorder
         espera = false;
     }
 
-    private static Cell CellOf(Vector3 point) => Cell.Nearest(point with { Z = MathF.Truncate(point.Z / Cell.Width) * Cell.Width });
+    private static Cell CellOf(Vector3 point) =>
+        Cell.Nearest(point with { Z = MathF.Truncate(point.Z / Cell.Width) * Cell.Width });
 
     private void Add(Cell origin, Cell destination, string annotation) => save1.Add(origin, destination, annotation, ++move);
 }

@@ -69,7 +69,9 @@ public sealed class UIManagerScriptDesign : Component
 
     public void BorrarPieza() => DeleteOn(DeletionCorner);
 
-    /// <summary>Switches to the floor of another size. No level is larger than 7x7, so a drag reaches no further than there.</summary>
+    /// <summary>
+    /// Switches to the floor of another size. No level is larger than 7x7, so a drag reaches no further than there.
+    /// </summary>
     public void SetBoard(int size)
     {
         ShowFloor(size);
@@ -96,7 +98,8 @@ public sealed class UIManagerScriptDesign : Component
 
     protected override void OnCreate()
     {
-        int size = Pack.Current?.BoardSize ?? UIManagerSelScript0.parte switch { 7 or 25 or 27 => 6, 28 => 7, _ => SmallestBoard };
+        int size =
+            Pack.Current?.BoardSize ?? UIManagerSelScript0.parte switch { 7 or 25 or 27 => 6, 28 => 7, _ => SmallestBoard };
         if (size == SmallestBoard)
             ShowFloor(size);
         else

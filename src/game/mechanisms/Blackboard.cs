@@ -57,6 +57,8 @@ public static class Blackboard
             numPiezas[link]++;
     }
 
+    public static void Withdraw(int link) => numPiezas[link] = Math.Max(0, numPiezas[link] - 1);
+
     public static void SetRunning(int link, bool running) => activadoRes[link] = running && link != 0;
 
     /// <summary>A piece has finished a step. The last of the link to do so moves the shared step on.</summary>

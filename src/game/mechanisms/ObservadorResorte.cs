@@ -78,6 +78,10 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
 
     protected override void OnDestroy()
     {
+        // In the editor a single piece can go, and its link must not go on waiting for it.
+        if (UIManagerSelScript.var_design != 0 && drives is [var first, ..])
+            Blackboard.Withdraw(first.Link);
+
         // The floor outlives a restart in mid-step.
         if (!activadoResorte)
             return;
