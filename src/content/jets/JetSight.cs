@@ -9,7 +9,7 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
     private const float Lid = PieceParts.Top - 0.05f;
 
     private static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFFFF), 0.3f);
-    private static readonly Material Inlay = Materials.Matte(Colour.Hex(0x1D3544));
+    private static readonly Material Inlay = Materials.Glowing(Colour.Hex(0x1D3544), 0);
 
     // It leans towards -z, as the drops are thrown.
     private static readonly Mesh Nozzle = new(mesh =>

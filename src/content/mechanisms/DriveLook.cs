@@ -42,7 +42,9 @@ internal sealed class DriveLook(IDriven observer) : Component, IPerFrame
 
         List<Entity> observers = [.. Entity.Parent!.Children.Where(child => child.Get<DriveLook>() is not null)];
         int rank = observers.IndexOf(Entity);
-        foreach (var drive in observer.Drives)
+
+        // A jet block on no link stands in for a re-aimed one in a solution; it was never driven.
+        foreach (var drive in observer.Drives.Where(drive => drive.Link != 0 || !Entity.Parent.NameHas("BloqueChorro")))
             Dress(frame, drive, rank++, alone: observers.Count + observer.Drives.Count == 2);
     }
 

@@ -7,6 +7,11 @@ internal static class JetBlocks
 {
     private const float BowlRadius = 6.4f, Lid = 3.3f;
 
+    private static readonly Material AnyWater = new("enamel") { CastsShadow = false };
+
+    // What lies flat on the lid is spared the shadow pass.
+    private static readonly Material FlatBrass = Flat(Stonework.Brass), FlatIron = Flat(PoolLook.Iron);
+
     private static readonly Mesh Deck = new(mesh =>
     {
         mesh.Surface(32, 1, (u, v) =>
@@ -29,12 +34,12 @@ internal static class JetBlocks
     {
         // Squashed as the builder places it, so its first child stretches back.
         var deck = root.ShowScaled(Deck, PoolLook.Marble, new(0, -29, 0), new(1, 10, 1));
-        deck.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, Lid, 0), new(7.3f, 2, 7.3f));
+        deck.ShowScaled(PoolLook.Ring, FlatBrass, new(0, Lid, 0), new(7.3f, 2, 7.3f));
     });
 
     /// <summary>The nozzle on the lid of a jet block that is no goal.</summary>
     public static Template Cap { get; } = new("Pitorro1", root =>
-        Placing.Undo(root, new(0, 0.13f, 0), Vector3.Zero, new(0.5f, 0.1f, 0.5f)).Show(Dome, Stonework.Brass));
+        Placing.Undo(root, new(0, 0.13f, 0), Vector3.Zero, new(0.5f, 0.1f, 0.5f)).Show(Dome, FlatBrass));
 
     public static void Dress(ControlPiezaC block)
     {
@@ -43,14 +48,14 @@ internal static class JetBlocks
         funnel.Active = false;
         foreach (float radius in (ReadOnlySpan<float>)[4.9f, 3.9f])
         {
-            var ring = funnel.ShowScaled(PoolLook.Ring, PoolLook.Iron, new(0, Lid, 0), new(radius, 1, radius));
+            var ring = funnel.ShowScaled(PoolLook.Ring, FlatIron, new(0, Lid, 0), new(radius, 1, radius));
             ring.Add(new colorCirculo { circulo = ring, matverde = PoolLook.Wanted[WaterColour.Verde] });
         }
 
         root.Add(new Fitting(() =>
         {
             JetSight.AddTo(block);
-            if (block is { tipoPieza: FountainKind.JetGoal, color: not WaterColour.None })
+            if (block.tipoPieza == FountainKind.JetGoal)
                 ShowWanted(block);
             if (!block.esPiezaFija)
                 block.objeto!.Require<MeshRenderer>().Material = Stonework.Movable;
@@ -59,27 +64,29 @@ internal static class JetBlocks
         }));
     }
 
-    /// <summary>A ring round the bowl, and the water's emblem in a corner that no arrow points to.</summary>
+    private static Material Flat(Material material)
+    {
+        var flat = material.Copy();
+        flat.CastsShadow = false;
+        return flat;
+    }
+
+    /// <summary>A white drop, for a goal that takes any water, in a corner that no arrow points to.</summary>
     private static void ShowWanted(ControlPiezaC block)
     {
-        int corner = block.configPit.Any(code => code is [_, '2', ..]) ? 6 : 2;
-        var mark = Part(block.Entity, "marca");
-        var (x, z) = new JetAim(false, corner).Step;
-        var place = new Vector3(x * 7, Lid, z * 7);
-        mark.ShowScaled(PoolLook.Ring, PoolLook.Wanted[block.color], new(0, Lid + 0.1f, 0), new(7.5f, 2.4f, 7.5f));
-        mark.Show(Emblems.Meshes[block.color], PoolLook.Wanted[block.color], place, scale: 6);
-        NightLights.Halo(mark, place.Raised(3), WaterLook.Of[block.color].Halo, width: 15, strength: 0.3f);
+        var (x, z) = new JetAim(false, block.configPit.Any(code => code is [_, '2', ..]) ? 6 : 2).Step;
+        Part(block.Entity, "marca").Show(Emblems.Meshes[WaterColour.Azul], AnyWater, new(x * 7, Lid, z * 7), scale: 6.5f);
     }
 
     /// <summary>A slot in the lid over each hole, so that it can be told from any view. The block's water shows in it.</summary>
     private static void ShowHole(ControlPiezaC block, Side side)
     {
-        var slot = Model(block.Entity, "ranura", SlotRim, Stonework.Brass, side.OutwardYaw());
-        slot.Add(new Slot(block.Agua.aguas, slot.Show(SlotBed, PoolLook.Iron).Require<MeshRenderer>()));
+        var slot = Model(block.Entity, "ranura", SlotRim, FlatBrass, side.OutwardYaw());
+        slot.Add(new Slot(block.Agua.aguas, slot.Show(SlotBed, FlatIron).Require<MeshRenderer>()));
     }
 
     private sealed class Slot(InletSearch claim, MeshRenderer bed) : Component, IPerFrame
     {
-        public void OnFrame() => bed.Material = claim.IsClaimed ? WaterLook.Of[claim.hayColor].Surface : PoolLook.Iron;
+        public void OnFrame() => bed.Material = claim.IsClaimed ? WaterLook.Of[claim.hayColor].Surface : FlatIron;
     }
 }

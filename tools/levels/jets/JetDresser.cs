@@ -43,7 +43,7 @@ public sealed class JetDresser(Commission commission) : MechanismDresser(commiss
         int cap = !isGoal && piece.Open.Has(Openings.Top) ? 2 : 1;
         string link = jets.Spring is { } spring ? $"1{spring.Spring}{(spring.Aim.IsLong ? 1 : 2)}{spring.Aim.Direction}" : "";
         return new Entry(
-            isGoal ? "BloqueChorro1" + TemplateCode.Suffix(Palette[piece.Colour]) : "BloqueChorro2",
+            isGoal ? "BloqueChorro1" : "BloqueChorro2",
             (piece.Fixed ? 'H' : MovableLetter) + Segment.Walls.Around($"{walls}{cap}0{Code(jets.Aim)}{(jets.Second is { } second ? Code(second) : "")}")
             + Segment.JetLinks.IfSet(link) + Segment.Lights.IfSet(IsNight && piece.Fixed ? "11" : ""));
     }

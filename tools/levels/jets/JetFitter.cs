@@ -25,7 +25,7 @@ public sealed class JetFitter(JetRules rules, Board board, Dice dice)
     public bool Spring(int link)
     {
         var free = Leap.AllOf(rules, board).Where(leap => board[leap.From]!.Fitting is Spouting { Second: null, Spring: null });
-        if (!dice.TryPick(free, leap => (board[leap.From]!.Fixed ? 4 : 1) * (1.05 - View.Hidden(board, leap.From.Column, leap.From.Level + 1)), out Leap turned))
+        if (!dice.TryPick(free, leap => (board[leap.From]!.Fixed ? 4 : 1) * (1.05 - View.Hidden(board, leap.From)), out Leap turned))
             return false;
         Mason.FixUpTo(board, turned.From);
         Piece block = board[turned.From]!;

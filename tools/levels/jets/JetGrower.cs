@@ -13,7 +13,7 @@ public sealed class JetGrower(Rules rules, Recipe recipe, Dice dice, Feats wante
     {
         // The last piece before a goal is most often a jet: a basin that is only open above is the surest need for one.
         double odds = route.Left == 1 ? 0.55 : IsLanding(arrival) ? Wants(Feats.Chain) ? 0.5 : 0.15 : 0.4;
-        if (arrival.Node == Openings.Bottom || !sketch.IsUnderSky(arrival.Slot) || !Dice.Chance(odds))
+        if (!sketch.IsUnderSky(arrival.Slot) || !Dice.Chance(odds))
             return base.Ways(sketch, arrival, route);
         Openings funnel = Dice.Chance(Recipe.SpareOpenings * 2) ? Openings.Top : Openings.None;
         return Throws(sketch, arrival.Slot, new Piece(PieceKind.Jet, arrival.Node | funnel), route);
@@ -21,7 +21,8 @@ public sealed class JetGrower(Rules rules, Recipe recipe, Dice dice, Feats wante
 
     protected override IEnumerable<Way> Goals(Sketch sketch, Arrival arrival, Route route)
     {
-        if (route.Legs > 1 && sketch.IsUnderSky(arrival.Slot) && arrival.Node != Openings.Bottom && Dice.Chance(0.8))
+        if (route.Legs > 1 && sketch.IsUnderSky(arrival.Slot) && Dice.Chance(0.8)
+            && sketch.Board.Pieces().All(p => p.Piece.Kind != PieceKind.JetGoal))
             return Throws(sketch, arrival.Slot, new Piece(PieceKind.JetGoal, arrival.Node | Openings.Top, route.Colour, Fixed: true), route);
         return sketch.Board.Pieces().All(p => p.Piece.Kind != PieceKind.Pool) && Dice.Chance(pools)
             ? base.Goals(sketch, arrival, route)

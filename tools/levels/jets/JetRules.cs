@@ -3,7 +3,7 @@ namespace Acequia.Tools;
 /// <summary>The model of jets, and of the plates that re-aim them while a piece stands there.</summary>
 /// <param name="held">
 /// For planning a layout that is not built yet: the links that count as pressed, as bits, whatever stands on the plates.
-/// Nothing is in a jet's way then either.
+/// Nothing is in a jet's way then either, and a jet goal only takes the water that is planned for it.
 /// </param>
 public sealed class JetRules(int? held = null) : Rules
 {
@@ -38,6 +38,9 @@ public sealed class JetRules(int? held = null) : Rules
             outlets[count++] = second;
         return count;
     }
+
+    public override bool Takes(Piece piece, Openings node, int colour, bool falling) =>
+        base.Takes(piece, node, piece.Kind == PieceKind.JetGoal && held is null ? piece.Colour : colour, falling);
 
     public override bool IsAtWork(Board board, Slot slot) => board.Tiles[slot.Column] is not null && slot.Level == board.Floor(slot.Column);
 

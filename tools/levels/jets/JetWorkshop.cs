@@ -24,9 +24,9 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
         if (Showing(solved) is not { } leaps)
             return null;
         int kinds = int.PopCount((int)FeatsOf(leaps, solved)), carried = leaps.Count(leap => !solved[leap.From]!.Fixed);
-        double hidden = leaps.Sum(leap => View.Hidden(solved, leap.From.Column, leap.From.Level + 1))
+        double hidden = leaps.Sum(leap => View.Hidden(solved, leap.From))
             + puzzle.Start.Pieces().Where(p => p.Piece.Fitting is Spouting)
-                .Sum(p => puzzle.Start.Top(p.Slot.Column) == p.Piece ? View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level + 1) : 0.4)
+                .Sum(p => puzzle.Start.Top(p.Slot.Column) == p.Piece ? View.Hidden(puzzle.Start, p.Slot) : 0.4)
             + puzzle.Start.Plates().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level));
 
         // A board of nothing but jets is no better than one of none: about a third of the moves should be theirs.
@@ -75,15 +75,16 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
                 : null;
     }
 
-    /// <summary>Searches the routes once for each way that the plates could end, loaded or empty.</summary>
+    /// <summary>Searches the routes once for each way that the plates could end and each water that could fill a jet goal.</summary>
     private Puzzle? Search(Board start, IReadOnlyList<Drag>? best, long budget)
     {
         var search = new MoveSearch(rules);
         var plates = start.Plates().ToList();
-        for (int loaded = (1 << plates.Count) - 1; loaded >= 0; loaded--)
+        var endings = Enumerable.Range(0, 1 << plates.Count).Reverse()
+            .SelectMany(loaded => Plannings(start).Select(board => (board, Links: loaded << 1))).ToList();
+        foreach ((Board board, int links) in endings)
         {
-            int links = plates.Where((_, i) => (loaded >> i & 1) != 0).Sum(p => 1 << p.Plate.Link);
-            var solver = new RouteSolver(new JetRules(links), start, Dice);
+            var solver = new RouteSolver(new JetRules(links), board, Dice);
             foreach ((Slot slot, Plate plate) in plates)
             {
                 if (Machinery.IsOn(links, plate.Link))
@@ -92,15 +93,27 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
                     solver.Plan.Constrain(slot.Column, ceiling: slot.Level, kept: slot.Level);
             }
 
-            solver.Accept = moves => (search.Replay(start, moves) ?? Unblocked(start, moves, best?.Count ?? LongestWin)) is { } win
-                ? best = win
-                : null;
-            solver.Beat(best?.Count ?? LongestWin, best is null ? null : rules.After(start, best), budget / (1 + plates.Count));
+            solver.Accept = moves =>
+                (search.Replay(start, moves) ?? Unblocked(start, moves, Limit())) is { } win ? best = win : null;
+            solver.Beat(Limit(), best is null ? null : rules.After(board, best), budget / Math.Min(3, endings.Count));
             steps += solver.Steps;
         }
 
         return best is null ? null : new Puzzle(start, best);
+
+        int Limit() => best?.Count ?? LongestWin;
     }
+
+    /// <summary>The board with each of its waters planned for its one jet goal, if it has one.</summary>
+    private static IEnumerable<Board> Plannings(Board start) =>
+        start.Pieces().Where(p => p.Piece.Kind == PieceKind.JetGoal).ToList() is not [var (slot, goal)]
+            ? [start]
+            : start.Colours().Select(colour =>
+            {
+                Board board = start.Copy();
+                board[slot] = goal with { Colour = colour };
+                return board;
+            });
 
     /// <summary>Routes are planned as if nothing stood in a jet's way, so a plan may lack the move that takes the obstacle off.</summary>
     private List<Drag>? Unblocked(Board start, List<Drag> moves, int limit)

@@ -16,6 +16,10 @@ public static class Standstill
     public static bool DefeatsEveryLayout(Board still, long budget)
     {
         Board board = still.Copy();
+
+        // Any water fills a jet goal, so it is only asked to pass water on.
+        foreach ((Slot slot, Piece piece) in still.Pieces().Where(p => p.Piece.Kind == PieceKind.JetGoal))
+            board[slot] = piece with { Kind = PieceKind.Jet, Colour = 0 };
         for (int column = 0; column < board.Columns; column++)
         {
             bool hangs = false;

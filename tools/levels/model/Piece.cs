@@ -26,7 +26,7 @@ public enum PieceKind : byte
     /// <summary>A jet block that is no goal. Its fitting says where it throws.</summary>
     Jet,
 
-    /// <summary>A jet block that is a goal.</summary>
+    /// <summary>A jet block that is a goal. Any water fills it; its colour is the one that is planned for it.</summary>
     JetGoal,
 }
 

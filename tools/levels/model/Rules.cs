@@ -125,7 +125,7 @@ public class Rules
             || !Takes(piece, falling ? outlet.FallsInto : outlet.Meets, colour, falling))
             return;
         flow.Clash |= flow.IsWet(slot);
-        if (IsGoal(piece))
+        if (IsGoal(piece) && !flow.IsWet(slot))
             flow.Filled++;
         Soak(slot, colour, feeder);
     }
