@@ -23,7 +23,8 @@ public class JetTests
             var aim = JetAim.Read(kind, direction);
             var target = new Cell(5 + aim.Step.X * aim.Cells, 5 + height, 5 + aim.Step.Z * aim.Cells);
             bool fromWest = aim.Step.X >= 0;
-            var game = new TestBoard(pack: 32).Tower(fromWest ? "Bloque1Fuente_3_Verde" : "Bloque1Fuente_1_Verde", fromWest ? 4 : 6, 5, 5)
+            var game = new TestBoard(pack: 32)
+                .Tower(fromWest ? "Bloque1Fuente_3_Verde" : "Bloque1Fuente_1_Verde", fromWest ? 4 : 6, 5, 5)
                 .Tower(Relay, 5, 5, 5, $"Hsr{(fromWest ? "8777" : "7787")}10{kind}{direction}00er")
                 .Tower("CubaFuente_5_Verde", target.X, target.Y, target.Z).Open();
             game.Run(6);
@@ -110,7 +111,8 @@ public class JetTests
     [InlineData(false, " 23", 1, 0, 5)]
     [InlineData(true, "123", 1, 0, 5)]
     [InlineData(true, "123", 0, 1, 3)]
-    public void OnThePackScreenAJetFollowsThePreviewUnlessItHasASpringOfItsOwn(bool own, string link, int preview, int held, int direction)
+    public void OnThePackScreenAJetFollowsThePreviewUnlessItHasASpringOfItsOwn(bool own, string link, int preview, int held,
+        int direction)
     {
         var game = new HeadlessGame();
         UIManagerSelScript0.estadoResorte1 = preview;

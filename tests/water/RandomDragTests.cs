@@ -39,7 +39,7 @@ public class RandomDragTests
         ["jets"] = () => new TestBoard(pack: 32).Fixed("CubaFuente_1_Ro", 7, 1, 3)
             .Fixed("Bloque1Fuente_234_Azul", 3, 1, 5).Fixed("CubaFuente_15_Azul", 7, 1, 5).Fixed("CubaFuente_45_Azul", 5, 1, 7)
             .Put("BloqueChorro2", 4, 1, 5, "Rsr88882035004400ersh0000eh").Put("BloqueChorro2", 3, 1, 6, "Rsr8888201500ersh0000eh")
-            .Put("BloqueChorro2", 6, 1, 5, "Rsr88882032004100ersh0000eh").Put("BloqueChorro2", 5, 1, 6, "Rsr88882023002700ersh0000eh")
+            .Put("BloqueChorro2", 6, 1, 5, "Rsr88882032004100er").Put("BloqueChorro2", 5, 1, 6, "Rsr88882023002700er")
             .Put("Bloque7_12345_", 5, 1, 5).Put("Bloque7_12345_", 4, 1, 6).Put(Block, 5, 2, 5).Put("Bloque7_123456_", 4, 1, 7),
     };
 

@@ -29,10 +29,12 @@ public static class ContactSheet
     {
         var game = new HeadlessGame(level.Host()).WithoutPrompts();
         game.World.Screen.Resize(Width, Height);
-        UIManagerSelScript.var_solucion = solved ? 1 : 0;
+        UIManagerSelScript.var_solucion = solved && !level.Pack.HasSteps ? 1 : 0;
         game.Open(level.Pack, level.Number);
         game.World.Objects.Find<ControladorJuego>()?.helpRotate?.Active = false;
         ControladorJuego.chequearFuentes = false;
+        if (solved && level.Pack.HasSteps)
+            game.ShowSolution();
         new PointerBot(game).Settle();
         return game.World;
     }

@@ -52,10 +52,16 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         yaw = jet.Aim.Yaw;
         ribbon = new Entity("ribbon", Entity).Add(new MeshRenderer(flight.Ribbon, water.Stream) { Enabled = false });
         (ribbon.OwnMaterial.Shader, ribbon.OwnMaterial.TwoSided) = ("jet", false);
-        glow = new Entity("glow", Entity).Add(new Light { Colour = water.Surface.Colour, Range = 26, Intensity = 0.8f, Enabled = false });
+        glow = new Entity("glow", Entity).Add(new Light
+        {
+            Colour = water.Surface.Colour, Range = 26, Intensity = 0.8f, Enabled = false,
+        });
         drops.Shaper = Shape;
         foreach (var (material, rate) in (ReadOnlySpan<(Material, float)>)[(water.Drops, 70), (Froth.WhiteDrops, 10)])
-            Entity.Add(new ParticleEmitter(material) { Rate = rate, Lifetime = 2.4f, Size = 0.55f, Stretch = 0.07f, Shaper = ShapeSpray });
+            Entity.Add(new ParticleEmitter(material)
+            {
+                Rate = rate, Lifetime = 2.4f, Size = 0.55f, Stretch = 0.07f, Shaper = ShapeSpray,
+            });
     }
 
     // The jet has thrown its first drops by now.
@@ -90,7 +96,8 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         glow.Entity.LocalPosition = flight.At(0.55f);
     }
 
-    private void Shape(ref Particle drop, int number, ref Scatter scatter) => Throw(ref drop, ref scatter, blur: 1.4f, overshoot: 1.3f);
+    private void Shape(ref Particle drop, int number, ref Scatter scatter) =>
+        Throw(ref drop, ref scatter, blur: 1.4f, overshoot: 1.3f);
 
     private void ShapeSpray(ref Particle drop, int number, ref Scatter scatter)
     {

@@ -58,7 +58,8 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
             float distance = (aim.IsDiagonal ? 10.6f : 8) - 2.3f * cell;
             arrows.ShowScaled(Arrowhead, paint, new Vector3(0, Lid + 0.06f, -distance), Vector3.One);
             for (int side = -1; side <= 1; side += 2)
-                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, Lid, -distance + 0.45f * side), new Vector3(1.12f, 0.8f, 1.12f));
+                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, Lid, -distance + 0.45f * side),
+                    new Vector3(1.12f, 0.8f, 1.12f));
         }
     }
 }

@@ -13,7 +13,10 @@ public static class JetTemplates
         var spot = new Entity("spot", Anchor.Under(root)) { Active = false };
 
         // It waits for the head of the jet.
-        root.Add(new Animator()).Play(new Clip(JetLook.PourSeconds, _ => { }) { Ended = () => Boil(spot, root.Parent!.Require<WaterJet>()) });
+        root.Add(new Animator()).Play(new Clip(JetLook.PourSeconds, _ => { })
+        {
+            Ended = () => Boil(spot, root.Parent!.Require<WaterJet>()),
+        });
     });
 
     private static readonly ByColour<Template> ShortDrops = Drops((root, _, _) => root.Add(new CascadaChorroParticles()));
@@ -55,21 +58,22 @@ public static class JetTemplates
 
     private static Entity LandingSphere(Entity parent) => WaterParts.Sphere(parent, "esferaSalida", default, LandingRadius);
 
-    private static ByColour<Template> Drops(Action<Entity, Entity, WaterColour> addListener) => new(colour => new Template("Gotas", root =>
-    {
-        var sphere = LandingSphere(root);
-        var drops = root.Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
+    private static ByColour<Template> Drops(Action<Entity, Entity, WaterColour> listen) =>
+        new(colour => new Template("Gotas", root =>
         {
-            Rate = 36,
-            Lifetime = 7,
-            StartVelocity = StartVelocity,
-            HitMask = LayerMask.Of(Layers.Suelo),
-            Size = 0.45f,
-            Stretch = 0.06f,
-        });
-        addListener(root, sphere, colour);
-        root.Add(new JetLook(drops, WaterLook.Of[colour]));
-    }));
+            var sphere = LandingSphere(root);
+            var drops = root.Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
+            {
+                Rate = 36,
+                Lifetime = 7,
+                StartVelocity = StartVelocity,
+                HitMask = LayerMask.Of(Layers.Suelo),
+                Size = 0.45f,
+                Stretch = 0.06f,
+            });
+            listen(root, sphere, colour);
+            root.Add(new JetLook(drops, WaterLook.Of[colour]));
+        }));
 
     private static Entity Seep(Entity root)
     {

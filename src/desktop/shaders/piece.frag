@@ -30,5 +30,7 @@ vec4 paint()
 
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);
-    return vec4(lit(albedo, n), 1.0);
+
+    // Moonlight would turn cream to grey, so stone with a glow of its own is warmed by night.
+    return vec4(lit(albedo, n) + albedo * (glow * night) * vec3(2.2, 1.5, 0.5), 1.0);
 }

@@ -16,7 +16,10 @@ public sealed class JetFamily : Family
             Diagonal | Over | Carried, Spring | Chain | Carried,
         ];
 
-    private static readonly Garden Lagoon = Garden.Patio with { Ornaments = [Garden.Flowers, Garden.Flowers, Garden.Bush, Garden.Tree] };
+    private static readonly Garden Lagoon = Garden.Patio with
+    {
+        Ornaments = [Garden.Flowers, Garden.Flowers, Garden.Bush, Garden.Tree],
+    };
     private static readonly Garden Parterre = Garden.Palace with { Turf = 0.4, Terrace = "BloqueHFijo" };
 
     private static readonly Garden Lanterns = Garden.Meadow with
@@ -32,13 +35,16 @@ public sealed class JetFamily : Family
 
     protected override IReadOnlyDictionary<int, PackPlan> Plans { get; } = new Dictionary<int, PackPlan>
     {
-        [JetsOne] = new((2, 9), (1, 2), Lagoon) { Lessons = Lessons, HighestSource = 2, Ornaments = (5, 3), ExtraGoals = (0.6, 0.8) },
+        [JetsOne] = new((2, 9), (1, 2), Lagoon)
+        {
+            Lessons = Lessons, HighestSource = 2, Ornaments = (5, 3), ExtraGoals = (0.6, 0.8),
+        },
         [33] = new((7, 13), (2, 3), Parterre) { HighestSource = 2, Ornaments = (8, 6), ExtraGoals = (0.6, 1), Relief = 1 },
         [36] = new((5, 11), (1, 3), Lanterns) { HighestSource = 2, Ornaments = (4, 3), ExtraGoals = (0.9, 0.5) },
         [37] = new((9, 15), (2, 4), Moonlit) { HighestSource = 2, Ornaments = (7, 5), ExtraGoals = (1, 0.7) },
     };
 
-    protected override int Drafts(Pack pack) => 100;
+    protected override int Drafts(Pack pack) => 400;
 
     /// <summary>What a level's win has to show.</summary>
     public static Feats FeatsOf(Pack pack, int level) => (pack.Number, level) switch

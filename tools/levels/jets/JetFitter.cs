@@ -13,7 +13,8 @@ public sealed class JetFitter(JetRules rules, Board board, Dice dice)
             .Where(crest => !routeColumns.Contains(crest.Column) && crest.Level <= board.Ground + JetRules.Clearance + 1);
 
         // It is tall, so it belongs where nothing is behind it.
-        if (!dice.TryPick(crests, crest => Math.Max(board.X(crest.Column), board.Z(crest.Column)) == board.Size - 1 ? 1 : 0, out Slot arch))
+        bool IsAtBack(Slot crest) => Math.Max(board.X(crest.Column), board.Z(crest.Column)) == board.Size - 1;
+        if (!dice.TryPick(crests, crest => IsAtBack(crest) ? 1 : 0, out Slot arch))
             return false;
         for (var slot = new Slot(arch.Column, board.Floor(arch.Column)); slot.Level <= arch.Level; slot = slot.Above)
             board[slot] = slot == arch ? Piece.Rock with { Fitting = new Archway() } : Piece.Rock;
@@ -25,7 +26,8 @@ public sealed class JetFitter(JetRules rules, Board board, Dice dice)
     public bool Spring(int link)
     {
         var free = Leap.AllOf(rules, board).Where(leap => board[leap.From]!.Fitting is Spouting { Second: null, Spring: null });
-        if (!dice.TryPick(free, leap => (board[leap.From]!.Fixed ? 4 : 1) * (1.05 - View.Hidden(board, leap.From)), out Leap turned))
+        double Appeal(Leap leap) => (board[leap.From]!.Fixed ? 4 : 1) * (1.05 - View.Hidden(board, leap.From));
+        if (!dice.TryPick(free, Appeal, out Leap turned))
             return false;
         Mason.FixUpTo(board, turned.From);
         Piece block = board[turned.From]!;
@@ -33,7 +35,8 @@ public sealed class JetFitter(JetRules rules, Board board, Dice dice)
             && (aim.IsDiagonal || !block.Open.Has(Openings.West.Turned(aim.Direction / 2))));
         if (!dice.TryPick(decoys, aim => Temptation(turned.From, aim), out JetAim decoy))
             return false;
-        board[turned.From] = block with { Fitting = new Spouting(decoy) { Spring = new JetLink((char)('0' + link), turned.Aim) } };
+        var spring = new JetLink((char)('0' + link), turned.Aim);
+        board[turned.From] = block with { Fitting = new Spouting(decoy) { Spring = spring } };
         return board.Plates().Any(plate => plate.Plate.Link == link) || Plate(link);
     }
 

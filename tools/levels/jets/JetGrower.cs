@@ -23,7 +23,11 @@ public sealed class JetGrower(Rules rules, Recipe recipe, Dice dice, Feats wante
     {
         if (route.Legs > 1 && sketch.IsUnderSky(arrival.Slot) && Dice.Chance(0.8)
             && sketch.Board.Pieces().All(p => p.Piece.Kind != PieceKind.JetGoal))
-            return Throws(sketch, arrival.Slot, new Piece(PieceKind.JetGoal, arrival.Node | Openings.Top, route.Colour, Fixed: true), route);
+        {
+            var goal = new Piece(PieceKind.JetGoal, arrival.Node | Openings.Top, route.Colour, Fixed: true);
+            return Throws(sketch, arrival.Slot, goal, route);
+        }
+
         return sketch.Board.Pieces().All(p => p.Piece.Kind != PieceKind.Pool) && Dice.Chance(pools)
             ? base.Goals(sketch, arrival, route)
             : Basins(sketch, arrival, route);
@@ -38,7 +42,8 @@ public sealed class JetGrower(Rules rules, Recipe recipe, Dice dice, Feats wante
         int above = arrival.Slot.Level - board.Floor(arrival.Slot.Column);
         double room = 1.5 + 3 * View.Depth(board, arrival.Slot.Column) - (arrival.Slot.Level - board.Ground);
         double appeal = arrival.Drop == 1 ? Wants(Feats.Climb) ? 5 : 1 : arrival.Drop <= JetRules.Clearance + 1 ? 1 : 0.5;
-        return appeal * Math.Clamp(room, 0.02, 1) * (above > 0 && board[arrival.Slot.Below] is not null ? 2.5 : 1) / (1 + 0.3 * above * above);
+        return appeal * Math.Clamp(room, 0.02, 1)
+            * (above > 0 && board[arrival.Slot.Below] is not null ? 2.5 : 1) / (1 + 0.3 * above * above);
     }
 
     protected override Sketch? Fork(Sketch sketch)
@@ -71,12 +76,14 @@ public sealed class JetGrower(Rules rules, Recipe recipe, Dice dice, Feats wante
             Slot crest = JetRules.Crest(board, slot, aim);
             if (aim.IsLong && board.Height(crest.Column) > crest.Level)
                 continue;
-            Sketch grown = sketch.With(slot, block with { Fitting = first is null ? new Spouting(aim) : first with { Second = aim } }, uncovered: true);
+            Spouting jets = first is null ? new Spouting(aim) : first with { Second = aim };
+            Sketch grown = sketch.With(slot, block with { Fitting = jets }, uncovered: true);
             if (aim.IsLong)
                 grown.KeepClear(crest);
 
             // A short jet along a side does little that a channel could not, and one back over the inlet is hard to read.
             double weight = aim.IsDiagonal ? Wants(Feats.Diagonal) ? 2.5 : 1 : !aim.IsLong ? 0.5 : Wants(Feats.Under) ? 4 : 1.3;
+            weight *= Leap.IsEdgeOn(aim) ? 0.4 : 1;
             weight *= aim.IsLong && board.Top(crest.Column) is not null ? Wants(Feats.Over) ? 5 : 2 : 1;
             weight *= !aim.IsDiagonal && block.Open.Has(Openings.West.Turned(aim.Direction / 2)) ? 0 : 1;
             yield return new Way(grown, onward, weight * Promise(grown, slot, onward, route));

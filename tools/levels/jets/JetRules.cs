@@ -20,7 +20,9 @@ public sealed class JetRules(int? held = null) : Rules
     public static Outlet? Throw(Board board, Slot from, JetAim aim)
     {
         int column = Along(board, from.Column, aim, aim.Cells), top = Math.Min(from.Level + Clearance, Board.Levels - 1);
-        return column == Board.Outside ? null : new Outlet(new Slot(column, top), Openings.None, Openings.Top, top - from.Level + DeepestLanding);
+        return column == Board.Outside
+            ? null
+            : new Outlet(new Slot(column, top), Openings.None, Openings.Top, top - from.Level + DeepestLanding);
     }
 
     /// <summary>The slot in the middle of a long jet's arc that has to be empty, or an arch.</summary>
@@ -42,10 +44,12 @@ public sealed class JetRules(int? held = null) : Rules
     public override bool Takes(Piece piece, Openings node, int colour, bool falling) =>
         base.Takes(piece, node, piece.Kind == PieceKind.JetGoal && held is null ? piece.Colour : colour, falling);
 
-    public override bool IsAtWork(Board board, Slot slot) => board.Tiles[slot.Column] is not null && slot.Level == board.Floor(slot.Column);
+    public override bool IsAtWork(Board board, Slot slot) =>
+        board.Tiles[slot.Column] is not null && slot.Level == board.Floor(slot.Column);
 
     /// <summary>The aim that a block's first jet has as the board stands.</summary>
-    public JetAim AimOf(Board board, Spouting jets) => jets.Spring is { } spring && IsPressed(board, spring.Link) ? spring.Aim : jets.Aim;
+    public JetAim AimOf(Board board, Spouting jets) =>
+        jets.Spring is { } spring && IsPressed(board, spring.Link) ? spring.Aim : jets.Aim;
 
     private bool IsPressed(Board board, int link)
     {
@@ -60,7 +64,8 @@ public sealed class JetRules(int? held = null) : Rules
     private Outlet? Open(Board board, Slot from, JetAim aim)
     {
         Outlet? outlet = Throw(board, from, aim);
-        return outlet is not null && aim.IsLong && held is null && board.Height(Crest(board, from, aim).Column) == from.Level + Clearance + 1
+        return outlet is not null && aim.IsLong && held is null
+            && board.Height(Crest(board, from, aim).Column) == from.Level + Clearance + 1
             ? null
             : outlet;
     }

@@ -11,7 +11,8 @@ public static class JetWitness
         List<WaterJet> jets = [.. World.Current.Objects.FindAll<WaterJet>().Where(jet => jet.IsRunning)];
         if (jets.Count == 0 || jets.Exists(jet => jet.Surface is null || jet.Seeps))
             return "a jet goes to waste in its solution";
-        Feats missing = JetFamily.FeatsOf(level.Pack, level.Number) & ~jets.Aggregate(Feats.None, (all, jet) => all | FeatsOf(jet));
+        Feats missing =
+            JetFamily.FeatsOf(level.Pack, level.Number) & ~jets.Aggregate(Feats.None, (all, jet) => all | FeatsOf(jet));
         return missing != Feats.None ? $"its jets do not show {missing}"
             : Standstill.DefeatsEveryLayout(LevelRecords.DecodeLevel(level.Start), level.Pack.BoardSize) ? null
             : "it might be won without a jet";
@@ -31,5 +32,6 @@ public static class JetWitness
     }
 
     private static Entity? PieceAt(Cell cell) =>
-        Survey.Pieces().Find(piece => Cell.Nearest(piece.Position) == cell && piece.Get<Resorte>() is null && !piece.NameHas("ConfigLevel"));
+        Survey.Pieces().Find(piece =>
+            Cell.Nearest(piece.Position) == cell && piece.Get<Resorte>() is null && !piece.NameHas("ConfigLevel"));
 }

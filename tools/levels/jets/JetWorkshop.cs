@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Makes candidates that no layout wins without a jet, and whose shortest win uses every jet and shows some feats.</summary>
+/// <summary>
+/// Makes candidates that no layout wins without a jet, and whose shortest win uses every jet and shows some feats.
+/// </summary>
 /// <param name="springs">The link of each jet that a spring is to re-aim.</param>
 /// <param name="pools">The odds that a route ends in a pool.</param>
 public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] springs, double pools) : Workshop(rules, dice)
@@ -24,7 +26,8 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
         if (Showing(solved) is not { } leaps)
             return null;
         int kinds = int.PopCount((int)FeatsOf(leaps, solved)), carried = leaps.Count(leap => !solved[leap.From]!.Fixed);
-        double hidden = leaps.Sum(leap => View.Hidden(solved, leap.From))
+        double hidden =
+            leaps.Sum(leap => View.Hidden(solved, leap.From) + View.Hidden(solved, leap.To) + (Leap.IsEdgeOn(leap.Aim) ? 0.2 : 0))
             + puzzle.Start.Pieces().Where(p => p.Piece.Fitting is Spouting)
                 .Sum(p => puzzle.Start.Top(p.Slot.Column) == p.Piece ? View.Hidden(puzzle.Start, p.Slot) : 0.4)
             + puzzle.Start.Plates().Sum(p => View.Hidden(puzzle.Start, p.Slot.Column, p.Slot.Level));
@@ -58,24 +61,32 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
     }
 
     protected override Puzzle? Scramble(Board solved, Recipe recipe) =>
-        base.Scramble(solved, recipe) is { } puzzle && puzzle.Start.Plates().All(p => puzzle.Start[p.Slot] is null) ? puzzle : null;
+        base.Scramble(solved, recipe) is { } puzzle && puzzle.Start.Plates().All(p => puzzle.Start[p.Slot] is null)
+            ? puzzle
+            : null;
 
     protected override bool CanPlant(Board solved, int column) => base.CanPlant(solved, column) && solved.Tiles[column] is null;
 
-    private static Feats FeatsOf(List<Leap> leaps, Board solved) => leaps.Aggregate(Feats.None, (all, leap) => all | leap.FeatsOn(solved));
+    private static Feats FeatsOf(List<Leap> leaps, Board solved) =>
+        leaps.Aggregate(Feats.None, (all, leap) => all | leap.FeatsOn(solved));
 
-    /// <summary>The leaps of a solved board, if every jet makes one that looks right and together they show what is wanted.</summary>
+    /// <summary>
+    /// The leaps of a solved board, if every jet makes one that looks right and together they show what is wanted.
+    /// </summary>
     private List<Leap>? Showing(Board solved)
     {
         List<Leap> leaps = Leap.AllOf(rules, solved);
         int jets = solved.Pieces().Sum(p => p.Piece.Fitting is not Spouting spouting ? 0 : spouting.Second is null ? 1 : 2);
-        return leaps.Count == jets && jets > 0 && leaps.TrueForAll(leap => leap.IsPlausibleOn(solved)) && FeatsOf(leaps, solved).HasFlag(wanted)
+        return leaps.Count == jets && jets > 0 && leaps.TrueForAll(leap => leap.IsPlausibleOn(solved))
+            && FeatsOf(leaps, solved).HasFlag(wanted)
             && leaps.Count(leap => leap.FeatsOn(solved).HasFlag(Feats.Spring)) == springs.Length
                 ? leaps
                 : null;
     }
 
-    /// <summary>Searches the routes once for each way that the plates could end and each water that could fill a jet goal.</summary>
+    /// <summary>
+    /// Searches the routes once for each way that the plates could end and each water that could fill a jet goal.
+    /// </summary>
     private Puzzle? Search(Board start, IReadOnlyList<Drag>? best, long budget)
     {
         var search = new MoveSearch(rules);
@@ -115,7 +126,9 @@ public sealed class JetWorkshop(JetRules rules, Dice dice, Feats wanted, int[] s
                 return board;
             });
 
-    /// <summary>Routes are planned as if nothing stood in a jet's way, so a plan may lack the move that takes the obstacle off.</summary>
+    /// <summary>
+    /// Routes are planned as if nothing stood in a jet's way, so a plan may lack the move that takes the obstacle off.
+    /// </summary>
     private List<Drag>? Unblocked(Board start, List<Drag> moves, int limit)
     {
         Board built = rules.After(start, moves);

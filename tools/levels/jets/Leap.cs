@@ -32,6 +32,9 @@ public enum Feats
 /// <summary>A jet that carries a route of a solved board.</summary>
 public readonly record struct Leap(Slot From, Slot To, JetAim Aim)
 {
+    /// <summary>Seen from the first view, a jet along the line of sight is only an upright stroke.</summary>
+    public static bool IsEdgeOn(JetAim aim) => aim.Step.X == aim.Step.Z;
+
     public static List<Leap> AllOf(JetRules rules, Board solved)
     {
         Flow flow = rules.Pour(solved);
@@ -54,14 +57,17 @@ public readonly record struct Leap(Slot From, Slot To, JetAim Aim)
     {
         Piece block = solved[From]!;
         var jets = (Spouting)block.Fitting!;
-        int middle = Aim.IsLong ? solved.Height(JetRules.Crest(solved, From, Aim).Column) - From.Level : 0;
+        int crossed = JetRules.Crest(solved, From, Aim).Column;
+        int middle = Aim.IsLong && solved.Top(crossed) is not null ? solved.Height(crossed) - From.Level : 0;
         return (Aim.IsDiagonal ? Feats.Diagonal : 0) | (solved[To]!.Fitting is Spouting ? Feats.Chain : 0)
-            | (middle > JetRules.Clearance ? Feats.Under : middle > 0 && solved.Top(JetRules.Crest(solved, From, Aim).Column) is not null ? Feats.Over : 0)
+            | (middle > JetRules.Clearance ? Feats.Under : middle > 0 ? Feats.Over : 0)
             | (To.Level > From.Level ? Feats.Climb : 0) | (Aim == jets.Second ? Feats.Split : 0)
             | (Aim == jets.Spring?.Aim ? Feats.Spring : 0) | (block.Fixed ? 0 : Feats.Carried);
     }
 
-    /// <summary>The rules let a jet out from under a piece, and through a solid tower, but no solution should ask for that.</summary>
+    /// <summary>
+    /// The rules let a jet out from under a piece, and through a solid tower, but no solution should ask for that.
+    /// </summary>
     public bool IsPlausibleOn(Board solved) => solved.Height(From.Column) == From.Level + 1
         && (!Aim.IsLong || solved[JetRules.Crest(solved, From, Aim)] is null or { Fitting: Archway });
 }

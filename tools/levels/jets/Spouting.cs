@@ -33,7 +33,8 @@ public sealed record Spouting(JetAim Aim) : Fitting
         ? new JetAim(char.IsAsciiLetterUpper(point[0]), index + 1)
         : throw new FormatException($"\"{point}\" is no point of the compass.");
 
-    private static string Write(JetAim aim) => aim.IsLong ? Points[aim.Direction - 1].ToUpperInvariant() : Points[aim.Direction - 1];
+    private static string Write(JetAim aim) =>
+        aim.IsLong ? Points[aim.Direction - 1].ToUpperInvariant() : Points[aim.Direction - 1];
 }
 
 /// <summary>A fixed block that is dressed as open columns, for a jet to fly through.</summary>

@@ -26,7 +26,8 @@ public static class Fingerprint
         string[] parts = name.Split('_');
         bool isGoal = BoardBuilder.IsGoal(name);
         IEnumerable<int> nodes = parts is [_, var digits, _] ? digits.Where(char.IsAsciiDigit).Select(digit => digit - '0')
-            : isGoal || name.Contains("BloqueChorro") ? Sides.Lateral.Where(side => attributes.wall[side] is not (WallCode.Wall or WallCode.Cube))
+            : isGoal || name.Contains("BloqueChorro")
+                ? Sides.Lateral.Where(side => attributes.wall[side] is not (WallCode.Wall or WallCode.Cube))
                 .Select(s => (int)s)
             : [];
         yield return new Mark(

@@ -22,7 +22,8 @@ public sealed class Prover
             return "its record, its solution or its moves are missing";
         try
         {
-            return new Prover(level).Checked(prover => prover.Load() ?? prover.LeaveAlone() ?? prover.Win() ?? JetWitness.FaultOf(level))
+            return new Prover(level).Checked(prover => prover.Load() ?? prover.LeaveAlone() ?? prover.Win()
+                    ?? JetWitness.FaultOf(level))
                 ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps())
                 ?? NeedlessMechanism(level);
         }

@@ -60,6 +60,6 @@ public static class Lanterns
         var lantern = new Entity("Lantern", parent, at) { LocalScale = new Vector3(scale) };
         lantern.Add(new MeshRenderer(Stand, Stonework.Painted));
         new Entity("Panes", lantern).Add(new MeshRenderer(Panes, Pane));
-        NightLights.Halo(lantern, Vector3.UnitY * FlameHeight, Aura, width: 19 * scale, strength: 0.5f, range: 33);
+        NightLights.Halo(lantern, Vector3.UnitY * FlameHeight, Aura, width: 19 * scale, strength: 0.36f, range: 33);
     }
 }

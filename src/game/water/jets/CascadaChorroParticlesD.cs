@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>On the drops of the older long jet: also keeps a landing sphere of its own lit while they go on hitting the landing.</summary>
+/// <summary>
+/// On the drops of the older long jet: also keeps a landing sphere of its own lit while they go on hitting the landing.
+/// </summary>
 public sealed class CascadaChorroParticlesD : CascadaChorroParticles, IPerFrame
 {
     // Far longer than the gap between two drops of a steady stream.

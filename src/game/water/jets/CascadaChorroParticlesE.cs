@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>On the drops of a switchable jet: colours them, and lights a second landing sphere once they keep hitting the landing.</summary>
+/// <summary>
+/// On the drops of a switchable jet: colours them, and lights a second landing sphere once they keep hitting the landing.
+/// </summary>
 public sealed class CascadaChorroParticlesE : JetGradient, IParticleListener
 {
     // Hits are one run while the things hit are less than this apart in height.
@@ -34,7 +36,8 @@ public sealed class CascadaChorroParticlesE : JetGradient, IParticleListener
     {
         var (first, second) = doColor1();
         var between = IsNightPack ? Colour.Bytes(140, 140, 140) : Colour.White;
-        return new Gradient([(0, first), (0.25f, between), (0.5f, second), (0.75f, between)], [(0.25f, 0.82f), (0.5f, 0.6f), (0.75f, 0.2f)]);
+        return new Gradient([(0, first), (0.25f, between), (0.5f, second), (0.75f, between)],
+            [(0.25f, 0.82f), (0.5f, 0.6f), (0.75f, 0.2f)]);
     }
 
     private static (Colour, Colour) Twice(Colour colour) => (colour, colour);
@@ -45,6 +48,7 @@ public sealed class CascadaChorroParticlesE : JetGradient, IParticleListener
         (WaterColour.Verde, _) => Twice(Colour.Bytes(60, 156, 88)),
         (_, 1 or 6 or 15) => JetPalettes.DayU(confColor)!.Value,
         (_, 19) => (Colour.Bytes(86, 204, 255), color == WaterColour.Z ? Colour.Bytes(195, 113, 248) : Colour.Bytes(98, 191, 99)),
-        _ => Twice(JetPalettes.Day(confColor) ?? (color == WaterColour.Z ? Colour.Bytes(86, 204, 255) : Colour.Bytes(152, 245, 117))),
+        _ => Twice(JetPalettes.Day(confColor)
+            ?? (color == WaterColour.Z ? Colour.Bytes(86, 204, 255) : Colour.Bytes(152, 245, 117))),
     };
 }

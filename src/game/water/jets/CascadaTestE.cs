@@ -13,7 +13,8 @@ public class CascadaTestE : WaterJet
     protected override JetArc[] StraightArcs => Aim.IsLong ? JetArc.LongStraight : JetArc.ShortStraight;
     protected override float SeepDelay => 1;
 
-    protected override void OnFirstFrame() => (primary, link) = (JetAim.Read(pitValor[0], pitValor[1]), JetLink.Read(conResorte1));
+    protected override void OnFirstFrame() =>
+        (primary, link) = (JetAim.Read(pitValor[0], pitValor[1]), JetLink.Read(conResorte1));
 
     protected override JetAim doCheckConfig() => link is { } spring && getEstadoChorro(spring) ? spring.Aim : primary;
 
@@ -21,7 +22,8 @@ public class CascadaTestE : WaterJet
 
     // Whatever stands two storeys up in the middle cell stops a long jet, unless it carries a piece: then it counts as an arch.
     protected override bool IsWayClear(Vector3 offset) =>
-        doControlBordes(Entity.Position + offset) && (!Aim.IsLong || CheckCollision(offset / 2, 3) || !CheckCollision(offset / 2, 2));
+        doControlBordes(Entity.Position + offset)
+            && (!Aim.IsLong || CheckCollision(offset / 2, 3) || !CheckCollision(offset / 2, 2));
 
     /// <summary>In the jet packs no jet is thrown off the board.</summary>
     private static bool doControlBordes(Vector3 landing)

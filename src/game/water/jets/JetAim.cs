@@ -21,5 +21,6 @@ public readonly record struct JetAim(bool IsLong, int Direction)
     public float Yaw => (Direction + 1) % Directions * 45;
 
     /// <summary>From a kind digit (odd is long) and a direction digit. An unknown direction is west.</summary>
-    public static JetAim Read(char kind, char direction) => new(kind is '1' or '3', direction is >= '1' and <= '8' ? direction - '0' : 1);
+    public static JetAim Read(char kind, char direction) =>
+        new(kind is '1' or '3', direction is >= '1' and <= '8' ? direction - '0' : 1);
 }

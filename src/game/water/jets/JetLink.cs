@@ -13,12 +13,17 @@ public readonly record struct JetLink(char Spring, JetAim Aim)
     public bool IsCommanded => Link != 0 && UIManagerScript.conResorte[Link] == LinkCommand.Forward;
 
     /// <summary>On the pack screen every spring is the one that the preview works.</summary>
-    public bool IsPressed => UIManagerSelScript0.parte == 0 ? Spring != ' ' && UIManagerSelScript0.estadoResorte1 == 1 : IsCommanded;
+    public bool IsPressed =>
+        UIManagerSelScript0.parte == 0 ? Spring != ' ' && UIManagerSelScript0.estadoResorte1 == 1 : IsCommanded;
 
-    /// <summary>The three characters after the digit of a spout (counted from 0), if a block's link code is that spout's.</summary>
+    /// <summary>
+    /// The three characters after the digit of a spout (counted from 0), if a block's link code is that spout's.
+    /// </summary>
     public static string CodeOf(int spout, string link) => link.Length >= 4 && link[0] == '1' + spout ? link[1..4] : "";
 
     /// <summary>From the spring's id, "1" for long or "2" for short, and a direction; null for anything else.</summary>
     public static JetLink? Read(string code) =>
-        code is [var spring, ('1' or '2') and var kind, var direction, ..] ? new JetLink(spring, JetAim.Read(kind, direction)) : null;
+        code is [var spring, ('1' or '2') and var kind, var direction, ..]
+            ? new JetLink(spring, JetAim.Read(kind, direction))
+            : null;
 }

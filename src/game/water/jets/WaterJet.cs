@@ -99,7 +99,8 @@ public abstract class WaterJet : Component, IPerFrame
     protected virtual bool PassesWaterOn() => Physics.Check(Entity.ToWorld(LandingPoint(0)), sphereRadius, mascaraWater);
 
     /// <summary>Whether the cell at an offset in the world has a surface some storeys above the jet.</summary>
-    protected bool CheckCollision(Vector3 offset, int storeys) => Physics.Check(ProbePoint(offset, storeys), sphereRadius, mascaraSuelo);
+    protected bool CheckCollision(Vector3 offset, int storeys) =>
+        Physics.Check(ProbePoint(offset, storeys), sphereRadius, mascaraSuelo);
 
     // Every switch-on starts from nothing, so that what the jet feeds never depends on what it fed before.
     protected override void OnEnable()
