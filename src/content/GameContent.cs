@@ -16,7 +16,7 @@ public static class GameContent
         [Scenes.Design] = () => EditorScene.Build(routes: false),
         [Scenes.DesignRoutes] = () => EditorScene.Build(routes: true),
         [Scenes.SimpleDesign] = SimpleEditorScene.Build,
-    };
+    }.Concat(DemoScenes.All).ToDictionary();
 
     /// <summary>A host with the game's content and nothing else: no disk, no sound.</summary>
     public static Host Host => new() { Scenes = AllScenes, LoadResource = LoadResource, PlayVideo = RewardedVideo.Play };

@@ -9,6 +9,7 @@ public sealed class World
     public const int StepsPerSecond = 60;
     public const float FrameTime = 1f / StepsPerSecond;
 
+    private readonly PointerGrip grip = new();
     private string? nextScene;
 
     public World(Host host)
@@ -63,6 +64,10 @@ public sealed class World
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>The nearest solid thing under the pointer, as the main camera sees it.</summary>
+    public RayHit? CastPointer(float maxDistance = float.PositiveInfinity) =>
+        Stage.Camera is { } camera ? Physics.Cast(camera.RayThrough(Input.Pointer), LayerMask.All, maxDistance) : null;
+
     /// <summary>Advances the game by one sixtieth of a second.</summary>
     public void Step()
     {
@@ -71,6 +76,7 @@ public sealed class World
         if (nextScene is { } name)
             Open(name);
         Scheduler.RunFirstFrames();
+        grip.Update(this);
         Physics.SendTriggerNotices();
         Scheduler.Frames.Run();
         Scheduler.RunDueCalls(Frame);

@@ -48,6 +48,7 @@ public static class BenchCommand
         Print("start_ms", title);
         Print("start_ratio", title / bare);
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        FluidBench.Report(Print);
     }
 
     private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.##}");

@@ -39,7 +39,7 @@ public static class MechanismTemplates
     private static readonly LayerMask MovablePieces = LayerMask.Of(Layers.Bloque);
 
     // Only fixed supports are held: a movable one would be given back as fixed.
-    private static readonly StepProbes Probes =
+    internal static readonly StepProbes Probes =
         new(Layers.Bodies, Layers.Bodies, Layers.Bodies, LayerMask.Of(Layers.Default, Layers.Suelo), LayerMask.Of(Layers.Guide));
 
     private static readonly Material Warning = Materials.Glowing(Colour.White, 0.7f);
@@ -49,7 +49,7 @@ public static class MechanismTemplates
             .Select(rgb => Shadowless(Materials.Stone(Colour.Hex(rgb))))];
 
     /// <summary>Blinks round a piece whose step was refused, and then removes itself.</summary>
-    private static readonly Template BlockedMarker = new("Bloqueado", root =>
+    internal static readonly Template BlockedMarker = new("Bloqueado", root =>
     {
         var stripes = root.Add(new MeshRenderer(MechanismMeshes.Stripes, Warning));
         var blink =

@@ -50,6 +50,13 @@ public static class Falls
             return new Course(Curtain, HalfWidth, halfWidth, ReachOf(cascade), DepthOf(cascade), aside);
         })));
 
+    /// <summary>The fall of the probing channel, which is its own cascade.</summary>
+    public static readonly Template OfProbingChannel = new("CascadaRecta", root => Pour(root, WaterColour.Azul, () =>
+    {
+        int storeys = root.Parent!.Require<ControlRecta>().altura3;
+        return new Course(Arcs[storeys - 1], HalfWidth, TroughHalfWidth, OpenReach, storeys * Cell.Storey);
+    }));
+
     /// <summary>Gives a cascade its lip, its end planes and its seep markers.</summary>
     public static void Dress(CascadaTest cascade)
     {
@@ -103,7 +110,10 @@ public static class Falls
     }
 
     /// <summary>Fits a fall to the cascade that creates it and lets it pour. The root's +z points at the piece.</summary>
-    private static void Pour(Entity root, WaterColour colour, Func<Cascade, Course> courseOf)
+    private static void Pour(Entity root, WaterColour colour, Func<Cascade, Course> courseOf) =>
+        Pour(root, colour, () => courseOf(root.Parent!.Require<Cascade>()));
+
+    private static void Pour(Entity root, WaterColour colour, Func<Course> course)
     {
         var look = WaterLook.Of[colour];
         var anchor = Anchor.Under(root);
@@ -113,7 +123,7 @@ public static class Falls
         var spray = foot.Add(Froth.Spray(Froth.WhiteDrops, rate: 34, area: Vector3.Zero, new Vector3(0, 11, -1)));
         anchor.Add(new WhenShown(() =>
         {
-            var (mesh, lip, halfWidth, reach, depth, aside) = courseOf(root.Parent!.Require<Cascade>());
+            var (mesh, lip, halfWidth, reach, depth, aside) = course();
             sheet.Mesh = mesh;
             sheet.Entity.LocalPosition = new Vector3(aside, WaterLevel + 0.06f, -lip);
             sheet.Entity.LocalScale = new Vector3(halfWidth, depth + 0.2f, reach > 0 ? reach - lip : halfWidth);

@@ -10,6 +10,9 @@ public static class TroughWater
     /// <summary>The water that runs into a basin and stays there.</summary>
     public static readonly ByColour<Template> BasinInflow = Inflow(BowlRadius, seconds: 0.8f);
 
+    /// <summary>The water that spreads along a channel.</summary>
+    public static readonly ByColour<Template> ChannelInflow = Inflow(bowl: 0, WaterTemplates.SpreadSeconds);
+
     // The side planes take over from the sheet for the last stretch, which a door can leave dry.
     private const float BrimLength = 1;
 
@@ -19,7 +22,6 @@ public static class TroughWater
     private const float Wide = TroughHalfWidth + 0.3f, Deep = WaterLevel - TroughBed, Everywhere = 100;
 
     private static readonly ByColour<Material> Troughs = new(colour => WaterLook.Of[colour].Trough);
-    private static readonly ByColour<Template> ChannelInflow = Inflow(bowl: 0, WaterTemplates.SpreadSeconds);
 
     // Its ends hang down to the bed, so that water that stops at a face has a body.
     private static readonly Mesh Sheet = new(mesh =>
@@ -113,7 +115,7 @@ public static class TroughWater
         float farthest = 0;
         sheet.Entity.Add(new WhenShown(() =>
         {
-            var inlet = root.Parent!.Require<FaceInlet>();
+            var inlet = root.Parent!.Require<WaterInlet>();
             Cut(sheet, inlet.agscr, bowl, HalfWidth);
             farthest = inlet.origen.IsLateral() ? Cell.Width + 2 : HalfWidth + 3;
         }));

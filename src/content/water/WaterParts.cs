@@ -87,6 +87,6 @@ public static class WaterParts
         return spill;
     }
 
-    private static Entity LandingSphere(Entity cascade, Side face) => Sphere(
+    public static Entity LandingSphere(Entity cascade, Side face) => Sphere(
         cascade, WaterSpheres.Landing, face.Direction() * (face == Side.Bottom ? 0.8f : 2), LandingRadius / PieceParts.RootScale);
 }

@@ -48,6 +48,12 @@ internal sealed unsafe class Gpu(GL gl)
                 GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
     }
 
+    public void SetExactPixels(int width, int height, ReadOnlySpan<Colour> pixels)
+    {
+        fixed (Colour* first = pixels)
+            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba32f, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.Float, first);
+    }
+
     public void Upload<T>(
         BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage = BufferUsageARB.StreamDraw)
         where T : unmanaged

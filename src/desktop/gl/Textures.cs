@@ -19,15 +19,14 @@ internal sealed class Textures(Gpu gpu)
     {
         texture ??= Blank;
         if (!uploaded.TryGetValue(texture, out var copy))
-            copy = (gpu.CreateTexture(Sampler.Picture, GLEnum.Repeat), -1);
+            copy = (gpu.CreateTexture(Sampler.Picture, texture.IsExact ? GLEnum.ClampToEdge : GLEnum.Repeat), -1);
         gpu.Bind(Sampler.Picture, copy.Handle);
         if (copy.Version == texture.Version)
             return;
-        if (bytes.Length < texture.Pixels.Length)
-            bytes = new uint[texture.Pixels.Length];
-        for (int i = 0; i < texture.Pixels.Length; i++)
-            bytes[i] = Pack(texture.Pixels[i].ToVector());
-        gpu.SetPixels(texture.Width, texture.Height, bytes);
+        if (texture.IsExact)
+            gpu.SetExactPixels(texture.Width, texture.Height, texture.Pixels);
+        else
+            gpu.SetPixels(texture.Width, texture.Height, Packed(texture));
         uploaded[texture] = (copy.Handle, texture.Version);
     }
 
@@ -36,5 +35,14 @@ internal sealed class Textures(Gpu gpu)
         foreach (var (handle, _) in uploaded.Values)
             gpu.Gl.DeleteTexture(handle);
         uploaded.Clear();
+    }
+
+    private uint[] Packed(Texture texture)
+    {
+        if (bytes.Length < texture.Pixels.Length)
+            bytes = new uint[texture.Pixels.Length];
+        for (int i = 0; i < texture.Pixels.Length; i++)
+            bytes[i] = Pack(texture.Pixels[i].ToVector());
+        return bytes;
     }
 }

@@ -12,6 +12,7 @@ public static class SharedState
         QadreAdsExample2.ResetStatics();
         ControladorJuego.ResetStatics();
         MoveBloque.ResetStatics();
+        Resorte1.ResetStatics();
         SaveLoadManager.numSoluciones = 0;
         UIManagerScript.ResetStatics();
         UIManagerScriptDesign.ResetStatics();

@@ -47,9 +47,12 @@ public static class Blackboard
     public static bool OtherIsRunning(int link) =>
         activadoRes.AsSpan(0, link).Contains(true) || activadoRes.AsSpan(link + 1).Contains(true);
 
-    public static void Press(int link) => Command(link, LinkCommand.Forward, correction: -1);
+    public static LinkRegisters Of(int link) =>
+        new(ref conResorte[link], ref numPiezas[link], ref contPiezas[link], ref positionRes[link], ref activadoRes[link]);
 
-    public static void Release(int link) => Command(link, LinkCommand.Backward, correction: +1);
+    public static void Press(int link) => Command(link, forward: true);
+
+    public static void Release(int link) => Command(link, forward: false);
 
     public static void Register(int link)
     {
@@ -58,40 +61,6 @@ public static class Blackboard
     }
 
     public static void Withdraw(int link) => numPiezas[link] = Math.Max(0, numPiezas[link] - 1);
-
-    public static void SetRunning(int link, bool running) => activadoRes[link] = running && link != 0;
-
-    /// <summary>A piece has finished a step. The last of the link to do so moves the shared step on.</summary>
-    public static void CountStep(int link, bool forward, int ownStep, int pathLength)
-    {
-        if (numPiezas[link] != contPiezas[link] + 1)
-        {
-            CountWithoutAdvancing(link);
-            return;
-        }
-
-        if (forward ? ownStep < pathLength : positionRes[link] > 0)
-            positionRes[link] += forward ? 1 : -1;
-        contPiezas[link] = 0;
-    }
-
-    public static void CountWithoutAdvancing(int link)
-    {
-        if (link != 0)
-            contPiezas[link]++;
-    }
-
-    public static void Rearm(int link)
-    {
-        if (contPiezas[link] == numPiezas[link])
-            contPiezas[link] = 0;
-    }
-
-    public static void Block(int link, bool forward)
-    {
-        if (link != 0)
-            conResorte[link] = forward ? LinkCommand.ForwardBlocked : LinkCommand.BackwardBlocked;
-    }
 
     public static void SetDoor(int door, DoorState state)
     {
@@ -109,15 +78,9 @@ public static class Blackboard
         Array.Clear(activadoRes);
     }
 
-    private static void Command(int link, LinkCommand command, int correction)
+    private static void Command(int link, bool forward)
     {
-        if (!activarResortes || link == 0)
-            return;
-        contPiezas[link] = 0;
-
-        // Reversing in mid-step: count the step as done, so that the pieces go back over it.
-        if (activadoRes[link])
-            positionRes[link] += correction;
-        conResorte[link] = command;
+        if (activarResortes && link != 0)
+            Of(link).Drive(forward);
     }
 }

@@ -5,7 +5,7 @@ namespace Acequia.Game;
 /// <summary>
 /// Drives its parent piece along a coded path: step by step forward while its link is pressed, and back when it is released.
 /// </summary>
-public sealed class ObservadorResorte : Component, IPerFrame, IDriven
+public class ObservadorResorte : Component, IPerFrame, IDriven
 {
     /// <summary>One or two link ids, and their paths.</summary>
     public string conResorte = "", tipoResorte = "";
@@ -46,15 +46,22 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
     /// <summary>The piece is moving or turning.</summary>
     public bool activadoResorte { get; private set; }
 
-    public bool IsOut(int link) => UIManagerScript.conResorte[link] is LinkCommand.Forward or LinkCommand.BackwardBlocked;
+    /// <summary>The registers of the link that it follows now.</summary>
+    protected virtual LinkRegisters Link => Blackboard.Of(active.Link);
+
+    protected virtual bool IsListening => activarResortes;
+
+    /// <summary>A move waits one frame, so that every piece of the link has had its say before any of them stirs.</summary>
+    protected virtual bool WaitsAFrame => true;
+
+    public virtual bool IsOut(int link) => UIManagerScript.conResorte[link] is LinkCommand.Forward or LinkCommand.BackwardBlocked;
 
     public void OnFrame()
     {
-        if (activarResortes)
+        if (IsListening)
             Poll();
 
-        // A move waits one frame, so that every piece of the link has had its say before any of them stirs.
-        if (activadoResorte && activadoResorteok)
+        if (activadoResorte && (activadoResorteok || !WaitsAFrame))
             Advance();
         else
             activadoResorteok = activadoResorte;
@@ -63,7 +70,7 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
     protected override void OnFirstFrame()
     {
         piece = Entity.Parent!;
-        if (Drive.Parse(conResorte, tipoResorte) is not { } parsed)
+        if (ReadDrives() is not { } parsed)
         {
             Log.Warning($"'{piece.Name}' stays still: '{tipoResorte}' is not a path for the links '{conResorte}'.");
             Enabled = false;
@@ -71,9 +78,9 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
         }
 
         (drives, active) = (parsed, parsed[0]);
-        validator = new StepValidator(this, piece);
+        validator = NewValidator(piece);
         Array.Fill(starts, piece.Position);
-        Blackboard.Register(active.Link);
+        Register();
     }
 
     protected override void OnDestroy()
@@ -86,21 +93,39 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
         if (!activadoResorte)
             return;
         validator.doActivarSuelo();
-        AudioManager.Current?.StopSound(SoundNames.Piedra);
+        Grind(false);
     }
 
-    private static void Grind()
+    protected virtual Drive[]? ReadDrives() => Drive.Parse(conResorte, tipoResorte);
+
+    protected virtual void Register() => Blackboard.Register(active.Link);
+
+    /// <summary>The first step, and its undoing, start from where the piece stands, unless something is moving it.</summary>
+    protected virtual void NoteStart()
     {
-        if (sonidoFuen == 1)
+        if (!Blackboard.AnyRunning)
+            starts[position] = piece.Position;
+    }
+
+    protected virtual void Grind(bool on)
+    {
+        if (!on)
+            AudioManager.Current?.StopSound(SoundNames.Piedra);
+        else if (sonidoFuen == 1)
             AudioManager.Current?.PlaySound(SoundNames.Piedra);
     }
+
+    /// <summary>This piece was the last of its link to finish a step.</summary>
+    protected virtual void OnLinkStepped() { }
+
+    private protected virtual StepValidator NewValidator(Entity piece) => new(this, piece);
 
     private void Poll()
     {
         if (drives.Length == 2)
             SwitchLinks();
-        var command = UIManagerScript.conResorte[active.Link];
-        int step = positionRes[active.Link];
+        var command = Link.Command;
+        int step = Link.Step;
         if (command == managerResorte_old && step == positionRes_old)
             return;
         position = step;
@@ -108,7 +133,7 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
             RunStep(command);
 
         // Read again, so that a block written by this very step is not answered as another's.
-        (managerResorte_old, positionRes_old) = (UIManagerScript.conResorte[active.Link], step);
+        (managerResorte_old, positionRes_old) = (Link.Command, step);
     }
 
     /// <summary>
@@ -163,8 +188,8 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
             return;
         }
 
-        if (position == 0 && !Blackboard.AnyRunning)
-            starts[0] = piece.Position;
+        if (position == 0)
+            NoteStart();
         TakeStep(active.Path[position], to: position + 1);
     }
 
@@ -173,13 +198,13 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
         if (position == 0)
         {
             if (tipoResor != MoveCode.Stay)
-                Blackboard.Rearm(active.Link);
+                Link.Rearm();
             EndRun();
             return;
         }
 
-        if (position == 1 && !Blackboard.AnyRunning)
-            starts[1] = piece.Position;
+        if (position == 1)
+            NoteStart();
         TakeStep(position <= active.Path.Count ? active.Path[position - 1] : MoveCode.Stay, to: position - 1);
     }
 
@@ -194,7 +219,7 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
             if (forward)
                 CountStep();
             else
-                Blackboard.CountWithoutAdvancing(active.Link);
+                Link.Counted++;
             return;
         }
 
@@ -211,14 +236,14 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
             posiMax = to;
         puntoFinal = starts[to] = target;
         activadoResorte = true;
-        Blackboard.SetRunning(active.Link, true);
-        Grind();
+        Link.Running = true;
+        Grind(true);
     }
 
     private void Refuse()
     {
         prefabBloqueado.CreateAttached(Entity, new Vector3(0, 0.35f, 0), new Vector3(-90, 0, 0), new Vector3(101, 101, 39));
-        Blackboard.Block(active.Link, forward);
+        Link.Block(forward);
 
         // Refused while reversing in mid-step: the piece must not be left between two cells.
         if (activadoResorte)
@@ -229,7 +254,7 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
     private void SnapBack()
     {
         piece.Position = starts[position];
-        validator.CarryRiders(piece.Position, float.PositiveInfinity);
+        validator.SnapRiders(piece.Position);
     }
 
     private void Halt()
@@ -250,10 +275,10 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
     private void Advance()
     {
         // A quicker piece of the link may have arrived: the link runs, and is heard, until its last piece has.
-        if (!activadoRes[active.Link])
+        if (!Link.Running)
         {
-            Blackboard.SetRunning(active.Link, true);
-            Grind();
+            Link.Running = true;
+            Grind(true);
         }
 
         if (!(tipoResor.IsTurn() ? Turn() : Move()))
@@ -286,11 +311,15 @@ public sealed class ObservadorResorte : Component, IPerFrame, IDriven
     private void Stop()
     {
         activadoResorte = activadoResorteok = false;
-        Blackboard.SetRunning(active.Link, false);
-        AudioManager.Current?.StopSound(SoundNames.Piedra);
+        Link.Running = false;
+        Grind(false);
     }
 
-    private void CountStep() => Blackboard.CountStep(active.Link, forward, position, active.Path.Count);
+    private void CountStep()
+    {
+        if (Link.CountStep(forward, position, active.Path.Count))
+            OnLinkStepped();
+    }
 
     /// <summary>A jet would sweep the board while its block turns.</summary>
     private void SwitchJetWater(bool on)

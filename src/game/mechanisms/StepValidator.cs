@@ -4,18 +4,24 @@ namespace Acequia.Game;
 /// Decides whether a driven piece may take a step. While it does, this keeps the piece, its riders and the ground that it
 /// crosses out of the player's reach.
 /// </summary>
-internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
+internal class StepValidator(ObservadorResorte observer, Entity piece)
 {
     private const float SphereRadius = 1;
     private const int MostRiders = 2;
 
+    protected readonly List<Entity> riders = [], supports = [];
+
     private readonly StepProbes probes = observer.probes;
     private readonly List<Collider> found = [];
-    private readonly List<Entity> riders = [], supports = [];
     private Entity? objeto3;
 
     /// <summary>Slides need a free destination, and turns free cells all round.</summary>
-    public bool ChecksTheWay => observer.valMove is "1" or "2";
+    public virtual bool ChecksTheWay => observer.valMove is "1" or "2";
+
+    protected virtual bool ChecksBelow => observer.valDebajo == "1";
+
+    /// <summary>For how many storeys on top it looks for the landing guide of a carried piece.</summary>
+    protected virtual int GuideStoreys => MoveBloque.conRes3 ? 0 : MostRiders + 1;
 
     private bool ChecksTheTop => observer.valEncima is "1" or "2";
 
@@ -25,7 +31,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
     {
         if (ChecksTheTop && !TopAllows(code, forward))
             return false;
-        if (observer.valDebajo == "1" && target.Y < from.Y && !IsFreeBelow(target))
+        if (ChecksBelow && target.Y < from.Y && !IsFreeBelow(target))
             return false;
         if (ChecksTheWay && code.IsTurn() && !HasRoomToTurn(target))
             return false;
@@ -37,17 +43,16 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
                 return false;
             }
 
-            HoldSupports(target);
-            HoldSupports(from);
+            HoldWay(from, target);
         }
 
         if (ChecksTheTop)
-            TakeOutOfReach();
+            TakeOutOfReach(target - from);
         return true;
     }
 
     /// <summary>Gives the held supports back.</summary>
-    public void doActivarSuelo()
+    public virtual void doActivarSuelo()
     {
         foreach (var support in supports)
             support.Layer = support.NameHas("Base") ? Layers.Suelo : Layers.Default;
@@ -55,7 +60,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
     }
 
     /// <summary>Gives the piece and its riders back.</summary>
-    public void doActivarPieza()
+    public virtual void doActivarPieza()
     {
         // In the editor a driven piece must stay on the layer that the designer picks from.
         objeto3?.Layer = UIManagerSelScript.var_design == 0 ? Layers.Default : Layers.Bloque;
@@ -67,10 +72,12 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
         }
     }
 
-    public void ForgetRiders() => riders.Clear();
+    public virtual void ForgetRiders() => riders.Clear();
+
+    public virtual void SnapRiders(Vector3 point) => CarryRiders(point, float.PositiveInfinity);
 
     /// <summary>Moves the riders towards their places above a point.</summary>
-    public void CarryRiders(Vector3 point, float reach)
+    public virtual void CarryRiders(Vector3 point, float reach)
     {
         for (int i = 0; i < riders.Count; i++)
         {
@@ -80,7 +87,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
     }
 
     /// <summary>The builder that a piece's name suggests, if it carries one; null for any other piece.</summary>
-    private static PieceBuilder? BuilderOf(Entity root)
+    protected virtual PieceBuilder? BuilderOf(Entity root)
     {
         if (root.NameHas("BloqueFijo") || root.NameHas("BloquePilar"))
             return root.Get<ControlFijo>();
@@ -91,16 +98,27 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
         return root.NameHas("PiedraFuente5") ? root.Get<ControlPiezaPfuente>() : null;
     }
 
-    private static bool CountsOnTop(Entity root) =>
+    protected virtual bool CountsOnTop(Entity root) =>
         root.NameHas("Bloque") || root.NameHas("Rec") || root.NameHas("Curva") || root.NameHas("CuFuente")
             || root.NameHas("PiedraFuente5");
+
+    protected virtual bool IsStoppedByFixedTop(MoveCode code, bool forward) =>
+        code == MoveCode.Up || (code == MoveCode.Down && !forward);
+
+    protected virtual bool CanBeHeld(Entity root) => root.NameHas("Bloque") || root.NameHas("PiedraFuente5");
+
+    protected virtual void HoldWay(Vector3 from, Vector3 target)
+    {
+        HoldSupports(target);
+        HoldSupports(from);
+    }
 
     private bool TopAllows(MoveCode code, bool forward)
     {
         int stacked = FindRiders(out bool underFixed);
         if (code.IsTurn() || observer.valEncima == "2")
             return stacked == 0;
-        return stacked <= MostRiders && !(underFixed && (code == MoveCode.Up || (code == MoveCode.Down && !forward)));
+        return stacked <= MostRiders && !(underFixed && IsStoppedByFixedTop(code, forward));
     }
 
     /// <summary>Counts the movable pieces on top. One that the player is about to drop there counts as too many.</summary>
@@ -109,7 +127,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
         doActivarPieza();
         riders.Clear();
         underFixed = false;
-        for (int storey = 0; storey <= MostRiders && !MoveBloque.conRes3; storey++)
+        for (int storey = 0; storey < GuideStoreys; storey++)
         {
             if (Physics.Check(piece.Position.Raised(Cell.TopHeight + storey * Cell.Storey), SphereRadius, probes.mascaraPlano))
                 return MostRiders + 1;
@@ -176,7 +194,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
         return occupied;
     }
 
-    private void HoldSupports(Vector3 point)
+    protected void HoldSupports(Vector3 point)
     {
         foreach (var collider in Probe(point.Raised(-Cell.Storey), probes.mascaraSuelo))
         {
@@ -184,7 +202,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
                 continue;
             if (parent.NameHas("Base"))
                 supports.Add(parent);
-            else if (parent.NameHas("Bloque") || parent.NameHas("PiedraFuente5"))
+            else if (CanBeHeld(parent))
                 supports.Add(collider.Entity);
         }
 
@@ -192,7 +210,7 @@ internal sealed class StepValidator(ObservadorResorte observer, Entity piece)
             support.Layer = Layers.Suelo1;
     }
 
-    private void TakeOutOfReach()
+    protected virtual void TakeOutOfReach(Vector3 displacement)
     {
         bool canBeStackedOn = (piece.NameHas("Bloque") && !piece.NameHas("BloqueChorro"))
             || piece.NameHas("PiedraFuente5") || piece.NameHas("CuFuenteED");

@@ -7,6 +7,9 @@ public sealed class Texture(int width, int height)
     public int Height => height;
     public Colour[] Pixels { get; } = new Colour[width * height];
 
+    /// <summary>It holds numbers for a shader: they reach it unrounded, also beyond 0..1, and it does not repeat.</summary>
+    public bool IsExact { get; init; }
+
     /// <summary>Counts the uploads asked for.</summary>
     public int Version { get; private set; }
 
@@ -20,7 +23,12 @@ public sealed class Texture(int width, int height)
         return texture;
     }
 
-    public Texture Copy() => Paint(width, height, (x, y) => this[x, y]);
+    public Texture Copy()
+    {
+        var copy = new Texture(width, height) { IsExact = IsExact };
+        Pixels.CopyTo(copy.Pixels, 0);
+        return copy;
+    }
 
     public void Apply() => Version++;
 }

@@ -2,7 +2,8 @@ namespace Acequia.Platform;
 
 /// <summary>
 /// One behaviour of an object. Further calls are had by implementing <see cref="IPerFrame"/>,
-/// <see cref="ITriggerListener"/>, <see cref="IParticleListener"/> or <see cref="ISceneListener"/>.
+/// <see cref="ITriggerListener"/>, <see cref="IPointerListener"/>, <see cref="IParticleListener"/> or
+/// <see cref="ISceneListener"/>.
 /// </summary>
 public abstract class Component
 {

@@ -26,3 +26,14 @@ public interface ISceneListener
 {
     void OnSceneLoaded(string name);
 }
+
+/// <summary>A component that is told of a press on its object's collider, and follows that press wherever it goes.</summary>
+public interface IPointerListener
+{
+    void OnPointerPress();
+
+    /// <summary>Sent in every later step for which the button is held.</summary>
+    void OnPointerDrag() { }
+
+    void OnPointerRelease() { }
+}

@@ -19,6 +19,9 @@ public abstract class Collider : Component
     /// <summary>The layers whose coming and going is told to the trigger listeners on this object.</summary>
     public LayerMask Notices { get; init; } = LayerMask.All;
 
+    /// <summary>How many of the colliders that it is told about, or that are told about it, touch it now.</summary>
+    public int ContactCount => Contacts.Count;
+
     internal Vector3 WorldCentre { get; private set; }
     internal Vector3 Min { get; private set; }
     internal Vector3 Max { get; private set; }

@@ -12,10 +12,13 @@ public sealed class GardenView(Camera camera, Func<Vector2, ScreenRegion> region
 {
     private const float Pitch = 36, Yaw = 45;
 
-    // Half the width and height that a garden takes up as seen, in world units.
-    private static readonly Vector2 HalfExtent = new(68, 58);
-
     private Vector2 fittedTo;
+
+    /// <summary>The point that falls in the middle of the region.</summary>
+    public Vector3 Centre { get; init; } = Plot.Middle;
+
+    /// <summary>Half the width and height that the garden takes up as seen, in world units.</summary>
+    public Vector2 HalfExtent { get; init; } = new(68, 58);
 
     /// <summary>Creates the camera and returns the sun.</summary>
     public static Entity Build(Func<Vector2, ScreenRegion> region)
@@ -33,7 +36,7 @@ public sealed class GardenView(Camera camera, Func<Vector2, ScreenRegion> region
         var (left, bottom, right, top) = region(World.Screen.Canvas);
         var distances = HalfExtent / (camera.HalfViewAt(1) * new Vector2(right - left, top - bottom));
         camera.Shift = new Vector2(left + right - 1, bottom + top - 1);
-        Entity.Position = Plot.Middle - Vector3.Transform(Vector3.UnitZ, Entity.Rotation) * MathF.Max(distances.X, distances.Y);
+        Entity.Position = Centre - Vector3.Transform(Vector3.UnitZ, Entity.Rotation) * MathF.Max(distances.X, distances.Y);
     }
 
     protected override void OnEnable() => OnFrame();

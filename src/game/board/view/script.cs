@@ -1,9 +1,9 @@
 namespace Acequia.Game;
 
 /// <summary>Slides its object along x for ever.</summary>
-public sealed class script : Component, IPerFrame
+public class script : Component, IPerFrame
 {
     public float speed;
 
-    public void OnFrame() => Entity.Position += Vector3.UnitX * speed * World.FrameTime;
+    public virtual void OnFrame() => Entity.Position += Vector3.UnitX * speed * World.FrameTime;
 }

@@ -1,8 +1,9 @@
 namespace Acequia.Game;
 
 /// <summary>The demo observer's checks: fewer kinds of piece, nothing below, and one support that is painted while held.</summary>
-internal sealed class DemoStepValidator(ObservadorResorte2 observer, Entity piece) : StepValidator(observer, piece)
+internal sealed class DemoStepValidator(ObservadorResorte2 demo, Entity piece) : StepValidator(demo, piece)
 {
+    private readonly ObservadorResorte2 observer = demo;
     private readonly List<Vector3> riderTargets = [];
 
     public override bool ChecksTheWay => observer.valMove == "1";

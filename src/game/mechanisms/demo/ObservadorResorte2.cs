@@ -18,6 +18,8 @@ public sealed class ObservadorResorte2 : ObservadorResorte
 
     protected override bool WaitsAFrame => false;
 
+    public override bool IsOut(int link) => Link.Command is LinkCommand.Forward or LinkCommand.BackwardBlocked;
+
     protected override Drive[]? ReadDrives() =>
         conResorte == "" ? null : Drive.Parse(conResorte[..1], conResorte.Length > 1 ? tipoResorte.Split('c')[0] : tipoResorte);
 

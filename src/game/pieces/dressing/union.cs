@@ -1,7 +1,7 @@
 namespace Acequia.Game;
 
 /// <summary>Keeps its object at another's position, without turning it.</summary>
-public sealed class @union : Component, IPerFrame
+public class @union : Component, IPerFrame
 {
     public required Entity trSegmento;
 

@@ -67,7 +67,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
 
     public void OnFrame()
     {
-        if (++contUpdates < ProbeFrames)
+        if (color == WaterColour.None || ++contUpdates < ProbeFrames)
             return;
         contUpdates = 0;
         altura = doControlAltura();

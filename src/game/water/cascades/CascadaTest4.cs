@@ -22,8 +22,7 @@ public sealed class CascadaTest4 : Cascade, IPerFrame
         cascada?.Destroy();
         if (altura == Blocked)
             return;
-        int extra = altura - 1;
-        CreateFall(prefabCascada, new FallPlacement(3.13f, -0.57f - extra, new Vector3(0.3f, 0.15f * extra + 0.07f, 0.2f)));
+        CreateFall(prefabCascada, FallPlacement.OfPlain(altura));
         PlaceLandingSphere();
         esferaSalida.Active = true;
     }

@@ -39,6 +39,10 @@ public readonly record struct FallPlacement(float Offset, float Y, Vector3 Scale
     /// <summary>Through the bottom, for a drop of 2 to 5.</summary>
     public static FallPlacement doAsignarValores6(int height) => BottomRows[height - 2];
 
+    /// <summary>Out of a side of the cascades that have no table, for any drop.</summary>
+    public static FallPlacement OfPlain(int height) =>
+        new(3.13f, -0.57f - (height - 1), new Vector3(0.3f, 0.15f * (height - 1) + 0.07f, 0.2f));
+
     private readonly record struct SideRow(
         float Offset, float Wide, float Deep, (float Y, float Tall) OnChannel, (float Y, float Tall) Elsewhere);
 }

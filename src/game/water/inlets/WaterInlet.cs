@@ -29,7 +29,7 @@ public abstract class WaterInlet : Component, ITriggerListener, IPerFrame
     public bool HoldsClaim => agscr.hayOrigen == origen;
 
     /// <summary>A sphere that is switched off or destroyed sends no leave notice, so the inlets look every frame.</summary>
-    protected bool FeederHasGone => otherObject is { IsLive: false };
+    protected virtual bool FeederHasGone => otherObject is { IsLive: false };
 
     public abstract void OnTriggerEnter(Collider other);
 

@@ -1,0 +1,106 @@
+namespace Acequia.Tests;
+
+/// <summary>The early channels, inlets and springs, on their benches.</summary>
+public class PrototypeTests
+{
+    [Fact]
+    public void EveryEarlyInletFeedsItsBasinAndStopsAndStartsWithItsSource()
+    {
+        var game = new HeadlessGame().Open("EarlyInlets");
+        game.Run(4);
+        Assert.Equal(5, FullBasins(game));
+
+        game.Click("PULL SOURCES");
+        game.Run(3);
+        Assert.Equal(0, FullBasins(game));
+
+        game.Click("PULL SOURCES");
+        game.Run(4);
+        Assert.Equal(5, FullBasins(game));
+    }
+
+    [Theory]
+    [InlineData(nameof(FuenteTest))]
+    [InlineData(nameof(FuenteTest2))]
+    public void ASecondWaterWaitsItsTurnWithoutDisturbingTheFirst(string name)
+    {
+        var game = new HeadlessGame().Open("EarlyInlets");
+        var piece = game.World.Objects.FindNamed(name)!;
+        var (west, east) = (piece.Find("Aguas/Origen1")!.Require<PrototypeInlet>(), piece.Find("Aguas/Origen3")!.Require<PrototypeInlet>());
+        var shared = west.outlets.esfera[Side.East]!;
+        east.esf[Side.East] = true;
+        game.Run(2);
+        var second = WaterParts.Sphere(piece, "second", Vector3.UnitX * InletSearch.NodeReach);
+        second.Light(WaterColour.Verde);
+
+        foreach (float height in new float[] { 0, 30, 0 })
+        {
+            second.LocalPosition = second.LocalPosition.WithY(height);
+            game.Run(1.5f);
+            Assert.True(west.HoldsClaim && shared.IsLive);
+        }
+
+        game.Click("PULL SOURCES");
+        game.Run(3);
+        Assert.True(east.HoldsClaim && shared.IsLive && shared.Tag == "color2");
+    }
+
+    [Fact]
+    public void TheFilteringBasinIgnoresOtherWaters()
+    {
+        var game = new HeadlessGame().Open("EarlyInlets");
+        var inlets = game.World.Objects.FindAll<FuenteCubetaA>();
+        game.Click("PULL SOURCES");
+        game.Run(2);
+        inlets.ForEach(inlet => inlet.colorCubeta = WaterColour.Z);
+        game.Click("PULL SOURCES");
+        game.Run(4);
+        Assert.Equal(4, FullBasins(game));
+    }
+
+    [Fact]
+    public void ProbingChannelsDifferInWhatTheyNotice()
+    {
+        var game = new HeadlessGame().Open("ProbingChannels");
+        var straight = game.The<ControlRecta>();
+        string Running(string? button)
+        {
+            if (button is not null)
+                game.Click(button);
+            game.Run(3);
+            return string.Concat(game.World.Objects.FindAll<ProbingChannel>().Select(each => each.esfera[Side.East]!.IsLive ? '~' : '.'));
+        }
+
+        Assert.Equal(("~~~", 2), (Running(null), straight.altura3));
+        Assert.Equal(("~~.", false), (Running("LIFT CHANNELS"), straight.fuente3.Exists()));
+        Assert.Equal(("~~~", true), (Running("LIFT CHANNELS"), straight.fuente3.Exists()));
+        Assert.Equal("~..", Running("PULL SOURCES"));
+    }
+
+    [Fact]
+    public void TheDemoSpringRunsOneCycleByItselfAndAgainAfterAReset()
+    {
+        var game = new HeadlessGame().Open("DemoSpring");
+        for (int run = 0; run < 2; run++)
+        {
+            var (rider, home) = (game.PieceAt(4, 2, 4)!, new Cell(4, 2, 4).Centre);
+            game.Run(4.8f);
+            Assert.Equal(home, rider.Position);
+            game.Run(1);
+            Assert.Equal((Layers.Suelo1, 1), (rider.Require<PieceBuilder>().objeto.Layer, HeldTiles()));
+
+            game.Run(17);
+            Assert.Equal((new Cell(4, 2, 5).Centre, 1, 0), (rider.Position, FullBasins(game), HeldTiles()));
+            Assert.Equal(Layers.Bloque, rider.Require<PieceBuilder>().objeto.Layer);
+            Assert.Equal(LinkCommand.Idle, UIManagerScript.conResorte[1]);
+
+            game.Run(40);
+            Assert.Equal((home, 0), (rider.Position, FullBasins(game)));
+            game.Click("Reset");
+        }
+
+        int HeldTiles() => game.World.Objects.Where(tile => tile.NameHas("Base") && tile.Layer == Layers.Suelo1).Count;
+    }
+
+    private static int FullBasins(HeadlessGame game) => game.World.Objects.FindAll<AguasControlB>().Count(claim => claim.IsClaimed);
+}
