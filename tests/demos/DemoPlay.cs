@@ -5,7 +5,8 @@ internal static class DemoPlay
 {
     public static T The<T>(this HeadlessGame game) where T : class => game.World.Objects.Find<T>()!;
 
-    public static Vector2 PixelOf(this HeadlessGame game, Vector3 point) => game.World.Stage.Camera!.WorldToScreen(point).AsVector2();
+    public static Vector2 PixelOf(this HeadlessGame game, Vector3 point) =>
+        game.World.Stage.Camera!.WorldToScreen(point).AsVector2();
 
     /// <summary>Presses at the first pixel, takes some steps to each of the others, and lets go.</summary>
     public static void Stroke(this HeadlessGame game, PointerButton button, int steps, params Vector2[] path)

@@ -26,7 +26,8 @@ public class PrototypeTests
     {
         var game = new HeadlessGame().Open("EarlyInlets");
         var piece = game.World.Objects.FindNamed(name)!;
-        var (west, east) = (piece.Find("Aguas/Origen1")!.Require<PrototypeInlet>(), piece.Find("Aguas/Origen3")!.Require<PrototypeInlet>());
+        var (west, east) =
+            (piece.Find("Aguas/Origen1")!.Require<PrototypeInlet>(), piece.Find("Aguas/Origen3")!.Require<PrototypeInlet>());
         var shared = west.outlets.esfera[Side.East]!;
         east.esf[Side.East] = true;
         game.Run(2);
@@ -68,7 +69,8 @@ public class PrototypeTests
             if (button is not null)
                 game.Click(button);
             game.Run(3);
-            return string.Concat(game.World.Objects.FindAll<ProbingChannel>().Select(each => each.esfera[Side.East]!.IsLive ? '~' : '.'));
+            return string.Concat(game.World.Objects.FindAll<ProbingChannel>().Select(each =>
+                each.esfera[Side.East]!.IsLive ? '~' : '.'));
         }
 
         Assert.Equal(("~~~", 2), (Running(null), straight.altura3));
@@ -102,5 +104,6 @@ public class PrototypeTests
         int HeldTiles() => game.World.Objects.Where(tile => tile.NameHas("Base") && tile.Layer == Layers.Suelo1).Count;
     }
 
-    private static int FullBasins(HeadlessGame game) => game.World.Objects.FindAll<AguasControlB>().Count(claim => claim.IsClaimed);
+    private static int FullBasins(HeadlessGame game) =>
+        game.World.Objects.FindAll<AguasControlB>().Count(claim => claim.IsClaimed);
 }

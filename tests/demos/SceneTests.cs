@@ -57,7 +57,8 @@ public class SceneTests
     public void ThePickerBlendsFourPixelsAndStartsAgainAtTheEdge()
     {
         var game = new HeadlessGame().Open("Bilinear");
-        var (picker, swatches) = (game.The<TestBilin>().picker, game.The<TestBilin>().Entity.Require<MeshRenderer>().Material.Texture!);
+        var (picker, swatches) =
+            (game.The<TestBilin>().picker, game.The<TestBilin>().Entity.Require<MeshRenderer>().Material.Texture!);
 
         game.World.Input.PostKey(Key.Right, true);
         Assert.True(game.RunUntil(() => picker.Position == Vector3.One, 10));
@@ -83,7 +84,8 @@ public class SceneTests
         game.Step(5);
 
         Assert.All(cubes, cube =>
-            Assert.True(Vector2.Distance(before[cube.Name] + (cube.Name == name ? way : default), game.PixelOf(cube.Position)) < 1));
+            Assert.True(Vector2.Distance(before[cube.Name] + (cube.Name == name ? way : default),
+                game.PixelOf(cube.Position)) < 1));
     }
 
     [Theory]

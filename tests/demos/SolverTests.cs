@@ -135,5 +135,6 @@ public class SolverTests
         Assert.All(pond.particles, cell => Assert.Equal(RippleGrid.level, cell.height, 1e-5f));
     }
 
-    private static Texture Grey(Func<int, int, float> tone) => Texture.Paint(Size, Size, (x, y) => Colour.White.Shaded(tone(x, y)));
+    private static Texture Grey(Func<int, int, float> tone) =>
+        Texture.Paint(Size, Size, (x, y) => Colour.White.Shaded(tone(x, y)));
 }

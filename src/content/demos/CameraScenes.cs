@@ -23,12 +23,14 @@ internal static class CameraScenes
             flickType = FlickType.MoveOne,
             permitidoGiro1 = true,
         });
-        new Entity("entrada", null, -50 * Vector3.UnitY) { Layer = Layers.Entrada }.Add(new BoxCollider(new Vector3(20000, 1, 20000)));
+        new Entity("entrada", null, -50 * Vector3.UnitY) { Layer = Layers.Entrada }
+            .Add(new BoxCollider(new Vector3(20000, 1, 20000)));
     }
 
     public static void Orbit()
     {
-        var bench = Garden("ORBIT CAMERA", "The camera goes a quarter of the way round the garden, and stops.\nEach button sends it a quarter further.");
+        var bench = Garden("ORBIT CAMERA", "The camera goes a quarter of the way round the garden, and stops.\n"
+            + "Each button sends it a quarter further.");
         var orbit = LookFromCorner(bench.Eye).Add(new RotateCamera1 { targetObject = new Entity("Middle") });
         bench.Hud.Button("LEFT", () => orbit.targetAngle -= 90);
         bench.Hud.Button("RIGHT", () => orbit.targetAngle += 90);
@@ -36,7 +38,8 @@ internal static class CameraScenes
 
     public static void Arc()
     {
-        var eye = Garden("ARC CAMERA", "The camera climbs an upright circle round the garden,\nand stops when it looks almost straight down.").Eye;
+        var eye = Garden("ARC CAMERA", "The camera climbs an upright circle round the garden,\n"
+            + "and stops when it looks almost straight down.").Eye;
         eye.AttachTo(new Entity("Middle") { LocalEuler = new Vector3(0, 60, 0) });
         eye.Add(new CameraController { distanceFromCenter = Distance, currentAngle = 5, stopAtAngle = 80, rotationSpeed = 12 });
         eye.Add(new Refresher(() => eye.LookAt(Vector3.Zero)));
@@ -49,7 +52,8 @@ internal static class CameraScenes
             + "a quarter round the garden. The camera itself keeps to one upright plane.", aside: Distance * 0.85f).Eye;
         var swipes = eye.Add(new SwipeManager { alturaMinima = float.PositiveInfinity });
         var middle = new Entity("Middle", null, Vector3.UnitZ * Distance * 0.85f);
-        eye.Add(new CameraMotor { swipes = swipes, lookAt = middle, objeto = new Entity("objeto"), distance = 13, xOffset = 90, yOffset = 130 });
+        eye.Add(new CameraMotor { swipes = swipes, lookAt = middle,
+            objeto = new Entity("objeto"), distance = 13, xOffset = 90, yOffset = 130 });
     }
 
     private static Entity LookFromCorner(Entity eye)

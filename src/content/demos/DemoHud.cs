@@ -17,7 +17,8 @@ internal sealed class DemoHud
         heading = plaque.Heading(title, Spot.Top(0, 22), 18, Theme.Gold, CaptionWidth - 40, TextAlignment.Left);
         text = plaque.Text(caption, Spot.Top(0, 58), 16, Colour.White, CaptionWidth - 40, TextAlignment.Left);
         restart ??= static () => World.Current.LoadScene(World.Current.SceneName);
-        Root.TextButton("Reset", "RESET", Spot.TopRight(Edge + 70, Edge + 26), new(140, 52), Theme.Day.Plain, restart, Icons.Restart);
+        Root.TextButton("Reset", "RESET", Spot.TopRight(Edge + 70, Edge + 26),
+            new(140, 52), Theme.Day.Plain, restart, Icons.Restart);
     }
 
     public Entity Root { get; } = Widgets.Layer(null, "Hud");

@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>The scenes that no menu leads to: the fluid demos, and a bench for every component that the game leaves unused.</summary>
+/// <summary>
+/// The scenes that no menu leads to: the fluid demos, and a bench for every component that the game leaves unused.
+/// </summary>
 public static class DemoScenes
 {
     public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>

@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>A round stone or a round-ended wall in a stream. Its ends are shares of the surface, its radius of the shorter side.</summary>
+/// <summary>
+/// A round stone or a round-ended wall in a stream. Its ends are shares of the surface, its radius of the shorter side.
+/// </summary>
 internal readonly record struct Pier(Vector2 From, Vector2 To, float Radius)
 {
     public Pier(float x, float y, float radius) : this(new Vector2(x, y), new Vector2(x, y), radius) { }
@@ -36,7 +38,8 @@ internal static class FluidPictures
         });
 
         Vector2 Course(float x) =>
-            new(x * 0.96f, shape.Y / 2 + MathF.Min(0.17f * shape.Y, 0.12f) * Ease.InOut((0.97f - x) / 0.2f) * MathF.Sin(x * 15.5f));
+            new(x * 0.96f,
+                shape.Y / 2 + MathF.Min(0.17f * shape.Y, 0.12f) * Ease.InOut((0.97f - x) / 0.2f) * MathF.Sin(x * 15.5f));
     }
 
     /// <summary>A hilly island with hollows for lakes.</summary>
@@ -44,7 +47,8 @@ internal static class FluidPictures
     {
         var point = share * grid / MathF.Sqrt(grid.X * grid.Y);
         float inland = 1 - ((share - new Vector2(0.5f)) * 2 + Wobble(point) * 0.4f).LengthSquared() * 0.85f;
-        return 0.025f + 0.03f * MathF.Max(inland, -0.8f) + Ease.InOut(inland * 1.3f) * MathF.Pow(Hills(point * 7 + Vector2.One * 20), 1.5f) * 1.2f;
+        return 0.025f + 0.03f * MathF.Max(inland, -0.8f)
+            + Ease.InOut(inland * 1.3f) * MathF.Pow(Hills(point * 7 + Vector2.One * 20), 1.5f) * 1.2f;
     });
 
     /// <summary>White where a pier stands.</summary>
@@ -74,7 +78,8 @@ internal static class FluidPictures
         return MathF.Pow(sum, -1 / 8f) - 0.012f;
     }
 
-    private static Vector2 Wobble(Vector2 point) => new(Hills(point * 5 + new Vector2(40)) - 0.5f, Hills(point * 5 + new Vector2(80)) - 0.5f);
+    private static Vector2 Wobble(Vector2 point) =>
+        new(Hills(point * 5 + new Vector2(40)) - 0.5f, Hills(point * 5 + new Vector2(80)) - 0.5f);
 
     /// <summary>Three layers of smooth noise, in 0..1. Each is turned against the last, to hide their grids.</summary>
     private static float Hills(Vector2 at)
@@ -85,7 +90,8 @@ internal static class FluidPictures
             at = new Vector2(0.8f * at.X - 0.6f * at.Y, 0.6f * at.X + 0.8f * at.Y);
             var (x, y) = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
             float s = Ease.InOut(at.X - x), t = Ease.InOut(at.Y - y);
-            sum += weight * float.Lerp(float.Lerp(Knot(x, y), Knot(x + 1, y), s), float.Lerp(Knot(x, y + 1), Knot(x + 1, y + 1), s), t);
+            sum += weight * float.Lerp(float.Lerp(Knot(x, y), Knot(x + 1, y), s),
+                float.Lerp(Knot(x, y + 1), Knot(x + 1, y + 1), s), t);
             at *= 2.1f;
         }
 

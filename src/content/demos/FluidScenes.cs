@@ -27,10 +27,14 @@ internal static class FluidScenes
         var camera = AddCamera();
         (string Name, string Caption, Entity Demo)[] demos =
         [
-            ("RIVER", "A spring finds its valley and runs down to the sea.\nLeft button: more water. Right button: raise a dam.", River(false)),
-            ("SLOPES", "The same river, coloured by the way that its surface pulls the tracers.\nLeft button: more water. Right button: raise a dam.", River(true)),
-            ("RAIN", "Water gathers in the island's hollows, and spills over into the sea.\nHold the left button to pour.", Rain()),
-            ("DYE", "A current carries dye round the walls.\nDrag to stir: the left button adds dye, the right takes it away.", Dye()),
+            ("RIVER", "A spring finds its valley and runs down to the sea.\n"
+                + "Left button: more water. Right button: raise a dam.", River(false)),
+            ("SLOPES", "The same river, coloured by the way that its surface pulls the tracers.\n"
+                + "Left button: more water. Right button: raise a dam.", River(true)),
+            ("RAIN", "Water gathers in the island's hollows, and spills over into the sea.\n"
+                + "Hold the left button to pour.", Rain()),
+            ("DYE", "A current carries dye round the walls.\n"
+                + "Drag to stir: the left button adds dye, the right takes it away.", Dye()),
             ("STIR", "Four thousand specks in a closed tank.\nDrag to stir them.", Stir()),
             ("RIPPLES", "Rings spread over a sheet of springs, and die away.\nClick or drag on the water.", Ripples()),
         ];
@@ -61,7 +65,8 @@ internal static class FluidScenes
         });
         AddPiers(surface, grid, Cylinders, shift: 0);
 
-        var hud = new DemoHud("LATTICE", "A stream parts round the cylinders, and leaves a slack wake behind each.\nHold the left button to drop floats.");
+        var hud = new DemoHud("LATTICE", "A stream parts round the cylinders, and leaves a slack wake behind each.\n"
+            + "Hold the left button to drop floats.");
         hud.Choice("VELOCITY", () => Show(true, "current", 2.8f), () => lattice.showVel);
         hud.Choice("DENSITY", () => Show(false, "density", 24), () => !lattice.showVel);
 
@@ -83,7 +88,8 @@ internal static class FluidScenes
         var picker = new Entity("picker", null, new Vector3(grid.X / 2, 1, grid.Y / 2)) { LocalEuler = FaceUp };
         Pebble(picker, radius: 0.3f, Colour.White, Colour.White);
         surface.Add(new TestBilin { picker = picker });
-        _ = new DemoHud("BILINEAR", "The disc takes the colour blended from the four squares round it.\nMove it with the arrow keys; near the edge it starts again.");
+        _ = new DemoHud("BILINEAR", "The disc takes the colour blended from the four squares round it.\n"
+            + "Move it with the arrow keys; near the edge it starts again.");
     }
 
     private static Entity River(bool showVelocity)
@@ -144,7 +150,8 @@ internal static class FluidScenes
     private static Entity Ripples()
     {
         var grid = Grid(14_000);
-        return UnitWide(grid, "pond", default, new LiquidRipples { idleHand = frame => frame % 7 == 0 ? Raindrop(new(frame * 31)) : null });
+        return UnitWide(grid, "pond", default,
+            new LiquidRipples { idleHand = frame => frame % 7 == 0 ? Raindrop(new(frame * 31)) : null });
 
         Poke Raindrop(Scatter scatter) => new(grid * new Vector2(scatter.Next(), scatter.Next()));
     }
@@ -168,7 +175,8 @@ internal static class FluidScenes
     {
         var surface = new Entity(name) { LocalEuler = FaceUp };
         var texture = new Texture((int)grid.X, (int)grid.Y) { IsExact = true };
-        surface.Add(new MeshRenderer(Square, new Material(shader) { Texture = texture, Parameters = parameters, TwoSided = true, CastsShadow = false }));
+        surface.Add(new MeshRenderer(Square,
+            new Material(shader) { Texture = texture, Parameters = parameters, TwoSided = true, CastsShadow = false }));
         surface.Add(new BoxCollider(new Vector3(1, 1, 0.01f)));
         return surface;
     }
@@ -184,7 +192,8 @@ internal static class FluidScenes
     /// <summary>Covers the steps of each pier's cells with a smooth stone.</summary>
     private static void AddPiers(Entity surface, Vector2 grid, Pier[] piers, float shift)
     {
-        var cells = new Entity("Piers", surface, new Vector3(-0.5f, -0.5f, -2)) { LocalScale = new Vector3(Vector2.One / grid, 1) };
+        var cells =
+            new Entity("Piers", surface, new Vector3(-0.5f, -0.5f, -2)) { LocalScale = new Vector3(Vector2.One / grid, 1) };
         foreach (var (from, to, radius) in piers.Select(pier => pier.On(grid)))
         {
             var stone = new Entity("Pier", cells, new Vector3((from + to) / 2 + new Vector2(shift), 0));

@@ -8,7 +8,8 @@ internal static class PrototypeScenes
     private const float Delay = 0.6f;
 
     private static readonly Side[] WestToEast = [Side.West, Side.East];
-    private static readonly Material Yellow = Materials.Glowing(Theme.Gold, 0.3f), Red = Materials.Glowing(Colour.Hex(0xE8695A), 0.3f);
+    private static readonly Material Yellow = Materials.Glowing(Theme.Gold, 0.3f), Red =
+        Materials.Glowing(Colour.Hex(0xE8695A), 0.3f);
 
     public static void ProbingChannels()
     {
@@ -88,7 +89,8 @@ internal static class PrototypeScenes
         foreach (var side in WestToEast)
         {
             channel.lado[side] = true;
-            channel.agua[side] = TroughWater.AtFace(root, "agua", side.Opposite(), -PieceParts.HalfWidth, PieceParts.HalfWidth, 1).Entity;
+            channel.agua[side] =
+                TroughWater.AtFace(root, "agua", side.Opposite(), -PieceParts.HalfWidth, PieceParts.HalfWidth, 1).Entity;
             channel.esfera[side] = WaterParts.OutletSphere(root, side);
             channel.esfera[side]!.Tag = WaterColour.Azul.Tag();
         }
@@ -107,7 +109,8 @@ internal static class PrototypeScenes
         {
             claim.origen[side] = inlet.esf[side.Opposite()] = true;
             (inlet.outlets, inlet.espera) = (outlets, Delay);
-            (inlet.materialAmarillo, inlet.materialRojo, inlet.materialAzul) = (Yellow, Red, WaterLook.Of[WaterColour.Azul].Emblem);
+            (inlet.materialAmarillo, inlet.materialRojo, inlet.materialAzul) =
+                (Yellow, Red, WaterLook.Of[WaterColour.Azul].Emblem);
             inlet.prefabAgua = isBasin ? TroughWater.BasinInflow : TroughWater.ChannelInflow;
             WaterParts.Node(claim, side, inlet);
         }

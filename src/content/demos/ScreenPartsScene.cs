@@ -60,7 +60,8 @@ internal static class ScreenPartsScene
 
     private static Entity AddAds(Entity page)
     {
-        Row(page, 0, nameof(QadreAdsExample)).Text = page.Add(new QadreAdsExample()).checkIsReady() ? "always ready" : "not ready";
+        Row(page, 0, nameof(QadreAdsExample)).Text =
+            page.Add(new QadreAdsExample()).checkIsReady() ? "always ready" : "not ready";
         Row(page, 1, nameof(QadreAdsExample0)).Text = "does nothing";
         page.Add(new QadreAdsExample0());
         new Entity(nameof(QadreAdsExample1)).Add(new QadreAdsExample1());
@@ -69,7 +70,8 @@ internal static class ScreenPartsScene
 
         var offer = page.Icon(Icons.Video, Spot.Top(0, 52 + 3 * RowHeight), 36, Theme.Water).Entity;
         page.Add(new checkRewarded0 { RewardedVideo = offer });
-        DemoHud.Follow(Row(page, 3, nameof(checkRewarded0)), () => offer.Active, due => $"{(due ? "offer shown" : "no offer is due")}");
+        DemoHud.Follow(Row(page, 3, nameof(checkRewarded0)), () => offer.Active, due =>
+            $"{(due ? "offer shown" : "no offer is due")}");
         return page;
     }
 

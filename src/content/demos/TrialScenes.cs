@@ -89,7 +89,8 @@ internal static class TrialScenes
         WaterParts.Sphere(pond, "esfera", default).Light(WaterColour.Azul);
         new Entity("Pond", null, pond.Position).Add(new BoxCollider(new Vector3(Cell.Width, 9, Cell.Width)));
 
-        var kit = new Template("playground", root => Cube(root, Colour.White).Add(new playground { okColor = Theme.Leaf, noColor = Red }));
+        var kit = new Template("playground", root =>
+            Cube(root, Colour.White).Add(new playground { okColor = Theme.Leaf, noColor = Red }));
         kit.Create(At(1, 4, 0));
         bench.Hud.Button("ANOTHER CUBE", () => kit.Create(At(1, 4, 0)));
     }
@@ -132,10 +133,12 @@ internal static class TrialScenes
         var sphere = Ball("esfera", At(3, 1, 0), Colour.White);
         Fill(WaterColour.Azul);
         var watcher = sphere.Add(new testEsferafuente { esfera = sphere });
-        DemoHud.Follow(hud.Pin(sphere, "", 9, 270), () => (watcher.tag1, watcher.tagold), tag => $"testEsferafuente: {tag.tag1}, first {tag.tagold}");
+        DemoHud.Follow(hud.Pin(sphere, "", 9, 270), () => (watcher.tag1, watcher.tagold), tag =>
+            $"testEsferafuente: {tag.tag1}, first {tag.tagold}");
         hud.Button("CHANGE WATER", () => Fill(sphere.CarriedColour() == WaterColour.Azul ? WaterColour.Verde : WaterColour.Azul));
 
-        void Fill(WaterColour colour) => (sphere.Tag, sphere.Require<MeshRenderer>().Material) = (colour.Tag(), WaterLook.Of[colour].Emblem);
+        void Fill(WaterColour colour) =>
+            (sphere.Tag, sphere.Require<MeshRenderer>().Material) = (colour.Tag(), WaterLook.Of[colour].Emblem);
     }
 
     private static Entity Gate(int x, Colour colour)
@@ -143,6 +146,7 @@ internal static class TrialScenes
         var gate = new Entity("Gate", null, At(x, 1, 0));
         var hoop = new Mesh(mesh => mesh.Tube(8, 20, t => new(0, 14 * float.SinPi(t) - 4.4f, 8 * float.CosPi(t)), _ => 1.1f));
         gate.Add(new MeshRenderer(hoop, Materials.Matte(colour)));
-        return gate.Add(new BoxCollider(new Vector3(2, 6, 12)) { IsTrigger = true, Notices = LayerMask.Of(Layers.Default) }).Entity;
+        return gate.Add(new BoxCollider(new Vector3(2, 6, 12)) { IsTrigger = true,
+            Notices = LayerMask.Of(Layers.Default) }).Entity;
     }
 }

@@ -1,6 +1,8 @@
 namespace Acequia.Content;
 
-/// <summary>A small island under a caption, on which a component is tried out. Its cells count from 0, and storeys from 1.</summary>
+/// <summary>
+/// A small island under a caption, on which a component is tried out. Its cells count from 0, and storeys from 1.
+/// </summary>
 internal sealed class Workbench
 {
     private static readonly Mesh BallMesh = new(mesh => mesh.Ball(default, Vector3.One, 20));
@@ -25,7 +27,8 @@ internal sealed class Workbench
     public Entity Eye { get; }
     public Vector3 Middle { get; }
 
-    public static Vector3 At(float x, int storey, float z) => new Cell(0, storey, 0).Centre with { X = x * Cell.Width, Z = z * Cell.Width };
+    public static Vector3 At(float x, int storey, float z) =>
+        new Cell(0, storey, 0).Centre with { X = x * Cell.Width, Z = z * Cell.Width };
 
     public static Entity Piece(string template, int x, int storey, int z, bool isFixed = false)
     {

@@ -51,7 +51,8 @@ internal sealed unsafe class Gpu(GL gl)
     public void SetExactPixels(int width, int height, ReadOnlySpan<Colour> pixels)
     {
         fixed (Colour* first = pixels)
-            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba32f, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.Float, first);
+            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba32f, (uint)width,
+                (uint)height, 0, GLEnum.Rgba, GLEnum.Float, first);
     }
 
     public void Upload<T>(

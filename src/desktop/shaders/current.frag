@@ -11,7 +11,8 @@ vec4 paint()
     // Two copies of the grain drift in turn, each fading out before it is torn too far.
     vec2 at = place() * vec2(30.0, 70.0), drift = flow / (1.0 + speed * 0.5) * vec2(3.0, 7.0);
     float phase = fract(time * 0.6);
-    float grain = mix(noise(at - drift * (phase - 0.5)).g, noise(at - drift * (fract(phase + 0.5) - 0.5) + 7.0).g, abs(2.0 * phase - 1.0));
+    float grain =
+        mix(noise(at - drift * (phase - 0.5)).g, noise(at - drift * (fract(phase + 0.5) - 0.5) + 7.0).g, abs(2.0 * phase - 1.0));
     shine *= 1.0 + (grain - 0.5) * parameters.y;
 
     vec3 tint = linear(compass(flow));

@@ -11,7 +11,9 @@ public readonly record struct Poke(Vector2 At, Vector2 Movement = default, bool 
     public int Y => (int)At.Y;
 }
 
-/// <summary>A solver on show: it takes its grid from its object's texture, answers the pointer and draws a pixel a cell.</summary>
+/// <summary>
+/// A solver on show: it takes its grid from its object's texture, answers the pointer and draws a pixel a cell.
+/// </summary>
 public abstract class FluidDemo : Component, IPerFrame
 {
     private const float PointerReach = 100;

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>A picker, moved by the arrow keys, that takes the colour blended from the four pixels of the surface round it.</summary>
+/// <summary>
+/// A picker, moved by the arrow keys, that takes the colour blended from the four pixels of the surface round it.
+/// </summary>
 public sealed class TestBilin : Component, IPerFrame
 {
     public required Entity picker;
@@ -31,6 +33,7 @@ public sealed class TestBilin : Component, IPerFrame
         float x = xPos - 0.5f, y = yPos - 0.5f;
         int ix = (int)x, iy = (int)y;
         return Colour.Lerp(
-            Colour.Lerp(field[ix, iy], field[ix + 1, iy], x - ix), Colour.Lerp(field[ix, iy + 1], field[ix + 1, iy + 1], x - ix), y - iy);
+            Colour.Lerp(field[ix, iy], field[ix + 1, iy], x - ix),
+                Colour.Lerp(field[ix, iy + 1], field[ix + 1, iy + 1], x - ix), y - iy);
     }
 }

@@ -27,7 +27,8 @@ public sealed class DyeSolver
         (u_prev, v_prev, dens_prev) = (new float[size], new float[size], new float[size]);
         (bndX, bndY) = (Slope(border, 1, 0, 1), Slope(border, 0, 1, 1));
         (velX, velY) = (Slope(flow, 1, 0, 0.1f), Slope(flow, 0, 1, 0.1f));
-        wallCells = [.. Enumerable.Range(0, size).Where(k => IsInterior(k % rowSize, k / rowSize) && (bndX[k], bndY[k]) != (0, 0))];
+        wallCells =
+            [.. Enumerable.Range(0, size).Where(k => IsInterior(k % rowSize, k / rowSize) && (bndX[k], bndY[k]) != (0, 0))];
 
         bool IsInterior(int i, int j) => i >= 1 && i <= width && j >= 1 && j <= height;
 

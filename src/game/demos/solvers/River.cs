@@ -3,7 +3,9 @@ namespace Acequia.Game;
 /// <summary>The weights of the terms that make up a river's velocity.</summary>
 public readonly record struct RiverInfluences(float Relief, float Diff, float Liquid, float Spread);
 
-/// <summary>A height field with a spring near its right edge, a velocity read from its surface, and tracers that ride it.</summary>
+/// <summary>
+/// A height field with a spring near its right edge, a velocity read from its surface, and tracers that ride it.
+/// </summary>
 public sealed class River : HeightField
 {
     public const int numParticles = 2048;

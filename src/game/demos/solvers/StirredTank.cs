@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>A velocity field in a closed tank, which spreads and keeps its volume but is never carried along, with tracers.</summary>
+/// <summary>
+/// A velocity field in a closed tank, which spreads and keeps its volume but is never carried along, with tracers.
+/// </summary>
 public sealed class StirredTank
 {
     public const int numParticles = 4048;

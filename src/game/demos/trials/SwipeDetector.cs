@@ -33,7 +33,8 @@ public sealed class SwipeDetector : Component, IPerFrame
             case TouchPhase.Moved when MathF.Abs(travel.X) > comfortZone:
                 couldBeSwipe = false;
                 break;
-            case TouchPhase.Ended when couldBeSwipe && World.Time - startTime < maxSwipeTime && MathF.Abs(travel.Y) > minSwipeDist:
+            case TouchPhase.Ended when couldBeSwipe && World.Time - startTime < maxSwipeTime
+                && MathF.Abs(travel.Y) > minSwipeDist:
                 (lastSwipe, lastSwipeTime) = (travel.Y >= 0 ? SwipeDirection.Up : SwipeDirection.Down, World.Time);
                 break;
         }

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The demo observer's checks: fewer kinds of piece, nothing below, and one support that is painted while held.</summary>
+/// <summary>
+/// The demo observer's checks: fewer kinds of piece, nothing below, and one support that is painted while held.
+/// </summary>
 internal sealed class DemoStepValidator(ObservadorResorte2 demo, Entity piece) : StepValidator(demo, piece)
 {
     private readonly ObservadorResorte2 observer = demo;

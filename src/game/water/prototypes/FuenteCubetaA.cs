@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>The three-water inlet as a basin's: it takes one colour only, raises a fountain and lands its cascades at once.</summary>
+/// <summary>
+/// The three-water inlet as a basin's: it takes one colour only, raises a fountain and lands its cascades at once.
+/// </summary>
 public sealed class FuenteCubetaA : FuenteTest2
 {
     public WaterColour colorCubeta;

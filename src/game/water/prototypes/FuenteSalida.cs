@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>An outlet without a claim or a colour: any water starts its fountain and its outlets. It counts its notices.</summary>
+/// <summary>
+/// An outlet without a claim or a colour: any water starts its fountain and its outlets. It counts its notices.
+/// </summary>
 public sealed class FuenteSalida : Component, ITriggerListener, IPerFrame
 {
     /// <summary>The sides by which water leaves.</summary>

@@ -1,6 +1,8 @@
 namespace Acequia.Game;
 
-/// <summary>A waiting inlet that takes all its settings from its template, and paints the outlet spheres that it lights.</summary>
+/// <summary>
+/// A waiting inlet that takes all its settings from its template, and paints the outlet spheres that it lights.
+/// </summary>
 public abstract class PrototypeInlet : PollingInlet
 {
     /// <summary>The sides by which this node's water leaves.</summary>
