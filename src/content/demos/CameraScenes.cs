@@ -52,8 +52,15 @@ internal static class CameraScenes
             + "a quarter round the garden. The camera itself keeps to one upright plane.", aside: Distance * 0.85f).Eye;
         var swipes = eye.Add(new SwipeManager { alturaMinima = float.PositiveInfinity });
         var middle = new Entity("Middle", null, Vector3.UnitZ * Distance * 0.85f);
-        eye.Add(new CameraMotor { swipes = swipes, lookAt = middle,
-            objeto = new Entity("objeto"), distance = 13, xOffset = 90, yOffset = 130 });
+        eye.Add(new CameraMotor
+        {
+            swipes = swipes,
+            lookAt = middle,
+            objeto = new Entity("objeto"),
+            distance = 13,
+            xOffset = 90,
+            yOffset = 130,
+        });
     }
 
     private static Entity LookFromCorner(Entity eye)

@@ -94,35 +94,37 @@ internal static class FluidScenes
 
     private static Entity River(bool showVelocity)
     {
-        var grid = Grid(36_000);
-        return UnitWide(grid, showVelocity ? "current" : "landscape", new Vector4(9, 0, 0, 0), new FluidFlow
+        var grid = Grid(70_000);
+        return UnitWide(grid, showVelocity ? "current" : "landscape", new Vector4(11, 0, 0, 0), new FluidFlow
         {
             relief = FluidPictures.Valley(grid),
             showNormalmap = showVelocity,
-            source = 1.4f,
-            iterations = 8,
+            source = 1.5f,
+            iterations = 12,
             turbulence = 0.002f,
-            userRadius = 12,
+            userRadius = 17,
             userStrength = 8,
         });
     }
 
     private static Entity Rain()
     {
-        var grid = Grid(36_000);
+        var grid = Grid(70_000);
         return UnitWide(grid, "landscape", default, new WaterOnTerrain
         {
             relief = FluidPictures.Island(grid),
-            idleHand = frame => frame % 3 == 0 ? new Poke(Wander(grid, frame / 170f, 0.3f)) : null,
+            flow = 1.2f,
+            iterations = 8,
+            idleHand = frame => frame % 2 == 0 ? new Poke(Wander(grid, frame / 170f, 0.3f)) : null,
         });
     }
 
     private static Entity Dye()
     {
-        var grid = Grid(24_000);
-        var surface = UnitWide(grid, "dye", new Vector4(2.5f, 0, 0, 0), new FluidSim
+        var grid = Grid(48_000);
+        var surface = UnitWide(grid, "dye", new Vector4(3.5f, 0, 0, 0), new FluidSim
         {
-            dt = 0.5f,
+            dt = 0.4f,
 
             // Faint, since a wall's mark is added to the picture of the flow.
             border = FluidPictures.Piers(grid, DyeWalls, white: 0.02f),
@@ -137,7 +139,7 @@ internal static class FluidScenes
 
     private static Entity Stir()
     {
-        var grid = Grid(50_000);
+        var grid = Grid(70_000);
         return UnitWide(grid, "current", new Vector4(9, 0, 0, 0), new VelocityField
         {
             visc = 0.0006f,
@@ -175,8 +177,8 @@ internal static class FluidScenes
     {
         var surface = new Entity(name) { LocalEuler = FaceUp };
         var texture = new Texture((int)grid.X, (int)grid.Y) { IsExact = true };
-        surface.Add(new MeshRenderer(Square,
-            new Material(shader) { Texture = texture, Parameters = parameters, TwoSided = true, CastsShadow = false }));
+        var material = new Material(shader) { Texture = texture, Parameters = parameters, TwoSided = true, CastsShadow = false };
+        surface.Add(new MeshRenderer(Square, material));
         surface.Add(new BoxCollider(new Vector3(1, 1, 0.01f)));
         return surface;
     }

@@ -146,7 +146,7 @@ internal static class TrialScenes
         var gate = new Entity("Gate", null, At(x, 1, 0));
         var hoop = new Mesh(mesh => mesh.Tube(8, 20, t => new(0, 14 * float.SinPi(t) - 4.4f, 8 * float.CosPi(t)), _ => 1.1f));
         gate.Add(new MeshRenderer(hoop, Materials.Matte(colour)));
-        return gate.Add(new BoxCollider(new Vector3(2, 6, 12)) { IsTrigger = true,
-            Notices = LayerMask.Of(Layers.Default) }).Entity;
+        gate.Add(new BoxCollider(new Vector3(2, 6, 12)) { IsTrigger = true, Notices = LayerMask.Of(Layers.Default) });
+        return gate;
     }
 }

@@ -11,8 +11,8 @@ internal static class VariantScenes
     {
         var bench = new Workbench(5, 3, "PLAIN CASCADES",
             "Three cascades that need no feeding, a fountain that starts by itself, and a three-colour basin.\n"
-            + "Raise the channels: two cascades measure the drop again. The block puts the fountain out.").Framed(30,
-                headroom: 36);
+            + "Raise the channels: two cascades measure the drop again. The block puts the fountain out.")
+            .Framed(30, headroom: 36);
         Entity[] channels = [Piece("Bloque7_45_", 0, 1, 1), Piece("Bloque7_45_", 1, 1, 1), Piece("Bloque7_45_", 2, 1, 1)];
         var fall = Falls.OfSide[WaterColour.Azul];
         Pour(0, (root, sphere) => new CascadaTestB
@@ -34,8 +34,8 @@ internal static class VariantScenes
         Pour(2, (_, sphere) => new CascadaSalida { side = Side.South, esferaSalida = sphere, prefabCascada = fall });
 
         var stone = PieceParts.Part(Piece("BloqueFijo", 4, 1, 2, isFixed: true), nameof(CascadaTest3));
-        stone.Add(new CascadaTest3 { prefabFuente = Fountains.OfJetStone,
-            esferaSalida = WaterParts.Sphere(stone, "esfera", Vector3.UnitY * 3) });
+        var top = WaterParts.Sphere(stone, "esfera", Vector3.UnitY * 3);
+        stone.Add(new CascadaTest3 { prefabFuente = Fountains.OfJetStone, esferaSalida = top });
         bench.Hud.Pin(stone, stone.Name, 22);
         bench.Hud.Pin(ThreeColourBasin(At(4, 1, 0)), nameof(FuenteCubetaC), -14);
         bench.Slider("RAISE CHANNELS", "LOWER THEM", Vector3.UnitY * Cell.Storey, channels);
@@ -46,8 +46,8 @@ internal static class VariantScenes
         {
             Support(x, 3, 2);
             var root = PrototypeScenes.Stone("Spring", At(x, 3, 2), isBasin: false, [Side.South]);
-            TroughWater.AtFace(root, "agua", Side.South, -PieceParts.HalfWidth + 1,
-                PieceParts.HalfWidth, layer: 1).Entity.Active = true;
+            TroughWater.AtFace(root, "agua", Side.South, -PieceParts.TroughHalfWidth, PieceParts.HalfWidth, layer: 1)
+                .Entity.Active = true;
             var cascade = new Entity("Cascada4", root) { LocalScale = new Vector3(PieceParts.RootScale) };
             var sphere = WaterParts.LandingSphere(cascade, Side.South);
             sphere.Tag = WaterColour.Azul.Tag();
@@ -117,8 +117,8 @@ internal static class VariantScenes
         var basin = new Entity("CubaFuenteC", null, position);
         PieceParts.Root(basin);
         var body = PieceParts.Body(basin, BasinMeshes.Bodies.For([]).Mesh, Stonework.Marble);
-        basin.Add(new ControlPiezaCubetaC { objeto = body, color = WaterColour.Verde,
-            prefabAguaControl = control }).ori[Side.Centre] = true;
+        var builder = new ControlPiezaCubetaC { objeto = body, color = WaterColour.Verde, prefabAguaControl = control };
+        basin.Add(builder).ori[Side.Centre] = true;
         return basin;
     }
 }

@@ -22,8 +22,8 @@ vec4 paint()
     float sea = (SEA_LEVEL + 0.004 - height) * 50.0;
     depth = max(depth, sea);
     vec3 water = linear(mix(vec3(0.42, 0.85, 0.92), vec3(0.08, 0.48, 0.84), 1.0 - exp(-depth * 0.9)));
-    float caustic = saturate(1.0 - ripple.a * 5.0), surf =
-        saturate(1.0 - abs(sea - 0.12 - 0.2 * ripple.r) * 7.0) * step(0.0, sea);
+    float caustic = saturate(1.0 - ripple.a * 5.0);
+    float surf = saturate(1.0 - abs(sea - 0.12 - 0.2 * ripple.r) * 7.0) * step(0.0, sea);
     water += caustic * caustic * 0.16 * ripple.r + surf * 0.5;
 
     land *= 1.0 - 0.25 * smoothstep(0.0, 0.02, depth);

@@ -26,7 +26,7 @@ vec4 paint()
     tiles = mix(vec3(0.2, 0.65, 0.81), tiles, smoothstep(0.008, 0.02, min(abs(edge), abs(edge + 0.2))));
 
     float facing = dot(slope, vec2(0.6, -0.8));
-    vec3 seen = linear(tiles) * (0.85 + 0.3 * drift.r + 1.1 * max(facing, -0.6)) + caustic * caustic * 0.07;
-    seen += vec3(0.8, 0.95, 1.0) * (pow(saturate(facing), 2.0) * 0.9 + dot(slope, slope) * 0.1);
+    vec3 seen = linear(tiles) * (0.85 + 0.3 * drift.r + 1.1 * max(facing, -0.6)) + caustic * caustic * vec3(0.03, 0.09, 0.1);
+    seen += vec3(0.7, 1.0, 1.0) * pow(saturate(facing), 2.0) * 1.1 + vec3(0.0, 0.05, 0.16) * dot(slope, slope);
     return vec4(rollOff(seen) * vignette(), 1.0);
 }

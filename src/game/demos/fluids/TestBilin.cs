@@ -32,8 +32,8 @@ public sealed class TestBilin : Component, IPerFrame
     {
         float x = xPos - 0.5f, y = yPos - 0.5f;
         int ix = (int)x, iy = (int)y;
-        return Colour.Lerp(
-            Colour.Lerp(field[ix, iy], field[ix + 1, iy], x - ix),
-                Colour.Lerp(field[ix, iy + 1], field[ix + 1, iy + 1], x - ix), y - iy);
+        return Colour.Lerp(Row(iy), Row(iy + 1), y - iy);
+
+        Colour Row(int row) => Colour.Lerp(field[ix, row], field[ix + 1, row], x - ix);
     }
 }
