@@ -9,7 +9,8 @@ public sealed class Monkey
     private const float TripSeconds = 100;
 
     private static readonly string[] WaysHome = ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1"];
-    private static readonly string[] Editors = ["DesignSmall", "DesignLarge", "DesignCoded"];
+    private static readonly string[] DesignSwitch = ["Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0"];
+    private static readonly string[] Editors = ["DesignPlain", "DesignRoutes", "DesignCoded"];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (700, 1100), (2560, 1440)];
 
     private readonly Random random;
@@ -81,10 +82,9 @@ public sealed class Monkey
         Press("PlayButton", $"Tab{pack.Family}");
         if (Reachable($"Pack{pack.Number}") is null)
             Press($"Tab{pack.Family}");
-        if (destination >= Pack.All.Count)
-            Press("Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0", $"Pack{pack.Number}", Editors[destination - Pack.All.Count]);
-        else
-            Press($"Pack{pack.Number}");
+        Press(destination < Pack.All.Count
+            ? [$"Pack{pack.Number}"]
+            : [.. DesignSwitch, $"Pack{pack.Number}", Editors[destination - Pack.All.Count]]);
         for (int turns = random.Next(4); turns > 0; turns--)
             Press(random.Next(2) == 0 ? "NextPage" : "PreviousPage");
         game.Run(1);
@@ -122,6 +122,7 @@ public sealed class Monkey
         bool onBoard = ControladorJuego.piezasMovibles && World.Stage.Camera is not null && Pieces().Count > 0;
         Action act = random.Next(100) switch
         {
+            < 35 when UIManagerSelScript.var_design != 0 => ClickAnyControl,
             < 50 when onBoard => MovePiece,
             < 51 when onBoard => Win,
             < 53 when onBoard => RestartInMidMove,
