@@ -30,6 +30,10 @@ public sealed class Watchdog : Component, IPerFrame
     {
         if (!InPlay || MoveBloque.MoviendoBloque || MoveBloque.fijarPieza || MoveBloque.isMouseDragging || Blackboard.AnyRunning)
             return;
+
+        // Until a solution's moves have been made, its replay-only pieces may stand where the movable ones start.
+        if (!ControladorJuego.chequearFuentes && Pack.Current!.HasSteps && MoveBloque.modoSolucion != SolutionMode.Finished)
+            return;
         if (Survey.Pieces().Find(Survey.Overlaps) is { } piece)
             throw new InvalidOperationException($"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
     }
