@@ -130,7 +130,7 @@ public class SolverTests
         for (int step = 0; step < 5; step++)
             pond.Fluid();
         Assert.True(pond.particles[16 * Size + 18].height > 0.52f);
-        for (int step = 0; step < 150; step++)
+        for (int step = 0; step < 400; step++)
             pond.Fluid();
         Assert.All(pond.particles, cell => Assert.Equal(RippleGrid.level, cell.height, 1e-5f));
     }

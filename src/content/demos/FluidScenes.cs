@@ -122,7 +122,7 @@ internal static class FluidScenes
     private static Entity Dye()
     {
         var grid = Grid(48_000);
-        var surface = UnitWide(grid, "dye", new Vector4(3.5f, 0, 0, 0), new FluidSim
+        var surface = UnitWide(grid, "dye", new Vector4(1.5f, 0, 0, 0), new FluidSim
         {
             dt = 0.4f,
 
