@@ -73,7 +73,7 @@ public static class WaterPieceTemplates
             Model(root, "Dais", BlockMeshes.Dais, Stonework.Marble);
             Model(root, "Ring", BlockMeshes.DaisRing, WaterLook.Of[colour].Emblem);
             Emblems.Show(root, colour, BlockMeshes.DaisTop + 0.2f, size: 8.5f);
-            NightLights.Halo(root, Vector3.UnitY * 0.9f, WaterLook.Of[colour].Halo, width: 25, strength: 0.5f, range: 27);
+            NightLights.Halo(root, Vector3.UnitY * 0.9f, WaterLook.Of[colour].Halo, width: 25, strength: 0.36f, range: 27);
         }));
 
     private static Template Basin(Side[] open, WaterColour colour)

@@ -6,7 +6,7 @@ public sealed class WaterGlow(InletSearch claim, Light light) : Component, IPerF
     public static void AddTo(InletSearch claim)
     {
         var glow = new Entity("glow", claim.Entity, Vector3.UnitY * 5);
-        glow.Add(new WaterGlow(claim, glow.Add(new Light { Range = 25, Intensity = 0.95f, Enabled = false })));
+        glow.Add(new WaterGlow(claim, glow.Add(new Light { Range = 24, Intensity = 0.55f, Enabled = false })));
     }
 
     public void OnFrame()
