@@ -85,14 +85,14 @@ public class PrototypeTests
         var game = new HeadlessGame().Open("DemoSpring");
         for (int run = 0; run < 2; run++)
         {
-            var (rider, home) = (game.PieceAt(4, 2, 4)!, new Cell(4, 2, 4).Centre);
+            var (rider, home) = (game.PieceAt(4, 2, 5)!, new Cell(4, 2, 5).Centre);
             game.Run(4.8f);
             Assert.Equal(home, rider.Position);
             game.Run(1);
             Assert.Equal((Layers.Suelo1, 1), (rider.Require<PieceBuilder>().objeto.Layer, HeldTiles()));
 
             game.Run(17);
-            Assert.Equal((new Cell(4, 2, 5).Centre, 1, 0), (rider.Position, FullBasins(game), HeldTiles()));
+            Assert.Equal((new Cell(4, 2, 4).Centre, 1, 0), (rider.Position, FullBasins(game), HeldTiles()));
             Assert.Equal(Layers.Bloque, rider.Require<PieceBuilder>().objeto.Layer);
             Assert.Equal(LinkCommand.Idle, UIManagerScript.conResorte[1]);
 

@@ -129,7 +129,7 @@ internal static class FluidScenes
             // Faint, since a wall's mark is added to the picture of the flow.
             border = FluidPictures.Piers(grid, DyeWalls, white: 0.02f),
             flow = FluidPictures.Wind(grid),
-            idleHand = frame => new Poke(grid * new Vector2(0.1f, 0.5f + 0.3f * MathF.Sin(frame / 47f)), new Vector2(0.5f, 0)),
+            idleHand = frame => new Poke(grid * new Vector2(0.14f, 0.5f + 0.3f * MathF.Sin(frame / 47f)), new Vector2(0.5f, 0)),
         });
 
         // The solver reads its walls one cell up and to the right of where it draws them.

@@ -13,15 +13,15 @@ internal static class SpringScenes
             "After five seconds the spring presses by itself: a block carries a channel into the gap,\n"
             + "over a tile that is held for it, and a spout turns. Fifteen seconds later they go back.").Framed(headroom: 28);
         Resorte1.ResetStatics();
-        var spring = new Entity("Spring", null, At(3, 1, 0)).Add(new Resorte1 { conResorte = "1" });
+        var spring = new Entity("Spring", null, At(0, 1, 0)).Add(new Resorte1 { conResorte = "1" });
         bench.Hud.Pin(spring.Entity, () => Resorte1.conResorte1, command => $"Resorte1: {command,-8}", 0);
 
-        Support(0, 2, 2);
-        Piece("Bloque1Fuente_3_Azul", 0, 2, 2, isFixed: true);
-        Piece("Bloque7_135_", 1, 2, 1);
-        Piece("CubaFuente_25_Azul", 2, 1, 1);
-        Observe(Piece("BloqueFijo", 1, 1, 1), path: "5");
-        Observe(Piece("Bloque7_35_", 2, 1, 2), path: "1");
+        Support(0, 2, 1);
+        Piece("Bloque1Fuente_3_Azul", 0, 2, 1, isFixed: true);
+        Piece("Bloque7_135_", 1, 2, 2);
+        Piece("CubaFuente_25_Azul", 2, 1, 0);
+        Observe(Piece("BloqueFijo", 1, 1, 2), path: "4");
+        Observe(Piece("Bloque7_35_", 2, 1, 1), path: "1");
 
         void Observe(Entity piece, string path)
         {
@@ -30,7 +30,7 @@ internal static class SpringScenes
                 conResorte = "1",
                 tipoResorte = path,
                 valEncima = "1",
-                valMove = path == "5" ? "1" : "",
+                valMove = path == "4" ? "1" : "",
                 moveSpeed = 6,
                 rotationSpeed = 30,
                 probes = MechanismTemplates.Probes,
