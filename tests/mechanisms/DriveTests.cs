@@ -7,6 +7,7 @@ public class DriveTests
     public static TheoryData<string, string, string, Action<TestBoard>> Refusals => new()
     {
         { "a piece ahead", "6", Careful, board => board.Put(Straight, 6, 1, 5) },
+        { "a movable piece ahead, though the way is not checked", "6", "", board => board.Put(Straight, 6, 1, 5) },
         { "a source ahead, which has no channel's builder", "6", Careful, board => board.Fixed("Bloque1Fuente_3_Azul", 6, 1, 5) },
         { "a source on top", "9", Careful, board => board.Fixed("Bloque1Fuente_3_Azul", 5, 2, 5) },
         { "a piece beside a turn", "1", Careful, board => board.Put(Block, 5, 1, 6) },

@@ -35,9 +35,11 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
             return false;
         if (ChecksTheWay && code.IsTurn() && !HasRoomToTurn(target))
             return false;
-        if (ChecksTheWay && code.IsSlide())
+        if (code.IsSlide())
         {
-            if ((observer.valMove == "2" && Blackboard.OtherIsRunning(link)) || IsOccupied(target)
+            // Unchecked, a piece may slide into fixed stone, but never into one of the player's.
+            if ((observer.valMove == "2" && Blackboard.OtherIsRunning(link))
+                || (ChecksTheWay ? IsOccupied(target) : HoldsMovable(target))
                 || Physics.Check(target.Raised(-Cell.FootDepth), SphereRadius, probes.mascaraPlano))
             {
                 return false;
@@ -219,6 +221,9 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
         foreach (var rider in riders)
             rider.Layer = Layers.Suelo1;
     }
+
+    private bool HoldsMovable(Vector3 point) => Probe(point, probes.mascaraBloque)
+        .Exists(collider => collider.Entity.Parent != piece && collider.Entity.Parent?.Get<PieceBuilder>() is { esPiezaFija: false });
 
     private List<Collider> Probe(Vector3 point, LayerMask mask) => Physics.Overlap(point, SphereRadius, mask, found);
 }
