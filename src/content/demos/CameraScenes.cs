@@ -14,17 +14,7 @@ internal static class CameraScenes
             + "A slanting flick towards the middle of the window, or away from it, mostly does not count.");
         var pivot = new Entity("EsferaCamera");
         LookFromCorner(bench.Eye).AttachTo(pivot);
-        pivot.Add(new SwipeHandler3
-        {
-            EsferaCamera = pivot,
-            smoothSpeed = 7,
-            multiplicador = 135,
-            requiredForceForFlick = 2,
-            flickType = FlickType.MoveOne,
-            permitidoGiro1 = true,
-        });
-        new Entity("entrada", null, -50 * Vector3.UnitY) { Layer = Layers.Entrada }
-            .Add(new BoxCollider(new Vector3(20000, 1, 20000)));
+        BoardView.AddSwipe(new SwipeHandler3 { EsferaCamera = pivot, permitidoGiro1 = true });
     }
 
     public static void Orbit()

@@ -12,15 +12,7 @@ public sealed record BoardView(Camera Camera, Light Sun)
     {
         var middle = MiddleOf(size);
         var pivot = new Entity("EsferaCamera", localPosition: middle);
-        pivot.Add(new SwipeHandler2
-        {
-            EsferaCamera = pivot,
-            smoothSpeed = 7,
-            multiplicador = 135,
-            requiredForceForFlick = 2,
-            flickType = FlickType.MoveOne,
-            Enabled = turner is null,
-        });
+        AddSwipe(new SwipeHandler2 { EsferaCamera = pivot, Enabled = turner is null });
         var rig = new Entity("Rig", pivot);
         rig.Add(turner ?? new RotateCamera3()).speed = 6;
 
@@ -30,9 +22,16 @@ public sealed record BoardView(Camera Camera, Light Sun)
 
         // The sun turns with the view, so that every side of the board is lit as kindly as the first.
         var sun = new Entity("Sun", rig) { LocalEuler = new Vector3(50, 105, 0) };
-        var touchArea = new Entity("entrada", localPosition: middle.Raised(-50)) { Layer = Layers.Entrada };
-        touchArea.Add(new BoxCollider(new Vector3(20000, 1, 20000)));
         return new BoardView(camera, sun.Add(new Light { Kind = LightKind.Sun }));
+    }
+
+    /// <summary>Puts a swipe on its pivot, tuned for a mouse, over the touch area on which a swipe may start.</summary>
+    public static void AddSwipe(SwipeHandler2 swipe)
+    {
+        (swipe.smoothSpeed, swipe.multiplicador, swipe.requiredForceForFlick, swipe.flickType) = (7, 135, 2, FlickType.MoveOne);
+        swipe.EsferaCamera.Add(swipe);
+        var touchArea = new Entity("entrada", localPosition: swipe.EsferaCamera.Position.Raised(-50)) { Layer = Layers.Entrada };
+        touchArea.Add(new BoxCollider(new Vector3(20000, 1, 20000)));
     }
 
     /// <summary>Looks at a board of another size.</summary>

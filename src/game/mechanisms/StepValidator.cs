@@ -20,6 +20,9 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
 
     protected virtual bool ChecksBelow => observer.valDebajo == "1";
 
+    /// <summary>Even a slide that is not checked stops short of the player's pieces.</summary>
+    protected virtual bool SparesMovables => true;
+
     /// <summary>For how many storeys on top it looks for the landing guide of a carried piece.</summary>
     protected virtual int GuideStoreys => MoveBloque.conRes3 ? 0 : MostRiders + 1;
 
@@ -35,7 +38,7 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
             return false;
         if (ChecksTheWay && code.IsTurn() && !HasRoomToTurn(target))
             return false;
-        if (code.IsSlide())
+        if (code.IsSlide() && (ChecksTheWay || SparesMovables))
         {
             // Unchecked, a piece may slide into fixed stone, but never into one of the player's.
             if ((observer.valMove == "2" && Blackboard.OtherIsRunning(link))

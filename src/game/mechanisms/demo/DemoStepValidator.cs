@@ -12,6 +12,8 @@ internal sealed class DemoStepValidator(ObservadorResorte2 demo, Entity piece) :
 
     protected override bool ChecksBelow => false;
 
+    protected override bool SparesMovables => false;
+
     protected override int GuideStoreys => 1;
 
     public override void doActivarSuelo()
