@@ -6,11 +6,11 @@ namespace Acequia.Tools;
 /// <summary>"levels sheet": the levels of a pack side by side in one picture, as the game draws them.</summary>
 public static class ContactSheet
 {
-    private const int Width = 480, Height = 360, MostAcross = 7;
+    private const int Width = 480, Height = 360;
 
     public static void Draw(IReadOnlyList<Level> levels, bool solved, string path)
     {
-        int across = Math.Min(MostAcross, (int)Math.Ceiling(Math.Sqrt(levels.Count)));
+        int across = levels.Count == Pack.LevelCount ? 10 : (int)Math.Ceiling(Math.Sqrt(levels.Count));
         using var sheet = new SKBitmap(across * Width, (levels.Count + across - 1) / across * Height);
         using var canvas = new SKCanvas(sheet);
         using var photographer = new Photographer();

@@ -19,10 +19,10 @@ public sealed class ClassicFamily : Family
         },
         [1] = new((4, 8), (1, 2), Garden.Orchard) { Ornaments = (4, 3), ExtraGoals = (0.6, 0.7) },
         [2] = new((6, 10), (2, 3), Garden.Cloister),
-        [6] = new((7, 13), (2, 4), Garden.Terraces) { Ornaments = (8, 6), ExtraGoals = (0.7, 1) },
+        [6] = new((7, 13), (2, 4), Garden.Terraces) { Ornaments = (7, 5), ExtraGoals = (0.7, 0.8), Stretch = 1.35 },
         [3] = new((9, 13), (3, 3), Garden.Patio) { Ornaments = (3, 2.5) },
         [4] = new((11, 16), (3, 4), Garden.Ruin) { Ornaments = (2.5, 2), ExtraGoals = (0.3, 0.2) },
-        [8] = new((13, 20), (4, 4), Garden.Palace) { Ornaments = (12, 9), ExtraGoals = (0.5, 1.2) },
+        [8] = new((13, 20), (4, 4), Garden.Palace) { Ornaments = (9, 7), ExtraGoals = (0.4, 1), Stretch = 1.55 },
     };
 
     protected override Recipe RecipeFor(Pack pack, int level, Recipe recipe, Dice dice) =>

@@ -18,6 +18,8 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
 
     public int Relief { get; init; }
 
+    public double Stretch { get; init; } = 1;
+
     public bool MayBeTrivial(int level) => Lessons > 0 && level <= GentleLevels;
 
     public Recipe RecipeFor(Pack pack, int level, Dice dice)
@@ -37,6 +39,7 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
             Ornaments = dice.Round(double.Lerp(Ornaments.First, Ornaments.Last, along) + dice.Fraction() * 2 - 1),
             HighestSource = HighestSource,
             Relief = Relief,
+            Stretch = Stretch,
             Decoys = moves >= 4 && trick is 0 or 3 ? 1 : 0,
             Covers = trick == 1 ? 0.4 : 0.05,
             Drains = trick == 2 ? 0.3 : trick == 4 ? 0 : 0.04,

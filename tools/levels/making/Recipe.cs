@@ -19,6 +19,9 @@ public sealed record Recipe(int Size, int Moves, int Colours)
     /// <summary>How many storeys floor tiles may be raised or sunk.</summary>
     public int Relief { get; init; }
 
+    /// <summary>Above 1, routes outgrow the movable pieces and cross a large board on stretches of fixed channel.</summary>
+    public double Stretch { get; init; } = 1;
+
     public double Covers { get; init; } = 0.15;
 
     public double Drains { get; init; } = 0.15;

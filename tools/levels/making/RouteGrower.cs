@@ -154,8 +154,11 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         return null;
     }
 
-    protected int LegLength() =>
-        Math.Max(1, dice.Round(recipe.Pieces * (0.7 + 0.5 * dice.Fraction()) / (recipe.Colours + recipe.ExtraGoals)));
+    protected int LegLength()
+    {
+        double total = recipe.Pieces * recipe.Stretch * (0.7 + 0.5 * dice.Fraction());
+        return Math.Max(1, dice.Round(total / (recipe.Colours + recipe.ExtraGoals)));
+    }
 
     private Sketch? FromNewSource(Sketch sketch, int colour, int legs)
     {

@@ -55,6 +55,7 @@ public sealed class ProverPool : IDisposable
         while (idle.TryTake(out Process? prover))
         {
             prover.StandardInput.Close();
+            prover.WaitForExit();
             prover.Dispose();
         }
     }
