@@ -14,7 +14,4 @@ public readonly record struct Slot(int Column, int Level)
 }
 
 /// <summary>One drag of a piece.</summary>
-public readonly record struct Drag(Slot From, Slot To)
-{
-    public Drag Reversed => new(To, From);
-}
+public readonly record struct Drag(Slot From, Slot To);
