@@ -163,4 +163,34 @@ public class DriveTests
         AssertAt(new Cell(5, 1, 7), other);
         Assert.Single(rig.Game.Warnings);
     }
+
+    [Fact]
+    public void APieceCannotBeDroppedIntoTheCellThatADrivenOneIsComingDownInto()
+    {
+        var rig = new Rig(board => board.Put(Block, 6, 3, 4, Driven("8")).Put(Straight, 3, 1, 6).Put(Block, 6, 1, 4));
+        var piece = rig.At(3, 1, 6);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+
+        Assert.False(rig.Bot.Drag(new Cell(3, 1, 6), new Cell(6, 2, 4)));
+
+        Assert.True(rig.Bot.Settle());
+        Assert.NotSame(piece, rig.At(6, 2, 4));
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
+    [Fact]
+    public void APiecePutBackOnThePlateOfADrivenBlockGoesWhereTheBlockGoes()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6") + "<r2r>").Put(Straight, 5, 2, 5));
+        var rider = rig.At(5, 2, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(5, 2, 5)));
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+
+        rig.Bot.Drop();
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(6, 2, 5), rider);
+    }
 }

@@ -46,6 +46,9 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     /// <summary>The piece is moving or turning.</summary>
     public bool activadoResorte { get; private set; }
 
+    /// <summary>The cell that the piece is moving into, or turning in.</summary>
+    public Cell? Destination => activadoResorte ? Cell.Nearest(puntoFinal) : null;
+
     /// <summary>The registers of the link that it follows now.</summary>
     protected virtual LinkRegisters Link => Blackboard.Of(active.Link);
 

@@ -34,7 +34,7 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
     {
         if (ChecksTheTop && !TopAllows(code, forward))
             return false;
-        if (ChecksBelow && target.Y < from.Y && !IsFreeBelow(target))
+        if (ChecksBelow && target.Y < from.Y && (!IsFreeBelow(target) || HoldsGuide(target)))
             return false;
         if (ChecksTheWay && code.IsTurn() && !HasRoomToTurn(target))
             return false;
@@ -42,8 +42,7 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
         {
             // Unchecked, a piece may slide into fixed stone, but never into one of the player's.
             if ((observer.valMove == "2" && Blackboard.OtherIsRunning(link))
-                || (ChecksTheWay ? IsOccupied(target) : HoldsMovable(target))
-                || Physics.Check(target.Raised(-Cell.FootDepth), SphereRadius, probes.mascaraPlano))
+                || (ChecksTheWay ? IsOccupied(target) : HoldsMovable(target)) || HoldsGuide(target))
             {
                 return false;
             }
@@ -224,6 +223,9 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
         foreach (var rider in riders)
             rider.Layer = Layers.Suelo1;
     }
+
+    /// <summary>The player is about to put a piece there.</summary>
+    private bool HoldsGuide(Vector3 point) => Physics.Check(point.Raised(-Cell.FootDepth), SphereRadius, probes.mascaraPlano);
 
     private bool HoldsMovable(Vector3 point) => Probe(point, probes.mascaraBloque)
         .Exists(collider => collider.Entity.Parent != piece && collider.Entity.Parent?.Get<PieceBuilder>() is { esPiezaFija: false });

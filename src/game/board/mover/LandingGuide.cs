@@ -16,6 +16,9 @@ internal sealed class LandingGuide
     /// <summary>The piece with a plate in its top from which the carried one was taken; it may be driven away.</summary>
     private readonly Entity? targetDebajo;
 
+    /// <summary>The body that the guide lies on; none on the floor.</summary>
+    private Entity? targetFin;
+
     private Entity? lastPointedAt;
     private Vector3 lastScanned;
 
@@ -33,17 +36,25 @@ internal sealed class LandingGuide
     public Vector3 Surface
     {
         get => mover.planoGuia.Position;
-        set => mover.planoGuia.Position = value;
+        private set => (mover.planoGuia.Position, targetFin) = (value, probes.BodyUnder(value));
     }
 
     public Clearance Clearance { get; private set; }
 
-    /// <summary>The pointer has not moved yet: the guide stays on the piece's own cell, wherever that goes.</summary>
+    /// <summary>Keeps the guide on the piece that it lies on, should that be driven away. Returns how far it went.</summary>
+    public Vector3 Ride()
+    {
+        if (!targetFin.Exists())
+            return Vector3.Zero;
+        var drift = targetFin.Position - Surface;
+        mover.planoGuia.Position = targetFin.Position;
+        return drift;
+    }
+
+    /// <summary>The pointer has not moved yet: the guide stays in the piece's own cell, on the plate there once that has risen.</summary>
     public void Stay()
     {
-        if (targetDebajo.Exists())
-            Surface = targetDebajo.Position;
-        else if (probes.PlateOn(Surface))
+        if (probes.PlateOn(Surface))
             Surface = Surface.Raised(MoverProbes.PlateHeight);
     }
 
@@ -53,7 +64,7 @@ internal sealed class LandingGuide
         var at = pointedAt.Position;
         var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
         var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack);
-        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source);
+        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source) || IsAboutToBeTaken(source);
         var moved = Vector3.Abs(source - lastScanned);
         if (barred ? pointedAt != lastPointedAt : moved.X > 10 || moved.Y > 5 || moved.Z > 10)
             Scan(source);
@@ -69,6 +80,14 @@ internal sealed class LandingGuide
         mover.planoGuia1.Position = source;
         if (barred && Blackboard.AnyRunning && targetDebajo.Exists())
             Surface = targetDebajo.Position;
+    }
+
+    /// <summary>Whether a driven piece is on its way into the cell on a surface, or under it.</summary>
+    private static bool IsAboutToBeTaken(Vector3 surface)
+    {
+        var cell = Cell.Nearest(surface.Raised(Cell.FootDepth));
+        return Blackboard.AnyRunning && World.Current.Objects.FindAll<ObservadorResorte>()
+            .Exists(driven => driven.Destination is { } bound && bound == cell with { Y = bound.Y } && bound.Y <= cell.Y);
     }
 
     private static float Limit(float value, float min, float max) => value < min ? min : value > max ? LastColumn : value;

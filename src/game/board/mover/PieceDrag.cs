@@ -21,9 +21,6 @@ internal sealed class PieceDrag(MoveBloque mover)
     /// <summary>The height of the surface that the pointer last rested on.</summary>
     private float hity;
 
-    /// <summary>A driven piece that the landing follows.</summary>
-    private Entity? targetFin;
-
     private Vector3 leftAt;
 
     public CarriedPiece? Piece { get; private set; }
@@ -67,7 +64,7 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     public void Reset()
     {
-        (Piece, route, targetFin) = (null, null, null);
+        (Piece, route) = (null, null);
         isMouseDragging = MoviendoBloque = fijarPieza = false;
         mover.planoGuia.Active = mover.planoGuia1.Active = false;
     }
@@ -96,6 +93,7 @@ internal sealed class PieceDrag(MoveBloque mover)
     private void Carry(CarriedPiece piece)
     {
         moverGuia = route is null && (moverGuia || MathF.Abs(Input.Pointer.X + Input.Pointer.Y - postotal_ini) > mover.margen);
+        guide.Ride();
         if (!moverGuia)
         {
             guide.Stay();
@@ -134,7 +132,6 @@ internal sealed class PieceDrag(MoveBloque mover)
             route.TurnBack();
         else if (mover.fijacionPieza)
             route = mover.NewRoute(piece).In(puntoFinal, OverhangRoute.ViewYaw);
-        targetFin = route is null ? mover.probes.MovingSupportUnder(puntoFinal) : null;
     }
 
     private void Land(CarriedPiece piece)
@@ -147,22 +144,23 @@ internal sealed class PieceDrag(MoveBloque mover)
         }
 
         fijarPieza = true;
-        if (route?.Step() ?? GlideDown(piece))
+
+        // On a support that is being driven, the piece goes along and has only landed once that has stopped.
+        var drift = guide.Ride();
+        bool riding = drift.Length() > 0.001f;
+        if (riding)
+        {
+            route = null;
+            piece.Root.Position += drift;
+        }
+
+        if ((route?.Step() ?? GlideDown(piece)) && !riding)
             Finish(piece);
         leftAt = piece.Root.Position;
     }
 
     private bool GlideDown(CarriedPiece piece)
     {
-        var drift = Vector3.Zero;
-        if (targetFin.Exists())
-        {
-            drift = targetFin.Position - guide.Surface;
-            guide.Surface = targetFin.Position;
-        }
-
-        // The piece is carried along with a moving support, or an easing would never catch up with it.
-        piece.Root.Position += drift;
         float left = piece.Glide(puntoFinal, mover.smoothSpeed);
         if (left < Touching)
             piece.TouchDown();
