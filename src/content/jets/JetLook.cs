@@ -54,13 +54,20 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         (ribbon.OwnMaterial.Shader, ribbon.OwnMaterial.TwoSided) = ("jet", false);
         glow = new Entity("glow", Entity).Add(new Light
         {
-            Colour = water.Surface.Colour, Range = 26, Intensity = 0.45f, Enabled = false,
+            Colour = water.Surface.Colour,
+            Range = 26,
+            Intensity = 0.45f,
+            Enabled = false,
         });
         drops.Shaper = Shape;
         foreach (var (material, rate) in (ReadOnlySpan<(Material, float)>)[(water.Drops, 70), (Froth.WhiteDrops, 10)])
             Entity.Add(new ParticleEmitter(material)
             {
-                Rate = rate, Lifetime = 2.4f, Size = 0.55f, Stretch = 0.07f, Shaper = ShapeSpray,
+                Rate = rate,
+                Lifetime = 2.4f,
+                Size = 0.55f,
+                Stretch = 0.07f,
+                Shaper = ShapeSpray,
             });
     }
 

@@ -33,17 +33,26 @@ public static class JetTemplates
 
     public static Template Long { get; } = new("ChorroLargo", root => root.Add(new CascadaTestD
     {
-        prefabChorro = LongDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+        prefabChorro = LongDrops,
+        prefabSplash2 = Splash,
+        esferaSalida = LandingSphere(root),
+        esferaFiltrante = Seep(root),
     }));
 
     public static Template Short { get; } = new("ChorroCorto", root => root.Add(new CascadaTestC
     {
-        prefabChorro = ShortDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+        prefabChorro = ShortDrops,
+        prefabSplash2 = Splash,
+        esferaSalida = LandingSphere(root),
+        esferaFiltrante = Seep(root),
     }));
 
     public static Template Switchable { get; } = new("Chorro", root => root.Add(new CascadaTestE
     {
-        prefabChorro = SwitchableDrops, prefabSplash2 = Splash, esferaSalida = LandingSphere(root), esferaFiltrante = Seep(root),
+        prefabChorro = SwitchableDrops,
+        prefabSplash2 = Splash,
+        esferaSalida = LandingSphere(root),
+        esferaFiltrante = Seep(root),
     }));
 
     public static ByColour<Template> OfPackScreen { get; } = new(water => new("ChorroSelLev0", root => root.Add(

@@ -20,7 +20,8 @@ public sealed class RewardedVideo
         new Shape("M0,356Q360,330 720,356V384a16,16 0 0 1 -16,16H16a16,16 0 0 1 -16,-16z", Theme.Leaf),
         Shape.RoundedBox(30, 60, 84, 306, 8, Colour.Hex(0x798B91)),
         Icons.Line("M34,120H110M34,180H110M34,240H110M34,300H110M72,64V120M58,120V180M86,180V240M58,240V300M80,300V360", 2)
-            with { Colour = Colour.Hex(0x5F717A) },
+            with
+        { Colour = Colour.Hex(0x5F717A) },
         Shape.RoundedBox(104, 78, 44, 22, 6, Theme.Gold),
         Shape.RoundedBox(178, 210, 44, 150, 6, Colour.Hex(0x798B91)),
         Shape.RoundedBox(318, 270, 44, 88, 6, Colour.Hex(0x798B91)),

@@ -80,7 +80,12 @@ internal static class PoolWater
         var edge = new Entity("gotas", root, new(0, PoolLook.Floor - 1, hand * HalfWidth));
         var drops = edge.Add(new ParticleEmitter(WaterLook.Of[colour].Drops)
         {
-            Lifetime = 0.5f, Size = 0.9f, Area = new(6, 0, 0), StartVelocity = new(0, 6, hand * 4), Spread = new(2), Gravity = 26,
+            Lifetime = 0.5f,
+            Size = 0.9f,
+            Area = new(6, 0, 0),
+            StartVelocity = new(0, 6, hand * 4),
+            Spread = new(2),
+            Gravity = 26,
         });
         root.Add(new Animator().Play(new Clip(1.4f, t => drops.Rate = t is > 0.3f and < 1 ? 30 : 0)));
     }));

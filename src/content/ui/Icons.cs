@@ -67,7 +67,8 @@ public static class Icons
     /// <summary>In its own colours.</summary>
     public static readonly Picture Bulb = Icon(
         Fill("M24,11A11,11 0 0 1 31,30.5Q29.5,32 29.5,35H18.5Q18.5,32 17,30.5A11,11 0 0 1 24,11z")
-            with { Colour = Colour.Hex(0xFFE063), FootColour = Colour.Hex(0xFFB838) },
+            with
+        { Colour = Colour.Hex(0xFFE063), FootColour = Colour.Hex(0xFFB838) },
         Line("M24,2.5V6M10,8L12.5,10.5M38,8L35.5,10.5M4.5,22H8M40,22H43.5", 2.6f) with { Colour = Colour.Hex(0xFFCB45) },
         Line("M17.5,21A6.5,6.5 0 0 1 22,15.7", 2.2f) with { Colour = Colour.Hex(0xFFFBE6) },
         Line("M19.5,38.5H28.5M21.5,43H26.5", 3) with { Colour = Colour.Hex(0x7C93A3) });

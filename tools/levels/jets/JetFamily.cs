@@ -37,7 +37,10 @@ public sealed class JetFamily : Family
     {
         [JetsOne] = new((2, 9), (1, 2), Lagoon)
         {
-            Lessons = Lessons, HighestSource = 2, Ornaments = (5, 3), ExtraGoals = (0.6, 0.8),
+            Lessons = Lessons,
+            HighestSource = 2,
+            Ornaments = (5, 3),
+            ExtraGoals = (0.6, 0.8),
         },
         [33] = new((7, 13), (2, 3), Parterre) { HighestSource = 2, Ornaments = (8, 6), ExtraGoals = (0.6, 1), Relief = 1 },
         [36] = new((5, 11), (1, 3), Lanterns) { HighestSource = 2, Ornaments = (4, 3), ExtraGoals = (0.9, 0.5) },
