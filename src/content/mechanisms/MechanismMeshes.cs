@@ -8,7 +8,8 @@ internal static class MechanismMeshes
     /// <summary>How far from a channel's centre its doors hang, and its wheels turn.</summary>
     public const float DoorReach = 9.2f, WheelReach = 6.9f;
 
-    public const float ButtonHeight = 1.5f;
+    /// <summary>Low enough that a button stays under the bed of a channel on it, as in a solution shown at once.</summary>
+    public const float ButtonHeight = 0.95f;
 
     /// <summary>A round tablet of radius 1.</summary>
     public static readonly Mesh Badge = new(mesh => mesh.Lathe(16, new(1, 0), new(1, 0.08f), new(0.92f, 0.14f), new(0, 0.14f)));
