@@ -8,6 +8,6 @@ public interface IDriven
     /// <summary>The piece is moving or turning.</summary>
     bool activadoResorte { get; }
 
-    /// <summary>The link's next run takes the piece back.</summary>
+    /// <summary>The link is taking the piece back, or its next run will.</summary>
     bool IsOut(int link);
 }

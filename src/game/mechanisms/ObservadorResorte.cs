@@ -57,7 +57,12 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     /// <summary>A move waits one frame, so that every piece of the link has had its say before any of them stirs.</summary>
     protected virtual bool WaitsAFrame => true;
 
-    public virtual bool IsOut(int link) => UIManagerScript.conResorte[link] is LinkCommand.Forward or LinkCommand.BackwardBlocked;
+    public virtual bool IsOut(int link) => UIManagerScript.conResorte[link] switch
+    {
+        LinkCommand.Forward => positionRes[link] >= active.Path.Count,
+        LinkCommand.Backward or LinkCommand.BackwardBlocked => positionRes[link] > 0,
+        _ => false,
+    };
 
     public void OnFrame()
     {

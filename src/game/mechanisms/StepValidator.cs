@@ -228,7 +228,8 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
     private bool HoldsGuide(Vector3 point) => Physics.Check(point.Raised(-Cell.FootDepth), SphereRadius, probes.mascaraPlano);
 
     private bool HoldsMovable(Vector3 point) => Probe(point, probes.mascaraBloque)
-        .Exists(collider => collider.Entity.Parent != piece && collider.Entity.Parent?.Get<PieceBuilder>() is { esPiezaFija: false });
+        .Exists(collider => collider.Entity.Parent != piece
+            && collider.Entity.Parent?.Get<PieceBuilder>() is { esPiezaFija: false });
 
     private List<Collider> Probe(Vector3 point, LayerMask mask) => Physics.Overlap(point, SphereRadius, mask, found);
 }
