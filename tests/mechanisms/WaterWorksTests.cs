@@ -41,6 +41,7 @@ public class WaterWorksTests
         for (int round = 0; round < 2; round++)
         {
             rig.Play(Spare, Gap);
+            Assert.Equal(opens, rig.Speaker.Started.Remove(Sounds.SonidoResorte));
             Assert.Equal(opens ? 1 : 0, ControladorJuego.numFuentes);
             rig.Play(Gap, Spare);
             Assert.Equal(0, ControladorJuego.numFuentes);

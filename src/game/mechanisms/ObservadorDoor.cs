@@ -32,6 +32,9 @@ public sealed class ObservadorDoor : Component, IPerFrame
             return;
         estado_old = estadoDoor;
         anim_door.SetBool(OpenFlag, estadoDoor == DoorState.Open);
+
+        // The leaves hang on the same springs as the plates.
+        SpringPlate.PlaySound();
         if (estadoDoor == DoorState.Open)
             After(OpeningDelay, doEstadoAbierto);
         else
