@@ -86,6 +86,16 @@ public class EditorToolsTests
         Assert.Equal(expected.Split(' '), new Designer(board).Press("PageStyle").Press(presses.Split(' ')).SaveLevel());
     }
 
+    [Theory]
+    [InlineData("doPlantCubeta1", "Isr110000ersd2ed")]
+    [InlineData("doPlantCubeta2_3", "Jsr110000ersd3ed")]
+    [InlineData("doPlantCubeta2_3 t11CubetasAll plant1All", "Msr110000ersd1ed")]
+    public void ThePoolToolsRestylePoolCellsAlone(string presses, string expected)
+    {
+        var board = new TestBoard().Put("CuFuenteEB5", 5, 1, 5, "Hsr110000er").Put("CuFuenteEB6", 3, 1, 3, "Hsr888800er");
+        Assert.Equal([expected, "Hsr888800er"], new Designer(board).Press("PageStyle").Press(presses.Split(' ')).SaveLevel());
+    }
+
     [Fact]
     public void TheMarkerRaisesAndSinksWhatIsUnderItAndTheHeightsComeBack()
     {
@@ -128,6 +138,26 @@ public class EditorToolsTests
         Rig.AssertAt(new Cell(5, 1, 5), driven);
         designer.Drag(plate, store).Game.Run(8);
         Rig.AssertAt(new Cell(5, 1, 7), driven);
+    }
+
+    [Fact]
+    public void APieceWithTwoLinksMakesItsFirstStepForOneAndTheRestForTheOther()
+    {
+        Cell store = new(3, 1, 6), first = new(3, 1, 3), second = new(7, 1, 3);
+        var board = new TestBoard(pack: 13).Put(Straight, 3, 1, 6)
+            .Put("BloqueResorte", 3, 1, 3, "Yst1et").Put("BloqueResorte", 7, 1, 3, "Yst2et");
+        var designer = new Designer(board).Place(5, 1, 7,
+            "PiezaFija", "doResorte0_4", "doResorteB0_6", "doResorteB0_6", "doConResorte0_1", "doConResorteB0_2", Straight);
+        var driven = designer.Game.PieceAt(5, 1, 7)!;
+
+        designer.Drag(store, first).Game.Run(5);
+        Rig.AssertAt(new Cell(5, 1, 6), driven);
+        designer.Drag(first, store).Game.Run(5);
+        designer.Drag(store, second).Game.Run(8);
+        Rig.AssertAt(new Cell(7, 1, 7), driven);
+
+        designer.Drag(new(7, 1, 7), new(2, 1, 2)).Press("BorrarPieza");
+        Assert.Equal([0, 0], UIManagerScript.numPiezas[1..3]);
     }
 
     [Fact]
@@ -182,5 +212,9 @@ public class EditorToolsTests
 
         Assert.Equal(("Bloque7_345_", new Cell(6, 2, 6)), (saved.pieza[2], Cell.Nearest(saved.PositionOf(2))));
         Assert.Equal("NNNNN", string.Concat(saved.fijo));
+
+        UIManagerSelScript.var_solucion = 1;
+        designer.Game.Open(Scenes.SimpleDesign).Step();
+        Assert.Equal("Bloque7_345_", designer.Game.PieceAt(5, 1, 6)?.Name);
     }
 }

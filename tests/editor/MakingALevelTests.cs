@@ -1,6 +1,6 @@
 namespace Acequia.Tests;
 
-/// <summary>The two walks of docs/editor.md, from the pack screen to a won level and its solution.</summary>
+/// <summary>Levels made in the editor as docs/editor.md tells, from the pack screen to a win.</summary>
 public class MakingALevelTests
 {
     private static readonly string[] DesignSwitch = ["Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0"];
@@ -58,6 +58,21 @@ public class MakingALevelTests
         void AssertSolved() => Assert.Equal(
             ("Bloque7_135_(Clone)", null, "BloqueFijo(Clone)"),
             (Game.PieceAt(5, 1, 5)?.Name, Game.PieceAt(5, 1, 6)?.Name, Game.PieceAt(6, 1, 3)?.Name));
+    }
+
+    [Fact]
+    public void ALevelWhoseJetFillsAPool()
+    {
+        Cell start = new(3, 1, 7), gap = new(6, 1, 5);
+        designer.Press(DesignSwitch).Press("TabJets", "Pack32", "DesignRoutes", "Level1", "PageBoard", "cargarSave2", "PagePieces")
+            .Place(3, 1, 7, "Bloque7_135_")
+            .Place(7, 1, 5, "PiezaFija", "Sources", "Bloque1Fuente_1_")
+            .Place(5, 1, 5, "Pools", "CubetasH", "BloqueChorro2Rsr8888203700er")
+            .Place(5, 1, 3, "CubetasD", "CuFuenteEB5Hsr100100er")
+            .Place(6, 1, 3, "CuFuenteEB5Hsr001100er")
+            .Press("PageFiles", "salvarEscena", "botonMenuDown", "Level1");
+
+        Win(start, gap);
     }
 
     private void ShowSolution()

@@ -112,9 +112,9 @@ public class PackGardenTests
         for (int pass = 0; pass < 4; pass++)
         {
             Assert.True(game.RunUntil(() => preview.empezar == PreviewPass.Forward, 30));
-            Assert.False(IsWorked());
+            Assert.Equal((false, garden == 4), (IsWorked(), IsBarred()));
             game.Run(20);
-            Assert.True(IsWorked());
+            Assert.Equal((true, false), (IsWorked(), IsBarred()));
             seen.Add($"{UIManagerScript.confColor1} {UIManagerScript.confColor2}");
             shades.Add(WaterLook.Of[WaterColour.Z].Trough.Colour);
             Assert.True(game.RunUntil(() => preview.empezar == PreviewPass.Backward, 30));
@@ -122,6 +122,8 @@ public class PackGardenTests
 
         Assert.Equal(presets, string.Join(", ", seen));
         Assert.Equal(3, shades.Count);
+
+        bool IsBarred() => preview is Resorte2b { anim_door: { } door } && door.GetBool(Resorte2b.CloseFlag);
 
         bool IsWorked() => garden == 4 ? UIManagerScript.conDoor[1] == DoorState.Open : UIManagerSelScript0.estadoResorte1 == 1;
     }
@@ -137,7 +139,7 @@ public class PackGardenTests
             game.Run(10);
             var inlets = Enumerable.Range(11, 6).Select(number => preview.objeto[number].Require<FuenteTest3>()).ToList();
             Assert.All(inlets, inlet => Assert.True(inlet.HoldsClaim && inlet.night));
-            Assert.Equal(spout, inlets[0].configPit[0]);
+            Assert.Equal((spout, spout == "1432" ? 2 : 0), (inlets[0].configPit[0], preview.chorro.Count(jet => jet.Exists())));
             Assert.True(game.RunUntil(() => UIManagerSelScript0.estadoResorte1 == 0, 30));
         }
     }

@@ -5,7 +5,7 @@ namespace Acequia.Content;
 /// <summary>A door and the hoop that opens it, both in the colour of their link.</summary>
 internal static class DoorLook
 {
-    private const float SwingSeconds = 0.45f, SwingDegrees = 84;
+    private const float SwingSeconds = 0.45f, SwingDegrees = 84, BarSeconds = 0.35f;
 
     public static void DressDoor(Entity door)
     {
@@ -24,6 +24,18 @@ internal static class DoorLook
                     leaf.LocalEuler = new Vector3(0, shut - end * SwingDegrees * Ease.InOut(open), 0));
             door.Emblem(style, bank, 2.4f);
         }
+    }
+
+    /// <summary>Gives a door a bar that drops when a flag is set, and lifts when water next opens the door.</summary>
+    public static Animator FitBar(ObservadorDoor door, string flag)
+    {
+        var bar = door.Entity.Show(MechanismMeshes.DoorBar, Brass, new Vector3(-10.7f, 1.2f, PieceParts.TroughHalfWidth));
+        var animator = door.anim_door;
+        Pose(0);
+        return animator.Blend(flag, BarSeconds, Pose).PlayWhen(
+            static self => self.GetBool(ObservadorDoor.OpenFlag), new Clip(BarSeconds, _ => animator.SetBool(flag, false)));
+
+        void Pose(float down) => bar.LocalEuler = new Vector3(SwingDegrees * (1 - Ease.InOut(down)), 0, 0);
     }
 
     public static void DressHole(Entity hole)

@@ -124,6 +124,10 @@ internal static class MechanismMeshes
         }
     });
 
+    /// <summary>The bar across a door, hinged on the x axis and reaching along -z.</summary>
+    public static readonly Mesh DoorBar =
+        new(mesh => mesh.Box(new(-0.4f, -0.6f, -2 * TroughHalfWidth - 0.8f), new(0.4f, 0.6f, 0.8f), 0.2f));
+
     /// <summary>The hoop that water runs through to open a door.</summary>
     public static readonly Mesh Hoop = new(mesh => mesh.Tube(
         6, 20, t => new Vector3(0, 0.6f + float.SinPi(t * 2) * 2.8f, float.CosPi(t * 2) * 4.1f), _ => 0.75f));

@@ -71,13 +71,7 @@ public sealed class checkRewarded2 : Component, IPerFrame
     {
         if (showed == Network.None)
             return;
-        if (ReadOutcome() is { } earned)
-        {
-            if (earned)
-                Grant();
-            doRetorno();
-        }
-
+        doCambioEstado();
         LowerChangedFlags();
     }
 
@@ -91,6 +85,9 @@ public sealed class checkRewarded2 : Component, IPerFrame
 
     private static void LowerChangedFlags() => AnunciosRedA.cambiadoEstadoRedA = QadreAdsExample2.cambiadoEstadoQadre = false;
 
+    private static void doAnalytics(string process) =>
+        World.Analytics.Send("AdsRew2", ("pack", Pack.CurrentAnalyticsLabel), ("level", Pack.CurrentLevel), ("process", process));
+
     private void activarBotonVideo()
     {
         (rewRedA.Interactable, rewQadre.Interactable) = (checkRedA, checkQadre && !checkRedA);
@@ -99,6 +96,15 @@ public sealed class checkRewarded2 : Component, IPerFrame
             return;
         option = checkRedA ? Network.RedA : Network.Qadre;
         (rewRedA.Entity.Active, rewQadre.Entity.Active) = (checkRedA, !checkRedA);
+    }
+
+    private void doCambioEstado()
+    {
+        if (ReadOutcome() is not { } earned)
+            return;
+        if (earned)
+            Grant();
+        doRetorno();
     }
 
     /// <summary>Whether the video earned its credit; null while it is still running.</summary>
@@ -129,10 +135,10 @@ public sealed class checkRewarded2 : Component, IPerFrame
     private void doRetorno()
     {
         rewRedA.Interactable = rewQadre.Interactable = false;
-        string process = showed == Network.RedA ? "rewHintsAd" : "rewHintsUn";
+        string process_SE = showed == Network.RedA ? "rewHintsAd" : "rewHintsUn";
         simulaRewarded();
         saveloadmanager.doActivarBotones();
         ControladorJuego.piezasMovibles = true;
-        World.Analytics.Send("AdsRew2", ("pack", Pack.CurrentAnalyticsLabel), ("level", Pack.CurrentLevel), ("process", process));
+        doAnalytics(process_SE);
     }
 }

@@ -34,7 +34,7 @@ public sealed class DesignFiles(IReadOnlyList<Template> prefabPiezas)
         Blackboard.ClearLinks();
     }
 
-    public void salvarEscena() => LevelFolders.Write("gm", LevelRecords.Encode(FullRecord()), Tell);
+    public void salvarEscena() => doSalvarFile(FullRecord());
 
     public void salvarSolucion() => LevelFolders.Write("so", LevelRecords.Encode(FullRecord()), Tell);
 
@@ -71,18 +71,8 @@ public sealed class DesignFiles(IReadOnlyList<Template> prefabPiezas)
     /// <summary>Replaces the level file's replay-only pieces with the mechanism pieces.</summary>
     public void mergeFiles()
     {
-        if (!doCargarEscenaDesign())
-            return;
-        var save2 = new Save();
-        Append(save, piece => LinkOf(save.fijo[piece]) != PieceAttributes.ReplayLink);
-        Append(save1, _ => true);
-        LevelFolders.Write("gm", LevelRecords.Encode(save2), Tell);
-
-        void Append(Save from, Func<int, bool> wanted)
-        {
-            foreach (int piece in Enumerable.Range(0, from.Count).Where(wanted))
-                save2.Add(from.pieza[piece], from.PositionOf(piece), from.fijo[piece]);
-        }
+        if (doCargarEscenaDesign())
+            doSalvarFile(doCargarPiezasMech());
     }
 
     /// <summary>Lists the links in the level that the last merge read.</summary>
@@ -110,6 +100,22 @@ public sealed class DesignFiles(IReadOnlyList<Template> prefabPiezas)
         save = level ?? save;
         return level is not null;
     }
+
+    private Save doCargarPiezasMech()
+    {
+        var save2 = new Save();
+        Append(save, piece => LinkOf(save.fijo[piece]) != PieceAttributes.ReplayLink);
+        Append(save1, _ => true);
+        return save2;
+
+        void Append(Save from, Func<int, bool> wanted)
+        {
+            foreach (int piece in Enumerable.Range(0, from.Count).Where(wanted))
+                save2.Add(from.pieza[piece], from.PositionOf(piece), from.fijo[piece]);
+        }
+    }
+
+    private void doSalvarFile(Save level) => LevelFolders.Write("gm", LevelRecords.Encode(level), Tell);
 
     private void TellLinks(Save record) =>
         Tell($"{record.Count} pieces; links: "

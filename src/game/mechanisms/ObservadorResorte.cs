@@ -94,8 +94,11 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     protected override void OnDestroy()
     {
         // In the editor a single piece can go, and its link must not go on waiting for it.
-        if (UIManagerSelScript.var_design != 0 && drives is [var first, ..])
-            Blackboard.Withdraw(first.Link);
+        if (UIManagerSelScript.var_design != 0)
+        {
+            foreach (var drive in drives.Take(secondIsRegistered ? 2 : 1))
+                Blackboard.Withdraw(drive.Link);
+        }
 
         // The floor outlives a restart in mid-step.
         if (!activadoResorte)

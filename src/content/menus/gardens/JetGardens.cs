@@ -95,6 +95,7 @@ internal static class JetGardens
                 [15] = Plot.Inlet(southEast, Side.West),
                 [16] = Plot.Inlet(terraceNorth, Side.Centre),
             },
+            chorro = [OpeningPlume(star, Side.South, Z), OpeningPlume(terraceNorth, Side.Centre, Ro)],
             material = WaterLook.Of[Z].All,
             materialb = WaterLook.Of[Ro].All,
             moveSpeed = MechanismGardens.MoveSpeed,
@@ -107,6 +108,16 @@ internal static class JetGardens
         var pieces = plot.Stack(column, row, Arch, Flowers);
         pieces[1].AttachTo(pieces[0]);
         return pieces[0];
+    }
+
+    /// <summary>One more plume in a pool cell, which plays while the cell is fed.</summary>
+    private static Entity OpeningPlume(Entity pool, Side fedAt, WaterColour water)
+    {
+        var inlet = Plot.Inlet(pool, fedAt).Require<FuenteTest3>();
+        var holder = new Entity("Plume", pool);
+        var plume = PoolTemplates.Fountains.prefabChorroE[water].CreateChild(holder, new Vector3(-4, 1, 4));
+        holder.Add(new Refresher(() => plume.Active = inlet.HoldsClaim));
+        return holder;
     }
 
     private static Stock Lit(WaterColour water, string walls, string fountains) =>

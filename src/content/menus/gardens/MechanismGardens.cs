@@ -82,6 +82,7 @@ internal static class MechanismGardens
         plot.Stage(1, 3, yaw: 90, pieces);
         plot.WhenDressed(() =>
         {
+            var door = gate.Children.SelectMany(child => child.Components).OfType<ObservadorDoor>().Single();
             var preview = plot.Root.Add(new Resorte2b
             {
                 objeto = Numbered(
@@ -92,7 +93,7 @@ internal static class MechanismGardens
                 ]),
                 material = WaterLook.Of[Z].All,
                 materialb = WaterLook.Of[Ro].All,
-                anim_door = gate.Children.SelectMany(child => child.Components).OfType<ObservadorDoor>().Single().anim_door,
+                anim_door = DoorLook.FitBar(door, Resorte2b.CloseFlag),
                 moveSpeed = MoveSpeed,
             });
             PreviewDrive.Fit(preview, basin, MoveCode.South);

@@ -6,7 +6,7 @@ namespace Acequia.Game;
 /// </summary>
 public sealed class Resorte2b : ColourCyclingPreview
 {
-    /// <summary>The flag that tells the door that a pass is about to start.</summary>
+    /// <summary>The flag that bars the door before each pass.</summary>
     public const string CloseFlag = "close";
 
     private const float RestSeconds = 5, SettleSeconds = 0.2f;

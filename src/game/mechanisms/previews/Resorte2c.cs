@@ -25,8 +25,8 @@ public sealed class Resorte2c : JetPreview
 
     protected override void OnEnable()
     {
-        Renew(1, prefabPieza1);
-        Renew(14, prefabPieza3);
+        doBorrarPiezas();
+        doInstanPiezas();
         esfera4.Active = false;
         base.OnEnable();
         doBorrarChorros();
@@ -38,9 +38,15 @@ public sealed class Resorte2c : JetPreview
             RemoveJets(parent, first: 0, count: parent == 9 ? 3 : 2);
     }
 
-    private void Renew(int number, Template template)
+    private void doBorrarPiezas()
     {
-        objeto.GetValueOrDefault(number)?.Destroy();
-        objeto[number] = template.CreateAttached(padre, localScale: Vector3.One);
+        objeto.GetValueOrDefault(1)?.Destroy();
+        objeto.GetValueOrDefault(14)?.Destroy();
+    }
+
+    private void doInstanPiezas()
+    {
+        objeto[1] = prefabPieza1.CreateAttached(padre, localScale: Vector3.One);
+        objeto[14] = prefabPieza3.CreateAttached(padre, localScale: Vector3.One);
     }
 }

@@ -132,12 +132,14 @@ public abstract class WaterJet : Component, IPerFrame
     private void doProcess(bool feeds)
     {
         doControlChorro();
-        if (!feeds)
-        {
+        if (feeds)
+            doActivarEsferaSalida();
+        else
             doDesactivarSalidas();
-            return;
-        }
+    }
 
+    private void doActivarEsferaSalida()
+    {
         ClearLanding();
         if (!Seeps)
             splash = prefabSplash2.CreateAttached(Entity, LandingPoint(2.1f), localScale: new Vector3(0.09f, 0.0001f, 0.02f));
@@ -152,18 +154,20 @@ public abstract class WaterJet : Component, IPerFrame
     private void doControlChorro()
     {
         if (color != color_old)
-        {
-            Chorro?.Destroy();
-            Chorro = prefabChorro[color].CreateChild(Entity, Vector3.UnitY * MouthHeight);
-            color_old = color;
-        }
-
+            doCrearChorro();
         Chorro!.LocalRotation = Rotations.FromYaw(Aim.Yaw);
         var arcs = !Aim.IsDiagonal ? StraightArcs : Aim.IsLong ? JetArc.LongDiagonal : JetArc.ShortDiagonal;
         var drops = Chorro.Require<ParticleEmitter>();
         arcs[Blocked - altura].ApplyTo(drops);
         if (pitValor is [_, _, _, > '0' and <= '9' and var order, ..])
             drops.SortingOrder = order - '0';
+    }
+
+    private void doCrearChorro()
+    {
+        Chorro?.Destroy();
+        Chorro = prefabChorro[color].CreateChild(Entity, Vector3.UnitY * MouthHeight);
+        color_old = color;
     }
 
     private void doActivarEsferaFiltrante()
