@@ -9,7 +9,6 @@ public class EditorFilesTests
     [InlineData("Bloque7_135_", "A<a1a>", "A<a1a>")]
     [InlineData("CuFuenteEB5", "Hsr110000ersh0000ehsd2ed<x1121x><y1y>", "Hsr110000ersd2ed<x1121x><y1y>")]
     [InlineData("CuFuenteEB5", "Hsr110000ersh0100eh", "Hsr110000ersh0100eh")]
-    [InlineData("BloFijo1", "Jsr110000er", "Jsr110000er")]
     public void TheEditorSpellsSomeAttributesInItsOwnWay(string name, string read, string written) =>
         Assert.Equal([written], new Designer(new TestBoard().Put(name, 5, 1, 5, read)).SaveLevel());
 

@@ -29,7 +29,7 @@ internal static class DoorLook
     /// <summary>Gives a door a bar that drops when a flag is set, and lifts when water next opens the door.</summary>
     public static Animator FitBar(ObservadorDoor door, string flag)
     {
-        var bar = door.Entity.Show(MechanismMeshes.DoorBar, Brass, new Vector3(-10.7f, 1.2f, PieceParts.TroughHalfWidth));
+        var bar = door.Entity.Show(MechanismMeshes.DoorBar, Brass, new Vector3(-10.7f, -0.6f, PieceParts.TroughHalfWidth));
         var animator = door.anim_door;
         Pose(0);
         return animator.Blend(flag, BarSeconds, Pose).PlayWhen(

@@ -5,8 +5,8 @@ namespace Acequia.Content;
 /// <summary>The brasswork and the markings of mechanisms, in world units. Parts of a face are modelled on the west one.</summary>
 internal static class MechanismMeshes
 {
-    /// <summary>How far from a channel's centre its doors hang, and its wheels turn.</summary>
-    public const float DoorReach = 9.2f, WheelReach = 6.9f;
+    /// <summary>How far from a channel's centre its doors hang (just beyond the water's end), and its wheels turn.</summary>
+    public const float DoorReach = 9.8f, WheelReach = 6.9f;
 
     /// <summary>Low enough that a button stays under the bed of a channel on it, as in a solution shown at once.</summary>
     public const float ButtonHeight = 0.95f;

@@ -114,8 +114,8 @@ internal static class JetGardens
     private static Entity OpeningPlume(Entity pool, Side fedAt, WaterColour water)
     {
         var inlet = Plot.Inlet(pool, fedAt).Require<FuenteTest3>();
-        var holder = new Entity("Plume", pool);
-        var plume = PoolTemplates.Fountains.prefabChorroE[water].CreateChild(holder, new Vector3(-4, 1, 4));
+        var holder = new Entity("Plume", inlet.Entity);
+        var plume = PoolTemplates.Fountains.prefabChorroE[water].CreateChild(holder, new Vector3(-4, 1.06f, 4));
         holder.Add(new Refresher(() => plume.Active = inlet.HoldsClaim));
         return holder;
     }
