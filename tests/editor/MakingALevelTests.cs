@@ -64,7 +64,8 @@ public class MakingALevelTests
     public void ALevelWhoseJetFillsAPool()
     {
         Cell start = new(3, 1, 7), gap = new(6, 1, 5);
-        designer.Press(DesignSwitch).Press("TabJets", "Pack32", "DesignRoutes", "Level1", "PageBoard", "cargarSave2", "PagePieces")
+        designer.Press(DesignSwitch)
+            .Press("TabJets", "Pack32", "DesignRoutes", "Level1", "PageBoard", "cargarSave2", "PagePieces")
             .Place(3, 1, 7, "Bloque7_135_")
             .Place(7, 1, 5, "PiezaFija", "Sources", "Bloque1Fuente_1_")
             .Place(5, 1, 5, "Pools", "CubetasH", "BloqueChorro2Rsr8888203700er")
