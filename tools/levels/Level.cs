@@ -4,9 +4,9 @@ namespace Acequia.Tools;
 /// <param name="Number">Its place in the pack, from 1.</param>
 public sealed record Level(Pack Pack, int Number, byte[] Start, byte[] Solution, Move[] Moves)
 {
-    public string StartName => $"gm{Pack.Base + Number}";
+    public string StartName => LevelRecords.LevelResource(Pack.Base + Number);
 
-    public string SolutionName => $"so{Pack.Base + Number}";
+    public string SolutionName => LevelRecords.SolutionResource(Pack.Base + Number);
 
     /// <summary>The levels of a pack as they are packaged; a record or a win that is missing is empty.</summary>
     /// <param name="folder">Read the records from here rather than from the game's resources.</param>
@@ -17,9 +17,12 @@ public sealed record Level(Pack Pack, int Number, byte[] Start, byte[] Solution,
             .Select(number => new Level(pack, number, [], [], wins.GetValueOrDefault(number, [])))
             .Select(level => level with { Start = Read(level.StartName), Solution = Read(level.SolutionName) });
 
-        byte[] Read(string name) => folder is null ? GameContent.LoadResource(name) ?? []
-            : Path.Combine(folder, name + ".bytes") is var path && File.Exists(path) ? File.ReadAllBytes(path) : [];
+        byte[] Read(string name) => ReadRecord(name, folder) ?? [];
     }
+
+    /// <summary>A record from a folder or, without one, from the game's resources. Null if it is not there.</summary>
+    public static byte[]? ReadRecord(string name, string? folder) => folder is null ? GameContent.LoadResource(name)
+        : Path.Combine(folder, name + ".bytes") is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
 
     public void WriteTo(string folder)
     {

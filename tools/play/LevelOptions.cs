@@ -35,11 +35,11 @@ public sealed class LevelOptions
         command.Add(from);
     }
 
-    public Host Host(ParseResult result) => result.GetValue(from) is not { } folder ? GameContent.Host : GameContent.Host with
+    public Host Host(ParseResult result)
     {
-        LoadResource = name =>
-            Path.Combine(folder.FullName, $"{name}.bytes") is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
-    };
+        string? folder = result.GetValue(from)?.FullName;
+        return GameContent.Host with { LoadResource = name => Level.ReadRecord(name, folder) };
+    }
 
     public bool IsGiven(ParseResult result) =>
         result.GetResult(pack) is { Implicit: false } || result.GetResult(level) is { Implicit: false };

@@ -8,6 +8,7 @@ public sealed class PointerBot(HeadlessGame game)
 {
     // Longer than any delay between one change of the water or a mechanism and the next.
     private const float QuietSeconds = 2.2f;
+    private const float PatienceSeconds = 120;
 
     // Offsets from the middle of a face at which to aim, as shares of its half-width.
     private static readonly float[] Spread = [0, 0.5f, -0.5f, 0.85f, -0.85f];
@@ -19,8 +20,8 @@ public sealed class PointerBot(HeadlessGame game)
     /// <summary>The root of the piece that stands in a cell; of a plate and the piece on it, the piece.</summary>
     public Entity? PieceAt(Cell cell) => BodyAt(cell)?.Parent;
 
-    /// <summary>Runs until water and mechanisms have come to rest; false if they have not after some seconds.</summary>
-    public bool Settle(float seconds = 120)
+    /// <summary>Runs until water and mechanisms have come to rest; false if they never do.</summary>
+    public bool Settle()
     {
         long changes = -1;
         double quietSince = 0;
@@ -31,7 +32,7 @@ public sealed class PointerBot(HeadlessGame game)
                     (changes, quietSince) = (World.Physics.Changes, World.Time);
                 return World.Time - quietSince >= QuietSeconds;
             },
-            seconds);
+            PatienceSeconds);
     }
 
     /// <summary>Lets the board settle, then makes a move.</summary>

@@ -77,7 +77,7 @@ public sealed class Monkey
         doing = "setting out";
         if (destination == Pack.All.Count + Editors.Length)
             return;
-        var pack = destination < Pack.All.Count ? Pack.All[destination] : Pick(Pack.All);
+        var pack = destination < Pack.All.Count ? Pack.All[destination] : random.Pick(Pack.All);
         World.Preferences.SetInt(pack.ProgressKey, pack.Base + Pack.LevelCount);
         Press("PlayButton", $"Tab{pack.Family}");
         if (Reachable($"Pack{pack.Number}") is null)
@@ -88,7 +88,7 @@ public sealed class Monkey
         for (int turns = random.Next(4); turns > 0; turns--)
             Press(random.Next(2) == 0 ? "NextPage" : "PreviousPage");
         game.Run(1);
-        Press(Pick(Controls().FindAll(control => control.Entity.Name.StartsWith("Level", StringComparison.Ordinal))).Entity.Name);
+        Press(random.Pick(Controls().FindAll(control => control.Entity.Name.StartsWith("Level", StringComparison.Ordinal))).Entity.Name);
     }
 
     private void GoHome()
@@ -119,7 +119,7 @@ public sealed class Monkey
 
     private void Act()
     {
-        bool onBoard = ControladorJuego.piezasMovibles && World.Stage.Camera is not null && Pieces().Count > 0;
+        bool onBoard = ControladorJuego.piezasMovibles && World.Stage.Camera is not null && Survey.Pieces().Count > 0;
         Action act = random.Next(100) switch
         {
             < 35 when UIManagerSelScript.var_design != 0 => ClickAnyControl,
@@ -136,7 +136,7 @@ public sealed class Monkey
         doing = act.Method.Name;
         act();
         watchdog.CheckPlaces();
-        Trace = Pieces().Aggregate(
+        Trace = Survey.Pieces().Aggregate(
             HashCode.Combine(Trace, World.Frame, World.SceneName, ControladorJuego.numFuentes),
             (hash, piece) => HashCode.Combine(hash, piece.Name, piece.Position));
         Trace = World.Objects.FindAll<Label>().Aggregate(Trace, (hash, label) => HashCode.Combine(hash, label.Text));
@@ -194,14 +194,14 @@ public sealed class Monkey
     private void ClickAnyControl()
     {
         if (Controls() is { Count: > 0 } controls)
-            Click(Pick(controls).Frame.Centre);
+            Click(random.Pick(controls).Frame.Centre);
     }
 
     private void ClickAnywhere() => Click(AnyPixel());
 
     private void Resize()
     {
-        var (width, height) = Pick(Sizes);
+        var (width, height) = random.Pick(Sizes);
         World.Screen.Resize(width, height);
         game.Step();
     }
@@ -223,11 +223,9 @@ public sealed class Monkey
         game.Click(pixel);
     }
 
-    private List<Entity> Pieces() => World.Objects.FindTagged(Tags.Pieza);
-
     private Cell? MovableCell() =>
-        Pieces().FindAll(piece => piece.Children.Any(body => body is { Layer: Layers.Bloque, Collider: not null })) is { Count: > 0 } movable
-            ? Cell.Nearest(Pick(movable).Position)
+        Survey.Pieces().FindAll(piece => piece.Children.Any(body => body is { Layer: Layers.Bloque, Collider: not null })) is { Count: > 0 } movable
+            ? Cell.Nearest(random.Pick(movable).Position)
             : null;
 
     private Control? Reachable(string name) => Controls().Find(control => control.Entity.Name == name);
@@ -238,6 +236,4 @@ public sealed class Monkey
         && Vector2.Clamp(centre, Vector2.Zero, World.Screen.Size) == centre && World.Widgets.At(centre) == control)];
 
     private Vector2 AnyPixel() => new Vector2(random.NextSingle(), random.NextSingle()) * World.Screen.Size;
-
-    private T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
 }

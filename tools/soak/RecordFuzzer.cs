@@ -59,7 +59,7 @@ public sealed class RecordFuzzer(int seed)
         }
         else if (number % 2 == 0)
         {
-            AttributeDecoder.doRescatarFijos(Damaged(Pick(Strings)));
+            AttributeDecoder.doRescatarFijos(Damaged(random.Pick(Strings)));
             TemplateCode.doCodigo(Damaged("sq12Col3eq"), PieceTemplates.All);
             Decoded++;
         }
@@ -95,7 +95,7 @@ public sealed class RecordFuzzer(int seed)
     {
         byte[] sound = LevelRecords.Encode(MakeLevel(pieces: 24)), damaged = Damaged(sound);
         byte[] level = Decode(damaged, LevelRecords.DecodeLevel) is null ? sound : damaged;
-        var pack = Pack.Find(Pick(PackNumbers))!;
+        var pack = Pack.Find(random.Pick(PackNumbers))!;
         byte[] solution = pack.HasSteps ? LevelRecords.Encode(MakeMoves()) : sound;
         var game = new HeadlessGame(GameContent.Host with { LoadResource = name => name[0] == 'g' ? level : solution });
         game.Open(pack, level: 5).Run(4);
@@ -120,8 +120,8 @@ public sealed class RecordFuzzer(int seed)
         {
             var position = AnyCell().Centre;
             if (random.Next(30) == 0)
-                position[random.Next(3)] = Pick(OddNumbers);
-            save.Add(AnyName(), position, random.Next(2) == 0 ? Pick(Strings) : Damaged(Pick(Strings)));
+                position[random.Next(3)] = random.Pick(OddNumbers);
+            save.Add(AnyName(), position, random.Next(2) == 0 ? random.Pick(Strings) : Damaged(random.Pick(Strings)));
         }
 
         return save;
@@ -131,7 +131,7 @@ public sealed class RecordFuzzer(int seed)
     {
         var moves = new Save1();
         for (int i = random.Next(5); i > 0; i--)
-            moves.Add(AnyCell(), AnyCell(), Damaged(Pick(["", "w", "z", "<y-1y>", "<x2x><z1z>"])));
+            moves.Add(AnyCell(), AnyCell(), Damaged(random.Pick(["", "w", "z", "<y-1y>", "<x2x><z1z>"])));
         return moves;
     }
 
@@ -141,8 +141,8 @@ public sealed class RecordFuzzer(int seed)
     {
         // Choosing the kind first keeps the few blocks from being lost among the many channels and sources.
         var templates = PieceTemplates.All;
-        string kind = Pick(["Bloque7", "Fuente_", "CuFuente", "Chorro", "Piedra", "Fijo", "Resorte", "Lat", "Config", "P"]);
-        int index = Pick([.. Enumerable.Range(0, templates.Count).Where(i => templates[i].Name.Contains(kind)).DefaultIfEmpty()]);
+        string kind = random.Pick(["Bloque7", "Fuente_", "CuFuente", "Chorro", "Piedra", "Fijo", "Resorte", "Lat", "Config", "P"]);
+        int index = random.Pick([.. Enumerable.Range(0, templates.Count).Where(i => templates[i].Name.Contains(kind)).DefaultIfEmpty()]);
         string colour = TemplateCode.Suffix((WaterColour)random.Next(5));
         string name = random.Next(8) == 0 ? $"sq{index}{colour}eq" : templates[index].Name + colour;
         return random.Next(12) == 0 ? Damaged(name) : name;
@@ -158,10 +158,10 @@ public sealed class RecordFuzzer(int seed)
             {
                 0 => result.Insert(at, Alphabet[random.Next(Alphabet.Length)]),
                 1 => result.Remove(at, Math.Min(rest, random.Next(1, 6))),
-                2 => result.Insert(at, Pick(Strings)[1..]),
+                2 => result.Insert(at, random.Pick(Strings)[1..]),
 
                 // Mostly the digits change, since such a string still decodes and so reaches the builders.
-                _ => result.Replace(Alphabet[random.Next(5)], Alphabet[random.Next(Pick([10, Alphabet.Length]))]),
+                _ => result.Replace(Alphabet[random.Next(5)], Alphabet[random.Next(random.Pick([10, Alphabet.Length]))]),
             };
         }
 
@@ -177,7 +177,7 @@ public sealed class RecordFuzzer(int seed)
             (int Removed, byte[] Added) edit = random.Next(6) switch
             {
                 0 => (random.Next(bytes.Count - at + 1), []),
-                1 => (sizeof(int), BitConverter.GetBytes(Pick(OddCounts))),
+                1 => (sizeof(int), BitConverter.GetBytes(random.Pick(OddCounts))),
                 2 => (0, [.. sound.Skip(random.Next(sound.Length)).Take(random.Next(40))]),
 
                 // The low values are the format's record types.
@@ -190,6 +190,4 @@ public sealed class RecordFuzzer(int seed)
 
         return [.. bytes];
     }
-
-    private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
 }

@@ -60,14 +60,6 @@ internal sealed class DemoHud
     public void Pin<T>(Entity target, Func<T> read, Func<T, FormattableString> word, float height = 12) =>
         Follow(Pin(target, "", height, width: 34 + 7 * FormattableString.Invariant(word(read())).Length), read, word);
 
-    public static void Follow<T>(Label label, Func<T> read, Func<T, FormattableString> word)
-    {
-        var shown = read();
-        label.Text = FormattableString.Invariant(word(shown));
-        label.Entity.Add(new Refresher(() =>
-        {
-            if (!EqualityComparer<T>.Default.Equals(shown, read()))
-                label.Text = FormattableString.Invariant(word(shown = read()));
-        }));
-    }
+    public static void Follow<T>(Label label, Func<T> read, Func<T, FormattableString> word) =>
+        label.Entity.Add(new Watch<T>(read, value => label.Text = FormattableString.Invariant(word(value))));
 }

@@ -42,7 +42,7 @@ internal static class FluidScenes
         var hud = new DemoHud("", "", switcher.Reset);
         foreach (var (index, (name, _, demo)) in demos.Index())
             hud.Choice(name, () => Show(index), () => demo.Active);
-        switcher.Entity.Add(new Dresser(_ => Show(0)));
+        switcher.Entity.Add(new Fitting(() => Show(0)));
 
         void Show(int index)
         {

@@ -9,7 +9,7 @@ internal static class PrototypeScenes
 
     private static readonly Side[] WestToEast = [Side.West, Side.East];
     private static readonly Material Yellow = Materials.Glowing(Theme.Gold, 0.3f);
-    private static readonly Material Red = Materials.Glowing(Colour.Hex(0xE8695A), 0.3f);
+    private static readonly Material Red = Materials.Glowing(Theme.Coral, 0.3f);
 
     public static void ProbingChannels()
     {

@@ -5,7 +5,7 @@ namespace Acequia.Content;
 /// <summary>Benches for the small behaviours that try out moving, pushing, dragging, swiping and creating.</summary>
 internal static class TrialScenes
 {
-    private static readonly Colour Violet = Colour.Hex(0xB071D9), Red = Colour.Hex(0xE8695A);
+    private static readonly Colour Violet = Colour.Hex(0xB071D9);
 
     public static void Movers()
     {
@@ -31,7 +31,7 @@ internal static class TrialScenes
         var hud = new Workbench(7, 1, "TRIGGERS",
             "The ball rolls through an arch that does nothing, then one that pushes it on.\n"
             + "A follower rides inside it, and notes the first arch that it meets.").Framed(22, -32, 26).Hud;
-        var ball = Ball("bola", At(0, 1, 0), Red);
+        var ball = Ball("bola", At(0, 1, 0), Theme.Coral);
         ball.Add(new SphereCollider(1));
         var body = ball.Add(new RigidBody());
         var follower = new Entity("Cambio");
@@ -90,7 +90,7 @@ internal static class TrialScenes
         new Entity("Pond", null, pond.Position).Add(new BoxCollider(new Vector3(Cell.Width, 9, Cell.Width)));
 
         var kit = new Template("playground", root =>
-            Cube(root, Colour.White).Add(new playground { okColor = Theme.Leaf, noColor = Red }));
+            Cube(root, Colour.White).Add(new playground { okColor = Theme.Leaf, noColor = Theme.Coral }));
         kit.Create(At(1, 4, 0));
         bench.Hud.Button("ANOTHER CUBE", () => kit.Create(At(1, 4, 0)));
     }

@@ -65,9 +65,9 @@ public sealed class Desk(Entity parent, Hints hints, float width, float top = 0,
     }
 
     /// <summary>A line that is written again whenever a value changes.</summary>
-    public Desk Readout<T>(Func<T> value, Func<T, string> text, TextAlignment alignment = TextAlignment.Left)
+    public Desk Readout<T>(Func<T> value, Func<T, string> text)
     {
-        var line = parent.Text("", Spot.Top(across, down + 8), 14, Colour.Hex(0x177DAD), width, alignment);
+        var line = parent.Text("", Spot.Top(across, down + 8), 14, Colour.Hex(0x177DAD), width, TextAlignment.Left);
         line.Entity.Add(new Watch<T>(value, now => line.Text = text(now)));
         return Skip(22);
     }

@@ -7,7 +7,7 @@ internal static class Brasswork
     public const float Corner = 7.3f;
 
     // Nothing here casts a shadow: the parts are thin, many and often turning, and each mesh would be drawn twice.
-    public static readonly Material Brass = Shadowless(Materials.Metal(Colour.Hex(0xE5AE45)));
+    public static readonly Material Brass = Materials.Metal(Colour.Hex(0xE5AE45)).Shadowless();
     public static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFBF0), 0.35f);
 
     /// <summary>The lamps of whatever toggles: at rest, holding its link, and waiting to work its second link.</summary>
@@ -17,27 +17,13 @@ internal static class Brasswork
     /// <summary>From the emblem on the bank of a toggling face to its lamp.</summary>
     public static readonly Vector3 ToggleLampOffset = new(4.3f, 0, 0);
 
-    public static Material Shadowless(Material material)
-    {
-        material.CastsShadow = false;
-        return material;
-    }
-
     /// <summary>A child whose unit is the world's, whatever its parent's scale.</summary>
     public static Entity Frame(Entity parent, string name) => new(name, parent) { LocalScale = Vector3.One / parent.Scale };
 
-    public static Entity Show(
-        this Entity parent, Mesh mesh, Material material, Vector3 position = default, Vector3 euler = default, float scale = 1)
-    {
-        var part = new Entity("Part", parent, position) { LocalEuler = euler, LocalScale = new Vector3(scale) };
-        part.Add(new MeshRenderer(mesh, material));
-        return part;
-    }
-
     /// <summary>A link's symbol on a tablet of its colour.</summary>
-    public static Entity Emblem(this Entity parent, LinkStyle style, Vector3 position, float radius, Vector3 euler = default)
+    public static Entity Emblem(this Entity parent, LinkStyle style, Vector3 position, float radius)
     {
-        var tablet = parent.Show(MechanismMeshes.Badge, style.Paint, position, euler, radius);
+        var tablet = parent.Show(MechanismMeshes.Badge, style.Paint, position, scale: radius);
         tablet.Show(style.Symbol, Enamel, new Vector3(0, 0.17f, 0), scale: 0.78f);
         return tablet;
     }

@@ -19,10 +19,10 @@ public static class MechanismTemplates
     public static readonly Template Door = new("Door", root =>
     {
         root.Add(new ObservadorDoor { anim_door = root.Add(new Animator()) });
-        root.Add(new Dresser(DoorLook.DressDoor));
+        root.Add(new Fitting(() => DoorLook.DressDoor(root)));
     });
 
-    public static readonly Template Hole = new("Hole", root => root.Add(new Dresser(DoorLook.DressHole)));
+    public static readonly Template Hole = new("Hole", root => root.Add(new Fitting(() => DoorLook.DressHole(root))));
 
     /// <summary>Shown on a toggling face while it holds its link pressed.</summary>
     public static readonly Template ToggleMarker = new("CylindOrange", root =>
@@ -46,7 +46,7 @@ public static class MechanismTemplates
 
     private static readonly Material[] Beds =
         [.. ((int[])[0x59636B, 0x4F5B63, 0x6B5B4E, 0x4E6358, 0x575170])
-            .Select(rgb => Shadowless(Materials.Stone(Colour.Hex(rgb))))];
+            .Select(rgb => Materials.Stone(Colour.Hex(rgb)).Shadowless())];
 
     /// <summary>Blinks round a piece whose step was refused, and then removes itself.</summary>
     internal static readonly Template BlockedMarker = new("Bloqueado", root =>
@@ -58,8 +58,8 @@ public static class MechanismTemplates
     });
 
     /// <summary>Makes a channel show a water wheel at each face that drives a mechanism.</summary>
-    public static void ShowMechanismFaces(Entity channelRoot) => new Entity("Wheels", channelRoot).Add(new Dresser(
-        static wheels => WheelLook.AddAll(wheels.Parent!)));
+    public static void ShowMechanismFaces(Entity channelRoot) =>
+        new Entity("Wheels", channelRoot).Add(new Fitting(() => WheelLook.AddAll(channelRoot)));
 
     private static void BuildObserver(Entity root)
     {
@@ -87,7 +87,7 @@ public static class MechanismTemplates
             materialTextura4 = Beds[3],
             materialTextura5 = Beds[4],
         });
-        root.Add(new Dresser(_ => look.Paint(Blackboard.FirstLinkOf(plate.conResorte, Resorte.HighestLink))));
+        root.Add(new Fitting(() => look.Paint(Blackboard.FirstLinkOf(plate.conResorte, Resorte.HighestLink))));
     }
 
     private static void BuildPlateChild(Entity root)
@@ -104,7 +104,7 @@ public static class MechanismTemplates
             materialTextura2 = LampOn,
             materialTextura3 = LampNext,
         });
-        root.Add(new Dresser(_ =>
+        root.Add(new Fitting(() =>
         {
             var host = root.Parent!;
             frame.LocalScale = Vector3.One / root.Scale;

@@ -43,7 +43,7 @@ public static class OptionsScene
 
     private static void AddBoxes(Entity root, UIManagerOptScript options)
     {
-        var reset = new Box(root, "cajaReset", new(500, 320), Theme, Icons.Restart, Colour.Hex(0xE8695A), "RESET PROGRESS?");
+        var reset = new Box(root, "cajaReset", new(500, 320), Theme, Icons.Restart, Theme.Coral, "RESET PROGRESS?");
         reset.Say("Every pack goes back to its first level.\nThis cannot be undone.");
         reset.Offer("CancelReset", "CANCEL", -1, Theme.Quiet, options.botonResetCancel);
         reset.Offer("ConfirmReset", "OK", 1, Theme.Danger, options.botonResetOk);

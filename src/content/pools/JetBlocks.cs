@@ -10,7 +10,7 @@ internal static class JetBlocks
     private static readonly Material AnyWater = new("enamel") { CastsShadow = false };
 
     // What lies flat on the lid is spared the shadow pass.
-    private static readonly Material FlatBrass = Flat(Stonework.Brass), FlatIron = Flat(PoolLook.Iron);
+    private static readonly Material FlatBrass = Stonework.Brass.Shadowless(), FlatIron = PoolLook.Iron.Shadowless();
 
     private static readonly Mesh Deck = new(mesh =>
     {
@@ -62,13 +62,6 @@ internal static class JetBlocks
             foreach (var side in Sides.Lateral.Where(side => block.lado[side] == WallCode.HoleCube))
                 ShowHole(block, side);
         }));
-    }
-
-    private static Material Flat(Material material)
-    {
-        var flat = material.Copy();
-        flat.CastsShadow = false;
-        return flat;
     }
 
     /// <summary>A white drop, for a goal that takes any water, in a corner that no arrow points to.</summary>

@@ -16,13 +16,6 @@ internal static class Placing
     /// <summary>A child that lies at the piece's centre, for water that an inlet has placed under its node.</summary>
     public static Entity Undo(Entity water) => Undo(water, water.LocalPosition, water.LocalRotation, water.LocalScale);
 
-    public static Entity ShowScaled(this Entity parent, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var shown = parent.Show(mesh, material, position);
-        shown.LocalScale = scale;
-        return shown;
-    }
-
     /// <summary>The piece that an object belongs to or, with none, its topmost parent.</summary>
     public static Entity Piece(this Entity entity) => entity.Tag == Tags.Pieza ? entity : entity.Parent?.Piece() ?? entity;
 

@@ -87,6 +87,6 @@ internal sealed class Mixdown(float seconds, bool loops)
     private void FadeOut()
     {
         int length = Frames.Length / 5;
-        for (int i = 0; i < length; i++) Frames[^(i + 1)] *= Synth.Ease((float)i / length);
+        for (int i = 0; i < length; i++) Frames[^(i + 1)] *= Ease.InOut((float)i / length);
     }
 }

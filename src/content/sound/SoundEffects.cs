@@ -37,7 +37,7 @@ internal static class SoundEffects
         mix.Add(Synth.Noise(dice, seconds, 130, 0.8f).Fade(0.12f, 0.4f), 0, 0.55f);
         for (float at = 0; at < seconds; at += dice.Spread(0.004f, 0.03f))
         {
-            float effort = Synth.Ease(at / 0.12f) * Synth.Ease((seconds - at) / 0.35f) * (0.8f + 0.2f * MathF.Sin(at * 21));
+            float effort = Ease.InOut(at / 0.12f) * Ease.InOut((seconds - at) / 0.35f) * (0.8f + 0.2f * MathF.Sin(at * 21));
             float[] slip = Synth.Noise(dice, 0.035f, dice.Spread(280, 1700), 0.45f).Fade(0.002f, 0.033f);
             mix.Add(slip, at, effort * dice.Spread(0.25f, 0.7f), dice.Jitter(0.3f));
         }

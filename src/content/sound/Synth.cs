@@ -15,9 +15,6 @@ internal static class Synth
         return 440 * MathF.Pow(2, aboveA4 / 12f);
     }
 
-    /// <summary>An S-curve from 0 to 1, flat outside them.</summary>
-    public static float Ease(float t) => t >= 1 ? 1 : t <= 0 ? 0 : t * t * (3 - 2 * t);
-
     /// <summary>A number between the two, as likely in one octave as in another.</summary>
     public static float Spread(this Random dice, float low, float high) => low * MathF.Pow(high / low, dice.NextSingle());
 
@@ -77,8 +74,8 @@ internal static class Synth
     public static float[] Fade(this float[] voice, float attack, float release)
     {
         int rise = Frames(attack), fall = Frames(release);
-        for (int i = 0; i < rise; i++) voice[i] *= Ease((float)i / rise);
-        for (int i = 0; i < fall; i++) voice[^(i + 1)] *= Ease((float)i / fall);
+        for (int i = 0; i < rise; i++) voice[i] *= Ease.InOut((float)i / rise);
+        for (int i = 0; i < fall; i++) voice[^(i + 1)] *= Ease.InOut((float)i / fall);
         return voice;
     }
 }

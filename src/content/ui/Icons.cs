@@ -62,7 +62,7 @@ public static class Icons
         [Line("M11,33C14,1 32,1 37,26"), .. Solid("M5,36H17V41H5z", 3), Line("M30,40H44M29,31L31,34M45,31L43,34", 3.4f)]);
 
     /// <summary>In its own colours: the red stroke across a switch that is off.</summary>
-    public static readonly Picture Struck = Icon(Line("M9,39L39,9", 5) with { Colour = Colour.Hex(0xE8695A) });
+    public static readonly Picture Struck = Icon(Line("M9,39L39,9", 5) with { Colour = Theme.Coral });
 
     /// <summary>In its own colours.</summary>
     public static readonly Picture Bulb = Icon(

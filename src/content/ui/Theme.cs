@@ -14,13 +14,14 @@ public sealed record Theme(ButtonStyle Plain, ButtonStyle Quiet, Colour Card, Co
     public static readonly Colour Water = Colour.Hex(0x2FAEE0);
     public static readonly Colour Terracotta = Colour.Hex(0xE59A6A);
     public static readonly Colour Gold = Colour.Hex(0xFFC23D);
+    public static readonly Colour Coral = Colour.Hex(0xE8695A);
     public static readonly Colour Leaf = Colour.Hex(0x62B24A);
 
     /// <summary>The one thing to do next.</summary>
     public static readonly ButtonStyle Primary = new(Colour.Hex(0x25A5DA), Colour.Hex(0x177DAD), Colour.White);
 
     /// <summary>What cannot be undone.</summary>
-    public static readonly ButtonStyle Danger = new(Colour.Hex(0xE8695A), Colour.Hex(0xB8483E), Colour.White);
+    public static readonly ButtonStyle Danger = new(Coral, Colour.Hex(0xB8483E), Colour.White);
 
     /// <summary>For captions that the rules colour light grey, and mid grey while the button is locked.</summary>
     public static readonly ButtonStyle Dark = new(Colour.Hex(0x2F4858), Colour.Hex(0x1D2F3B), Colour.Hex(0xE6E6E6)) { Fades = false };

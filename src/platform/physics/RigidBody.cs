@@ -1,11 +1,10 @@
 namespace Acequia.Platform;
 
-/// <summary>Moves its object as a free mass under the forces given to it.</summary>
+/// <summary>Moves its object as a free unit mass under the forces given to it.</summary>
 public sealed class RigidBody : Component, IPerFrame
 {
     private Vector3 force;
 
-    public float Mass { get; init; } = 1;
     public Vector3 Velocity { get; set; }
 
     /// <summary>Pushes the body for the length of one step.</summary>
@@ -13,7 +12,7 @@ public sealed class RigidBody : Component, IPerFrame
 
     public void OnFrame()
     {
-        Velocity += force / Mass * World.FrameTime;
+        Velocity += force * World.FrameTime;
         force = Vector3.Zero;
         Entity.Position += Velocity * World.FrameTime;
     }

@@ -8,8 +8,6 @@ public sealed class MemoryFiles : IFiles
     /// <summary>Asked before each operation, with its name and path; true makes it fail as a bad disk would.</summary>
     public Func<string, string, bool> Fails { get; set; } = (_, _) => false;
 
-    public IReadOnlyCollection<string> Paths => files.Keys;
-
     public bool Exists(string path) => files.ContainsKey(path);
 
     public byte[] Read(string path)

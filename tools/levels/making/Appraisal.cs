@@ -6,9 +6,9 @@ public sealed class Appraisal
     public Appraisal(Rules rules, Puzzle puzzle)
     {
         Board start = puzzle.Start;
-        Board solved = Solved = rules.After(start, puzzle.Moves);
+        Board solved = rules.After(start, puzzle.Moves);
         Flow flow = rules.Pour(solved);
-        HashSet<Slot> routes = Routes = flow.Routes(solved);
+        HashSet<Slot> routes = flow.Routes(solved);
         var movable = solved.Pieces().Where(p => !p.Piece.Fixed).ToList();
         Idle = [.. movable.Select(p => p.Slot).Where(slot => !routes.Any(r => r.Column == slot.Column && r.Level >= slot.Level))
             .Where(slot => !rules.IsAtWork(solved, slot))];
@@ -37,11 +37,6 @@ public sealed class Appraisal
             .Count(p => p.Piece.Kind == PieceKind.Source && !p.Piece.Open.Has(Openings.West | Openings.South));
         Given = rules.Pour(rules.After(start, [])).Filled;
     }
-
-    public Board Solved { get; }
-
-    /// <summary>The slots of the solved board through which water runs to a goal.</summary>
-    public HashSet<Slot> Routes { get; }
 
     /// <summary>The slots of the solved board whose movable piece neither carries a route nor bears one.</summary>
     public IReadOnlyList<Slot> Idle { get; }

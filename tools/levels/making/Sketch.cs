@@ -24,9 +24,6 @@ public sealed class Sketch
 
     public Board Board { get; }
 
-    /// <summary>The first level of the column that has to stay clear.</summary>
-    public int Ceiling(int column) => ceilings[column];
-
     public bool IsBare(int column) => Board.Top(column) is null && ceilings[column] == Board.Ceiling;
 
     public bool IsFree(Slot slot) => slot.Column != Board.Outside

@@ -62,9 +62,6 @@ public sealed class RouteSolver
     /// </summary>
     public Func<List<Drag>, IReadOnlyList<Drag>?> Accept { get; set; }
 
-    /// <summary>The last search tried every blueprint that could have been shorter.</summary>
-    public bool Exhausted { get; private set; }
-
     /// <summary>How many steps have been taken: a measure of how many ways there are to go wrong.</summary>
     public long Steps { get; private set; }
 
@@ -101,7 +98,8 @@ public sealed class RouteSolver
                 Search(set, budget / 4 / sets.Length);
         }
 
-        Exhausted = Search(all, budget / 4) || Search(all, budget / 2);
+        if (!Search(all, budget / 4))
+            Search(all, budget / 2);
     }
 
     private int AllColours => allGoals.Aggregate(0, (set, goal) => set | 1 << goal.Colour);

@@ -3,7 +3,7 @@ namespace Acequia.Content;
 /// <summary>A piece for a menu's garden: its template's name and its attribute string. Sides go by their digits.</summary>
 internal sealed record Stock(string Name, string Attributes = "N")
 {
-    public static readonly Stock Wall = new("BloqueFijo", "Y"), Ivy = new("BloqueFijo", "4"), Support = new("BloqueFijo");
+    public static readonly Stock Wall = new("BloqueFijo", "Y"), Ivy = new("BloqueFijo", "4");
     public static readonly Stock Arch = new("BloquePilars"), DarkArch = new("BloquePilars", "Y"), Lawn = new("BloqueHFijo", "Y");
     public static readonly Stock Tree = new("prefB1Tree"), Cypress = new("prefB1Cypress"), Bush = new("prefB1Bush");
     public static readonly Stock Flowers = new("prefB1Flowers"), Lantern = new("PiedraFuente7");

@@ -1,6 +1,6 @@
 namespace Acequia.Content;
 
-/// <summary>Finishes a template's model once the copy has been placed and the rest of its piece is there to fit it to.</summary>
+/// <summary>Finishes an object before its first frame: by then it has been placed, and its creator has filled it in.</summary>
 internal sealed class Fitting(Action fit) : Component
 {
     /// <summary>A template for each water, which is modelled wholly once it has been placed.</summary>
