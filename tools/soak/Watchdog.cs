@@ -1,6 +1,6 @@
 namespace Acequia.Tools;
 
-/// <summary>Watches a board for what must never happen on it: a win with a dry goal, or two pieces in one place.</summary>
+/// <summary>Watches a board for what must never happen on it: a win with a dry goal, or a piece in no place or another's.</summary>
 public sealed class Watchdog : Component, IPerFrame
 {
     private bool wasComplete;
@@ -34,7 +34,13 @@ public sealed class Watchdog : Component, IPerFrame
         // Until a solution's moves have been made, its replay-only pieces may stand where the movable ones start.
         if (!ControladorJuego.chequearFuentes && Pack.Current!.HasSteps && MoveBloque.modoSolucion != SolutionMode.Finished)
             return;
+        if (Survey.Pieces().Find(IsBetweenCells) is { } stray)
+            throw new InvalidOperationException($"{stray.Name} has been left between cells, at {stray.Position}.");
         if (Survey.Pieces().Find(Survey.Overlaps) is { } piece)
             throw new InvalidOperationException($"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
     }
+
+    // A piece stands a little high on a plate that has not sunk yet.
+    private static bool IsBetweenCells(Entity piece) =>
+        Vector3.Distance(piece.Position, Cell.Nearest(piece.Position).Centre) > MoverProbes.PlateHeight + 0.01f;
 }
