@@ -1,7 +1,13 @@
 using System.CommandLine;
 using Acequia.Tools;
 
-var root = new RootCommand("Acequia's tools for developers.")
+// A probe is timed from the start of its process, so it does not wait for the commands to be set up.
+if (args is not [StartBench.ProbeArgument, var probe])
+    return RunCommand(args);
+StartBench.RunProbe(Enum.Parse<StartProbe>(probe));
+return 0;
+
+static int RunCommand(string[] arguments) => new RootCommand("Acequia's tools for developers.")
 {
     PlayCommand.Create(),
     WindowCommand.Create(),
@@ -9,5 +15,4 @@ var root = new RootCommand("Acequia's tools for developers.")
     LevelsCommand.Create(),
     SoakCommand.Create(),
     BenchCommand.Create(),
-};
-return root.Parse(args).Invoke();
+}.Parse(arguments).Invoke();

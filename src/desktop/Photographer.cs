@@ -14,6 +14,7 @@ public sealed class Photographer : IDisposable
     /// <summary>The world as it stands, at the size of its screen.</summary>
     public SKBitmap Take(World world)
     {
+        Renderer.Forget();
         Renderer.Draw(world);
         byte[] pixels = Renderer.ReadPixels();
         var bitmap = new SKBitmap(world.Screen.Width, world.Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);

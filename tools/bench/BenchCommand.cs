@@ -10,41 +10,35 @@ public static class BenchCommand
     public static Command Create()
     {
         var level = new LevelOptions();
-        var probe = new Option<StartProbe?>("--probe") { Hidden = true };
-        var command = new Command("bench", "Measures speed and memory on the heaviest packaged level, or on the one named.")
-        {
-            probe,
-        };
+        var command = new Command("bench", "Measures speed and memory on the heaviest packaged level, or on the one named.");
         level.AddTo(command);
-        command.SetAction(result =>
-        {
-            if (result.GetValue(probe) is { } kind)
-                StartBench.RunProbe(kind);
-            else
-                Run(level.Host(result), level.IsGiven(result) ? level.Chosen(result) : HeaviestLevel(level.Host(result)));
-        });
+        command.SetAction(result => Run(level.Host(result), level.IsGiven(result) ? level.Chosen(result) : null));
         return command;
     }
 
-    private static void Run(Host host, (Pack Pack, int Level) board)
+    /// <summary>The heaviest level is the one with the most objects; the draw calls are the most that any level takes.</summary>
+    private static void Run(Host host, (Pack Pack, int Level)? named)
     {
-        Console.WriteLine($"level {board.Pack.Number}/{board.Level}");
-        Print("logic_growth_ratio", LogicBench.CostPerPiece(7) / LogicBench.CostPerPiece(5));
-        var game = new HeadlessGame(host).WithoutPrompts().Open(board.Pack, board.Level);
-        game.ShowSolution();
-        new PointerBot(game).Settle();
-        Print("objects", game.World.Objects.Count);
-        Print("logic_realtime_ratio", 1000 * World.FrameTime / LogicBench.StepTime(game));
-        Print("logic_bytes_per_step", Measure.Bytes(600, () => game.Step()));
-
         using (var photographer = new Photographer())
         {
-            var frames = new FrameBench(game, photographer.Renderer);
+            var renderer = photographer.Renderer;
+            LevelWeight[] weights = named is var (onlyPack, onlyLevel)
+                ? [LevelWeight.Of(host, onlyPack, onlyLevel, renderer)]
+                : [.. LevelWeight.OfAll(host, renderer)];
+            var (pack, level, objects, _) = weights.MaxBy(each => each.Objects)!;
+            Console.WriteLine($"level {pack.Number}/{level}");
+            Print("objects", objects);
+            Print("logic_growth_ratio", LogicBench.CostPerPiece(7) / LogicBench.CostPerPiece(5));
+            var game = LevelWeight.Solved(host, pack, level);
+            Print("logic_realtime_ratio", 1000 * World.FrameTime / LogicBench.StepTime(game));
+            Print("logic_bytes_per_step", Measure.Bytes(600, () => game.Step()));
+            Print("draw_calls", weights.Max(each => each.DrawCalls));
+            var frames = new FrameBench(game, renderer);
             frames.Report(Print);
-            Print("level_load_ms", frames.LoadTime(board.Pack, board.Level));
+            Print("level_load_ms", frames.LoadTime(pack, level));
         }
 
-        double bare = StartBench.Time(StartProbe.Bare), title = StartBench.Time(StartProbe.Title);
+        var (bare, title) = StartBench.Times();
         Print("start_ms", title);
         Print("start_ratio", title / bare);
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
@@ -52,11 +46,4 @@ public static class BenchCommand
     }
 
     private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.##}");
-
-    /// <summary>The level that builds the most objects.</summary>
-    private static (Pack, int) HeaviestLevel(Host host) => Pack.All.SelectMany(pack =>
-    {
-        Console.Error.Write($"\rLooking for the heaviest level: {pack.Label,-12}{(pack == Pack.All[^1] ? "\n" : "")}");
-        return Enumerable.Range(1, Pack.LevelCount).Select(level => (pack, level));
-    }).MaxBy(board => new HeadlessGame(host).Open(board.pack, board.level).World.Objects.Count);
 }

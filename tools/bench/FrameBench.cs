@@ -32,13 +32,14 @@ public sealed class FrameBench(HeadlessGame game, Renderer renderer)
         foreach (var (i, (suffix, change)) in cases.Index())
         {
             times[i] = Measure.Time(Frames, Draw, change);
-            print($"draw_calls{suffix}", renderer.DrawCalls);
             empty = Math.Min(empty, Measure.Time(Frames, DrawEmpty));
         }
 
-        print("frame_ms", times[0]);
         foreach (var (i, (suffix, _)) in cases.Index())
+        {
+            print($"frame_ms{suffix}", times[i]);
             print($"frame_ratio{suffix}", times[i] / empty);
+        }
     }
 
     /// <summary>

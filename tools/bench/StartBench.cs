@@ -16,20 +16,16 @@ public enum StartProbe
 /// <summary>Times the way from a new process to its first frame, by starting this tool again as a probe.</summary>
 public static class StartBench
 {
-    public static double Time(StartProbe kind)
+    public const string ProbeArgument = "--start-probe";
+
+    /// <summary>Medians in milliseconds. The probes take turns, so that both meet the same machine.</summary>
+    public static (double Bare, double Title) Times()
     {
         var folder = Directory.CreateTempSubdirectory();
-        Process? probe = null;
-        double time = Measure.Time(7, () => probe = Start(kind, folder), between: Finish);
-        Finish();
+        var runs = Enumerable.Range(0, 9)
+            .Select(_ => (Bare: Time(StartProbe.Bare, folder), Title: Time(StartProbe.Title, folder))).ToList();
         folder.Delete(recursive: true);
-        return time;
-
-        void Finish()
-        {
-            probe?.WaitForExit();
-            probe?.Dispose();
-        }
+        return (Measure.Median(runs.Select(run => run.Bare)), Measure.Median(runs.Select(run => run.Title)));
     }
 
     /// <summary>Shows one frame, and says so. The current folder serves as the data folder.</summary>
@@ -44,20 +40,23 @@ public static class StartBench
             return;
         }
 
-        using var app = new App(new Options(DataFolder: Environment.CurrentDirectory));
+        using var app = new App(Options.Parse(["--data-dir", Environment.CurrentDirectory], GameContent.AllScenes.Keys));
         Console.WriteLine("shown");
     }
 
-    private static Process Start(StartProbe kind, DirectoryInfo folder)
+    private static double Time(StartProbe kind, DirectoryInfo folder)
     {
-        var probe = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--probe", $"{kind}"])
+        var clock = Stopwatch.StartNew();
+        using var probe = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [ProbeArgument, $"{kind}"])
         {
             WorkingDirectory = folder.FullName,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        return probe.StandardOutput.ReadLine() is null
-            ? throw new InvalidOperationException(probe.StandardError.ReadToEnd())
-            : probe;
+        if (probe.StandardOutput.ReadLine() is null)
+            throw new InvalidOperationException(probe.StandardError.ReadToEnd());
+        clock.Stop();
+        probe.WaitForExit();
+        return clock.Elapsed.TotalMilliseconds;
     }
 }

@@ -18,8 +18,6 @@ public static class Materials
     // In world units: how far the breeze moves leaves that are well away from their object's origin, and an outline's width.
     private const float Sway = 0.25f, OutlineWidth = 0.8f;
 
-    private static readonly Colour MossGreen = Colour.Hex(0x5F8A35);
-
     private enum SpriteShape
     {
         Droplet,
@@ -31,15 +29,15 @@ public static class Materials
 
     public static Material Stone(Colour colour, StonePattern pattern = StonePattern.Plain)
     {
-        // What the four numbers mean is told at the top of each shader.
+        // What the numbers mean is told at the top of each shader.
         var (shader, parameters, accent) = pattern switch
         {
-            StonePattern.Marble => ("stone", new Vector4(0.09f, 1, 0.7f, 0), colour.Shaded(0.82f)),
-            StonePattern.Grass => ("stone", new Vector4(0.16f, 1, 0, 0.4f), colour * new Colour(1.13f, 1.08f, 0.95f)),
-            StonePattern.Tile => ("masonry", new Vector4(5, 3.8f, 5, 0), MossGreen),
-            _ => ("stone", new Vector4(0.15f, 1, 0, 0), colour),
+            StonePattern.Marble => ("stone", new Vector3(0.09f, 0.7f, 0), colour.Shaded(0.82f)),
+            StonePattern.Grass => ("stone", new Vector3(0.16f, 0, 0.4f), colour * new Colour(1.13f, 1.08f, 0.95f)),
+            StonePattern.Tile => ("masonry", new Vector3(5, 3.8f, 5), colour),
+            _ => ("stone", new Vector3(0.15f, 0, 0), colour),
         };
-        return new Material(shader) { Colour = colour, Accent = accent, Parameters = parameters };
+        return new Material(shader) { Colour = colour, Accent = accent, Parameters = parameters.AsVector4() };
     }
 
     public static Material Metal(Colour colour) => new("metal") { Colour = colour };

@@ -19,12 +19,11 @@ public sealed class Island
     private static readonly Material[] Lawns =
         [.. new[] { 0x74AE41, 0x62AB55, 0x8DB03E, 0x5FA447 }.Select(rgb => Materials.Stone(Colour.Hex(rgb), StonePattern.Grass))];
 
-    private static readonly Material Strata = new("matte") { TwoSided = true, CastsShadow = false };
-    private static readonly Material Greenery = new("matte") { TwoSided = true };
+    private static readonly Material Strata = new("matte") { CastsShadow = false };
+    private static readonly Material Greenery = new("matte");
 
     private static readonly Material MoonlitLawn = Materials.Stone(Colour.Hex(0x5FAE6A), StonePattern.Grass);
-    private static readonly Material MoonlitGreenery =
-        new("matte") { TwoSided = true, Colour = Colour.Hex(0xD6F2FF), Glow = 0.1f };
+    private static readonly Material MoonlitGreenery = new("matte") { Colour = Colour.Hex(0xD6F2FF), Glow = 0.1f };
 
     private readonly Vector2 half;
     private readonly Mesh lawn, cliff, keel, plants, ground;
@@ -150,12 +149,14 @@ public sealed class Island
             for (int i = 0; i < upper.Length; i++)
             {
                 int next = (i + 1) % upper.Length;
-                var inside = Vector3.UnitY * (upper[i].Y + 10);
                 mesh.Colour = Rock.Shaded(shade * scatter.Between(0.9f, 1.08f));
-                mesh.Facet(upper[i], upper[next], lower[i], inside);
-                mesh.Facet(upper[next], lower[next], lower[i], inside);
+                Crag(upper[i], upper[next], lower[i]);
+                Crag(upper[next], lower[next], lower[i]);
             }
         }
+
+        // The order of the corners tells the outside, which holds for an overhang too.
+        void Crag(Vector3 a, Vector3 b, Vector3 c) => mesh.Facet(a, b, c, inside: a - Vector3.Cross(b - a, c - a));
     }
 
     private void Plants(MeshBuilder mesh)

@@ -23,17 +23,27 @@ public sealed class Terrain(Entity piso, Entity cliff, Entity keel, Entity under
         }
 
         if (signature != fittedTo)
-            Fit(MathF.Max(Island.CliffDepth, RockUnderTiles - lowest));
+            Fit(lowest);
         fittedTo = signature;
     }
 
-    private void Fit(float depth)
+    private void Fit(float lowest)
     {
+        float depth = MathF.Max(Island.CliffDepth, RockUnderTiles - lowest);
         cliff.LocalScale = new Vector3(1, depth / Island.CliffDepth, 1);
         keel.LocalPosition = new Vector3(0, -depth, 0);
         if (depth > Island.CliffDepth)
             underFloor.LocalPosition = underFloor.LocalPosition.WithY(MathF.Min(underFloor.LocalPosition.Y, 1 - depth));
+
+        // Only a sunk tile lets the eye under the paving, and what is hidden there would cost as much to draw as the paving does.
+        bool isOpen = lowest < 0;
+        underFloor.Require<MeshRenderer>().Enabled = isOpen;
         foreach (var tile in piso.Children)
-            tile.Find(FootingName)?.LocalScale = new Vector3(1, tile.LocalPosition.Y + depth - 2, 1);
+        {
+            if (tile.Find(FootingName) is not { } footing)
+                continue;
+            footing.LocalScale = new Vector3(1, tile.LocalPosition.Y + (isOpen ? depth - 2 : 1), 1);
+            footing.Require<MeshRenderer>().Enabled = isOpen || tile.LocalPosition.Y > 0;
+        }
     }
 }

@@ -11,52 +11,32 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
     public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip)
     {
         gpu.SetBlended(layer == SurfaceLayer.Blended);
-        return DrawRuns(layer, region, toClip);
-    }
-
-    /// <summary>Draws the depths of all that casts a shadow into a region of a map.</summary>
-    public void DrawCasters(Target map, Region region, Matrix4x4 toClip)
-    {
-        map.Begin(region);
-        gpu.SetBlended(false);
-        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        uint program = shaders.Use("caster", ShaderStage.Caster);
-        gpu.Gl.UniformMatrix4(gpu.Gl.GetUniformLocation(program, "toMap\0"u8), 1, false, in toClip.M11);
-        DrawRuns(null, region, toClip);
-    }
-
-    /// <param name="layer">Null for the casters of every layer, with the program already chosen.</param>
-    private Region DrawRuns(SurfaceLayer? layer, Region region, in Matrix4x4 toClip)
-    {
         var covered = Region.Empty;
         BatchKey run = default;
         foreach (var surface in surfaces.All)
         {
-            if (layer is null ? !surface.Casts : surface.Layer != layer)
+            if (surface.Layer != layer)
                 continue;
             var place = Region.Of(surface.Bounds, toClip);
             if (!place.Overlaps(region))
                 continue;
             if (surface.Key != run)
-                Flush(run, layer is not null, region, toClip);
+                Flush(run, region, toClip);
             run = surface.Key;
             copies.Add(surface.Instance);
             covered = covered.With(place);
         }
 
-        Flush(run, layer is not null, region, toClip);
+        Flush(run, region, toClip);
         return covered;
     }
 
-    private void Flush(in BatchKey key, bool painted, Region region, in Matrix4x4 toClip)
+    private void Flush(in BatchKey key, Region region, in Matrix4x4 toClip)
     {
         if (copies.Count == 0)
             return;
-        if (painted)
-        {
-            shaders.Use(key.Shader, ShaderStage.Mesh);
-            textures.Bind(key.Texture);
-        }
+        shaders.Use(key.Shader, ShaderStage.Mesh);
+        textures.Bind(key.Texture);
 
         // Space is left-handed, so a triangle's front runs clockwise on the screen.
         gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

@@ -8,6 +8,9 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
+    // A hand that turns the view pauses for a frame or two without having stopped.
+    private const int FramesToStopTurning = 4;
+
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly Textures textures;
@@ -21,11 +24,13 @@ public sealed class Renderer
     private readonly WidgetPass widgets;
 
     // The still layer; that with all else in the scene over it; and the resolved picture with the widgets.
-    private Target still = null!, scene = null!, picture = null!;
+    private Target? still;
+    private Target scene = null!, picture = null!;
 
     private Lighting? sceneLighting;
     private FrameValues lastFrame;
     private Region overdrawn;
+    private int roughFramesLeft;
 
     public Renderer(Window window)
     {
@@ -34,7 +39,7 @@ public sealed class Renderer
         textures = new Textures(gpu);
         surfaces = new Surfaces(gpu, shaders);
         meshes = new MeshPass(gpu, shaders, textures, surfaces);
-        shadows = new Shadows(gpu, shaders, meshes);
+        shadows = new Shadows(gpu, shaders, new CasterPass(gpu, shaders, surfaces));
         lamps = new Lamps(gpu);
         backdrop = new BackdropPass(gpu, shaders, textures, surfaces);
         particles = new ParticlePass(gpu, shaders, textures);
@@ -81,11 +86,15 @@ public sealed class Renderer
         shadows.Aim(surfaces.CasterChange, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
         bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame);
+        bool wasRough = roughFramesLeft > 0, isRough = IsRough(frame);
+        allChanged |= isRough != wasRough;
         lastFrame = frame;
         gpu.Share(frame);
         var shaded = shadows.Draw(surfaces.CasterChange);
         var changed = allChanged ? Region.Whole : Region.Of(surfaces.StillChange.With(shaded).With(relit), frame.ViewProjection);
+        gpu.Switch(EnableCap.Multisample, !isRough);
         DrawScene(world, frame, changed);
+        gpu.Gl.Enable(EnableCap.Multisample);
         scene.CopyTo(picture, Region.Whole);
         picture.Begin(Region.Whole);
         widgets.Draw(world);
@@ -108,7 +117,7 @@ public sealed class Renderer
         surfaces.Clear();
         shadows.Clear();
         textures.Clear();
-        lastFrame = default;
+        (lastFrame, roughFramesLeft) = (default, 0);
     }
 
     /// <summary>Copies the picture into the window's back buffer.</summary>
@@ -125,9 +134,23 @@ public sealed class Renderer
         return pixels;
     }
 
+    /// <summary>
+    /// A turning view is drawn afresh in every frame. With multisampling the software rasteriser shades even what is
+    /// hidden, at twice the cost in all, so it goes without smooth edges until the view stops.
+    /// </summary>
+    private bool IsRough(in FrameValues frame)
+    {
+        bool turned = lastFrame != default && frame.ViewProjection != lastFrame.ViewProjection;
+        roughFramesLeft = turned && gpu.IsSoftware ? FramesToStopTurning : Math.Max(roughFramesLeft - 1, 0);
+        return roughFramesLeft > 0;
+    }
+
     private void DrawScene(World world, in FrameValues frame, Region changed)
     {
         bool hasView = world.Stage.Camera is not null;
+
+        // Made late, because a software rasteriser takes long over it and can paint the backdrop meanwhile.
+        still ??= Target.Multisampled(gpu, scene.Width, scene.Height);
         if (!changed.IsEmpty)
         {
             still.Begin(changed);
@@ -153,7 +176,7 @@ public sealed class Renderer
         still?.Dispose();
         scene?.Dispose();
         picture?.Dispose();
-        still = Target.Multisampled(gpu, width, height);
+        still = null;
         scene = Target.Multisampled(gpu, width, height);
         picture = Target.Colour(gpu, width, height);
     }

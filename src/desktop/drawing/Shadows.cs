@@ -20,16 +20,16 @@ internal sealed class Shadows
 
     private readonly Gpu gpu;
     private readonly Shaders shaders;
-    private readonly MeshPass meshes;
+    private readonly CasterPass casters;
     private readonly Target shadowMap, depthFromAbove, halfBlurred, heightMap;
     private Bounds extent = Bounds.Empty, unsettled = Bounds.Empty;
     private int framesToSettle;
     private Vector3 sun;
     private bool sunIsStale, heightsAreStale;
 
-    public Shadows(Gpu gpu, Shaders shaders, MeshPass meshes)
+    public Shadows(Gpu gpu, Shaders shaders, CasterPass casters)
     {
-        (this.gpu, this.shaders, this.meshes) = (gpu, shaders, meshes);
+        (this.gpu, this.shaders, this.casters) = (gpu, shaders, casters);
         shadowMap = Target.Depth(gpu, ShadowSize, Sampler.ShadowMap);
         gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         depthFromAbove = Target.Depth(gpu, HeightSize, Sampler.Picture);
@@ -60,12 +60,12 @@ internal sealed class Shadows
     {
         var inSun = sunIsStale ? Region.Whole : Region.Of(casterChange, ToSun);
         if (!inSun.IsEmpty)
-            meshes.DrawCasters(shadowMap, inSun, ToSun);
+            casters.Draw(shadowMap, inSun, ToSun);
 
         var fromAbove = heightsAreStale ? Region.Whole : Region.Of(casterChange.Grown(OcclusionReach), ToAbove);
         if (!fromAbove.IsEmpty)
         {
-            meshes.DrawCasters(depthFromAbove, fromAbove, ToAbove);
+            casters.Draw(depthFromAbove, fromAbove, ToAbove);
             Blur(depthFromAbove, halfBlurred, fromAbove, new Vector2(ToAbove.M11 * BlurReach / 2, 0));
             Blur(halfBlurred, heightMap, fromAbove, new Vector2(0, ToAbove.M32 * BlurReach / 2));
         }

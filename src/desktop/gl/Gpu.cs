@@ -15,9 +15,16 @@ internal enum Sampler
 /// </summary>
 internal sealed unsafe class Gpu(GL gl)
 {
+    // A software rasteriser's other cores wait for a flush; with one now and then, they fill while this one goes on.
+    private const int IndicesPerFlush = 3 * 10_000;
+
     private readonly uint noVertices = gl.GenVertexArray(), sharedValues = gl.GenBuffer();
+    private int indicesWaiting;
 
     public GL Gl => gl;
+
+    /// <summary>Mesa's rasteriser, which draws with the processor when a machine has no graphics driver.</summary>
+    public bool IsSoftware { get; } = gl.GetStringS(StringName.Renderer).StartsWith("llvmpipe", StringComparison.Ordinal);
 
     public int DrawCalls { get; set; }
 
@@ -106,6 +113,11 @@ internal sealed unsafe class Gpu(GL gl)
         DrawCalls++;
         gl.DrawElementsInstanced(
             GLEnum.Triangles, (uint)indices, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instances);
+        indicesWaiting += indices * instances;
+        if (indicesWaiting < IndicesPerFlush)
+            return;
+        gl.Flush();
+        indicesWaiting = 0;
     }
 
     /// <summary>Runs a <see cref="ShaderStage.Screen"/> shader over the whole target, at the greatest depth.</summary>

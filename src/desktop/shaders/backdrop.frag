@@ -22,7 +22,7 @@ float stars(vec2 p, float cells, float rarity)
     vec2 cell = floor(p * cells);
     vec2 centre = (cell + 0.15 + 0.7 * vec2(hash(cell + 3.0), hash(cell + 17.0))) / cells;
     float radius = max(0.0009 + 0.016 / cells * hash(cell + 41.0), 0.9 / screenSize.y);
-    return step(rarity, hash(cell + parameters.w * 13.0)) * smoothstep(radius * 1.5, 0.0, length(p - centre)) * (
+    return step(rarity, hash(cell + parameters.w * 13.0)) * fade(0.0, radius * 1.5, length(p - centre)) * (
         0.4 + 0.6 * hash(cell + 9.0));
 }
 
@@ -36,7 +36,7 @@ vec4 paint()
     cloud = mix(cloud, vec3(0.10, 0.12, 0.33) + cloud * 0.09, night);
 
     vec3 sky = mix(middle, zenith, smoothstep(0.35, 1.05, p.y + 0.07 * p.x * p.x));
-    sky = mix(sky, cloud, smoothstep(0.5, 0.05, p.y) * 0.85);
+    sky = mix(sky, cloud, fade(0.05, 0.5, p.y) * 0.85);
     vec2 fromSun = p - vec2(-0.75, 1.05);
     sky += mix(vec3(0.16, 0.13, 0.06), vec3(0.03, 0.04, 0.08), night) * exp(-3.0 * dot(fromSun, fromSun));
 

@@ -1,6 +1,5 @@
 // Courses of blocks.
-// parameters: x a block's width and y its height; z the width of the square slabs on top, 0 for one slab; w the share
-// that moss covers, in the accent colour.
+// parameters: x a block's width and y its height; z the width of the square slabs on top.
 #include "stonework.glsl"
 
 // A piece's top lies this far over its centre, and the courses are counted down from there.
@@ -12,18 +11,15 @@ vec4 paint()
     vec2 at = unfolded();
     vec4 grain = noise(at * 0.2 + seed * vec2(16.0, 112.0));
 
-    vec2 size = isLevel() ? vec2(max(parameters.z, 1.0)) : parameters.xy;
+    vec2 size = isLevel() ? parameters.zz : parameters.xy;
     vec2 blocks = (isLevel() ? at : at - vec2(10.0, TOP)) / size;
     blocks.x += isLevel() ? 0.0 : 0.5 * floor(blocks.y);
     vec2 within = fract(blocks);
     vec2 toJoint = min(within, 1.0 - within) * size;
-    float jointed = isLevel() && parameters.z == 0.0 ? 0.0 : 1.0;
     float pixel = length(fwidth(local)) * 0.5;
-    float joint = saturate((0.12 - min(toJoint.x, toJoint.y)) / pixel + 0.5) * jointed;
-    float lip = saturate(1.6 - (1.0 - within.y) * size.y * 2.6) * jointed;
+    float joint = saturate((0.12 - min(toJoint.x, toJoint.y)) / pixel + 0.5);
+    float lip = saturate(1.6 - (1.0 - within.y) * size.y * 2.6);
 
-    float shade =
-        0.9 + dot(grain.rgb, vec3(0.08, 0.06, 0.06)) + (hash(floor(blocks) + seed * 91.0) - 0.5) * 0.26 * jointed + 0.16 * lip;
-    vec3 albedo = mix(colour.rgb * shade, accent.rgb * (0.75 + 0.5 * grain.b), 0.8 * patches(grain, parameters.w));
-    return vec4(lit(worn(albedo * (1.0 - 0.55 * joint), normal), normal), colour.a);
+    float shade = 0.9 + dot(grain.rgb, vec3(0.08, 0.06, 0.06)) + (hash(floor(blocks) + seed * 91.0) - 0.5) * 0.26 + 0.16 * lip;
+    return vec4(lit(worn(colour.rgb * shade * (1.0 - 0.55 * joint), normal), normal), colour.a);
 }

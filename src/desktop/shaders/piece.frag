@@ -19,7 +19,7 @@ vec4 paint()
     float course = (local.y + 1.5) / parameters.y;
     vec2 bond = vec2(along / parameters.x + 0.5 * floor(course), course);
     vec2 toJoint = (0.5 - abs(fract(bond) - 0.5)) * parameters.xy;
-    float joint = 1.0 - smoothstep(0.05, 0.3, min(toJoint.x, toJoint.y));
+    float joint = fade(0.05, 0.3, min(toJoint.x, toJoint.y));
     float brickShade = fract(dot(floor(bond), vec2(0.37, 0.61)) + seed * 7.0) - 0.5;
     albedo *= 1.0 + wall * upright * parameters.w * (0.55 * brickShade - joint);
 

@@ -2,6 +2,6 @@
 vec4 paint()
 {
     vec2 at = uv * vec2(textureSize(picture, 0));
-    float centre = smoothstep(0.03, 0.02, length(fract(at) - 0.5));
+    float centre = fade(0.02, 0.03, length(fract(at) - 0.5));
     return vec4(linear(texelFetch(picture, ivec2(at), 0).rgb) * (1.0 - 0.5 * centre), 1.0);
 }

@@ -30,7 +30,8 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        handle = SDL_CreateWindow(Title, 1280, 720, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        var size = FirstSize();
+        handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
             throw new DisplayException($"{Title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
@@ -85,5 +86,16 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Where windows are measured in pixels, a dense screen needs a larger one. It never outgrows the screen.</summary>
+    private static Vector2 FirstSize()
+    {
+        var (size, display) = (new Vector2(1280, 720), SDL_GetPrimaryDisplay());
+        float scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = MathF.Min(scale, MathF.Min(room.w / size.X, room.h / size.Y));
+        return size * scale;
     }
 }

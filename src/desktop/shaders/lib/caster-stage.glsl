@@ -1,6 +1,3 @@
-layout(location = 0) in vec3 meshPosition;
-layout(location = 4) in mat4 model;
+layout(location = 0) in vec3 mapPosition;
 
-uniform mat4 toMap;
-
-void main() { gl_Position = toMap * (model * vec4(meshPosition, 1.0)); }
+void main() { gl_Position = vec4(mapPosition, 1.0); }

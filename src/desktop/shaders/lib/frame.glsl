@@ -22,6 +22,9 @@ vec4 linear(vec4 painted) { return vec4(linear(painted.rgb), painted.a); }
 
 float saturate(float x) { return clamp(x, 0.0, 1.0); }
 
+// From 1 at the near value down to 0 at the far one. Drivers may do anything with a smoothstep whose edges are reversed.
+float fade(float near, float far, float x) { return 1.0 - smoothstep(near, far, x); }
+
 float hash(vec2 p)
 {
     vec3 q = fract(p.xyx * 0.1031);

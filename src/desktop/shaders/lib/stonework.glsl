@@ -11,10 +11,3 @@ vec3 worn(vec3 albedo, vec3 normal)
     float edge = saturate(normal.y) * (1.0 - normal.y * normal.y) * 2.6;
     return albedo * (1.0 + 0.2 * edge) + 0.025 * edge;
 }
-
-// 1 on about the given share of a surface, in ragged patches.
-float patches(vec4 grain, float share)
-{
-    float level = dot(grain.rgb, vec3(0.56, 0.28, 0.16));
-    return saturate((level - 0.86 + 0.78 * share) * 11.0) * saturate(share * 50.0);
-}
