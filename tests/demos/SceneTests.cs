@@ -34,11 +34,12 @@ public class SceneTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(600, 1000)]
-    public void TheSurfaceFillsTheWindowAndIsTouchedWhereThePointerIs(int width, int height)
+    public void TheChosenSurfaceFillsAResizedWindowAndIsTouchedWhereThePointerIs(int width, int height)
     {
         var game = new HeadlessGame();
-        game.World.Screen.Resize(width, height);
         game.Open("Fluids").Click("RIPPLES");
+        game.World.Screen.Resize(width, height);
+        game.Run(1);
         var picture = Assert.IsType<LiquidRipples>(Assert.Single(game.World.Objects.FindAll<FluidDemo>())).Picture;
 
         var share = new Vector2(0.8f, 0.3f);

@@ -22,6 +22,9 @@ internal static class FluidScenes
         Pebble(root, radius: 0.42f, Theme.Gold, Theme.Cream);
     });
 
+    // The button that was chosen in a scene that is being opened again for a window of another shape.
+    private static int keptChoice;
+
     public static void Switcher()
     {
         var camera = AddCamera();
@@ -42,24 +45,24 @@ internal static class FluidScenes
         var hud = new DemoHud("", "", switcher.Reset);
         foreach (var (index, (name, _, demo)) in demos.Index())
             hud.Choice(name, () => Show(index), () => demo.Active);
-        switcher.Entity.Add(new Fitting(() => Show(0)));
+        switcher.Entity.Add(new Fitting(() => Show(camera.Choice)));
 
         void Show(int index)
         {
             switcher.LoadObj(index);
             hud.Say(demos[index].Name, demos[index].Caption);
-            camera.Surface = demos[index].Demo;
+            (camera.Surface, camera.Choice) = (demos[index].Demo, index);
         }
     }
 
     public static void Channel()
     {
         var grid = Grid(15_000);
-        var surface = AddCamera().Surface = Surface("Lattice", grid, "current", new Vector4(2.8f, 0.2f, 0, 0));
+        var camera = AddCamera();
+        var surface = camera.Surface = Surface("Lattice", grid, "current", new Vector4(0, 0.2f, 0, 0));
         var lattice = surface.Add(new LatticeBoltzmann
         {
             obstacles = FluidPictures.Piers(grid, Cylinders),
-            showVel = true,
             part = Tracer,
             idleHand = frame => frame % 2 == 0 ? new Poke(new Vector2(3, grid.Y * (frame / 2 % 13 + 1) / 14)) : null,
         });
@@ -67,13 +70,16 @@ internal static class FluidScenes
 
         var hud = new DemoHud("LATTICE", "A stream parts round the cylinders, and leaves a slack wake behind each.\n"
             + "Hold the left button to drop floats.");
-        hud.Choice("VELOCITY", () => Show(true, "current", 2.8f), () => lattice.showVel);
-        hud.Choice("DENSITY", () => Show(false, "density", 24), () => !lattice.showVel);
+        hud.Choice("VELOCITY", () => Show(0), () => lattice.showVel);
+        hud.Choice("DENSITY", () => Show(1), () => !lattice.showVel);
+        Show(camera.Choice);
 
-        void Show(bool velocity, string shader, float gain)
+        void Show(int choice)
         {
+            var (shader, gain) = choice == 0 ? ("current", 2.8f) : ("density", 24);
             var material = surface.Require<MeshRenderer>().OwnMaterial;
-            (lattice.showVel, material.Shader, material.Parameters) = (velocity, shader, material.Parameters with { X = gain });
+            (material.Shader, material.Parameters) = (shader, material.Parameters with { X = gain });
+            (lattice.showVel, camera.Choice) = (choice == 0, choice);
         }
     }
 
@@ -170,7 +176,9 @@ internal static class FluidScenes
     private static WindowFiller AddCamera()
     {
         var eye = new Entity("Main Camera") { Tag = Tags.MainCamera, LocalEuler = FaceUp };
-        return eye.Add(new WindowFiller(eye.Add(new Camera { OrthographicSize = 1, FarClip = 100 })));
+        var filler = eye.Add(new WindowFiller(eye.Add(new Camera { OrthographicSize = 1, FarClip = 100 })));
+        (filler.Choice, keptChoice) = (keptChoice, 0);
+        return filler;
     }
 
     private static Entity Surface(string name, Vector2 grid, string shader, Vector4 parameters = default)
@@ -220,16 +228,38 @@ internal static class FluidScenes
         }));
     }
 
-    /// <summary>Keeps the view on the middle of the surface, and inside its edges if the window changes shape.</summary>
+    /// <summary>
+    /// Keeps the view on the middle of the surface and inside its edges. A grid cannot change shape, so once the window has
+    /// come to rest in another the scene is opened again.
+    /// </summary>
     private sealed class WindowFiller(Camera camera) : Component, IPerFrame
     {
+        private const float SameShape = 0.02f, RestSeconds = 0.5f;
+
+        private readonly float gridAspect = World.Screen.Aspect;
+        private float lastAspect = World.Screen.Aspect;
+
         public Entity Surface { get; set; } = null!;
+
+        public int Choice { get; set; }
 
         public void OnFrame()
         {
             float half = MathF.Min(Surface.LocalScale.X / World.Screen.Aspect, Surface.LocalScale.Y) / 2;
             camera.OrthographicSize = half;
             camera.Shift = new Vector2(0, (Entity.Position.Z - Surface.Position.Z) / half);
+            if (World.Screen.Aspect == lastAspect)
+                return;
+            lastAspect = World.Screen.Aspect;
+            CancelDelayedCalls();
+            if (MathF.Abs(lastAspect / gridAspect - 1) > SameShape)
+                After(RestSeconds, Reopen);
+        }
+
+        private void Reopen()
+        {
+            keptChoice = Choice;
+            World.LoadScene(World.SceneName);
         }
     }
 }

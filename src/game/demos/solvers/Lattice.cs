@@ -29,9 +29,9 @@ public sealed class Lattice
         (this.lx, this.ly, ux0) = (lx, ly, 5f / (ly - 1));
         int size = lx * ly;
         obst = [.. Enumerable.Range(0, size).Select(cell => obstacles.Luminance(cell % lx, cell / lx) > 0.5f)];
-        (density, ux, uy) = ([.. Enumerable.Repeat(density0, size)], [.. Enumerable.Repeat(ux0, size)], new float[size]);
-        f = [.. Enumerable.Range(0, size * Q).Select(entry => Equilibrium(entry % Q, density0, ux0, 0))];
-        ftemp = [.. f];
+        (density, ux, uy) = (new float[size], new float[size], new float[size]);
+        (f, ftemp) = (new float[size * Q], new float[size * Q]);
+        Initialization();
     }
 
     private static ReadOnlySpan<int> ex => [0, 1, 0, -1, 0, 1, -1, -1, 1];
@@ -61,6 +61,15 @@ public sealed class Lattice
     {
         foreach (int k in directions)
             cell[k] = cell[Opposite[k]];
+    }
+
+    /// <summary>The whole channel starts at the inflow's speed.</summary>
+    private void Initialization()
+    {
+        Array.Fill(density, density0);
+        Array.Fill(ux, ux0);
+        for (int entry = 0; entry < f.Length; entry++)
+            f[entry] = ftemp[entry] = Equilibrium(entry % Q, density0, ux0, 0);
     }
 
     private Span<float> Streamed(int x, int y) => ftemp.AsSpan((y * lx + x) * Q, Q);

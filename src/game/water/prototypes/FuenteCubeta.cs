@@ -9,9 +9,9 @@ public sealed class FuenteCubeta : FuenteTest
 
     protected override WaterColour CascadeColour => color - 1;
 
-    protected override void OnClaimed()
+    protected override void doInstanciarAgua()
     {
-        base.OnClaimed();
+        base.doInstanciarAgua();
         Agua2 = RaiseFountain(prefabFuente);
     }
 

@@ -27,9 +27,9 @@ public sealed class FuenteCubetaA : FuenteTest2
             base.OnTriggerLeave(other);
     }
 
-    protected override void OnClaimed()
+    protected override void doInstanciarAgua()
     {
-        base.OnClaimed();
+        base.doInstanciarAgua();
         Agua2 = RaiseFountain(prefabFuente);
     }
 

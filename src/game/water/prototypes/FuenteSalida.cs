@@ -45,7 +45,7 @@ public sealed class FuenteSalida : Component, ITriggerListener, IPerFrame
         SetRunning(false);
         foreach (var side in Sides.Lateral.Where(side => esf[side]))
             outlets.SlideOut(side);
-        After(SlidingSpheres.Linger, outlets.PutOutThoseAside);
+        After(SlidingSpheres.Linger, outlets.doDesactivarEsfera);
     }
 
     private void SetRunning(bool running)

@@ -22,6 +22,6 @@ public class FuenteTest : PrototypeInlet
     protected override void Close(Side side)
     {
         outlets.SlideOut(side);
-        After(SlidingSpheres.Linger, outlets.PutOutThoseAside);
+        After(SlidingSpheres.Linger, outlets.doDesactivarEsfera);
     }
 }

@@ -29,7 +29,9 @@ public abstract class PrototypeInlet : PollingInlet
 
     protected abstract void Close(Side side);
 
-    protected override void OnClaimed()
+    protected sealed override void OnClaimed() => doInstanciarAgua();
+
+    protected virtual void doInstanciarAgua()
     {
         var (position, yaw) = origen switch
         {

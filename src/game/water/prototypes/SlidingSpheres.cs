@@ -23,7 +23,7 @@ public static class SlidingSpheres
     }
 
     /// <summary>A sphere that has been slid in again meanwhile is carrying water, and stays.</summary>
-    public static void PutOutThoseAside(this Outlets outlets)
+    public static void doDesactivarEsfera(this Outlets outlets)
     {
         foreach (var side in Sides.Lateral)
         {
