@@ -6,6 +6,8 @@ namespace Acequia.Tests;
 /// <param name="pack">Decides the scene and the rules: 9 classic, 10 pools, 13 springs, 20 routes, 32 jets, 36 night.</param>
 public sealed class TestBoard(int pack = 9, int level = 5)
 {
+    public const string Block = "BloqueFijo", Straight = "Bloque7_135_", SourceEast = "Bloque1Fuente_3_Azul";
+
     public Pack Pack { get; } = Pack.Find(pack)!;
     public Save Record { get; } = new();
     public Save1 Moves { get; } = new();
@@ -26,6 +28,14 @@ public sealed class TestBoard(int pack = 9, int level = 5)
     }
 
     public TestBoard Fixed(string template, int x, int y, int z) => Put(template, x, y, z, "Y");
+
+    /// <summary>A piece on top of a tower of fixed blocks.</summary>
+    public TestBoard Tower(string template, int x, int y, int z, string attributes = "Y")
+    {
+        for (int storey = 1; storey < y; storey++)
+            Fixed(Block, x, storey, z);
+        return Put(template, x, y, z, attributes);
+    }
 
     /// <summary>Raises and sinks tiles: "A15C34" is tile A1 one storey up and C3 one down.</summary>
     public TestBoard Floor(string heights) => Put("ConfigLevel", 0, 1, 0, $"Nsc{heights}ec");
@@ -71,6 +81,6 @@ public static class BoardQueries
         .OrderBy(piece => piece.NameHas("BloqueResorte") || piece.NameHas("Piezatrans1"))
         .FirstOrDefault();
 
-    /// <summary>Whether an object of this name is switched on.</summary>
-    public static bool Shows(this HeadlessGame game, string name) => game.World.Objects.FindNamed(name) is not null;
+    /// <summary>The components of a kind on a piece and everything under it.</summary>
+    public static List<T> Parts<T>(this Entity piece) => [.. piece.Tree().SelectMany(part => part.Components.OfType<T>())];
 }

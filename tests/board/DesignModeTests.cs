@@ -3,7 +3,7 @@ namespace Acequia.Tests;
 /// <summary>What a board offers a developer while design mode is on.</summary>
 public class DesignModeTests
 {
-    private const string Block = "BloqueFijo", Straight = "Bloque7_135_", Basin = "CubaFuente_1_Ro";
+    private const string Basin = "CubaFuente_1_Ro";
 
     private static TestBoard Classic => new TestBoard().Fixed(Basin, 7, 1, 7).Put(Straight, 3, 1, 3)
         .SolvedAs(new TestBoard().Fixed(Basin, 7, 1, 7).Put(Straight, 5, 1, 5));
@@ -38,7 +38,7 @@ public class DesignModeTests
     {
         var board = Classic;
         var game = Open(board);
-        Assert.True(new PointerBot(game).Drag(new(3, 1, 3), new(4, 1, 4)));
+        game.Drag(new(3, 1, 3), new(4, 1, 4));
 
         game.Click(button);
 
@@ -52,7 +52,7 @@ public class DesignModeTests
         Assert.False(Classic.Open().Shows("botonSolution"));
 
         var game = Open(Classic, () => (AnunciosRedA.estadoRedA, QadreAdsExample2.estadoQadre) = (5, 0));
-        var hud = game.World.Objects.Find<UIManagerScript>()!;
+        var hud = game.The<UIManagerScript>();
         Assert.Equal(("ErrLoad", "False"), (hud.text1a!.Text, hud.text3a!.Text));
 
         game.Click("doTestComplete");

@@ -2,7 +2,6 @@ namespace Acequia.Tests;
 
 public class MoverTests
 {
-    private const string Channel = "Bloque7_135_", Block = "BloqueFijo";
     private const int Classic = 9, WithFloors = 17, WithSteps = 13, WithRoutes = 20;
 
     private static readonly Cell Start = new(4, 1, 4);
@@ -10,8 +9,8 @@ public class MoverTests
     public static TheoryData<string, int, Action<TestBoard>, Cell> Landings => new()
     {
         { "on the floor", Classic, _ => { }, new Cell(7, 1, 3) },
-        { "on a stack", Classic, board => board.Fixed(Block, 6, 1, 6).Put(Channel, 6, 2, 6), new Cell(6, 3, 6) },
-        { "behind a tower", Classic, board => Tower(board, 6, 6, 5).Fixed(Block, 6, 1, 7).Fixed(Block, 7, 1, 6), new Cell(7, 1, 7) },
+        { "on a stack", Classic, board => board.Fixed(Block, 6, 1, 6).Put(Straight, 6, 2, 6), new Cell(6, 3, 6) },
+        { "behind a tower", Classic, board => board.Tower(Block, 6, 5, 6).Fixed(Block, 6, 1, 7).Fixed(Block, 7, 1, 6), new Cell(7, 1, 7) },
         { "on a raised tile", WithFloors, board => board.Floor("E56"), new Cell(6, 3, 6) },
         { "in a sunk tile", WithFloors, board => board.Floor("E54"), new Cell(6, 0, 6) },
     };
@@ -35,7 +34,7 @@ public class MoverTests
     [Fact]
     public void AFixedPieceAndOneWithAnotherOnTopCannotBeTaken()
     {
-        var bot = new PointerBot(Board().Put(Channel, 4, 2, 4).Fixed(Channel, 6, 1, 3).Open());
+        var bot = new PointerBot(Board().Put(Straight, 4, 2, 4).Fixed(Straight, 6, 1, 3).Open());
 
         Assert.False(bot.Grab(Start));
         Assert.False(bot.Grab(new Cell(6, 1, 3)));
@@ -123,14 +122,7 @@ public class MoverTests
         Assert.NotNull(game.PieceAt(endX, 1, 4));
     }
 
-    private static TestBoard Board(int pack = Classic) => new TestBoard(pack).Put(Channel, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
-
-    private static TestBoard Tower(TestBoard board, int x, int z, int storeys)
-    {
-        for (int y = 1; y <= storeys; y++)
-            board.Fixed(Block, x, y, z);
-        return board;
-    }
+    private static TestBoard Board(int pack = Classic) => new TestBoard(pack).Put(Straight, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
 
     private sealed class Tracer(Entity piece) : Component, IPerFrame
     {

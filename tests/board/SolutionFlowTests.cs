@@ -17,7 +17,7 @@ public class SolutionFlowTests
 
     internal static void Win(HeadlessGame game)
     {
-        Assert.True(new PointerBot(game).Drag(Start, Gap));
+        game.Drag(Start, Gap);
         Assert.True(game.RunUntil(() => ControladorJuego.misionComplete, 10));
     }
 
@@ -25,23 +25,23 @@ public class SolutionFlowTests
     public void TheFirstShowingCostsACreditAndBackReturnsThePlayersOwnBoard()
     {
         var game = OneMove().Open();
-        Assert.True(new PointerBot(game).Drag(Start, Aside));
+        game.Drag(Start, Aside);
 
-        Press(game, "solutionButton", "cancelSolution");
+        game.Press("solutionButton", "cancelSolution");
         Assert.Equal(6, Credits.Stored);
-        Press(game, "solutionButton", "okSolution", "backButton");
+        game.Press("solutionButton", "okSolution", "backButton");
         Assert.Equal(Gap, Channel(game));
         game.Run(12);
         Assert.False(ControladorJuego.misionComplete);
 
-        Press(game, "backButton");
+        game.Press("backButton");
         Assert.Equal(Aside, Channel(game));
-        Press(game, "solutionButton");
+        game.Press("solutionButton");
         Assert.Equal(Gap, Channel(game));
         Assert.Equal(5, Credits.Stored);
 
         GoBack(game);
-        Assert.True(new PointerBot(game).Drag(Aside, Start));
+        game.Drag(Aside, Start);
         Win(game);
     }
 
@@ -50,10 +50,10 @@ public class SolutionFlowTests
     {
         var game = OneMove().Open(world => world.Preferences.SetInt(Credits.Key, 0));
 
-        Press(game, "solutionButton", "okBuy");
+        game.Press("solutionButton", "okBuy");
 
         Assert.Equal((4, Start), (Credits.Stored, Channel(game)));
-        Press(game, "solutionButton", "okSolution");
+        game.Press("solutionButton", "okSolution");
         Assert.Equal((3, Gap), (Credits.Stored, Channel(game)));
     }
 
@@ -66,7 +66,7 @@ public class SolutionFlowTests
         board.Resources[$"so{board.Number}"] = [1, 2, 3];
         var game = board.Open();
 
-        Press(game, "solutionButton", "okSolution");
+        game.Press("solutionButton", "okSolution");
 
         Assert.Equal((6, false), (Credits.Stored, Credits.SpentOnLevel));
         Win(game);
@@ -84,9 +84,9 @@ public class SolutionFlowTests
         board.Files.Write(BoardSnapshot.FileName, LevelRecords.Encode(stale));
         board.Files.Fails = (operation, path) => operation == failure && path == BoardSnapshot.FileName;
         var game = board.Open();
-        Assert.True(new PointerBot(game).Drag(Start, Aside));
+        game.Drag(Start, Aside);
 
-        Press(game, "solutionButton", "okSolution");
+        game.Press("solutionButton", "okSolution");
         if (failure == "replaced")
             board.Files.Write(BoardSnapshot.FileName, LevelRecords.Encode(stale));
         GoBack(game);
@@ -98,21 +98,21 @@ public class SolutionFlowTests
     public void APackWithStepsShowsItsReplayOnlyPiecesAtOnceAndThenPlaysEachMove()
     {
         var game = OneMove(pack: 13).Put("BloqueFijo", 7, 1, 6, "Yst1etsz3ez").Put("BloqueFijo", 7, 1, 7, "Yst9etsz3ez").Open();
-        Assert.True(new PointerBot(game).Drag(Start, Aside));
+        game.Drag(Start, Aside);
 
-        Press(game, "solutionButton", "okSolution");
+        game.Press("solutionButton", "okSolution");
         game.Run(3);
         Assert.Equal((Gap, false, true), Look());
 
-        Press(game, "stepsButton");
+        game.Press("stepsButton");
         Assert.Equal((Start, true, false), Look());
         game.Run(10);
         Assert.Equal((Gap, SolutionMode.Finished), (Channel(game), MoveBloque.modoSolucion));
         Assert.False(ControladorJuego.misionComplete);
 
-        Press(game, "backButton1");
+        game.Press("backButton1");
         Assert.Equal((Aside, true, false), Look());
-        Assert.True(new PointerBot(game).Drag(Aside, Start));
+        game.Drag(Aside, Start);
 
         (Cell, bool Driven, bool ReplayOnly) Look() =>
             (Channel(game), game.PieceAt(7, 1, 6) is not null, game.PieceAt(7, 1, 7) is not null);
@@ -128,7 +128,7 @@ public class SolutionFlowTests
         Assert.True(bot.Drag(Start, Aside) && bot.Settle());
         Assert.Null(game.PieceAt(6, 1, 6));
 
-        Press(game, "solutionButton", "okSolution");
+        game.Press("solutionButton", "okSolution");
         if (watchSteps)
         {
             GoBack(game, "stepsButton");
@@ -150,7 +150,7 @@ public class SolutionFlowTests
         var game = OneMove(level: level).Open();
         Win(game);
         game.Run(11);
-        Press(game, "botonCompleteOff");
+        game.Press("botonCompleteOff");
         Assert.Equal((next, !next), (game.Shows("NextButton"), game.Shows("solutionButton")));
     }
 
@@ -160,15 +160,6 @@ public class SolutionFlowTests
     private static void GoBack(HeadlessGame game, string button = "backButton")
     {
         game.Run(3);
-        Press(game, button);
-    }
-
-    private static void Press(HeadlessGame game, params string[] buttons)
-    {
-        foreach (string button in buttons)
-        {
-            game.Click(button);
-            game.Run(0.5f);
-        }
+        game.Press(button);
     }
 }

@@ -12,18 +12,9 @@ public class ViewTests
     public void AFlickTurnsAQuarterAndASlowOrPausedDragEasesBack(int pixels, int frames, int pause, int yaw)
     {
         var game = Board.Open();
-        var input = game.World.Input;
-        var start = new Vector2(210, 520);
-        input.PostMove(start);
-        input.PostButton(PointerButton.Primary, true);
-        for (int i = 0; i <= frames; i++)
-        {
-            input.PostMove(start + new Vector2(pixels * i / frames, 0));
-            game.Step();
-        }
-
+        game.Sweep(PointerButton.Primary, frames, new(210, 520), new(210 + pixels, 520));
         game.Step(pause);
-        input.PostButton(PointerButton.Primary, false);
+        game.LetGo();
         game.Run(3);
 
         Assert.Equal(yaw, OverhangRoute.ViewYaw);

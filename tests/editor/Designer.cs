@@ -20,18 +20,13 @@ internal sealed class Designer
 
     public MemoryFiles Files { get; }
 
-    public UIManagerScriptDesign Design => Game.World.Objects.Find<UIManagerScriptDesign>()!;
+    public UIManagerScriptDesign Design => Game.The<UIManagerScriptDesign>();
 
     public static string PathOf(string prefix, string folder = Folder) => $"{folder}{prefix}{ControladorJuego.nivelActual}.bytes";
 
     public Designer Press(params string[] controls)
     {
-        foreach (string name in controls)
-        {
-            Game.Click(name);
-            Game.Run(0.4f);
-        }
-
+        Game.Press(controls);
         return this;
     }
 
@@ -45,13 +40,13 @@ internal sealed class Designer
         var piece = Game.PieceAt(from.X, from.Y, from.Z)!;
 
         // The bot knows only pieces that fill their cell; a spring plate lies at the foot of its own.
-        var foot = Game.World.Stage.Camera!.WorldToScreen(from.Centre.Raised(-Cell.FootDepth));
-        Game.World.Input.PostMove(bot.PixelToPick(from) ?? foot.AsVector2());
+        var foot = Game.PixelOf(from.Centre.Raised(-Cell.FootDepth));
+        Game.World.Input.PostMove(bot.PixelToPick(from) ?? foot);
         Game.World.Input.PostButton(PointerButton.Primary, true);
         Game.Step();
         Assert.True(bot.Hover(to), $"{from} to {to}");
         bot.Drop();
-        Assert.True(Game.RunUntil(() => Game.World.Objects.Find<DesignMover>()!.Carried is null, seconds: 5));
+        Assert.True(Game.RunUntil(() => Game.The<DesignMover>().Carried is null, seconds: 5));
         Assert.Equal(to, Cell.Nearest(piece.Position));
         return this;
     }

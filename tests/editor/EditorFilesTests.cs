@@ -2,7 +2,7 @@ namespace Acequia.Tests;
 
 public class EditorFilesTests
 {
-    private const string Block = "BloqueFijo", Straight = "Bloque7_135_", Driven = "Yst1etsz4ez";
+    private const string Driven = "Yst1etsz4ez";
 
     [Theory]
     [InlineData("Bloque1Fuente_3_Azul", "4sd1ed<z2z><p1p>", "4sd1ed<p1p><z2z>")]
@@ -96,7 +96,7 @@ public class EditorFilesTests
             new TestBoard(pack: 13).Put(Straight, 5, 1, 6, Driven).Put("BloqueResorte", 6, 1, 3, "Yst1et").Put(Block, 3, 1, 6)
             .SolutionMove(new(3, 1, 6), new(7, 1, 7));
         var designer = new Designer(board).Drag(new(3, 1, 6), new(6, 1, 3));
-        new PointerBot(designer.Game).Settle();
+        designer.Game.Settle();
 
         designer.Drag(new(5, 1, 5), new(3, 1, 3)).Press("PageSolve", "doTestSolution", "PageSolve")
             .Drag(new(7, 1, 7), new(4, 1, 4));

@@ -2,8 +2,6 @@ namespace Acequia.Tests;
 
 public class EditorToolsTests
 {
-    private const string Block = "BloqueFijo", Straight = "Bloque7_135_";
-
     [Theory]
     [InlineData(800, 600)]
     [InlineData(1920, 1080)]

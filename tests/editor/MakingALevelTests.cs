@@ -42,7 +42,7 @@ public class MakingALevelTests
             .Place(4, 1, 5, "Basins", "CubaFuente_3_")
             .Place(5, 1, 6, "doResorte0_4", "Channels", "Bloque7_135_")
             .Press("PageFiles", "salvarEscena", "PageSolve", "salvarSolStart").Drag(start, plate);
-        new PointerBot(Game).Settle();
+        Game.Settle();
         designer.Press("salvarSolEnd", "PageFiles", "salvarPiezasMech", "mergeFiles", "botonMenuDown", "Level3");
 
         Assert.Equal((Scenes.Board6x6, 5), (Game.World.SceneName, Game.Pieces().Count));

@@ -1,5 +1,3 @@
-using static Acequia.Tests.WaterBoards;
-
 namespace Acequia.Tests;
 
 public class JetTests
@@ -29,7 +27,7 @@ public class JetTests
                 .Tower("CubaFuente_5_Verde", target.X, target.Y, target.Z).Open();
             game.Run(6);
 
-            var jet = game.World.Objects.Find<WaterJet>()!;
+            var jet = game.The<WaterJet>();
             Assert.Equal((height, 1), (jet.altura, ControladorJuego.numFuentes));
             var drops = jet.Chorro!.Require<ParticleEmitter>();
             Assert.InRange(Flight.Of(drops, target.Centre.Y - drops.Entity.Position.Y).Reach - aim.Offset.Length(), -3.6f, 3.6f);
@@ -52,9 +50,9 @@ public class JetTests
         var game = Thrower(code).Tower(Block, 5, 2, 5).Fixed(Basin, 6, 1, 5).Put(Straight, 4, 1, 3).Settled();
         game.Run(Flying);
         Assert.True(game.IsWet(6, 1, 5));
-        Play(game, new(4, 1, 3), new(5, 3, 5));
-        Assert.Equal((WaterJet.Blocked, 0), (game.World.Objects.Find<WaterJet>()!.altura, ControladorJuego.numFuentes));
-        Play(game, new(5, 3, 5), new(4, 1, 3));
+        game.Play(new(4, 1, 3), new(5, 3, 5));
+        Assert.Equal((WaterJet.Blocked, 0), (game.The<WaterJet>().altura, ControladorJuego.numFuentes));
+        game.Play(new(5, 3, 5), new(4, 1, 3));
         Assert.True(game.IsWet(6, 1, 5));
     }
 
@@ -82,7 +80,7 @@ public class JetTests
         var game = Thrower("4500").Fixed(Block, 5, 1, 5).Put(Straight, 4, 1, 3).Settled();
         var block = game.PieceAt(4, 1, 5)!;
         Assert.Equal((true, false), (block.Shows("esferaFiltrante"), block.Shows("Splash")));
-        Play(game, new(4, 1, 3), new(5, 2, 5));
+        game.Play(new(4, 1, 3), new(5, 2, 5));
         Assert.Equal((false, true, true), (block.Shows("esferaFiltrante"), block.Shows("Splash"), game.IsWet(5, 2, 5)));
     }
 
@@ -100,9 +98,9 @@ public class JetTests
         var game = Thrower("3500", link: "<x1222x>").Fixed(Basin, 6, 1, 5).Fixed(Basin, 3, 1, 6)
             .Put("BloqueResorte", 5, 1, 3, "Yst2et").Put(Block, 4, 1, 3).Settled();
         Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
-        Play(game, new(4, 1, 3), new(5, 1, 3));
+        game.Play(new(4, 1, 3), new(5, 1, 3));
         Assert.Equal((false, true), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
-        Play(game, new(5, 1, 3), new(4, 1, 3));
+        game.Play(new(5, 1, 3), new(4, 1, 3));
         Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
     }
 
@@ -136,10 +134,4 @@ public class JetTests
 
     private static TestBoard Thrower(string code, int pack = 32, string link = "") =>
         new TestBoard(pack).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, $"Hsr877710{code}er{link}");
-
-    private static void Play(HeadlessGame game, Cell from, Cell to)
-    {
-        Assert.True(new PointerBot(game).Drag(from, to));
-        game.Settle();
-    }
 }

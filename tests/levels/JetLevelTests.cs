@@ -9,13 +9,10 @@ public class JetLevelTests
     {
         var workshop = new JetWorkshop(new JetRules(), new Dice(3), feats, feats == Feats.Spring ? [1] : [], pools: 0);
         var recipe = new Recipe(Size: 4, Moves: 4, Colours: 1) { Ornaments = 3, Decoys = 1, ExtraGoals = 1 };
-        var search = new MoveSearch(workshop.Rules);
-        Puzzle[] puzzles =
-            [.. Enumerable.Range(0, 30).Select(_ => workshop.Draft(recipe)).OfType<Puzzle>().Where(p => p.Moves.Count <= 4)];
+        Puzzle[] puzzles = workshop.ShortDrafts(recipe, drafts: 30);
 
         Assert.True(puzzles.Length > 10);
-        foreach (Puzzle puzzle in puzzles)
-            Assert.False(search.CanWinWithin(puzzle.Start, puzzle.Moves.Count - 1), BoardText.Write(puzzle.Start));
+        workshop.AssertNoShorterWin(puzzles);
     }
 
     [Theory]

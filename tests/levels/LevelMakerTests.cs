@@ -7,13 +7,10 @@ public class LevelMakerTests
     {
         var workshop = new Workshop(new Rules(), new Dice(7));
         var recipe = new Recipe(Size: 4, Moves: 4, Colours: 1) { Ornaments = 4, Decoys = 1, Risers = 0.1, SpareOpenings = 0.4 };
-        var search = new MoveSearch(workshop.Rules);
-        Puzzle[] puzzles =
-            [.. Enumerable.Range(0, 40).Select(_ => workshop.Draft(recipe)).OfType<Puzzle>().Where(p => p.Moves.Count <= 4)];
+        Puzzle[] puzzles = workshop.ShortDrafts(recipe, drafts: 40);
 
         Assert.True(puzzles.Length > 20);
-        foreach (Puzzle puzzle in puzzles)
-            Assert.False(search.CanWinWithin(puzzle.Start, puzzle.Moves.Count - 1), BoardText.Write(puzzle.Start));
+        workshop.AssertNoShorterWin(puzzles);
     }
 
     [Fact]

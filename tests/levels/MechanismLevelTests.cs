@@ -33,13 +33,10 @@ public class MechanismLevelTests
     {
         var workshop = new MechanismWorkshop(new MechanismRules(), new Dice(3), [new Device(trigger, effect)], overhung: false);
         var recipe = new Recipe(Size: 4, Moves: 4, Colours: 1) { Ornaments = 3, SpareOpenings = 0.3 };
-        Puzzle[] puzzles =
-            [.. Enumerable.Range(0, 12).Select(_ => workshop.Draft(recipe)).OfType<Puzzle>().Where(p => p.Moves.Count <= 4)];
+        Puzzle[] puzzles = workshop.ShortDrafts(recipe, drafts: 12);
 
         Assert.True(puzzles.Length > 5);
-        var search = new MoveSearch(workshop.Rules);
-        foreach (Puzzle puzzle in puzzles.Select(puzzle => workshop.Solve(puzzle)))
-            Assert.False(search.CanWinWithin(puzzle.Start, puzzle.Moves.Count - 1), BoardText.Write(puzzle.Start));
+        workshop.AssertNoShorterWin(puzzles.Select(puzzle => workshop.Solve(puzzle)));
     }
 
     private static Board Parse(string text) =>

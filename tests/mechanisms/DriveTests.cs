@@ -46,9 +46,7 @@ public class DriveTests
         rig.Press(settle: false);
         rig.Game.Run(0.6f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Game.Step(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        rig.Game.AssertAllocatesNothing(seconds: 0.17f);
 
         rig.Game.Run(1.5f);
         Assert.Superset(new HashSet<SoundClip?> { Sounds.SonidoResorte, Sounds.Piedra }, rig.Speaker.Started);

@@ -16,15 +16,8 @@ public class PlateTests
     public void EachModeAnswersArrivalsAndDeparturesInItsOwnWay(string plate, string expected)
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 6, Driven("6c7", link: "12")), plate);
-        Entity piece = rig.At(5, 1, 6);
 
-        string seen = string.Concat(expected.Select((_, i) =>
-        {
-            rig.Play(i % 2 == 0 ? Store : OnPlate, i % 2 == 0 ? OnPlate : Store);
-            return Cell.Nearest(piece.Position).X;
-        }));
-
-        Assert.Equal(expected, seen);
+        Assert.Equal(expected, rig.Shuttle(Store, OnPlate, expected.Length, watched: rig.At(5, 1, 6)));
     }
 
     [Theory]

@@ -3,8 +3,6 @@ namespace Acequia.Tests;
 /// <summary>A board in the real game with a plate for link 1 and a block to press it with, played by pointer.</summary>
 internal sealed class Rig
 {
-    public const string Block = "BloqueFijo", Straight = "Bloque7_135_";
-
     /// <summary>Every check that a step can be given.</summary>
     public const string Careful = "sv1evsw1ew<s1s>";
 
@@ -29,7 +27,7 @@ internal sealed class Rig
 
     public Ear Speaker { get; } = new();
 
-    public int Markers => Game.World.Objects.FindAll<EndBloqueado>().Count();
+    public int Markers => Game.World.Objects.FindAll<EndBloqueado>().Count;
 
     public static string Driven(string path, string checks = Careful, string link = "1") => $"Yst{link}etsz{path}ez{checks}";
 
@@ -43,9 +41,17 @@ internal sealed class Rig
 
     public void Play(Cell from, Cell to, bool settle = true)
     {
-        Assert.True(Bot.Drag(from, to), $"{from} to {to}");
-        Assert.True(!settle || Bot.Settle());
+        Game.Drag(from, to);
+        if (settle)
+            Game.Settle();
     }
+
+    /// <summary>Drags a piece to and fro, and writes down the x at which another stands after each drag.</summary>
+    public string Shuttle(Cell from, Cell to, int drags, Entity watched) => string.Concat(Enumerable.Range(0, drags).Select(i =>
+    {
+        Play(i % 2 == 0 ? from : to, i % 2 == 0 ? to : from);
+        return Cell.Nearest(watched.Position).X;
+    }));
 
     /// <summary>Keeps the clips that have been started and not stopped.</summary>
     public sealed class Ear : ISoundDevice

@@ -12,15 +12,8 @@ public class WaterWorksTests
     public void AWheelHoldsItsLinkWhileWetAndATogglingOneUntilWettedAgain(string wheel, string expected)
     {
         var rig = new Rig(board => Stream(board, wheel).Put(Block, 5, 1, 5, Driven("6", link: "2")), pack: 20);
-        Entity piece = rig.At(5, 1, 5);
 
-        string seen = string.Concat(expected.Select((_, i) =>
-        {
-            rig.Play(i % 2 == 0 ? Spare : Gap, i % 2 == 0 ? Gap : Spare);
-            return Cell.Nearest(piece.Position).X;
-        }));
-
-        Assert.Equal(expected, seen);
+        Assert.Equal(expected, rig.Shuttle(Spare, Gap, expected.Length, watched: rig.At(5, 1, 5)));
     }
 
     [Theory]

@@ -17,43 +17,43 @@ public class MenuTests
             .Put("Bloque7_135_", 4, 1, 3).Fixed("CubaFuente_35_Azul", 5, 1, 5);
         Start(Scenes.Title, host => host with { LoadResource = _ => LevelRecords.Encode(level.Record) });
         var music = game.World.Objects.FindNamed("Sound_2_Musica")!.Require<SoundSource>();
-        Press("PlayButton", "Pack9", "Level2");
+        game.Press("PlayButton", "Pack9", "Level2");
         Assert.Equal(Scenes.Grid, game.World.SceneName);
         Assert.True(music.IsPlaying);
 
-        Press("Level1");
+        game.Press("Level1");
         Assert.False(music.IsPlaying);
-        Press("solutionButton", "okSolution");
+        game.Press("solutionButton", "okSolution");
         game.Run(3);
-        Press("backButton");
+        game.Press("backButton");
         for (int number = 1; number <= 2; number++)
         {
             Assert.True(new PointerBot(game).Play(new Move(new Cell(4, 1, 3), new Cell(6, 1, 5))));
             Assert.True(game.RunUntil(() => game.Shows("cajaComplete"), 30));
             game.Run(0.5f);
             Assert.Contains($"LEVEL {number}", Texts());
-            Press(number == 1 ? "next1Button" : "homeButton");
+            game.Press(number == 1 ? "next1Button" : "homeButton");
         }
 
         Assert.Equal(["checkOk", "cuadroActivo", "candado"], [StateOf(2), StateOf(3), StateOf(4)]);
-        Press("NextPage", "NextPage", "MenuButton", "TabSprings", "MenuButton", "SettingsButton");
+        game.Press("NextPage", "NextPage", "MenuButton", "TabSprings", "MenuButton", "SettingsButton");
         var slider = Frame("MusicVolume");
         game.Click(slider.Centre + new Vector2(slider.Size.X / 4, 0));
         Assert.Equal(0.75f, game.World.Objects.FindNamed("Sound_2_Musica")!.Require<SoundSource>().Volume, 0.01);
-        Press("backButton", "ExitButton", "PlayButton");
+        game.Press("backButton", "ExitButton", "PlayButton");
         Assert.Equal(Scenes.Title, game.World.SceneName);
-        Press("ConfirmExit");
+        game.Press("ConfirmExit");
         Assert.True(game.World.QuitRequested);
 
         Start(Scenes.Title);
         Assert.Equal(5, Credits.Stored);
-        Press("SettingsButton");
+        game.Press("SettingsButton");
         Assert.Equal([0.75f, 0.3f], game.World.Objects.FindAll<Slider>().Select(volume => MathF.Round(volume.Value, 2)));
-        Press("backButton", "PlayButton");
+        game.Press("backButton", "PlayButton");
         Assert.True(game.Shows("Pack13"));
-        Press("TabClassic");
+        game.Press("TabClassic");
         Assert.Contains("2 / 50", Texts());
-        Press("Pack9");
+        game.Press("Pack9");
         Assert.Equal(game.World.Screen.Width / 2f, Frame("Level23").Centre.X, 1.0);
     }
 
@@ -79,13 +79,13 @@ public class MenuTests
         Start(Scenes.Title);
         foreach (string key in (string[])["OptionSelLev", "panelP9", Basic.ProgressKey, "Conf_music", "Conf_sound"])
             Stored.SetInt(key, value);
-        Press("SettingsButton");
+        game.Press("SettingsButton");
         Assert.All(game.World.Objects.FindAll<Slider>(), slider => Assert.InRange(slider.Value, 0, 1));
-        Press("backButton", "PlayButton", "Pack9");
+        game.Press("backButton", "PlayButton", "Pack9");
         Assert.Equal(1, UIManagerSelScript.ventana);
         for (int page = 1; page * 10 < lastOpenLevel; page++)
-            Press("NextPage");
-        Press($"Level{lastOpenLevel}");
+            game.Press("NextPage");
+        game.Press($"Level{lastOpenLevel}");
         Assert.Equal((Basic.Scene, Basic.Base + lastOpenLevel), (game.World.SceneName, ControladorJuego.nivelActual));
     }
 
@@ -93,13 +93,13 @@ public class MenuTests
     public void TabsLockForTwoSecondsKeepOneGardenAndAlternateTheJetsView()
     {
         Start(Scenes.Packs);
-        Press("TabJets", "TabPools");
+        game.Press("TabJets", "TabPools");
         Assert.Equal(["Grupo5(Clone)"], Gardens());
         (string, int, int)[] taps = [("TabJets", 6, 1), ("TabSprings", 3, 1), ("TabMechanisms", 4, 0), ("TabJets", 5, 0)];
         foreach (var (tab, garden, night) in taps)
         {
             game.Run(2);
-            Press(tab);
+            game.Press(tab);
             Assert.Equal([$"Grupo{garden}(Clone)"], Gardens());
             Assert.Equal(night, UIManagerSelScript0.subparte);
             Assert.Equal(garden != 6, game.Shows("Sun"));
@@ -116,33 +116,33 @@ public class MenuTests
         foreach (var pack in Pack.All)
             Stored.SetInt(pack.ProgressKey, pack.Base + (pack.Number == 17 ? 49 : 50));
         Stored.SetInt(Credits.Key, 2);
-        Press("PlayButton");
+        game.Press("PlayButton");
         Assert.Equal([17], Packs().fin.Where(badge => !badge.Value.Active).Select(badge => badge.Key.Number));
         Assert.Equal([PackFamily.Pools], Packs().finFamily.Where(badge => !badge.Value.IsRunning).Select(badge => badge.Key));
 
-        Press("MenuButton", "SettingsButton", "resetButton", "CancelReset");
+        game.Press("MenuButton", "SettingsButton", "resetButton", "CancelReset");
         Assert.True(Basic.IsFinished());
-        Press("resetButton", "ConfirmReset", "CloseProgress", "backButton", "PlayButton");
+        game.Press("resetButton", "ConfirmReset", "CloseProgress", "backButton", "PlayButton");
         Assert.DoesNotContain(Packs().fin.Values, badge => badge.Active);
         Assert.Equal(2, Credits.Stored);
 
-        UIManagerSelScript0 Packs() => game.World.Objects.Find<UIManagerSelScript0>()!;
+        UIManagerSelScript0 Packs() => game.The<UIManagerSelScript0>();
     }
 
     [Fact]
     public void TheHiddenSwitchesAnswerOnlyToTheirSequences()
     {
         Start(Scenes.Packs);
-        Press("Design1", "Design2", "Design3", "Design0");
+        game.Press("Design1", "Design2", "Design3", "Design0");
         Assert.False(game.Shows("panelDesign"));
-        Press("Design1", "Design2", "Design3", "Design0", "Pack9", "Test0", "Test1");
+        game.Press("Design1", "Design2", "Design3", "Design0", "Pack9", "Test0", "Test1");
         Assert.False(game.Shows("test1"));
-        Press("Test0", "Test0", "Test1", "Test1", "Test0", "Test1");
+        game.Press("Test0", "Test0", "Test1", "Test1", "Test0", "Test1");
         Assert.True(game.Shows("test1"));
-        Press("Level7");
+        game.Press("Level7");
         Assert.Equal((Basic.Scene, 407), (game.World.SceneName, ControladorJuego.nivelActual));
 
-        Press("MenuButton", "MenuButton", "Pack9", "Level7");
+        game.Press("MenuButton", "MenuButton", "Pack9", "Level7");
         Assert.Equal(Scenes.Grid, game.World.SceneName);
     }
 
@@ -159,19 +159,11 @@ public class MenuTests
         Start(Scenes.Packs);
         Stored.SetInt(Basic.ProgressKey, Basic.Base + 50);
         Basic.StorePage(from);
-        Press("Pack9");
-        var input = game.World.Input;
+        game.Press("Pack9");
         var start = Frame($"Level{from * 10 - 7}").Centre;
-        input.PostMove(start);
-        input.PostButton(PointerButton.Primary, true);
-        for (int step = 0; step <= steps; step++)
-        {
-            input.PostMove(start + new Vector2(travel * step / steps, 0));
-            game.Step();
-        }
-
+        game.Sweep(PointerButton.Primary, steps, start, start + new Vector2(travel, 0));
         game.Run(rests ? 0.5f : 0);
-        input.PostButton(PointerButton.Primary, false);
+        game.LetGo();
         game.Run(2);
         Assert.Equal(to, UIManagerSelScript.ventana);
         Assert.Equal(start.X, Frame($"Level{to * 10 - 7}").Centre.X, 1.0);
@@ -208,15 +200,6 @@ public class MenuTests
     {
         var host = GameContent.Host with { Files = files };
         game = new HeadlessGame(change?.Invoke(host) ?? host).Open(scene);
-    }
-
-    private void Press(params string[] controls)
-    {
-        foreach (string name in controls)
-        {
-            game.Click(name);
-            game.Run(0.6f);
-        }
     }
 
     private WidgetFrame Frame(string name) => game.World.Widgets.Layout().Single(widget => widget.Entity.Name == name).Frame;

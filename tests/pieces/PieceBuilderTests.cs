@@ -3,16 +3,15 @@ namespace Acequia.Tests;
 /// <summary>Pieces are dressed as their attribute strings ask.</summary>
 public sealed class PieceBuilderTests
 {
-    private const string Channel = "Bloque7_135_";
     private const int Movable = 0, Fixed = 1;
 
     [Theory]
-    [InlineData(Channel, "N", Movable)]
-    [InlineData(Channel, "Y", Fixed)]
-    [InlineData(Channel, "7", 4)]
-    [InlineData(Channel, "I", 9)]
-    [InlineData(Channel, "I<z2z>", 11)]
-    [InlineData(Channel, "I<z4z>", Movable)]
+    [InlineData(Straight, "N", Movable)]
+    [InlineData(Straight, "Y", Fixed)]
+    [InlineData(Straight, "7", 4)]
+    [InlineData(Straight, "I", 9)]
+    [InlineData(Straight, "I<z2z>", 11)]
+    [InlineData(Straight, "I<z4z>", Movable)]
     [InlineData("BloqueFijo", "C", 6)]
     [InlineData("PiedraFuente5_1_", "Y<z9z>", Fixed)]
     [InlineData("CubaFuente_5_Azul", "F", 7)]
@@ -30,22 +29,22 @@ public sealed class PieceBuilderTests
     [InlineData("3", false)]
     public void OnlyWhatCanBeMovedIsWarm(string letter, bool movable)
     {
-        var colour = Build(Channel, letter).Require<PieceBuilder>().objeto.Require<MeshRenderer>().Material.Colour;
+        var colour = Build(Straight, letter).Require<PieceBuilder>().objeto.Require<MeshRenderer>().Material.Colour;
 
         Assert.Equal(movable, colour.R > colour.B + 0.2f);
     }
 
     [Theory]
-    [InlineData(Channel, "4", 1, 0.8f)]
-    [InlineData(Channel, "4", 2, 2)]
-    [InlineData(Channel, "4<p1p>", 2, 0.8f)]
-    [InlineData(Channel, "4st1etsz1ez", 2, 0.8f)]
-    [InlineData(Channel, "4st0etsz1ez", 2, 2)]
+    [InlineData(Straight, "4", 1, 0.8f)]
+    [InlineData(Straight, "4", 2, 2)]
+    [InlineData(Straight, "4<p1p>", 2, 0.8f)]
+    [InlineData(Straight, "4st1etsz1ez", 2, 0.8f)]
+    [InlineData(Straight, "4st0etsz1ez", 2, 2)]
     [InlineData("Bloque1Fuente_3_Azul", "4st1etsz1ez", 2, 2)]
     public void IvyTrailsOnlyWhereThereIsRoomAndStaysOnItsPiece(string name, string attributes, int storey, float length)
     {
         var piece = Build(name, attributes, storey);
-        var plants = All<cambioPlantas>(piece);
+        var plants = piece.Parts<cambioPlantas>();
 
         Assert.Equal([length, length, length, length, 1], plants.Select(plant => plant.Entity.LocalScale.Y));
         Assert.All(plants, plant =>
@@ -56,13 +55,13 @@ public sealed class PieceBuilderTests
     [InlineData("BloqueFijo", 6)]
     [InlineData("BloFijo1", 0)]
     public void AFamilyIgnoresPlantKindsThatItDoesNotKnow(string name, int kind) =>
-        Assert.All(All<cambioPlantas>(Build(name, "4sd6ed")), plant => Assert.Equal(kind, plant.texturaPlant));
+        Assert.All(Build(name, "4sd6ed").Parts<cambioPlantas>(), plant => Assert.Equal(kind, plant.texturaPlant));
 
     [Theory]
-    [InlineData(Channel, "24", "2 3", 2)]
-    [InlineData(Channel, "39", "1 2 3 4", 4)]
-    [InlineData(Channel, "27", "", 0)]
-    [InlineData(Channel, "40", "5", 1)]
+    [InlineData(Straight, "24", "2 3", 2)]
+    [InlineData(Straight, "39", "1 2 3 4", 4)]
+    [InlineData(Straight, "27", "", 0)]
+    [InlineData(Straight, "40", "5", 1)]
     [InlineData("BloqueFijo", "41", "", 0)]
     [InlineData("BloFijo1", "14", "4", 0)]
     [InlineData("BloFijo1", "51", "5", 0)]
@@ -70,7 +69,7 @@ public sealed class PieceBuilderTests
     public void TheLightCodeLightsItsSides(string name, string code, string sides, int spots)
     {
         var piece = Build(name, $"Y<j{code}j>");
-        var lights = All<Light>(piece).Where(light => light.Enabled).ToLookup(light => light.Kind);
+        var lights = piece.Parts<Light>().Where(light => light.Enabled).ToLookup(light => light.Kind);
 
         var lit = lights[LightKind.Point].Select(light => light.Entity.Position - piece.Position)
             .Select(offset => (int)Sides.Lateral.FirstOrDefault(side => Vector3.Dot(side.Direction(), offset) > 5, Side.Centre));
@@ -83,16 +82,16 @@ public sealed class PieceBuilderTests
     [InlineData("Yst0etsz1ez<v25v>", "")]
     public void ASecondDriveNeedsAFirst(string attributes, string drives) => Assert.Equal(
         drives, string.Join(' ',
-            All<ObservadorResorte>(Build("BloqueFijo", attributes)).Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
+            Build("BloqueFijo", attributes).Parts<ObservadorResorte>().Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
 
     [Fact]
     public void LinksOfTheBottomReachTheWaterButOnlySidesGetDoors()
     {
         var piece = Build("Bloque7_136_", "Yp4<e2e><h1h><l3l>");
 
-        var water = Assert.Single(All<AguaControl>(piece));
+        var water = Assert.Single(piece.Parts<AguaControl>());
         Assert.Equal(("4", "2", "3"), (water.conOri[Side.Bottom], water.conHole[Side.Bottom], water.conDoor[Side.Bottom]));
-        var door = Assert.Single(All<ObservadorDoor>(piece));
+        var door = Assert.Single(piece.Parts<ObservadorDoor>());
         Assert.Equal((Side.East, "1", 180), (door.numDoor, door.conDoor, door.Entity.Euler.Y));
     }
 
@@ -140,8 +139,8 @@ public sealed class PieceBuilderTests
         basin.Position = new Vector3(20, 30, 40);
         game.Step();
 
-        Assert.Equal(WaterColour.Ro, Assert.Single(All<AguaControlCubB>(basin)).color);
-        Assert.Empty(All<ObservadorResorte>(basin));
+        Assert.Equal(WaterColour.Ro, Assert.Single(basin.Parts<AguaControlCubB>()).color);
+        Assert.Empty(basin.Parts<ObservadorResorte>());
         Assert.Equal(basin.Position, follower.Entity.Position);
     }
 
@@ -151,7 +150,7 @@ public sealed class PieceBuilderTests
     public void OnlyAWalledBasinRaisesItsWallsAndTheyStayInItsCell(string letter, int walls)
     {
         var basin = Build("CubaFuente_15_Azul", letter);
-        var outwards = All<MeshRenderer>(basin).Where(look => look.Mesh == BasinMeshes.Parapet && look.Entity.IsLive)
+        var outwards = basin.Parts<MeshRenderer>().Where(look => look.Mesh == BasinMeshes.Parapet && look.Entity.IsLive)
             .Select(look => Vector3.Round(look.Entity.ToWorld(Vector3.UnitZ * 9) - basin.Position));
         Assert.Equal(Sides.Lateral.Take(walls).Select(side => side.Direction() * 9), outwards);
     }
@@ -159,12 +158,10 @@ public sealed class PieceBuilderTests
     [Fact]
     public void OnlyAFaceThatDrivesAMechanismShowsItsCylinder()
     {
-        var channel = Build(Channel, "Yn2").Require<ControlPieza>();
+        var channel = Build(Straight, "Yn2").Require<ControlPieza>();
         Assert.Equal([Side.East], Sides.All.Where(side => channel.cilin[side] is { IsLive: true }));
     }
 
     private static Entity Build(string name, string attributes, int storey = 1) =>
         new TestBoard().Put(name, 4, storey, 4, attributes).Open().PieceAt(4, storey, 4)!;
-
-    private static List<T> All<T>(Entity piece) => [.. piece.Tree().SelectMany(part => part.Components.OfType<T>())];
 }

@@ -1,5 +1,4 @@
 using static Acequia.Tests.PoolTests;
-using static Acequia.Tests.WaterBoards;
 
 namespace Acequia.Tests;
 
@@ -61,7 +60,7 @@ public class FountainTests
         game.Run(2);
 
         Assert.Equal(1, ControladorJuego.numFuentes);
-        Assert.Equal(jets, piece.Parts<JetGradient>().Count());
+        Assert.Equal(jets, piece.Parts<JetGradient>().Count);
         Assert.Empty(inlet.Entity.Parts<Light>());
     }
 

@@ -1,5 +1,3 @@
-using static Acequia.Tests.WaterBoards;
-
 namespace Acequia.Tests;
 
 public class PoolTests
@@ -15,8 +13,7 @@ public class PoolTests
         Assert.Equal(Side.North, game.PieceAt(5, 1, 4)!.Claim().hayOrigen);
 
         // The four cells touch each other's water in a ring, which must not keep itself wet.
-        Assert.True(new PointerBot(game).Drag(new Cell(4, 2, 6), new Cell(3, 1, 3)));
-        game.Settle();
+        game.Play(new Cell(4, 2, 6), new Cell(3, 1, 3));
         Assert.Equal((0, 0), (ControladorJuego.numFuentes, ControladorJuego.numFuentesSon));
     }
 
@@ -84,7 +81,7 @@ public class PoolTests
         var piece = game.PieceAt(5, 1, 5)!;
         var water = Water(piece.Position, WaterColour.Verde);
         game.Run(1.5f);
-        var jets = piece.Parts<WaterJet>().ToList();
+        var jets = piece.Parts<WaterJet>();
         Assert.Equal(["5", "4300"], jets.Select(jet => jet.pitValor));
         Assert.Equal("115", ((CascadaTestE)jets[1]).conResorte1);
         Assert.Equal(0, ControladorJuego.numFuentes);

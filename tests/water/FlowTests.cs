@@ -1,5 +1,3 @@
-using static Acequia.Tests.WaterBoards;
-
 namespace Acequia.Tests;
 
 public class FlowTests
@@ -11,7 +9,7 @@ public class FlowTests
             .Fixed("CubaFuente_35_Azul", 5, 1, 5).Fixed("PiedraFuente5_1_", 6, 1, 5);
         var game = board.Open();
 
-        Assert.True(new PointerBot(game).Drag(new Cell(6, 1, 3), new Cell(4, 2, 5)));
+        game.Drag(new Cell(6, 1, 3), new Cell(4, 2, 5));
 
         Assert.True(game.RunUntil(() => game.Shows("CompletionEffect(Clone)"), seconds: 8));
         Assert.Equal(board.Number, game.World.Preferences.GetInt(board.Pack.ProgressKey));
@@ -43,8 +41,7 @@ public class FlowTests
         Assert.True(game.PieceAt(4, 3, 5)!.Shows("esferaFiltrante"));
         Assert.False(game.IsWet(5, 2, 5) || game.IsWet(5, 1, 5));
 
-        Assert.True(new PointerBot(game).Drag(new Cell(5, 2, 5), new Cell(3, 1, 3)));
-        game.Settle();
+        game.Play(new Cell(5, 2, 5), new Cell(3, 1, 3));
 
         Assert.True(game.IsWet(5, 1, 5));
         Assert.False(game.PieceAt(4, 3, 5)!.Shows("esferaFiltrante"));
@@ -73,8 +70,7 @@ public class FlowTests
         Assert.True(basin.Shows("planoNoEntra"));
         Assert.Equal(0, ControladorJuego.numFuentes);
 
-        Assert.True(new PointerBot(game).Drag(new Cell(4, 1, 5), new Cell(3, 1, 3)));
-        game.Settle();
+        game.Play(new Cell(4, 1, 5), new Cell(3, 1, 3));
 
         Assert.Equal((Side.East, WaterColour.Verde), (junction.Claim().hayOrigen, junction.Claim().hayColor));
         Assert.False(junction.Inlet(Side.East).Entity.Shows("Union"));
@@ -90,8 +86,7 @@ public class FlowTests
         var trough = game.PieceAt(4, 1, 5)!;
         Assert.True(trough.Shows("UnionEsfera"));
 
-        Assert.True(new PointerBot(game).Drag(new Cell(4, 3, 6), new Cell(6, 1, 3)));
-        game.Settle();
+        game.Play(new Cell(4, 3, 6), new Cell(6, 1, 3));
 
         Assert.False(trough.Shows("UnionEsfera"));
         Assert.Equal(WaterColour.Azul, trough.Claim().hayColor);

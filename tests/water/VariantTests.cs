@@ -1,5 +1,3 @@
-using static Acequia.Tests.WaterBoards;
-
 namespace Acequia.Tests;
 
 /// <summary>The water components that no packaged piece carries.</summary>

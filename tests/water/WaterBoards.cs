@@ -3,16 +3,6 @@ namespace Acequia.Tests;
 /// <summary>What the water tests build their boards from, and what they ask of them.</summary>
 public static class WaterBoards
 {
-    public const string SourceEast = "Bloque1Fuente_3_Azul", Straight = "Bloque7_135_", Block = "BloqueFijo";
-
-    /// <summary>A piece on top of a tower of fixed blocks.</summary>
-    public static TestBoard Tower(this TestBoard board, string template, int x, int y, int z, string attributes = "Y")
-    {
-        for (int storey = 1; storey < y; storey++)
-            board.Fixed(Block, x, storey, z);
-        return board.Put(template, x, y, z, attributes);
-    }
-
     /// <summary>A blue pool cell, from its four wall codes and whatever fountain and spout codes follow them.</summary>
     public static TestBoard Pool(this TestBoard board, int x, int y, int z, string codes, string segments = "") =>
         board.Put("CuFuenteEB5Col1", x, y, z, $"Hsr{codes.PadRight(6, '0')}ersh0000eh{segments}");
@@ -25,11 +15,6 @@ public static class WaterBoards
         return game;
     }
 
-    public static void Settle(this HeadlessGame game) =>
-        Assert.True(new PointerBot(game).Settle(), "The water never came to rest.");
-
-    public static IEnumerable<T> Parts<T>(this Entity piece) => piece.Tree().SelectMany(part => part.Components.OfType<T>());
-
     public static InletSearch Claim(this Entity piece) => piece.Parts<InletSearch>().Single();
 
     public static FuenteTest1 Inlet(this Entity piece, Side node) =>
@@ -38,12 +23,4 @@ public static class WaterBoards
     public static bool IsWet(this HeadlessGame game, int x, int y, int z) => game.PieceAt(x, y, z)!.Claim().IsClaimed;
 
     public static bool Shows(this Entity piece, string name) => piece.Tree().Any(part => part.IsLive && part.NameHas(name));
-
-    /// <summary>Fails if a board that has come to rest allocates anything in ten more seconds.</summary>
-    public static void AssertAllocatesNothing(this HeadlessGame game)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }
