@@ -19,7 +19,9 @@ public sealed record Host
 
     public Func<IPlacementAds> PlacementAds { get; init; } = () => new LocalPlacementAds();
 
-    /// <summary>Plays the local ad services' video over the scene, and says at its close whether it was watched through.</summary>
+    /// <summary>
+    /// Plays the local ad services' video over the scene, and says at its close whether it was watched through.
+    /// </summary>
     public Action<Action<bool>>? PlayVideo { get; init; }
 
     /// <summary>True on a developer's machine, where files under work take the place of packaged ones.</summary>

@@ -59,7 +59,9 @@ public sealed class World
         nextScene = name;
     }
 
-    /// <summary>Gives what has just been created its first-frame calls now, for a caller that needs it finished at once.</summary>
+    /// <summary>
+    /// Gives what has just been created its first-frame calls now, for a caller that needs it finished at once.
+    /// </summary>
     public void SetUpNewcomers() => Scheduler.RunFirstFrames();
 
     public void Quit() => QuitRequested = true;

@@ -10,7 +10,10 @@ public class MoverTests
     {
         { "on the floor", Classic, _ => { }, new Cell(7, 1, 3) },
         { "on a stack", Classic, board => board.Fixed(Block, 6, 1, 6).Put(Straight, 6, 2, 6), new Cell(6, 3, 6) },
-        { "behind a tower", Classic, board => board.Tower(Block, 6, 5, 6).Fixed(Block, 6, 1, 7).Fixed(Block, 7, 1, 6), new Cell(7, 1, 7) },
+        {
+            "behind a tower", Classic, board => board.Tower(Block, 6, 5, 6).Fixed(Block, 6, 1, 7).Fixed(Block, 7, 1, 6),
+            new Cell(7, 1, 7)
+        },
         { "on a raised tile", WithFloors, board => board.Floor("E56"), new Cell(6, 3, 6) },
         { "in a sunk tile", WithFloors, board => board.Floor("E54"), new Cell(6, 0, 6) },
     };
@@ -84,8 +87,9 @@ public class MoverTests
 
         Assert.True(bot.Drag(Start, target));
 
+        var reach = new Vector3(19, 7, 19);
         foreach (var overhang in new[] { new Cell(4, 3, 4), new Cell(6, 3, 5) })
-            Assert.DoesNotContain(path, point => Vector3.LessThanAll(Vector3.Abs(point - overhang.Centre), new Vector3(19, 7, 19)));
+            Assert.DoesNotContain(path, point => Vector3.LessThanAll(Vector3.Abs(point - overhang.Centre), reach));
         Assert.Equal(0, OverhangRoute.ViewYaw % 90, 0.1);
     }
 
@@ -122,7 +126,8 @@ public class MoverTests
         Assert.NotNull(game.PieceAt(endX, 1, 4));
     }
 
-    private static TestBoard Board(int pack = Classic) => new TestBoard(pack).Put(Straight, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
+    private static TestBoard Board(int pack = Classic) =>
+        new TestBoard(pack).Put(Straight, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
 
     private sealed class Tracer(Entity piece) : Component, IPerFrame
     {

@@ -81,8 +81,8 @@ public sealed class PieceBuilderTests
     [InlineData("Y<v25v>", "")]
     [InlineData("Yst0etsz1ez<v25v>", "")]
     public void ASecondDriveNeedsAFirst(string attributes, string drives) => Assert.Equal(
-        drives, string.Join(' ',
-            Build("BloqueFijo", attributes).Parts<ObservadorResorte>().Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
+        drives, string.Join(' ', Build(Block, attributes).Parts<ObservadorResorte>()
+            .Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
 
     [Fact]
     public void LinksOfTheBottomReachTheWaterButOnlySidesGetDoors()

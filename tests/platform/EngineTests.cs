@@ -160,7 +160,8 @@ public class EngineTests
 
     private Recorder Add(string name) => new Entity(name).Add(new Recorder(calls));
 
-    private string[] At(Vector3 point) => [.. game.World.Physics.Overlap(point, 0.5f, LayerMask.All, []).Select(found => found.Entity.Name)];
+    private string[] At(Vector3 point) =>
+        [.. game.World.Physics.Overlap(point, 0.5f, LayerMask.All, []).Select(found => found.Entity.Name)];
 
     private string[] NoticesAfter(Action change)
     {

@@ -27,7 +27,8 @@ public class RandomDragTests
         ["pools"] = () => new TestBoard(pack: 10).Fixed("CubaFuente_1_Ro", 7, 1, 3).Fixed("Bloque1Fuente_234_Azul", 3, 1, 5)
             .Pool(5, 1, 6, "220010").Pool(6, 1, 6, "0210").Pool(5, 1, 5, "2002").Pool(6, 1, 5, "0012")
             .Put("CuFuenteEB6Col1", 5, 1, 3, "Hsr887700ersh0000eh")
-            .Put("Bloque7_12345_", 4, 1, 5).Put("Bloque7_1234_", 4, 1, 6).Put("Bloque7_2345_", 3, 1, 6).Put("Bloque7_1245_", 5, 1, 4)
+            .Put("Bloque7_12345_", 4, 1, 5).Put("Bloque7_1234_", 4, 1, 6).Put("Bloque7_2345_", 3, 1, 6)
+            .Put("Bloque7_1245_", 5, 1, 4)
             .Put("Bloque7_2345_", 3, 1, 4).Put("BloqueChorro2", 4, 1, 4, "Rsr888800ersh0000eh").Put("Bloque7_125_", 6, 1, 4),
         ["overflows"] = () => new TestBoard(pack: 10).Fixed("CubaFuente_1_Ro", 7, 1, 3).Tower("Bloque1Fuente_34_Azul", 3, 3, 7)
             .Fixed(Block, 5, 1, 7).Pool(5, 2, 7, "2110").Fixed(Block, 5, 1, 6).Pool(5, 2, 6, "3033")

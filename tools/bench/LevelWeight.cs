@@ -2,7 +2,9 @@ using Acequia.Desktop;
 
 namespace Acequia.Tools;
 
-/// <summary>What one level holds once it is solved and its water has run, and the calls that drawing it from nothing takes.</summary>
+/// <summary>
+/// What one level holds once it is solved and its water has run, and the calls that drawing it from nothing takes.
+/// </summary>
 public sealed record LevelWeight(Pack Pack, int Level, int Objects, int DrawCalls)
 {
     // Long enough for the water to reach the last goal of any level.

@@ -69,7 +69,8 @@ public sealed class HeadlessGame
 
     /// <summary>Opens the board's solution view, without the box that asks first.</summary>
     public void ShowSolution() =>
-        (World.Objects.Find<SaveLoadManager>() ?? throw new InvalidOperationException("The scene has no board.")).doSolucionLevel();
+        (World.Objects.Find<SaveLoadManager>() ?? throw new InvalidOperationException("The scene has no board."))
+            .doSolucionLevel();
 
     /// <summary>Clicks, by pointer, on the middle of the running control whose object has a name.</summary>
     public void Click(string name)

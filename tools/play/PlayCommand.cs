@@ -24,7 +24,11 @@ public static class PlayCommand
                 }
             },
         };
-        var seconds = new Option<float>("--seconds") { Description = "How long the game runs on after the moves.", DefaultValueFactory = _ => 30 };
+        var seconds = new Option<float>("--seconds")
+        {
+            Description = "How long the game runs on after the moves.",
+            DefaultValueFactory = _ => 30,
+        };
         var command = new Command("play", "Plays a board without a window.") { moves, seconds };
         level.AddTo(command);
         command.SetAction(result =>

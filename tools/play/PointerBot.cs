@@ -42,7 +42,9 @@ public sealed class PointerBot(HeadlessGame game)
         return Drag(move.From, move.To);
     }
 
-    /// <summary>Drags a piece to a cell now, turning the board if it must, and waits for it to land. False if it could not.</summary>
+    /// <summary>
+    /// Drags a piece to a cell now, turning the board if it must, and waits for it to land. False if it could not.
+    /// </summary>
     public bool Drag(Cell from, Cell to)
     {
         if (BodyAt(from) is not { Parent: { } root } body)

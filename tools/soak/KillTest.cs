@@ -9,7 +9,9 @@ public static class KillTest
     private const string LevelFile = "niveles/gm1.bytes";
     private const int Entries = 400;
 
-    /// <summary>The hidden subcommand that is killed. Every save holds one number many times over, so a mixture would show.</summary>
+    /// <summary>
+    /// The hidden subcommand that is killed. Every save holds one number many times over, so a mixture would show.
+    /// </summary>
     public static Command CreateSaver()
     {
         var folder = new Argument<string>("folder");
@@ -65,7 +67,8 @@ public static class KillTest
         int[] stored = [.. Enumerable.Range(0, Entries).Select(entry => game.World.Preferences.GetInt($"{entry}")).Distinct()];
         return game.Warnings is [var line, ..] ? $"After a kill: {line}"
             : stored is not [> 0] ? "After a kill the preferences were neither old nor new."
-            : level is not { Count: Entries } || level.positionx.Distinct().Count() != 1 ? "After a kill the level was neither old nor new."
+            : level is not { Count: Entries } || level.positionx.Distinct().Count() != 1
+                ? "After a kill the level was neither old nor new."
             : null;
     }
 }

@@ -8,7 +8,8 @@ public sealed class Monkey
 {
     private const float TripSeconds = 100;
 
-    private static readonly string[] WaysHome = ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1"];
+    private static readonly string[] WaysHome =
+        ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1"];
     private static readonly string[] DesignSwitch = ["Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0"];
     private static readonly string[] Editors = ["DesignPlain", "DesignRoutes", "DesignCoded"];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (700, 1100), (2560, 1440)];
@@ -88,13 +89,15 @@ public sealed class Monkey
         for (int turns = random.Next(4); turns > 0; turns--)
             Press(random.Next(2) == 0 ? "NextPage" : "PreviousPage");
         game.Run(1);
-        Press(random.Pick(Controls().FindAll(control => control.Entity.Name.StartsWith("Level", StringComparison.Ordinal))).Entity.Name);
+        var tiles = Controls().FindAll(control => control.Entity.Name.StartsWith("Level", StringComparison.Ordinal));
+        Press(random.Pick(tiles).Entity.Name);
     }
 
     private void GoHome()
     {
         doing = "the way home";
-        for (int tries = 0; !World.QuitRequested && (World.SceneName != Scenes.Title || Reachable("SettingsButton") is null); tries++)
+        bool IsHome() => World.SceneName == Scenes.Title && Reachable("SettingsButton") is not null;
+        for (int tries = 0; !World.QuitRequested && !IsHome(); tries++)
         {
             if (tries == 200)
                 throw new InvalidOperationException("No control leads back to the title.");
@@ -175,7 +178,9 @@ public sealed class Monkey
             Click(button.Frame.Centre);
     }
 
-    /// <summary>A hasty drag, from a piece if there is one, to anywhere in or outside the window. It does not wait for the landing.</summary>
+    /// <summary>
+    /// A hasty drag, from a piece if there is one, to anywhere in or outside the window. It does not wait for the landing.
+    /// </summary>
     private void Scribble()
     {
         var start = (World.Stage.Camera is not null && MovableCell() is { } cell ? bot.PixelToPick(cell) : null) ?? AnyPixel();
@@ -224,7 +229,8 @@ public sealed class Monkey
     }
 
     private Cell? MovableCell() =>
-        Survey.Pieces().FindAll(piece => piece.Children.Any(body => body is { Layer: Layers.Bloque, Collider: not null })) is { Count: > 0 } movable
+        Survey.Pieces().FindAll(piece => piece.Children.Any(body => body is { Layer: Layers.Bloque, Collider: not null }))
+            is { Count: > 0 } movable
             ? Cell.Nearest(random.Pick(movable).Position)
             : null;
 

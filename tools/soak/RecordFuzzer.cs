@@ -141,8 +141,10 @@ public sealed class RecordFuzzer(int seed)
     {
         // Choosing the kind first keeps the few blocks from being lost among the many channels and sources.
         var templates = PieceTemplates.All;
-        string kind = random.Pick(["Bloque7", "Fuente_", "CuFuente", "Chorro", "Piedra", "Fijo", "Resorte", "Lat", "Config", "P"]);
-        int index = random.Pick([.. Enumerable.Range(0, templates.Count).Where(i => templates[i].Name.Contains(kind)).DefaultIfEmpty()]);
+        string kind =
+            random.Pick(["Bloque7", "Fuente_", "CuFuente", "Chorro", "Piedra", "Fijo", "Resorte", "Lat", "Config", "P"]);
+        int index = random.Pick(
+            [.. Enumerable.Range(0, templates.Count).Where(i => templates[i].Name.Contains(kind)).DefaultIfEmpty()]);
         string colour = TemplateCode.Suffix((WaterColour)random.Next(5));
         string name = random.Next(8) == 0 ? $"sq{index}{colour}eq" : templates[index].Name + colour;
         return random.Next(12) == 0 ? Damaged(name) : name;

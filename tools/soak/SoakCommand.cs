@@ -13,9 +13,21 @@ public static class SoakCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The same seed makes the same run.", DefaultValueFactory = _ => 1 };
-        var minutes = new Option<int>("--minutes") { Description = "Simulated minutes of random play.", DefaultValueFactory = _ => 60 };
-        var records = new Option<int>("--records") { Description = "Damaged records to decode.", DefaultValueFactory = _ => 20_000 };
-        var kills = new Option<int>("--kills") { Description = "Times to kill a process that is saving.", DefaultValueFactory = _ => 10 };
+        var minutes = new Option<int>("--minutes")
+        {
+            Description = "Simulated minutes of random play.",
+            DefaultValueFactory = _ => 60,
+        };
+        var records = new Option<int>("--records")
+        {
+            Description = "Damaged records to decode.",
+            DefaultValueFactory = _ => 20_000,
+        };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "Times to kill a process that is saving.",
+            DefaultValueFactory = _ => 10,
+        };
         var command = new Command("soak", "Plays at random through every screen, and checks that nothing breaks.")
         {
             seed, minutes, records, kills, KillTest.CreateSaver(),
@@ -52,12 +64,16 @@ public static class SoakCommand
         }
         catch (InvalidOperationException error)
         {
-            return [$"{monkey.Whereabouts}: {error.Message}\nTo repeat: soak --seed {seed} --minutes {minute} --records 0 --kills 0"];
+            string repeat = $"soak --seed {seed} --minutes {minute} --records 0 --kills 0";
+            return [$"{monkey.Whereabouts}: {error.Message}\nTo repeat: {repeat}"];
         }
 
         long lastHeap = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine($"played {minutes} minutes: {monkey.Tally}; heap {firstHeap >> 20} MB early, {lastHeap >> 20} MB at the end");
-        return minutes > 0 && lastHeap - firstHeap > MostHeapGrowth ? [$"The heap grew. To repeat: soak --seed {seed} --minutes {minutes}"] : [];
+        Console.WriteLine(
+            $"played {minutes} minutes: {monkey.Tally}; heap {firstHeap >> 20} MB early, {lastHeap >> 20} MB at the end");
+        return minutes > 0 && lastHeap - firstHeap > MostHeapGrowth
+            ? [$"The heap grew. To repeat: soak --seed {seed} --minutes {minutes}"]
+            : [];
     }
 
     /// <summary>The same input must give the same game, however the player's culture writes numbers.</summary>
@@ -65,7 +81,12 @@ public static class SoakCommand
     {
         const int Seconds = 600;
         var strange = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        strange.NumberFormat = new NumberFormatInfo { NumberDecimalSeparator = ",", NumberGroupSeparator = ".", NegativeSign = "\u2212" };
+        strange.NumberFormat = new NumberFormatInfo
+        {
+            NumberDecimalSeparator = ",",
+            NumberGroupSeparator = ".",
+            NegativeSign = "\u2212",
+        };
         int[] traces = [.. new[] { strange, CultureInfo.InvariantCulture }.Select(culture =>
         {
             CultureInfo.CurrentCulture = culture;
@@ -90,7 +111,9 @@ public static class SoakCommand
         var fuzzer = new RecordFuzzer(seed);
         int[][] batches = [.. Enumerable.Range(0, count).Chunk(RecordsPerBatch)];
         var failures = Batch.Run("Damaging records", batches, jobs: 1, batch => fuzzer.Run(batch.Length, batch[0]));
-        Console.WriteLine($"damaged {count} records: {fuzzer.Decoded} decoded, {fuzzer.Refused} refused, {fuzzer.Built} built and run");
-        return failures.SelectMany(lines => lines).Select(line => $"{line}\nTo repeat: soak --seed {seed} --minutes 0 --records {count}");
+        Console.WriteLine(
+            $"damaged {count} records: {fuzzer.Decoded} decoded, {fuzzer.Refused} refused, {fuzzer.Built} built and run");
+        return failures.SelectMany(lines => lines)
+            .Select(line => $"{line}\nTo repeat: soak --seed {seed} --minutes 0 --records {count}");
     }
 }

@@ -1,6 +1,8 @@
 namespace Acequia.Tools;
 
-/// <summary>Watches a board for what must never happen on it: a win with a dry goal, or a piece in no place or another's.</summary>
+/// <summary>
+/// Watches a board for what must never happen on it: a win with a dry goal, or a piece in no place or another's.
+/// </summary>
 public sealed class Watchdog : Component, IPerFrame
 {
     private bool wasComplete;
@@ -22,7 +24,9 @@ public sealed class Watchdog : Component, IPerFrame
         }
 
         wasComplete = complete;
-        dryLastFrame = InPlay && ControladorJuego.numFuentes >= ControladorJuego.requiredFuentes && !complete ? Survey.DryGoal() : null;
+        dryLastFrame = InPlay && ControladorJuego.numFuentes >= ControladorJuego.requiredFuentes && !complete
+            ? Survey.DryGoal()
+            : null;
     }
 
     /// <summary>Only pieces at rest are looked at: one in hand, or being driven, passes others on its way.</summary>
@@ -37,7 +41,10 @@ public sealed class Watchdog : Component, IPerFrame
         if (Survey.Pieces().Find(IsBetweenCells) is { } stray)
             throw new InvalidOperationException($"{stray.Name} has been left between cells, at {stray.Position}.");
         if (Survey.Pieces().Find(Survey.Overlaps) is { } piece)
-            throw new InvalidOperationException($"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
+        {
+            throw new InvalidOperationException(
+                $"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
+        }
     }
 
     // A piece stands a little high on a plate that has not sunk yet.

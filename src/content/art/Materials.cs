@@ -53,8 +53,13 @@ public static class Materials
         new("unlit") { Colour = colour, Blending = blending, Texture = texture, CastsShadow = false };
 
     /// <summary>A line round a solid: give it to a second renderer of the same mesh.</summary>
-    public static Material Outline(Colour colour) =>
-        new("outline") { Colour = colour, Parameters = new Vector4(OutlineWidth, 0, 0, 0), CastsShadow = false, InsideOut = true };
+    public static Material Outline(Colour colour) => new("outline")
+    {
+        Colour = colour,
+        Parameters = new Vector4(OutlineWidth, 0, 0, 0),
+        CastsShadow = false,
+        InsideOut = true,
+    };
 
     /// <summary>A particle: a round drop with a glint.</summary>
     public static Material Droplet(Colour? colour = null) => Sprite(SpriteShape.Droplet, colour, Blending.Alpha);

@@ -24,7 +24,8 @@ public sealed record Theme(ButtonStyle Plain, ButtonStyle Quiet, Colour Card, Co
     public static readonly ButtonStyle Danger = new(Coral, Colour.Hex(0xB8483E), Colour.White);
 
     /// <summary>For captions that the rules colour light grey, and mid grey while the button is locked.</summary>
-    public static readonly ButtonStyle Dark = new(Colour.Hex(0x2F4858), Colour.Hex(0x1D2F3B), Colour.Hex(0xE6E6E6)) { Fades = false };
+    public static readonly ButtonStyle Dark =
+        new(Colour.Hex(0x2F4858), Colour.Hex(0x1D2F3B), Colour.Hex(0xE6E6E6)) { Fades = false };
 
     public static readonly Theme Day = new(
         new ButtonStyle(Cream, Colour.Hex(0xD9C7B4), Slate),

@@ -23,7 +23,8 @@ public sealed class Camera : Component
     public Matrix4x4 Projection =>
         (OrthographicSize is { } size
             ? Matrix4x4.CreateOrthographicLeftHanded(2 * size * World.Screen.Aspect, 2 * size, NearClip, FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), World.Screen.Aspect, NearClip, FarClip))
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                float.DegreesToRadians(FieldOfView), World.Screen.Aspect, NearClip, FarClip))
         * Matrix4x4.CreateTranslation(Shift.X, Shift.Y, 0);
 
     /// <summary>A point's pixel, and in z its depth along the line of sight.</summary>

@@ -1,6 +1,8 @@
 namespace Acequia.Platform;
 
-/// <summary>Colour and alpha over 0..1, each from keys in rising order. Before the first key and after the last it holds.</summary>
+/// <summary>
+/// Colour and alpha over 0..1, each from keys in rising order. Before the first key and after the last it holds.
+/// </summary>
 public sealed class Gradient((float At, Colour Colour)[] colours, (float At, float Alpha)[] alphas)
 {
     public Colour At(float t)

@@ -2,7 +2,9 @@ namespace Acequia.Platform;
 
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour);
 
-/// <summary>Triangles made by code. The code only runs when something draws them, so a game without a window never pays.</summary>
+/// <summary>
+/// Triangles made by code. The code only runs when something draws them, so a game without a window never pays.
+/// </summary>
 public sealed class Mesh(Action<MeshBuilder> model)
 {
     private readonly Lazy<(Vertex[] Vertices, int[] Indices)> data = new(() =>

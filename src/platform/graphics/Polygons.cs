@@ -8,7 +8,8 @@ public static class Polygons
 
     /// <summary>The points of an arc, both ends included.</summary>
     public static IEnumerable<Vector2> Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps) =>
-        Enumerable.Range(0, steps + 1).Select(i => centre + Direction(float.Lerp(fromDegrees, toDegrees, (float)i / steps)) * radius);
+        Enumerable.Range(0, steps + 1)
+            .Select(i => centre + Direction(float.Lerp(fromDegrees, toDegrees, (float)i / steps)) * radius);
 
     /// <summary>Positive when the outline runs anticlockwise.</summary>
     public static float Area(IReadOnlyList<Vector2> outline) =>
@@ -34,7 +35,8 @@ public static class Polygons
         {
             var (a, b, c) = Corner(i);
             return Turn(a, b, c) > 0
-                && !left.Exists(p => p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0);
+                && !left.Exists(p => p != a && p != b && p != c
+                    && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0);
         }
     }
 }

@@ -33,7 +33,9 @@ public static class Shapes
     public static void Box(this MeshBuilder mesh, Vector3 min, Vector3 max, float bevel = 0) =>
         mesh.Prism([new(min.X, min.Z), new(max.X, min.Z), new(max.X, max.Z), new(min.X, max.Z)], min.Y, max.Y, bevel);
 
-    /// <summary>An outline of (x, z) points, convex or not, raised from one height to another with softly bevelled edges.</summary>
+    /// <summary>
+    /// An outline of (x, z) points, convex or not, raised from one height to another with softly bevelled edges.
+    /// </summary>
     public static void Prism(this MeshBuilder mesh, IReadOnlyList<Vector2> outline, float bottom, float top, float bevel = 0)
     {
         Vector2[] corners = Polygons.Area(outline) >= 0 ? [.. outline] : [.. outline.Reverse()];
@@ -97,7 +99,8 @@ public static class Shapes
         {
             var (point, normal, v) = rings[row];
             var round = Polygons.Direction(360f * (column % sides) / sides);
-            return mesh.Vertex(At(round * point.X, point.Y), At(round * normal.X, normal.Y), new Vector2((float)column / sides, v));
+            return mesh.Vertex(
+                At(round * point.X, point.Y), At(round * normal.X, normal.Y), new Vector2((float)column / sides, v));
         });
     }
 

@@ -21,6 +21,8 @@ public sealed class Lighting
     /// <summary>Scales the sky's light; white is full daylight.</summary>
     public Colour Ambient { get; set; } = Colour.White;
 
-    /// <summary>The sky: its colour lights from above and its accent from below; its glow is 1 by night. Null is a clear day.</summary>
+    /// <summary>
+    /// The sky: its colour lights from above and its accent from below; its glow is 1 by night. Null is a clear day.
+    /// </summary>
     public Material? Sky { get; set; }
 }

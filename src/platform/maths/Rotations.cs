@@ -37,7 +37,9 @@ public static class Rotations
         return turn > 180 ? turn - 360 : turn;
     }
 
-    /// <summary>One step of an easing by the shorter way round. The last hundredth of a degree is taken at once, so it ends.</summary>
+    /// <summary>
+    /// One step of an easing by the shorter way round. The last hundredth of a degree is taken at once, so it ends.
+    /// </summary>
     public static float EaseTowards(float from, float to, float rate) =>
         MathF.Abs(Delta(from, to)) < 0.01f ? to : from + Delta(from, to) * Motion.Share(rate);
 

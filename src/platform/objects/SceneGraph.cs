@@ -1,6 +1,8 @@
 namespace Acequia.Platform;
 
-/// <summary>All the objects of a world, and the look-ups over them. Look-ups see live objects only and walk the whole tree.</summary>
+/// <summary>
+/// All the objects of a world, and the look-ups over them. Look-ups see live objects only and walk the whole tree.
+/// </summary>
 public sealed class SceneGraph
 {
     private List<Entity>? underConstruction;

@@ -19,7 +19,8 @@ public sealed class Template(string name, Action<Entity> build)
     public Entity Create(Vector3 position = default, Vector3 euler = default) => CreateChild(null, position, euler);
 
     /// <summary>A copy placed wholly in its parent's space. Without a scale it has the template's as its local scale.</summary>
-    public Entity CreateChild(Entity? parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null) =>
+    public Entity CreateChild(
+        Entity? parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null) =>
         Make(parent, copy =>
         {
             copy.LocalPosition = localPosition;
@@ -31,7 +32,8 @@ public sealed class Template(string name, Action<Entity> build)
     /// A copy made in the world with a world rotation, attached to a parent keeping that rotation and its world scale,
     /// and then given its local position and, if one is stated, its local scale.
     /// </summary>
-    public Entity CreateAttached(Entity parent, Vector3 localPosition = default, Vector3 worldEuler = default, Vector3? localScale = null) =>
+    public Entity CreateAttached(
+        Entity parent, Vector3 localPosition = default, Vector3 worldEuler = default, Vector3? localScale = null) =>
         Make(null, copy =>
         {
             copy.LocalEuler = worldEuler;

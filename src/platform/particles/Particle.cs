@@ -1,6 +1,8 @@
 namespace Acequia.Platform;
 
-/// <summary>A particle's whole flight, fixed at its birth: a parabola in the world. It costs nothing until it is looked at.</summary>
+/// <summary>
+/// A particle's whole flight, fixed at its birth: a parabola in the world. It costs nothing until it is looked at.
+/// </summary>
 public struct Particle
 {
     public Vector3 Origin;

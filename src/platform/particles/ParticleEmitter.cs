@@ -122,7 +122,9 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
             particle.EndAge = particle.Lifetime;
     }
 
-    /// <summary>Slides the living particles to the front of an array with room for a whole steady stream and half as much again.</summary>
+    /// <summary>
+    /// Slides the living particles to the front of an array with room for a whole steady stream and half as much again.
+    /// </summary>
     private void MakeRoom()
     {
         int count = end - first;

@@ -60,9 +60,9 @@ internal sealed class TriggerContacts
     {
         foreach (var other in near)
         {
-            if (other == collider || !(Hears(collider, other) || Hears(other, collider)) || !(collider.IsTrigger || other.IsTrigger))
+            if (other == collider || !(Hears(collider, other) || Hears(other, collider)))
                 continue;
-            if (!collider.Touches(other) || collider.Contacts.Contains(other))
+            if (!(collider.IsTrigger || other.IsTrigger) || !collider.Touches(other) || collider.Contacts.Contains(other))
                 continue;
             collider.Contacts.Add(other);
             other.Contacts.Add(collider);
@@ -84,15 +84,19 @@ internal sealed class TriggerContacts
             return;
 
         // Every departure is told before any arrival, so that a listener lets go of the old before it meets the new.
-        notices.Sort(static (a, b) => (a.Entered, a.Listener.Order, a.Other.Order).CompareTo((b.Entered, b.Listener.Order, b.Other.Order)));
+        notices.Sort(static (a, b) =>
+            (a.Entered, a.Listener.Order, a.Other.Order).CompareTo((b.Entered, b.Listener.Order, b.Other.Order)));
         foreach (var notice in notices)
         {
             var components = notice.Listener.Entity.Components;
             for (int i = 0; i < components.Count; i++)
             {
                 // An earlier notice may have switched off what was about to arrive.
-                if (components[i] is ITriggerListener and Component { IsRunning: true } && (!notice.Entered || notice.Other.IsRunning))
+                if (components[i] is ITriggerListener and Component { IsRunning: true }
+                    && (!notice.Entered || notice.Other.IsRunning))
+                {
                     components[i].Call(static (listener, told) => told.Tell((ITriggerListener)listener), notice);
+                }
             }
         }
 

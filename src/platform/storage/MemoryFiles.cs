@@ -36,7 +36,8 @@ public sealed class MemoryFiles : IFiles
         files.Remove(path);
     }
 
-    private byte[] Content(string path) => files.GetValueOrDefault(path) ?? throw new FileNotFoundException($"There is no file '{path}'.");
+    private byte[] Content(string path) =>
+        files.GetValueOrDefault(path) ?? throw new FileNotFoundException($"There is no file '{path}'.");
 
     private void Attempt(string operation, string path)
     {

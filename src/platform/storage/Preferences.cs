@@ -90,7 +90,8 @@ public sealed class Preferences
 
     private void SetAside()
     {
-        string free = Enumerable.Range(1, int.MaxValue).Select(n => $"preferences.damaged-{n}.json").First(name => !files.Exists(name));
+        string free = Enumerable.Range(1, int.MaxValue).Select(n => $"preferences.damaged-{n}.json")
+            .First(name => !files.Exists(name));
         try
         {
             files.Move(FileName, free);

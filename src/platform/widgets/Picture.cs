@@ -31,7 +31,8 @@ public sealed record Shape(string Path, Colour Colour)
         float r = radius, across = width - 2 * r, down = height - 2 * r;
         string Corner(float dx, float dy) => FormattableString.Invariant($"a{r},{r} 0 0 1 {dx},{dy}");
         return new Shape(FormattableString.Invariant(
-            $"M{x + r},{y}h{across}{Corner(r, r)}v{down}{Corner(-r, r)}h{-across}{Corner(-r, -r)}v{-down}{Corner(r, -r)}z"), colour);
+            $"M{x + r},{y}h{across}{Corner(r, r)}v{down}{Corner(-r, r)}h{-across}{Corner(-r, -r)}v{-down}{Corner(r, -r)}z"),
+            colour);
     }
 
     public static Shape Circle(float x, float y, float radius, Colour colour) =>

@@ -10,10 +10,12 @@ public static class Survey
     public static IEnumerable<Entity> Goals() => Pieces().Where(piece => BoardBuilder.IsGoal(piece.Name));
 
     /// <summary>A goal that no water has claimed, whatever the referee has counted.</summary>
-    public static Entity? DryGoal() => Goals().FirstOrDefault(goal => !goal.Tree().Any(part => part.Get<InletSearch>() is { hayOrigen: > 0 }));
+    public static Entity? DryGoal() =>
+        Goals().FirstOrDefault(goal => !goal.Tree().Any(part => part.Get<InletSearch>() is { hayOrigen: > 0 }));
 
     public static bool Overlaps(Entity piece) =>
-        BodiesAt(piece.Position) is var bodies && bodies.Exists(body => body.Parent == piece) && bodies.Exists(body => body.Parent != piece);
+        BodiesAt(piece.Position) is var bodies
+            && bodies.Exists(body => body.Parent == piece) && bodies.Exists(body => body.Parent != piece);
 
     /// <summary>What is wrong with the first faulty piece, or null.</summary>
     public static string? FaultOf(Pack pack) => Pieces()

@@ -51,7 +51,9 @@ internal sealed class LandingGuide
         return drift;
     }
 
-    /// <summary>The pointer has not moved yet: the guide stays in the piece's own cell, on the plate there once that has risen.</summary>
+    /// <summary>
+    /// The pointer has not moved yet: the guide stays in the piece's own cell, on the plate there once that has risen.
+    /// </summary>
     public void Stay()
     {
         if (probes.PlateOn(Surface))

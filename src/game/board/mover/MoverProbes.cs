@@ -53,7 +53,8 @@ public sealed class MoverProbes
 
     /// <summary>The body whose top is a surface; null for the floor and for a plate.</summary>
     public Entity? BodyUnder(Vector3 surface) => Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo | mascaraSuelo1)
-        .Find(found => found.Entity.Parent?.Tag == Tags.Pieza && Vector3.Distance(found.Entity.Position, surface) < 0.01f)?.Entity;
+        .Find(found => found.Entity.Parent?.Tag == Tags.Pieza && Vector3.Distance(found.Entity.Position, surface) < 0.01f)
+        ?.Entity;
 
     public bool PlateOn(Vector3 surface) => HasPlate(Overlap(surface.Raised(subeRayo), mascaraSuelo2));
 
