@@ -104,6 +104,21 @@ public class PrototypeTests
         int HeldTiles() => game.World.Objects.Where(tile => tile.NameHas("Base") && tile.Layer == Layers.Suelo1).Count;
     }
 
+    [Theory]
+    [InlineData("1", LinkCommand.ForwardBlocked, 5)]
+    [InlineData("2", LinkCommand.Forward, 4)]
+    public void APieceInTheWayStopsTheDemoSpringUnlessItsCheckIsOneThatItDoesNotKnow(string check, LinkCommand command, int z)
+    {
+        var game = new HeadlessGame().Open("DemoSpring");
+        var observer = game.The<ObservadorResorte2>();
+        observer.valMove = check;
+        PieceTemplates.Named(Straight).Create(new Cell(4, 1, 4).Centre);
+
+        game.Run(12);
+
+        Assert.Equal((command, new Cell(4, 1, z).Centre), (Resorte1.conResorte1, observer.Entity.Parent!.Position));
+    }
+
     private static int FullBasins(HeadlessGame game) =>
         game.World.Objects.FindAll<AguasControlB>().Count(claim => claim.IsClaimed);
 }

@@ -191,11 +191,14 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
             var root = collider.Entity.Parent;
             if (root == piece || root?.NameHas("Aguas") == true)
                 continue;
-            var builder = root is null || (root.NameHas("CuFuente") && !root.NameHas("CuFuenteE")) ? null : BuilderOf(root);
+            var builder = root is not null && CanMoveAlong(root) ? BuilderOf(root) : null;
             occupied = builder?.conResorte != observer.conResorte || builder.tipoResorte != observer.tipoResorte;
         }
 
         return occupied;
+
+        static bool CanMoveAlong(Entity root) =>
+            root.NameHas("Bloque") || root.NameHas("CuFuenteE") || root.NameHas("PiedraFuente5");
     }
 
     protected void HoldSupports(Vector3 point)
