@@ -24,8 +24,7 @@ public sealed class Renderer
     private readonly WidgetPass widgets;
 
     // The still layer; that with all else in the scene over it; and the resolved picture with the widgets.
-    private Target? still;
-    private Target scene = null!, picture = null!;
+    private Target still = null!, scene = null!, picture = null!;
 
     private Lighting? sceneLighting;
     private FrameValues lastFrame;
@@ -90,8 +89,9 @@ public sealed class Renderer
         allChanged |= isRough != wasRough;
         lastFrame = frame;
         gpu.Share(frame);
-        var shaded = shadows.Draw(surfaces.CasterChange);
-        var changed = allChanged ? Region.Whole : Region.Of(surfaces.StillChange.With(shaded).With(relit), frame.ViewProjection);
+        var shaded = shadows.Draw(surfaces.CasterChange, frame.ViewProjection);
+        var changed = allChanged ? Region.Whole
+            : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
         gpu.Switch(EnableCap.Multisample, !isRough);
         DrawScene(world, frame, changed);
         gpu.Gl.Enable(EnableCap.Multisample);
@@ -148,9 +148,6 @@ public sealed class Renderer
     private void DrawScene(World world, in FrameValues frame, Region changed)
     {
         bool hasView = world.Stage.Camera is not null;
-
-        // Made late, because a software rasteriser takes long over it and can paint the backdrop meanwhile.
-        still ??= Target.Multisampled(gpu, scene.Width, scene.Height);
         if (!changed.IsEmpty)
         {
             still.Begin(changed);
@@ -176,7 +173,7 @@ public sealed class Renderer
         still?.Dispose();
         scene?.Dispose();
         picture?.Dispose();
-        still = null;
+        still = Target.Multisampled(gpu, width, height);
         scene = Target.Multisampled(gpu, width, height);
         picture = Target.Colour(gpu, width, height);
     }

@@ -55,8 +55,8 @@ internal sealed class Shadows
         ToAbove = Looking(-Vector3.UnitY);
     }
 
-    /// <summary>Brings the maps up to date, and returns the part of the world whose shading that may have changed.</summary>
-    public Bounds Draw(in Bounds casterChange)
+    /// <summary>Brings the maps up to date, and returns the part of a view whose shading that may have changed.</summary>
+    public Region Draw(in Bounds casterChange, in Matrix4x4 toClip)
     {
         var inSun = sunIsStale ? Region.Whole : Region.Of(casterChange, ToSun);
         if (!inSun.IsEmpty)
@@ -74,24 +74,26 @@ internal sealed class Shadows
         if (!casterChange.IsEmpty)
         {
             (unsettled, framesToSettle) = (unsettled.With(casterChange), Surfaces.SettleFrames);
-            return ShadedBy(casterChange, MathF.Max(GroundLevel, extent.Min.Y));
+            return ShadedBy(casterChange, MathF.Max(GroundLevel, extent.Min.Y), toClip);
         }
 
         if (--framesToSettle > 0)
-            return Bounds.Empty;
-        var shaded = ShadedBy(unsettled, extent.Min.Y);
+            return Region.Empty;
+        var shaded = ShadedBy(unsettled, extent.Min.Y, toClip);
         unsettled = Bounds.Empty;
         return shaded;
     }
 
-    private Bounds ShadedBy(in Bounds caster, float lowest)
+    /// <summary>A caster darkens the column under it, and all between it and the place where its shadow ends.</summary>
+    private Region ShadedBy(in Bounds caster, float lowest, in Matrix4x4 toClip)
     {
         if (caster.IsEmpty)
-            return caster;
-        var ray = -sun * (MathF.Max(caster.Max.Y - lowest, 0) / MathF.Max(sun.Y, 0.1f));
+            return Region.Empty;
         var reach = new Vector3(OcclusionReach, 0, OcclusionReach);
-        var shaded = caster.Swept(ray).With(new Bounds(caster.Min - reach, caster.Max + reach));
-        return shaded with { Min = shaded.Min with { Y = MathF.Min(lowest, caster.Min.Y) } };
+        var column = new Bounds((caster.Min - reach).WithY(MathF.Min(lowest, caster.Min.Y)), caster.Max + reach);
+        var ray = -sun * (MathF.Max(caster.Max.Y - lowest, 0) / MathF.Max(sun.Y, 0.1f));
+        var end = new Bounds((caster.Min + ray).WithY(caster.Max.Y + ray.Y), caster.Max + ray);
+        return Region.Of(column, toClip).With(Region.Of(end, toClip));
     }
 
     private void Blur(Target from, Target to, Region region, Vector2 reach)

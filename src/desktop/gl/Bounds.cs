@@ -21,9 +21,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         Vector3.Round(Min / step, MidpointRounding.ToNegativeInfinity) * step,
         Vector3.Round(Max / step, MidpointRounding.ToPositiveInfinity) * step);
 
-    /// <summary>All that the box passes through on its way.</summary>
-    public Bounds Swept(Vector3 way) => IsEmpty ? this : With(new Bounds(Min + way, Max + way));
-
     public Bounds Transformed(in Matrix4x4 matrix)
     {
         if (IsEmpty)
