@@ -90,7 +90,10 @@ public sealed class BoardFraming(int size) : Component, IPerFrame
             for (int x = 0; x < size; x++)
             {
                 for (int z = 0; z < size; z++)
-                    Include(new Vector3((x - middle) * Cell.Width, MathF.Max(tops[x, z], Cell.GroundCentre) + Headroom, (z - middle) * Cell.Width));
+                {
+                    float top = MathF.Max(tops[x, z], Cell.GroundCentre) + Headroom;
+                    Include(new Vector3((x - middle) * Cell.Width, top, (z - middle) * Cell.Width));
+                }
             }
 
             void Include(Vector3 point)
