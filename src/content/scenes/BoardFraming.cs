@@ -6,8 +6,8 @@ namespace Acequia.Content;
 /// </summary>
 public sealed class BoardFraming(int size) : Component, IPerFrame
 {
-    // The island beyond the tiles, its depth at the corners, and the room over a piece for emblems, trees and fountains.
-    private const float Rim = 8, Underside = 14, Headroom = 16;
+    // The island beyond the tiles, its depth at the corners, and the room over a piece for a fountain or a carried piece.
+    private const float Rim = 8, Underside = 11, Headroom = 24;
     private const int FramesBetweenLooks = 20;
 
     private readonly float[,] tops = new float[size, size];

@@ -5,10 +5,11 @@ public static class MoverRig
 {
     private static readonly Mesh GuideMesh = new(mesh =>
     {
-        // Rings of a rounded square, from the middle outwards: a faint fill, a bright line and a soft edge.
-        (float Half, float Alpha)[] rings = [(3, 0.25f), (7.4f, 0.45f), (7.7f, 1), (8.5f, 1), (8.8f, 0.4f), (9.9f, 0)];
+        // Rings of a rounded square, from the middle outwards: a faint fill, a bright line, and a dark edge for pale stone.
+        (float Half, float Alpha)[] rings =
+            [(3, 0.25f), (7.2f, 0.45f), (7.4f, 1), (8.6f, 1), (8.8f, 0.9f), (9.4f, 0.8f), (9.9f, 0)];
         const int CornerSteps = 5;
-        const float Hover = 0.25f, Straight = 6;
+        const float Hover = 0.25f, Straight = 6, LineEnd = 8.7f;
         mesh.Grid(4 * CornerSteps, rings.Length, (column, row) =>
         {
             int corner = column / CornerSteps % 4;
@@ -16,7 +17,7 @@ public static class MoverRig
             float straight = MathF.Min(half, Straight);
             var point = Polygons.Direction(90 * corner + 45) * MathF.Sqrt(2) * straight
                 + Polygons.Direction(90 * (corner + column % CornerSteps / (CornerSteps - 1f))) * (half - straight);
-            mesh.Colour = new Colour(1, 1, 1, alpha);
+            mesh.Colour = Colour.White.Shaded(half > LineEnd ? 0.3f : 1) with { A = alpha };
             return mesh.Vertex(new Vector3(point.X, Hover, point.Y), Vector3.UnitY);
         });
     });

@@ -28,6 +28,10 @@ vec4 paint()
     float growth = 0.45 * grain.r + 0.2 * grain.g + 0.2 * speckle.r + 0.15 * speckle.g + shelter + parameters.z;
     albedo = mix(albedo, MOSS * (0.6 + speckle.b), 0.7 * smoothstep(0.9, 0.97, growth) * step(0.01, parameters.z));
 
+    // Inside a movable piece, which is the stone with a glow, the walls are stained by the water.
+    float inside = 1.0 - smoothstep(9.0, 9.7, max(abs(local.x), abs(local.z)));
+    albedo *= mix(vec3(1.0), vec3(0.5, 0.48, 0.56), inside * wall * upright * step(0.01, glow));
+
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);
 

@@ -20,7 +20,7 @@ public static class Lanterns
             mesh.Box(new(0.95f, 4.3f, 0.95f), new(1.35f, 6.4f, 1.35f));
         }
 
-        mesh.Colour = Colour.Hex(0x5D6B78);
+        mesh.Colour = Colour.Hex(0x46525F);
         mesh.Lathe(8, new(0, 6.3f), new(2.7f, 6.3f), new(2.7f, 6.65f), new(1.3f, 7.3f), new(0.4f, 8.2f), new(0, 8.2f));
         mesh.Ball(new(0, 8.5f, 0), new Vector3(0.55f), 8);
     });
@@ -60,6 +60,6 @@ public static class Lanterns
         var lantern = new Entity("Lantern", parent, at) { LocalScale = new Vector3(scale) };
         lantern.Add(new MeshRenderer(Stand, Stonework.Painted));
         new Entity("Panes", lantern).Add(new MeshRenderer(Panes, Pane));
-        NightLights.Halo(lantern, Vector3.UnitY * FlameHeight, Aura, width: 19 * scale, strength: 0.36f, range: 33);
+        NightLights.Halo(lantern, Vector3.UnitY * FlameHeight, Aura, width: 14 * scale, strength: 0.32f, range: 33);
     }
 }

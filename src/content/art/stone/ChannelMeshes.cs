@@ -13,6 +13,9 @@ public static class ChannelMeshes
     private const float WellRadius = 7.3f;
     private const float BarPitch = Cell.Width / 7, BarHalf = 0.62f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
 
+    // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta.
+    private static readonly Colour Lining = new(0.63f, 0.62f, 0.68f);
+
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
 
@@ -79,7 +82,7 @@ public static class ChannelMeshes
 
         // The bed lies just inside the banks, so that it only shows in the trough.
         const float BedHalf = WallHalf - 0.4f;
-        mesh.Colour = Stonework.Wall(0.86f);
+        mesh.Colour = Lining;
         if (drains)
             mesh.PiercedSlab(BedHalf, DrainRadius, Foot, TroughBed);
         else
@@ -92,7 +95,7 @@ public static class ChannelMeshes
 
         if (drains)
         {
-            mesh.Colour = Stonework.Wall(0.3f);
+            mesh.Colour = Stonework.Wall(0.22f);
             mesh.Ring(DrainRadius - 0.15f, DrainRadius + 0.6f, Foot, TroughBed + 0.15f);
             mesh.Disc(DrainRadius, Foot + 0.3f);
         }

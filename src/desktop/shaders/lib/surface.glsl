@@ -46,7 +46,9 @@ float openness(vec3 normal)
 vec3 lampLight(vec3 normal)
 {
 #ifdef LAMPS
-    return 4.0 * linear(texture(lampMap, (position + normal * 2.0 - lampOrigin) * lampScale).rgb);
+    // Where many lamps meet their light levels off, or slate would be bleached to the cream of a movable piece.
+    vec3 sum = 4.0 * linear(texture(lampMap, (position + normal * 2.0 - lampOrigin) * lampScale).rgb);
+    return sum * (1.15 / (1.0 + 0.85 * max(sum.r, max(sum.g, sum.b))));
 #else
     return vec3(0.0);
 #endif
