@@ -24,7 +24,7 @@ public sealed class Box : Component, IPerFrame
         Switch = new Entity(name, holder).Hidden();
         Animator = Switch.Add(new Animator());
         view = Widgets.Layer(holder, "View").Require<Widget>().Hidden();
-        view.Entity.Ground(null, Colour.Hex(0x16305A, 0.38f)).BlocksPointer = true;
+        view.Entity.Ground(null, Colour.Hex(0x1B2A78, 0.3f)).BlocksPointer = true;
         Card = view.Entity.Card("Card", Spot.Centre(0, -16), size, theme);
         Title = Card.Masthead(emblem, emblemColour, title, theme);
         holder.Add(this);

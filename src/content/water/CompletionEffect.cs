@@ -149,7 +149,7 @@ public sealed class CompletionEffect : Component
     /// <summary>It stands behind the garden and across the line of sight, however the board is turned.</summary>
     private void DrawRainbow()
     {
-        var rainbow = new Entity("rainbow", Entity, centre) { LocalScale = new Vector3(2.2f, 1.65f, 1) * radius };
+        var rainbow = new Entity("rainbow", Entity, centre) { LocalScale = new Vector3(2.2f, 1.55f, 1) * radius };
         var bow = new Entity("bow", rainbow, new Vector3(0, -0.08f, 1.1f)).Add(new MeshRenderer(Arch, Bow));
         var animator = rainbow.Add(new Animator());
         animator.Blend("drawn", 2.5f, share => bow.OwnMaterial.Parameters = new Vector4(Ease.InOut(share), 0.5f, 0, 0));

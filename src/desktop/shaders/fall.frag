@@ -20,7 +20,7 @@ vec4 paint()
     froth += saturate(1.0 - behind * 0.5);
 
     vec3 normal = surfaceNormal();
-    vec3 tint = frothed(dye() * (0.75 + 0.5 * streak.r), froth);
+    vec3 tint = frothed(waterColour() * (0.75 + 0.5 * streak.r), froth);
     alpha *= mix(1.0, 0.92 + 0.08 * saturate(froth * 2.0), broken);
     return vec4(wetLight(tint, 0.7 + 0.4 * abs(dot(normal, sunDirection))), alpha);
 }

@@ -9,5 +9,5 @@ vec4 paint()
     float ring = abs(fract(radius * 2.2 - time * 1.5 + boil.r * 0.7) - 0.5);
     float froth = 1.15 - 1.25 * radius + (boil.g - 0.5) * 0.9 + (0.25 - ring) * 0.9;
     float alpha = saturate(froth * 2.6) * saturate((1.0 - radius) * 6.0) * 0.92;
-    return vec4(wetLight(frothed(dye(), 0.55 + 0.6 * froth), 1.0), alpha);
+    return vec4(wetLight(frothed(waterColour(), 0.55 + 0.6 * froth), 1.0), alpha);
 }

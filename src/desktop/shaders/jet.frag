@@ -17,6 +17,6 @@ vec4 paint()
 
     float froth = saturate((streak.g - 0.6 + 0.1 * uv.y) * 3.0) * 0.55 + gleam * (0.15 + 0.4 * streak.b) + 0.22 * night * facing
         + saturate(1.0 - behind * 0.5);
-    vec3 tint = frothed(dye() * (0.8 + 0.4 * streak.r), froth);
+    vec3 tint = frothed(waterColour() * (0.8 + 0.4 * streak.r), froth);
     return vec4(wetLight(tint, 0.75 + 0.35 * dot(normal, sunDirection)), alpha * saturate(0.45 + facing));
 }

@@ -5,7 +5,7 @@ vec4 paint()
     float inside = saturate(1.0 - dot(p, p));
     vec2 fromGlint = p - vec2(-0.2, 0.3);
     float glint = saturate(1.0 - 3.5 * dot(fromGlint, fromGlint));
-    vec4 drop = vec4(mix(colour.rgb, vec3(1.0), 0.55 * glint), saturate(inside * 2.5));
+    vec4 drop = vec4(mix(waterColour(), vec3(1.0), 0.55 * glint), saturate(inside * 2.5));
     vec4 ball = vec4(colour.rgb, inside * inside * (0.35 + 0.65 * inside * inside));
     float rays = saturate(1.0 - 16.0 * abs(p.x * p.y)) * inside;
     vec4 twinkle = vec4(mix(colour.rgb, vec3(1.0), rays * rays * inside * 0.7), rays * rays);

@@ -13,7 +13,7 @@ public static class Stonework
     public static readonly IReadOnlyDictionary<int, Material> MovableLooks = new Dictionary<int, Material>
     {
         [2] = Warm(0xE8875E, 0xFFF3DD),
-        [3] = Warm(0xDDA27C, 0xFFEAC2),
+        [3] = Warm(0xE8A274, 0xFFEAC2),
     };
 
     public static readonly Material Fixed = Laid(0x798B91, 0x869A9E, 5, 2.03f, moss: 0.27f);

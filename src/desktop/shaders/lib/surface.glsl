@@ -14,6 +14,12 @@ vec4 noise(vec2 p) { return texture(noiseMap, p / 16.0); }
 
 vec4 textured() { return linear(texture(picture, uv + textureOffset)); }
 
+// Warm colours are deepened, or orange water would pass for the terracotta that it runs in, and yellow for green.
+vec3 waterColour()
+{
+    return colour.rgb * mix(vec3(1.0), colour.rgb * vec3(1.2, 0.9, 1.0), saturate((colour.r - colour.b) * 1.2) * 0.55);
+}
+
 vec3 toEye() { return normalize(eye.xyz - position * eye.w); }
 
 vec3 surfaceNormal() { return normalize(gl_FrontFacing ? vertexNormal : -vertexNormal); }

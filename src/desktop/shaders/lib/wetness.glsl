@@ -1,8 +1,5 @@
 // What the water shaders share.
 
-// The water's colour. Warm ones are deepened, or they would pass for the terracotta that they run in.
-vec3 dye() { return colour.rgb * mix(vec3(1.0), colour.rgb, saturate((colour.r - colour.b) * 1.2) * 0.58); }
-
 // Water is lit softly, never as dark as the stone beside it, and shines by itself at night.
 vec3 wetLight(vec3 tint, float sunny)
 {
@@ -50,8 +47,8 @@ vec3 levelWater(vec2 flow, float shore)
     // A scrolling plane adds a faint swell that travels with it.
     float swell = abs(fract((local.x * 0.1 - textureOffset.x) * 2.0) - 0.5) - 0.25;
     float depth = saturate(shore * 0.3);
-    vec3 tint = dye() * (0.72 + 0.55 * grain.r + 0.2 * swell * saturate(abs(textureOffset.x)));
-    tint *= mix(vec3(1.12), dye() * 0.45 + 0.55, depth);
+    vec3 tint = waterColour() * (0.72 + 0.55 * grain.r + 0.2 * swell * saturate(abs(textureOffset.x)));
+    tint *= mix(vec3(1.12), waterColour() * 0.45 + 0.55, depth);
     float foam = saturate((0.15 + 1.25 * grain.g - shore) * 2.2);
     float glint = saturate((grain.b * adrift.g - 0.62) * 8.0);
     float froth = 0.05 * (1.0 - depth) + 0.5 * caustic + 0.8 * foam + 0.6 * glint;
