@@ -15,8 +15,8 @@ public enum StonePattern
 /// </summary>
 public static class Materials
 {
-    // In world units: how far the breeze moves leaves that are well away from their object's origin, and an outline's width.
-    private const float Sway = 0.25f, OutlineWidth = 0.8f;
+    // In world units: how far the breeze moves leaves that are well away from their object's origin.
+    private const float Sway = 0.25f;
 
     private enum SpriteShape
     {
@@ -53,13 +53,8 @@ public static class Materials
         new("unlit") { Colour = colour, Blending = blending, Texture = texture, CastsShadow = false };
 
     /// <summary>A line round a solid: give it to a second renderer of the same mesh.</summary>
-    public static Material Outline(Colour colour) => new("outline")
-    {
-        Colour = colour,
-        Parameters = new Vector4(OutlineWidth, 0, 0, 0),
-        CastsShadow = false,
-        InsideOut = true,
-    };
+    public static Material Outline(Colour colour, float width) =>
+        new("outline") { Colour = colour, Parameters = new Vector4(width, 0, 0, 0), CastsShadow = false, InsideOut = true };
 
     /// <summary>A particle: a round drop with a glint.</summary>
     public static Material Droplet(Colour? colour = null) => Sprite(SpriteShape.Droplet, colour, Blending.Alpha);

@@ -77,7 +77,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     /// <summary>Over the centre of the jet's own block.</summary>
     private static float FootHeight(WaterJet jet) => jet.altura * Cell.Storey + jet.Surface?.Piece().Get<ControlPiezaC>() switch
     {
-        _ when jet.Seeps => PieceParts.Top,
+        _ when jet.Seeps => PieceParts.Top - OrnamentTemplates.DipOf(jet.Surface?.Piece()),
         null => PieceParts.WaterLevel,
         { tipoPieza: FountainKind.JetRelay } => PieceParts.Top,
         _ => PoolLook.Level,

@@ -6,6 +6,7 @@ namespace Acequia.Content;
 public static class OrnamentTemplates
 {
     private const float Soil = Foot + 1.5f;
+    private const string BedName = "Bed";
 
     private static readonly Colour CherryBlossom = Colour.Hex(0xFFC4D6);
     private static readonly Material Kerb = Stonework.Turfed(Stonework.Fixed);
@@ -45,6 +46,9 @@ public static class OrnamentTemplates
         }),
     ];
 
+    /// <summary>How far under a full piece's top the water that falls on a piece is seen to land: on a bed, its soil.</summary>
+    public static float DipOf(Entity? piece) => piece?.Find(BedName) is null ? 0 : Top - Soil - 0.2f;
+
     private static Template Ornament(string name, int seed, bool lantern, params Action<Gardener>[] variants)
     {
         Mesh[] plants = [.. variants.Select(plant => Planted(seed, plant))];
@@ -53,7 +57,7 @@ public static class OrnamentTemplates
             Root(root);
             Body(root).Layer = UIManagerSelScript.var_design == 0 ? Layers.Suelo1 : Layers.Bloque;
             Centre(root);
-            var bed = Model(root, "Bed", Bed, Kerb);
+            var bed = Model(root, BedName, Bed, Kerb);
             var growth = new Entity("Plants", bed, Vector3.UnitY * Soil);
             growth.Add(new MeshRenderer(plants[0], name is "prefB1Tree" or "prefB1Cypress" ? InTheBreeze : Stonework.Painted));
             growth.Add(new NoTwoAlike(plants));

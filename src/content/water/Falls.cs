@@ -84,8 +84,11 @@ public static class Falls
     public static Clip Pouring(MeshRenderer sheet, float seconds) =>
         new(seconds, share => sheet.OwnMaterial.Parameters = sheet.Material.Parameters with { X = 1 - share });
 
+    /// <summary>How much further than to a piece's top a cascade falls before it seeps away.</summary>
+    public static float DipUnder(Cascade cascade) => OrnamentTemplates.DipOf(cascade.ClosedCentre()?.Piece());
+
     private static float DepthOf(Cascade cascade) =>
-        cascade.altura * Cell.Storey - (cascade.doCheckSuelo() ? Top - WaterLevel : 0);
+        cascade.altura * Cell.Storey - (cascade.doCheckSuelo() ? Top - WaterLevel - DipUnder(cascade) : 0);
 
     private static float ReachOf(Cascade cascade) => Vector3.Dot(cascade.SeepPoint, cascade.side.Direction()) * RootScale;
 

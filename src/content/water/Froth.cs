@@ -91,7 +91,8 @@ public static class Froth
         MeshRenderer? puddle = null;
         marker.Add(new WhenShown(() =>
         {
-            puddle ??= Pool(marker, Vector3.UnitY * 0.01f, size, cascade.color);
+            puddle ??= Pool(marker, default, size, cascade.color);
+            puddle.Entity.LocalPosition = Vector3.UnitY * (0.1f - Falls.DipUnder(cascade)) / PieceParts.RootScale;
             puddle.Material = WaterLook.Of[cascade.color].Surface;
         }));
         return marker;

@@ -7,5 +7,8 @@ vec4 paint()
     gleam *= gleam;
     gleam *= gleam;
     vec3 base = lit(colour.rgb * (0.82 + 0.28 * mirrored.y), normal);
+
+    // The blue of the night would turn brass to olive.
+    base += colour.rgb * (0.22 * night);
     return vec4(base + (colour.rgb + 0.35) * sunLight * (0.7 * gleam * gleam), colour.a);
 }

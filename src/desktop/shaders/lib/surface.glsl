@@ -17,7 +17,12 @@ vec4 textured() { return linear(texture(picture, uv + textureOffset)); }
 // Warm colours are deepened, or orange water would pass for the terracotta that it runs in, and yellow for green.
 vec3 waterColour()
 {
-    return colour.rgb * mix(vec3(1.0), colour.rgb * vec3(1.2, 0.9, 1.0), saturate((colour.r - colour.b) * 1.2) * 0.55);
+    float warmth = saturate(min(colour.r - colour.b, 0.5 * colour.r + 1.5 * colour.g - 2.0 * colour.b) * 1.2);
+    vec3 deepened = colour.rgb * mix(vec3(1.0), colour.rgb * vec3(1.2, 0.9, 1.0), 0.55 * warmth);
+
+    // Rose leans to pink: veined with white foam, a dull red looks like anything but water.
+    float rosy = saturate((colour.r - colour.b) * 2.0) * saturate((colour.b - colour.g) * 30.0);
+    return deepened * mix(vec3(1.0), vec3(1.15, 0.85, 1.75), rosy);
 }
 
 vec3 toEye() { return normalize(eye.xyz - position * eye.w); }

@@ -57,7 +57,10 @@ public abstract class Cascade : Component
     }
 
     /// <summary>Whether the landing place is a closed centre.</summary>
-    public bool doCheckSuelo() => Touching(vector2, mascaraSuelo).Exists(static found => found.Entity.Tag == Tags.Map1);
+    public bool doCheckSuelo() => ClosedCentre() is not null;
+
+    /// <summary>The closed centre at the landing place, if there is one.</summary>
+    public Entity? ClosedCentre() => Touching(vector2, mascaraSuelo).Find(static found => found.Entity.Tag == Tags.Map1)?.Entity;
 
     /// <summary>A local point out from the face, or straight below for the bottom.</summary>
     protected Vector3 Outward(float distance, float height) => (side.Direction() * distance) with { Y = height };
