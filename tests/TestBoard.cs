@@ -13,6 +13,9 @@ public sealed class TestBoard(int pack = 9, int level = 5)
     public Save1 Moves { get; } = new();
     public MemoryFiles Files { get; } = new();
 
+    /// <summary>Where the game keeps its files, when not in <see cref="Files"/>.</summary>
+    public IFiles? Storage { get; init; }
+
     /// <summary>Packaged resources that replace those made from the board; null for one that is missing.</summary>
     public Dictionary<string, byte[]?> Resources { get; } = [];
 
@@ -58,7 +61,7 @@ public sealed class TestBoard(int pack = 9, int level = 5)
     /// <param name="before">Runs in the fresh game before the board opens, to set preferences or statics.</param>
     public HeadlessGame Open(Action<World>? before = null)
     {
-        var game = new HeadlessGame(GameContent.Host with { LoadResource = Load, Files = Files, Sound = Sound });
+        var game = new HeadlessGame(GameContent.Host with { LoadResource = Load, Files = Storage ?? Files, Sound = Sound });
         before?.Invoke(game.World);
         return game.Open(Pack, level);
     }
