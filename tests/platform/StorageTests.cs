@@ -39,6 +39,23 @@ public class StorageTests
         Assert.Equal(damaged, Encoding.UTF8.GetString(files.Read("preferences.damaged-1.json")));
     }
 
+    [Fact]
+    public void WhenTheBackupIsDamagedTooBothAreSetAsideAndTheNextSaveStartsAfresh()
+    {
+        Store(1);
+        Store(2);
+        files.Write(Preferences.FileName, Encoding.UTF8.GetBytes("{\"level\": 9"));
+        files.Write(Preferences.BackupName, Encoding.UTF8.GetBytes("[1]"));
+
+        var reloaded = new Preferences(files);
+        reloaded.SetInt("level", 4);
+        reloaded.Flush();
+
+        Assert.Equal(4, new Preferences(files).GetInt("level"));
+        string[] damaged = ["preferences.damaged-1.json", "preferences.damaged-2.json"];
+        Assert.Equal(["{\"level\": 9", "[1]"], damaged.Select(name => Encoding.UTF8.GetString(files.Read(name))));
+    }
+
     [Theory]
     [InlineData(Preferences.BackupName)]
     [InlineData(Preferences.FileName)]

@@ -4,7 +4,7 @@ namespace Acequia.Platform;
 
 /// <summary>
 /// Numbers kept by name between runs, in one JSON file. The version before the last save is kept beside it, and is
-/// used when the file turns out damaged.
+/// used when the file turns out damaged. A damaged file is set aside, never written over.
 /// </summary>
 public sealed class Preferences
 {
@@ -25,9 +25,12 @@ public sealed class Preferences
         this.files = files;
         if (Load(FileName))
             return;
-        if (files.Exists(FileName))
-            SetAside();
+        SetAsideIfThere(FileName);
+
+        // The file itself is written again from its backup at the next save.
         changed = Load(BackupName);
+        if (!changed)
+            SetAsideIfThere(BackupName);
     }
 
     public bool Has(string key) => values.ContainsKey(key);
@@ -88,17 +91,19 @@ public sealed class Preferences
         }
     }
 
-    private void SetAside()
+    private void SetAsideIfThere(string path)
     {
+        if (!files.Exists(path))
+            return;
         string free = Enumerable.Range(1, int.MaxValue).Select(n => $"preferences.damaged-{n}.json")
             .First(name => !files.Exists(name));
         try
         {
-            files.Move(FileName, free);
+            files.Move(path, free);
         }
         catch (IOException error)
         {
-            Log.Warning($"Cannot set {FileName} aside, so nothing will be saved: {error.Message}");
+            Log.Warning($"Cannot set {path} aside, so nothing will be saved: {error.Message}");
             mustNotSave = true;
         }
     }
