@@ -57,7 +57,11 @@ public static class KillTest
         });
         folder.Delete(recursive: true);
         Console.WriteLine($"killed a saving process {kills} times");
-        return [.. faults.OfType<string>()];
+
+        // The moments of the kills come from the seed, though where each lands in a save depends on the machine's speed.
+        string repeat = $"To repeat: soak --seed {seed} --minutes 0 --records 0 --kills {kills}";
+        return [.. faults.Select((fault, kill) => fault is null ? null : $"Kill {kill + 1}: {fault}\n{repeat}")
+            .OfType<string>()];
     }
 
     private static string? FaultIn(DiskFiles files)
