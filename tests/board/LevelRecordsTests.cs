@@ -99,4 +99,13 @@ public class LevelRecordsTests
 
     [Fact]
     public void DamagedRecordsAndStringsBreakNothing() => Assert.Empty(new RecordFuzzer(seed: 7).Run(3000));
+
+    [Theory]
+    [InlineData(100, 1L << 30)]
+    [InlineData(1 << 20, 1L << 10)]
+    public void ABoardThatRunsAwayIsAFailureOfItsCase(int objects, long bytes)
+    {
+        var fuzzer = new RecordFuzzer(seed: 7) { MostObjects = objects, MostBytesPerStep = bytes };
+        Assert.Contains("case 200: System.InvalidOperationException: The board ran away", Assert.Single(fuzzer.Run(2, first: 199)));
+    }
 }

@@ -27,6 +27,12 @@ public sealed class RecordFuzzer(int seed)
 
     private Random random = new(seed);
 
+    /// <summary>More live objects than any board holds; the boards made here stay under 1,500.</summary>
+    public int MostObjects { get; init; } = 20_000;
+
+    /// <summary>More than building a board allocates, by far; a steady step allocates nothing.</summary>
+    public long MostBytesPerStep { get; init; } = 64 << 20;
+
     public int Decoded { get; private set; }
     public int Refused { get; private set; }
     public int Built { get; private set; }
@@ -98,19 +104,45 @@ public sealed class RecordFuzzer(int seed)
         var pack = Pack.Find(random.Pick(PackNumbers))!;
         byte[] solution = pack.HasSteps ? LevelRecords.Encode(MakeMoves()) : sound;
         var game = new HeadlessGame(GameContent.Host with { LoadResource = name => name[0] == 'g' ? level : solution });
-        game.Open(pack, level: 5).Run(4);
+        Bounded(game, () => game.Open(pack, level: 5));
+        Play(game, seconds: 4);
 
         // Whatever has happened to the pieces, the board must come back from its own record.
-        var saved = LevelRecords.DecodeLevel(LevelRecords.Encode(BoardBuilder.CreateSaveGameObject()));
+        byte[] record = [];
+        Bounded(game, () => record = LevelRecords.Encode(BoardBuilder.CreateSaveGameObject()));
+        var saved = LevelRecords.DecodeLevel(record);
         var loader = game.World.Objects.Find<SaveLoadManager>()!;
         Action[] steps = [loader.doSolucionLevel, loader.doSolucionLevel, loader.ClearBoard, () => loader.Build(saved)];
         foreach (var step in steps)
         {
-            step();
-            game.Run(0.3f);
+            Bounded(game, step);
+            Play(game, seconds: 0.3f);
         }
 
         Built++;
+    }
+
+    private void Play(HeadlessGame game, float seconds)
+    {
+        for (int frame = (int)MathF.Round(seconds * World.StepsPerSecond); frame > 0; frame--)
+            Bounded(game, () => game.Step());
+    }
+
+    /// <summary>
+    /// Does one part of building, running or saving a board, and fails it if it has made too many objects or
+    /// allocated too much: by steps and objects rather than time, so that the same case fails on any machine.
+    /// </summary>
+    private void Bounded(HeadlessGame game, Action work)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        int objects = game.World.Objects.Count;
+        if (objects > MostObjects || used > MostBytesPerStep)
+        {
+            throw new InvalidOperationException(
+                $"The board ran away by frame {game.World.Frame}: {objects} objects, {used} bytes allocated in one step.");
+        }
     }
 
     private Save MakeLevel(int pieces)
