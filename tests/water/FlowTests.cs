@@ -160,6 +160,37 @@ public class FlowTests
         }
     }
 
+    // The second water stands at the other side, or at the same one, where it takes the node over; either way, when
+    // the feeding water is switched off the search hands the claim to a side node that has no feeder of its own.
+    [Theory]
+    [InlineData("CubaFuente_13_Azul", "Y", 9, Side.East)]
+    [InlineData("CubaFuente_13_Azul", "Y", 9, Side.West)]
+    [InlineData("CuFuenteEB5Col1", "Hsr212100ersh0000eh", 10, Side.East)]
+    [InlineData("CuFuenteEB5Col1", "Hsr212100ersh0000eh", 10, Side.West)]
+    public void ASideNodeThatTheSearchHandsTheClaimRunsDryWhenItsFeederIsSwitchedOff(
+        string template, string attributes, int pack, Side second)
+    {
+        var game = new TestBoard(pack).Put(template, 5, 1, 5, attributes).Settled();
+        var piece = game.PieceAt(5, 1, 5)!;
+        Entity WaterAt(Side node)
+        {
+            var sphere = PoolTests.Water(piece.Position + node.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+            game.Settle();
+            return sphere;
+        }
+
+        var (first, other) = (WaterAt(Side.West), WaterAt(second));
+        var (feeding, left) = second == Side.West ? (other, first) : (first, other);
+        feeding.Active = false;
+        game.Settle();
+        Assert.Equal((second, 1), (piece.Claim().hayOrigen, ControladorJuego.numFuentes));
+
+        left.Active = false;
+        game.Settle();
+
+        Assert.Equal((InletSearch.Unclaimed, 0), (piece.Claim().hayOrigen, ControladorJuego.numFuentes));
+    }
+
     [Fact]
     public void AChannelTurnedAwayFromItsFeederRunsDry()
     {
