@@ -104,6 +104,34 @@ public class JetTests
         Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
     }
 
+    // Whatever is done while the jet is off, it comes back with its own landing sphere where it aims now; the drops
+    // alone would also feed the landing piece, so the sphere is what tells.
+    [Theory]
+    [InlineData(0, 6, 5)]
+    [InlineData(1, 3, 6)]
+    [InlineData(2, 6, 5)]
+    public void AJetFedAgainLandsWhereItAimsNowWhateverItFedBefore(int springMoves, int x, int z)
+    {
+        var game = Thrower("3500", link: "<x1222x>").Fixed(Basin, 6, 1, 5).Fixed(Basin, 3, 1, 6)
+            .Put("BloqueResorte", 5, 1, 3, "Yst2et").Put(Block, 4, 1, 3).Settled();
+        game.Run(Flying);
+        var (jet, feed) = (game.The<WaterJet>(), game.PieceAt(3, 1, 5)!.Find("AguaControlChorro1")!);
+        Assert.True(jet.esferaSalida.IsLive);
+
+        feed.Active = false;
+        game.Settle();
+        Assert.False(jet.Entity.IsLive || game.IsWet(6, 1, 5));
+        for (int move = 0; move < springMoves; move++)
+            game.Play(new(4 + move % 2, 1, 3), new(5 - move % 2, 1, 3));
+        feed.Active = true;
+        game.Settle();
+        game.Run(Flying);
+
+        Assert.True(jet.esferaSalida.IsLive);
+        Assert.Equal(new Cell(x, 1, z), Cell.Nearest(jet.esferaSalida.Position));
+        Assert.Equal((x == 6, x == 3), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
+    }
+
     [Theory]
     [InlineData(false, "123", 1, 0, 3)]
     [InlineData(false, " 23", 1, 0, 5)]
