@@ -112,4 +112,52 @@ public class VariantTests
         third.Entity.Add(new EndBloqueado()).EndBloqueo();
         Assert.False(third.Exists());
     }
+
+    [Fact]
+    public void TheSpareChannelLookLaysTheFirstThreePlanesAsOnAnUnturnedPiece()
+    {
+        var game = new TestBoard().Fixed(SourceEast, 3, 1, 7).Fixed(Straight, 4, 1, 7)
+            .Fixed("Bloque1Fuente_1_Azul", 6, 1, 5).Fixed(Straight, 5, 1, 5).Settled();
+        var turned = game.PieceAt(5, 1, 5)!;
+        turned.Euler = new Vector3(0, 180, 0);
+        game.Settle();
+        var (planes, unturned) = (turned.Inlet(Side.West).planes, game.PieceAt(4, 1, 7)!.Inlet(Side.West).planes);
+        Assert.Equal(Side.West, turned.Claim().hayOrigen);
+        static Vector3 Runs(scrollTest1 plane) => Vector3.Transform(Vector3.UnitX, plane.Entity.Rotation);
+        bool LieAsUnturned() => new[] { Side.West, Side.East }.All(side => Vector3.Distance(Runs(planes.plano[side]),
+            Runs(unturned.plano[side])) < 1e-3f && planes.plano[side].offsetInicialX == unturned.plano[side].offsetInicialX);
+        Assert.False(LieAsUnturned());
+
+        turned.Inlet(Side.West).doTratarDirecciones1();
+
+        Assert.True(LieAsUnturned());
+        Assert.Equal([Side.West, Side.East], Sides.Lateral.Where(side => planes.plano[side].Entity.IsLive));
+    }
+
+    [Fact]
+    public void TheSpareEndPlaneClosesTheWaterOffAtItsFaceInItsColourUntilAUnionComes()
+    {
+        var game = new TestBoard().Fixed("Bloque1Fuente_3_Verde", 3, 1, 5).Fixed("Bloque7_1235_", 4, 1, 5).Settled();
+        var junction = game.PieceAt(4, 1, 5)!;
+        var (fed, other) = (junction.Inlet(Side.West), junction.Inlet(Side.East));
+        List<Entity> Ends(FuenteTest1 inlet) => [.. inlet.Entity.Children.Where(part => part.NameHas("planoFin"))];
+
+        foreach (var inlet in new[] { fed, other, other })
+            inlet.doProcessPlanosFin();
+
+        foreach (var (inlet, side) in new[] { (fed, Side.West), (other, Side.East) })
+        {
+            var end = Assert.Single(Ends(inlet));
+            Assert.Equal(junction.Position.X + side.Direction().X * Cell.Width / 2, end.Position.X, 0.01f);
+        }
+
+        var water = fed.planes.plano[Side.West].rend.Material.Colour;
+        Assert.Equal(water, Ends(fed)[0].Require<MeshRenderer>().Material.Colour);
+
+        PoolTests.Water(junction.Position + Side.East.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+        game.Run(2);
+        Assert.True(other.Entity.Shows("Union"));
+        Assert.Empty(Ends(other));
+        Assert.Single(Ends(fed));
+    }
 }
