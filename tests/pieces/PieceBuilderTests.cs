@@ -126,13 +126,14 @@ public sealed class PieceBuilderTests
         var basin = new Template("Cubeta", root =>
         {
             PieceParts.Root(root);
-            root.Add(new ControlPiezaCubetaC
+            var builder = root.Add(new ControlPiezaCubetaC
             {
                 objeto = PieceParts.Body(root),
                 prefabAguaControl = WaterTemplates.Basin,
                 color = WaterColour.Ro,
                 conResorte = "1",
             });
+            builder.ori[Side.Centre] = true;
         }).Create();
         var follower = new Entity("Follower").Add(new union { trSegmento = basin });
 
@@ -142,6 +143,12 @@ public sealed class PieceBuilderTests
         Assert.Equal(WaterColour.Ro, Assert.Single(basin.Parts<AguaControlCubB>()).color);
         Assert.Empty(basin.Parts<ObservadorResorte>());
         Assert.Equal(basin.Position, follower.Entity.Position);
+        var water = PoolTests.Water(basin.Position, WaterColour.Ro);
+        game.Step(2);
+        Assert.Equal(1, ControladorJuego.numFuentes);
+        water.Active = false;
+        game.Step(2);
+        Assert.Equal(0, ControladorJuego.numFuentes);
     }
 
     [Theory]
