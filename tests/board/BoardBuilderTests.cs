@@ -53,4 +53,25 @@ public class BoardBuilderTests
         Assert.Equal(backdrop, Assert.Single(stage.Backdrops).Entity.Name);
         Assert.Equal(night, stage.Lights.All(light => light.Kind != LightKind.Sun));
     }
+
+    // The night packs grow darker towards their middle tens; a day pack keeps the scene's own light and its sun.
+    [Theory]
+    [InlineData(36, 1, new[] { 123, 123, 123 })]
+    [InlineData(36, 10, new[] { 123, 123, 123 })]
+    [InlineData(36, 11, new[] { 106, 106, 100 })]
+    [InlineData(36, 20, new[] { 106, 106, 100 })]
+    [InlineData(36, 21, new[] { 80, 80, 80 })]
+    [InlineData(37, 30, new[] { 80, 80, 80 })]
+    [InlineData(37, 31, new[] { 106, 106, 100 })]
+    [InlineData(37, 50, new[] { 106, 106, 100 })]
+    [InlineData(33, 25, null)]
+    public void ANightBoardIsLitByTheMoonAndAGreyThatFollowsItsLevel(int pack, int level, int[]? grey)
+    {
+        var stage = new TestBoard(pack, level).Open().World.Stage;
+        var day = new Lighting();
+
+        Assert.Equal(grey is null ? day.Ambient : Colour.Bytes(grey[0], grey[1], grey[2]), stage.Lighting.Ambient);
+        Assert.Equal(grey is null ? day.Sky : Backdrops.NightSky, stage.Lighting.Sky);
+        Assert.Equal(grey is null, stage.Lights.Any(light => light.Kind == LightKind.Sun));
+    }
 }
