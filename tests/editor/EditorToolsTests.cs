@@ -215,4 +215,15 @@ public class EditorToolsTests
         designer.Game.Open(Scenes.SimpleDesign).Step();
         Assert.Equal("Bloque7_345_", designer.Game.PieceAt(5, 1, 6)?.Name);
     }
+
+    [Fact]
+    public void TheEditorOpensWithNoTriggerNoted()
+    {
+        var game = new TestBoard().Open(_ => UIManagerSelScript0.var_design = 1);
+        UIManagerScript.resorteOK = true;
+
+        game.Open(Scenes.Design).Step();
+
+        Assert.False(UIManagerScript.resorteOK);
+    }
 }

@@ -83,4 +83,26 @@ public class PlateTests
         AssertAt(new Cell(7, 1, 5), taken);
         Assert.Equal(eye, rig.Game.World.Stage.Camera.Entity.Position);
     }
+
+    // A plate knows links up to 5, so 7 names none; the press is still written down, unless the springs are off.
+    [Theory]
+    [InlineData("1", true, 1)]
+    [InlineData("7", true, 0)]
+    [InlineData("1", false, 0)]
+    public void APressIsNotedEvenForALinkThatNamesNothingButNotWhileTheSpringsAreOff(string link, bool on, int driven)
+    {
+        var game = new TestBoard(pack: 13).Put(Block, 3, 1, 3).Fixed("CubaFuente_1_Ro", 7, 1, 3)
+            .Put("BloqueResorte", 4, 1, 3, $"Yst{link}et").Open(_ => UIManagerScript.resorteOK = true);
+        game.Step(2);
+        Assert.False(UIManagerScript.resorteOK);
+
+        UIManagerScript.activarResortes = on;
+        game.Play(Store, OnPlate);
+
+        var commands = new LinkCommand[Blackboard.Links + 1];
+        if (driven != 0)
+            commands[driven] = LinkCommand.Forward;
+        Assert.Equal(commands, UIManagerScript.conResorte);
+        Assert.Equal(on, UIManagerScript.resorteOK);
+    }
 }

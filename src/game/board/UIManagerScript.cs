@@ -38,6 +38,9 @@ public sealed class UIManagerScript : Component
 
     public static readonly DoorState[] conDoor = new DoorState[Blackboard.Doors + 1];
 
+    /// <summary>Some trigger has written since the board opened, even to a link that names none. Nothing reads it.</summary>
+    public static bool resorteOK;
+
     /// <summary>While clear, no trigger writes and no driven piece reacts.</summary>
     public static bool activarResortes;
 
@@ -135,7 +138,7 @@ public sealed class UIManagerScript : Component
 
     internal static void ResetStatics()
     {
-        giroDerecha = giroIzda = activarResortes = false;
+        giroDerecha = giroIzda = activarResortes = resorteOK = false;
         sonidoFuen = musicLevel = confColor1 = confColor2 = 0;
         Blackboard.ClearLinks();
         Array.Clear(conDoor);
@@ -145,7 +148,7 @@ public sealed class UIManagerScript : Component
     {
         ObjetoMoveBloque?.fijacionPieza |= Pack.Current is { HasRoutes: true };
         Blackboard.ClearLinks();
-        activarResortes = true;
+        (resorteOK, activarResortes) = (false, true);
         managerRewarded?.Active = Credits.Stored == 0;
         botonSolution?.Active = UIManagerSelScript0.var_design == 1;
         if (UIManagerSelScript0.var_design == 1)

@@ -109,6 +109,7 @@ public sealed class UIManagerScriptDesign : Component
     protected override void OnFirstFrame()
     {
         Blackboard.ClearLinks();
+        UIManagerScript.resorteOK = false;
         UIManagerScript.activarResortes = UIManagerSelScript.var_solucion != 1;
         Spawner.Choices.PiezaColor(1);
     }

@@ -80,7 +80,10 @@ public static class Blackboard
 
     private static void Command(int link, bool forward)
     {
-        if (activarResortes && link != 0)
+        if (!activarResortes)
+            return;
+        resorteOK = true;
+        if (link != 0)
             Of(link).Drive(forward);
     }
 }
