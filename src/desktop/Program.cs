@@ -8,14 +8,4 @@ if (options.WantsHelp || options.Fault is not null)
     return options.Fault is null ? 0 : 2;
 }
 
-try
-{
-    using var app = new App(options);
-    app.Run();
-    return 0;
-}
-catch (DisplayException error)
-{
-    Console.Error.WriteLine(error.Message);
-    return 1;
-}
+return Startup.Run(() => new App(options), app => app.Run(), Console.Error);

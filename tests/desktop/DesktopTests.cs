@@ -35,6 +35,35 @@ public class DesktopTests
     public void ABadCommandLineIsAFault(string line, bool isFault) =>
         Assert.Equal(isFault, Options.Parse(line.Split(' '), ["Known"]).Fault is not null);
 
+    // A shader's compiler reports on many lines, and the first scene is built on another thread, whose error comes wrapped.
+    public static TheoryData<Func<Exception>, string> StartFailures => new()
+    {
+        {
+            () => new DisplayException("Acequia needs a display, and found none (no video device)."),
+            "Acequia needs a display, and found none (no video device)."
+        },
+        {
+            () => new AggregateException(
+                new InvalidOperationException("The shader 'sky' does not compile: 0:3(1): error: x\r\n0:4(1): error: y\n")),
+            "Acequia could not start: The shader 'sky' does not compile: 0:3(1): error: x 0:4(1): error: y"
+        },
+        {
+            () => new DllNotFoundException("Unable to load shared library 'SDL3'."),
+            "Acequia could not start: Unable to load shared library 'SDL3'."
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartFailures))]
+    public void EveryFailureToStartIsOneLineAndANonZeroExit(Func<Exception> failure, string line)
+    {
+        var errors = new StringWriter();
+
+        int code = Startup.Run<StringWriter>(() => throw failure(), _ => Assert.Fail("It played what never started."), errors);
+
+        Assert.Equal((Startup.Failed, line + errors.NewLine), (code, errors.ToString()));
+    }
+
     [Fact]
     public void LinksThatAreNotWebPagesAreRefused()
     {
