@@ -30,6 +30,7 @@ public class ProverTests
         ["cannot be made"] = Sound with { Moves = [Move.Parse("4,1,5:5,1,5")] },
         ["after the winning moves"] = Sound with { Moves = [Move.Parse("5,1,3:5,1,4")] },
         ["in the solution shown"] = Sound with { Solution = Sound.Start },
+        ["can be won in one or two moves"] = Sound with { Pack = Pack.Find(1)! },
     };
 
     public static TheoryData<string> Faults => [.. Spoiled.Keys];

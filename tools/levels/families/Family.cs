@@ -19,6 +19,15 @@ public abstract class Family
 
     public static Family? Of(Pack pack) => All.FirstOrDefault(family => family.Plans.ContainsKey(pack.Number));
 
+    /// <summary>The level is among the first of the family, which may be won in one or two moves.</summary>
+    public bool MayBeTrivial(Pack pack, int level) => Plans[pack.Number].MayBeTrivial(level);
+
+    /// <summary>
+    /// Rules that may search a level as <see cref="RecordBoard"/> reads it back; null where that reading leaves out what
+    /// the family's levels turn on.
+    /// </summary>
+    public virtual Rules? RulesForRecords() => new();
+
     /// <summary>Levels that could fill a place in a pack, best first: a hand-made one alone, or else generated ones.</summary>
     public IEnumerable<Level> Candidates(Pack pack, int level, int seed)
     {

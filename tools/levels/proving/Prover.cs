@@ -25,7 +25,8 @@ public sealed class Prover
             return new Prover(level).Checked(prover => prover.Load() ?? prover.LeaveAlone() ?? prover.Win()
                     ?? JetWitness.FaultOf(level))
                 ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps())
-                ?? NeedlessMechanism(level);
+                ?? NeedlessMechanism(level)
+                ?? ShortWin(level);
         }
         catch (InvalidOperationException error)
         {
@@ -54,6 +55,22 @@ public sealed class Prover
             if (prover.Win() is null)
                 return $"it is won without the mechanism at {Cell.Nearest(stopped.Entity.Position)}";
         }
+    }
+
+    /// <summary>
+    /// Beyond a family's first levels every win in one or two moves is tried in the model, which must first agree that the
+    /// kept moves win, or its word would count for nothing.
+    /// </summary>
+    private static string? ShortWin(Level level)
+    {
+        if (Family.Of(level.Pack) is not { } family || family.MayBeTrivial(level.Pack, level.Number)
+            || family.RulesForRecords() is not { } rules)
+            return null;
+        Board start = RecordBoard.Of(LevelRecords.DecodeLevel(level.Start), level.Pack.BoardSize);
+        var search = new MoveSearch(rules);
+        if (search.Replay(start, level.Moves.Select(move => new Drag(start.SlotOf(move.From), start.SlotOf(move.To)))) is null)
+            return "the model of its record is not won by its moves";
+        return search.CanWinWithin(start, 2) ? "it can be won in one or two moves" : null;
     }
 
     private string? Checked(Func<Prover, string?> check)
