@@ -54,6 +54,29 @@ public class ProverTests
         Assert.Equal(isCopy, Print(other) == Print(". . . . .\n. 1@E . wn .\n. . . . 1>W\n. . . . .\n. . . . ."));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyIsKnownWhateverTheOrderOfItsPieces(bool recoloured)
+    {
+        Save record = LevelRecords.DecodeLevel(Dress(". . . . .\n. 1@E . wn .\n2>E . 2@W . 1>W\n. . . . .\n. . . . .").Start);
+
+        // A turned piece and its replay-only copy stand in one cell.
+        Vector3 shared = new Cell(4, 1, 6).Centre;
+        record.Add("Bloque7_245_", shared, "Y");
+        record.Add("Bloque7_135_", shared, "Y");
+        var copy = new Save();
+        for (int piece = record.Count - 1; piece >= 0; piece--)
+            copy.Add(recoloured ? Recoloured(record.pieza[piece]) : record.pieza[piece], record.PositionOf(piece), record.fijo[piece]);
+
+        Assert.Equal(Fingerprint.Of(record), Fingerprint.Of(copy));
+
+        static string Recoloured(string name) => name.Split('_') is [.. var rest, var last]
+            && Enum.TryParse(last, out WaterColour colour) && colour != WaterColour.None
+                ? string.Join('_', [.. rest, $"{(WaterColour)((int)colour % 4 + 1)}"])
+                : name;
+    }
+
     /// <summary>A level whose one move is from the middle of the near edge to the middle of the board.</summary>
     private static Level Dress(string text)
     {

@@ -11,7 +11,9 @@ public static class Fingerprint
     public static string Of(Save record)
     {
         Mark[] marks = [.. Enumerable.Range(0, record.Count).SelectMany(piece => Read(record, piece))];
-        return Enumerable.Range(0, 8).Select(pose => Write([.. marks.Select(mark => Posed(mark, pose))]))
+        WaterColour[] colours = [.. marks.Select(mark => mark.Colour).Where(colour => colour != WaterColour.None).Distinct()];
+        return Enumerable.Range(0, 8).Select(pose => marks.Select(mark => Posed(mark, pose)).ToArray())
+            .SelectMany(posed => Numberings(colours).Select(numbering => Write(posed, numbering)))
             .Min(StringComparer.Ordinal)!;
     }
 
@@ -49,19 +51,21 @@ public static class Fingerprint
         return mark with { Cell = cell, Open = open };
     }
 
-    private static string Write(Mark[] marks)
+    /// <summary>Every way of numbering the colours, so that the least text does not hang on which colour is which.</summary>
+    private static IEnumerable<WaterColour[]> Numberings(WaterColour[] colours) => colours.Length <= 1 ? [colours]
+        : colours.SelectMany((first, i) =>
+            Numberings([.. colours.Where((_, k) => k != i)]).Select(rest => (WaterColour[])[first, .. rest]));
+
+    /// <summary>The marks in an order that owes nothing to the record's, since pieces may share a cell.</summary>
+    private static string Write(Mark[] marks, WaterColour[] numbering)
     {
         int west = marks.Select(mark => mark.Cell.X).DefaultIfEmpty().Min();
         int south = marks.Select(mark => mark.Cell.Z).DefaultIfEmpty().Min();
-        List<WaterColour> met = [WaterColour.None];
         var text = new StringBuilder();
-        foreach (var (cell, role, open, colour) in marks.OrderBy(m => (m.Cell.X, m.Cell.Z, m.Cell.Y, m.Role)))
-        {
-            if (!met.Contains(colour))
-                met.Add(colour);
-            text.AppendJoin(',', cell.X - west, cell.Y, cell.Z - south, role, (int)open, met.IndexOf(colour)).Append(' ');
-        }
-
+        foreach (var (cell, role, open, number) in marks
+            .Select(mark => (mark.Cell, mark.Role, mark.Open, Number: Array.IndexOf(numbering, mark.Colour) + 1))
+            .OrderBy(mark => (mark.Cell.X, mark.Cell.Z, mark.Cell.Y, mark.Role, mark.Open, mark.Number)))
+            text.AppendJoin(',', cell.X - west, cell.Y, cell.Z - south, role, (int)open, number).Append(' ');
         return text.ToString();
     }
 }
