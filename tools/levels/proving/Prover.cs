@@ -119,7 +119,9 @@ public sealed class Prover
     {
         if (!level.Pack.HasSteps)
             return null;
-        game.Run(1);
+        // The button is locked for a while after the solution opens, and a click before then is lost.
+        if (!game.RunUntil(() => game.World.Objects.Find<SaveLoadManager>()?.controls.stepsButton is { Interactable: true }, 10))
+            return "the solution's steps button never comes on";
         game.Click("stepsButton");
         return game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.InSteps, seconds: 5)
             && game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.Finished, seconds: 600)
