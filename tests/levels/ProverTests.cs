@@ -42,6 +42,31 @@ public class ProverTests
     [MemberData(nameof(Faults))]
     public void ASpoiledLevelIsNamedForWhatIsWrong(string fault) => Assert.Contains(fault, Prover.FaultOf(Spoiled[fault]));
 
+    [Fact]
+    public void VerifyNamesASpoiledLevelOfAFolderAndFails()
+    {
+        Level packaged = Level.Packaged(Pack.Find(9)!).ElementAt(11);
+        var folder = Directory.CreateTempSubdirectory();
+        (packaged with { Start = packaged.Solution }).WriteTo(folder.FullName);
+        var printed = new StringWriter();
+        TextWriter console = Console.Out;
+        Console.SetOut(printed);
+        int exit;
+        try
+        {
+            exit = LevelsCommand.Create()
+                .Parse(["verify", "--pack", "9", "--level", "12", "--from", folder.FullName, "--jobs", "1"]).Invoke();
+        }
+        finally
+        {
+            Console.SetOut(console);
+            folder.Delete(recursive: true);
+        }
+
+        Assert.Equal(1, exit);
+        Assert.Contains("FAILED BASIC 12: left alone it completes", printed.ToString());
+    }
+
     [Theory]
     [InlineData(". . . . .\n. ne . 2@W .\n2>E . . . .\n. . . . .\n. . . . .", true)]
     [InlineData(". . . . .\n. . . 1@S .\n. . . . .\n. . . ne .\n. . 1>N . .", true)]
