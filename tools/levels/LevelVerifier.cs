@@ -25,7 +25,7 @@ public static class LevelVerifier
         }
 
         Console.WriteLine($"{levels.Count - failures} of {levels.Count} levels proved");
-        return MechanismCensus.IsComplete(levels) && failures == 0 ? 0 : 1;
+        return MechanismCensus.IsComplete(levels) & PoolCensus.IsComplete(levels) && failures == 0 ? 0 : 1;
     }
 
     public static string Summary(Pack pack, IReadOnlyList<Level> proved, int wanted)

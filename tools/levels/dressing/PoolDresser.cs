@@ -5,7 +5,14 @@ namespace Acequia.Tools;
 public sealed class PoolDresser(Board board, Palette palette, string blossom, int serial)
 {
     /// <summary>The fountain codes of one cell.</summary>
-    private sealed record Form(int Corner = 0, int Low = 0, int Centre = 0, string Spouts = "", string Animation = "");
+    private sealed record Form(int Corner = 0, int Low = 0, int Centre = 0, string Spouts = "", string Animation = "")
+    {
+        public string Name => string.Join(' ', new[]
+        {
+            ("corner", $"{Corner}"), ("low", $"{Low}"), ("centre", Centre == OnEast ? "on a side" : $"{Centre}"),
+            ("spouts", Spouts), ("animation", Animation),
+        }.Where(part => part.Item2 is not ("0" or "")).Select(part => $"{part.Item1} {part.Item2}"));
+    }
 
     // Centre codes that move the corner's fountains instead: make stars of them, or put them on the east or south side.
     private const int Stars = 7, OnEast = 8, OnSouth = 9;
@@ -58,6 +65,28 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
         new(Spouts: "1193139312931493", Animation: "6"),
         new(Spouts: "2551271126712831", Animation: "2"),
     ];
+
+    /// <summary>The spouts at the ends of a long pool's arms: a high or low spout, then its style.</summary>
+    private static readonly string[] ArmSpouts = [.. "12347".Select(style => $"1{style}"), .. "1234".Select(style => $"2{style}")];
+
+    /// <summary>The name of every form that is dealt out. Those of a seam are named as if they stood on the east side.</summary>
+    public static IEnumerable<string> Forms =>
+        Crossing.Concat(Seam.Select(form => form with { Centre = OnEast })).Concat(Middle).Select(form => form.Name)
+            .Concat(ArmSpouts.Select(ArmSpout)).Distinct();
+
+    /// <summary>The name of the form that a pool cell's record gives it, as <see cref="Forms"/> has it.</summary>
+    public static string FormOf(PieceAttributes cell) => new Form(
+        cell.configFuente,
+        cell.configFB,
+        cell.configFuenteCentro == OnSouth ? OnEast : cell.configFuenteCentro,
+        string.Concat(cell.configPit),
+        cell.configAnim) switch
+    {
+        { Corner: 0, Low: 0, Centre: 0, Animation: "", Spouts: [var height, _, _, var style] } => ArmSpout($"{height}{style}"),
+        var form => form.Name,
+    };
+
+    private static string ArmSpout(string kind) => $"arm spout {kind}";
 
     public Entry Dress(Slot slot, Piece piece, Dice dice)
     {
@@ -139,7 +168,7 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
     private static string Spout(Openings towards, int turn)
     {
         int position = 4 + towards.Opposite().Node(), direction = towards.Node() * 2 - 1;
-        int style = turn % 9;
-        return style < 5 ? $"1{position}{direction}{"12347"[style]}" : $"2{position}{direction}{style - 4}";
+        string kind = ArmSpouts[turn % ArmSpouts.Length];
+        return $"{kind[0]}{position}{direction}{kind[1]}";
     }
 }

@@ -42,10 +42,10 @@ public static class RecordBoard
             .Aggregate(Openings.None, (all, side) => all | side);
         bool catches = kind is PieceKind.Pool or PieceKind.JetGoal || (kind == PieceKind.Jet && attributes.configFuente == 2);
         Openings upright = catches ? Openings.Top : kind == PieceKind.Cistern ? Openings.Bottom : Openings.None;
+        int lip = kind switch { PieceKind.Pool => WallCode.Overflow, PieceKind.Cistern => WallCode.Slit, _ => -1 };
         return new Piece(kind, (mark.Open & ~shut) | upright, (int)mark.Colour, Fixed: mark.Role != 'm')
         {
-            Lips = OpeningsExtensions.EachSide.Where(side => kind == PieceKind.Pool
-                && attributes.wall[side.ToSide()] == WallCode.Overflow)
+            Lips = OpeningsExtensions.EachSide.Where(side => attributes.wall[side.ToSide()] == lip)
                 .Aggregate(Openings.None, (all, side) => all | side),
         };
     }
