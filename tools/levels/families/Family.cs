@@ -22,11 +22,8 @@ public abstract class Family
     /// <summary>The level is among the first of the family, which may be won in one or two moves.</summary>
     public bool MayBeTrivial(Pack pack, int level) => Plans[pack.Number].MayBeTrivial(level);
 
-    /// <summary>
-    /// Rules that may search a level as <see cref="RecordBoard"/> reads it back; null where that reading leaves out what
-    /// the family's levels turn on.
-    /// </summary>
-    public virtual Rules? RulesForRecords() => new();
+    /// <summary>The rules under which a level is made and searched.</summary>
+    public Rules RulesOf(Pack pack, int level) => NewWorkshop(pack, level, new Dice()).Rules;
 
     /// <summary>Levels that could fill a place in a pack, best first: a hand-made one alone, or else generated ones.</summary>
     public IEnumerable<Level> Candidates(Pack pack, int level, int seed)

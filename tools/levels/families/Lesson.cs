@@ -17,13 +17,18 @@ public sealed class Lesson(string[] lines)
             .FirstOrDefault();
     }
 
+    public Board Start(Func<Piece, string, Piece> fit) => BoardText.Parse(string.Join('\n', Rows), fit);
+
     public Puzzle Work(Workshop workshop, Func<Piece, string, Piece> fit)
     {
-        ILookup<bool, string> isMoves = lines.Skip(1).ToLookup(line => line.StartsWith(MovesLine, StringComparison.Ordinal));
-        Board start = BoardText.Parse(string.Join('\n', isMoves[false]), fit);
-        if (isMoves[true].FirstOrDefault() is not { } moves)
+        Board start = Start(fit);
+        if (lines.FirstOrDefault(IsMoves) is not { } moves)
             return workshop.Solve(start) ?? throw new InvalidDataException($"No win was found for \"{lines[0]}\".");
         Move[] win = MoveBook.Parse(moves[MovesLine.Length..]);
         return new Puzzle(start, [.. win.Select(move => new Drag(start.SlotOf(move.From), start.SlotOf(move.To)))]);
     }
+
+    private IEnumerable<string> Rows => lines.Skip(1).Where(line => !IsMoves(line));
+
+    private static bool IsMoves(string line) => line.StartsWith(MovesLine, StringComparison.Ordinal);
 }

@@ -47,9 +47,6 @@ public sealed class JetFamily : Family
         [37] = new((9, 15), (2, 4), Moonlit) { HighestSource = 2, Ornaments = (7, 5), ExtraGoals = (1, 0.7) },
     };
 
-    /// <summary>A stored record is read without its jets.</summary>
-    public override Rules? RulesForRecords() => null;
-
     protected override int Drafts(Pack pack) => 400;
 
     /// <summary>What a level's win has to show.</summary>

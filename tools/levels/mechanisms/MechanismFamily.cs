@@ -10,9 +10,6 @@ public abstract class MechanismFamily : Family
 
     protected virtual bool HasOverhang(Pack pack, int level) => false;
 
-    /// <summary>A stored record is read without its plates and drives.</summary>
-    public override Rules? RulesForRecords() => null;
-
     protected override Workshop NewWorkshop(Pack pack, int level, Dice dice) =>
         new MechanismWorkshop(new MechanismRules(), dice, DevicesOf(pack, level), HasOverhang(pack, level));
 

@@ -63,11 +63,10 @@ public sealed class Prover
     /// </summary>
     private static string? ShortWin(Level level)
     {
-        if (Family.Of(level.Pack) is not { } family || family.MayBeTrivial(level.Pack, level.Number)
-            || family.RulesForRecords() is not { } rules)
+        if (Family.Of(level.Pack) is not { } family || family.MayBeTrivial(level.Pack, level.Number))
             return null;
-        Board start = RecordBoard.Of(LevelRecords.DecodeLevel(level.Start), level.Pack.BoardSize);
-        var search = new MoveSearch(rules);
+        Board start = RecordBoard.Of(LevelRecords.DecodeLevel(level.Start), level.Pack.BoardSize, fitted: true);
+        var search = new MoveSearch(family.RulesOf(level.Pack, level.Number));
         if (search.Replay(start, level.Moves.Select(move => new Drag(start.SlotOf(move.From), start.SlotOf(move.To)))) is null)
             return "the model of its record is not won by its moves";
         return search.CanWinWithin(start, 2) ? "it can be won in one or two moves" : null;
