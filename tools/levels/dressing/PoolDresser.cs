@@ -7,6 +7,7 @@ public sealed class PoolDresser(Board board, Palette palette, string blossom, in
     /// <summary>The fountain codes of one cell.</summary>
     private sealed record Form(int Corner = 0, int Low = 0, int Centre = 0, string Spouts = "", string Animation = "")
     {
+        /// <summary>The codes that are set, as a census prints them.</summary>
         public string Name => string.Join(' ', new[]
         {
             ("corner", $"{Corner}"), ("low", $"{Low}"), ("centre", Centre == OnEast ? "on a side" : $"{Centre}"),
