@@ -77,20 +77,38 @@ public class MoverTests
         Assert.NotNull(bot.PieceAt(new Cell(6, 1, 4)));
     }
 
-    [Fact]
-    public void UnderAnOverhangAPieceLeavesAndEntersSidewaysAndTheViewStaysPut()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnderAnOverhangAPieceLeavesAndEntersSidewaysAndTheViewStaysPut(bool turning)
     {
-        var bot = new PointerBot(Board(WithRoutes).Fixed(Block, 4, 3, 4).Fixed(Block, 6, 3, 5).Open());
+        var game = Board(WithRoutes).Fixed(Block, 4, 3, 4).Fixed(Block, 6, 3, 5).Open();
+        var bot = new PointerBot(game);
         var target = new Cell(6, 1, 5);
         var piece = bot.PieceAt(Start)!;
-        var path = new Entity("tracer").Add(new Tracer(piece)).Points;
+        var camera = game.World.Stage.Camera!.Entity;
+        var tracer = new Tracer(piece, camera);
+        new Entity("tracer").Add(tracer);
 
-        Assert.True(bot.Drag(Start, target));
+        // A view that was still turning when the piece was taken waits for the piece to come down.
+        if (turning)
+        {
+            bot.FlickView();
+            game.Run(0.2f);
+        }
 
+        Assert.True(bot.Grab(Start));
+        var (view, taken) = (tracer.Views[^1], tracer.Views.Count);
+        Assert.True(bot.Hover(target));
+        bot.Drop();
+
+        Assert.Equal(0, Vector3.Distance(target.Centre, piece.Position), 0.001);
+        var path = tracer.Points;
+        int landed = path.FindIndex(taken, point => point == target.Centre);
+        Assert.All(tracer.Views[taken..landed], seen => Assert.Equal(view, seen));
         var reach = new Vector3(19, 7, 19);
         foreach (var overhang in new[] { new Cell(4, 3, 4), new Cell(6, 3, 5) })
             Assert.DoesNotContain(path, point => Vector3.LessThanAll(Vector3.Abs(point - overhang.Centre), reach));
-        Assert.Equal(0, OverhangRoute.ViewYaw % 90, 0.1);
     }
 
     [Fact]
@@ -129,10 +147,17 @@ public class MoverTests
     private static TestBoard Board(int pack = Classic) =>
         new TestBoard(pack).Put(Straight, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
 
-    private sealed class Tracer(Entity piece) : Component, IPerFrame
+    private sealed class Tracer(Entity piece, Entity? camera = null) : Component, IPerFrame
     {
         public List<Vector3> Points { get; } = [];
 
-        public void OnFrame() => Points.Add(piece.Position);
+        public List<(Vector3, Quaternion)> Views { get; } = [];
+
+        public void OnFrame()
+        {
+            Points.Add(piece.Position);
+            if (camera is not null)
+                Views.Add((camera.Position, camera.Rotation));
+        }
     }
 }

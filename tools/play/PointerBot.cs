@@ -108,13 +108,19 @@ public sealed class PointerBot(HeadlessGame game)
     /// <summary>Flicks the view round by a quarter, from the left edge of the window, and waits for it to rest.</summary>
     public void TurnView()
     {
+        FlickView();
+        game.Run(1.2f);
+    }
+
+    /// <summary>Starts a flick of the view by a quarter, which the next step lets go of.</summary>
+    public void FlickView()
+    {
         var start = new Vector2(2, World.Screen.Height / 2f);
         Input.PostMove(start);
         Input.PostButton(PointerButton.Primary, true);
         game.Step();
         Input.PostMove(start + new Vector2(World.Screen.Width / 8f, 0));
         Input.PostButton(PointerButton.Primary, false);
-        game.Run(1.2f);
     }
 
     /// <summary>A pixel that shows the body of the piece in a cell, from the present view.</summary>

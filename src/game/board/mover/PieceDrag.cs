@@ -106,8 +106,9 @@ internal sealed class PieceDrag(MoveBloque mover)
 
         if (route is not null)
         {
+            // The piece is still in hand, so the view and the inlets go on treating it as carried.
             if (route.Step())
-                (route, MoviendoBloque) = (null, false);
+                route = null;
             return;
         }
 
