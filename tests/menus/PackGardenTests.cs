@@ -145,8 +145,11 @@ public class PackGardenTests
     }
 
     [Theory]
+    [InlineData(1, 20)]
     [InlineData(2, 10)]
+    [InlineData(3, 9)]
     [InlineData(4, 36)]
+    [InlineData(5, 36)]
     [InlineData(6, 32)]
     public void BetweenTwoBoardsAGardenIsSilentAndLeavesNoTrace(int garden, int pack)
     {
@@ -168,8 +171,10 @@ public class PackGardenTests
         object BoardAfterAWhile()
         {
             game.Run(4);
-            var (lighting, water) = (game.World.Stage.Lighting, WaterLook.Of[WaterColour.Z].Surface);
-            return (water.Colour, water.Glow, UIManagerScript.confColor1, ControladorJuego.numFuentes,
+            var lighting = game.World.Stage.Lighting;
+            var looks = string.Join(", ", new[] { WaterColour.Z, WaterColour.Ro }
+                .SelectMany(colour => WaterLook.Of[colour].All).Select(look => (look.Colour, look.Glow)));
+            return (looks, UIManagerScript.confColor1, UIManagerScript.confColor2, ControladorJuego.numFuentes,
                 ControladorJuego.numFuentesSon, lighting.Sky, lighting.Ambient,
                 Objects.FindAll<Light>().Count, Objects.Find<FuenteTest3>()!.night);
         }

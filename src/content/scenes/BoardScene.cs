@@ -26,6 +26,7 @@ public static class BoardScene
             light = BoardView.Build(size).Sun,
             cuadrado = floor.NightLooks,
             material2 = Backdrops.NightSky,
+            aguas = [.. new[] { WaterColour.Z, WaterColour.Ro }.Select(water => (water, WaterLook.Of[water].All))],
         };
         BoardHud.Build(loader, hud, referee, mover);
     }

@@ -50,15 +50,7 @@ public sealed class ControlPiezaFuente : PieceBuilder
         AddSideLights();
     }
 
-    private void doConfigureColors()
-    {
-        bool night = Pack.Current is { IsNight: true };
-        SourcePreset.Find(confColor, color, night).Apply(color, material);
-
-        // At night the water shines by itself, except in its sixth and eighth materials.
-        foreach (var shining in material.Where((_, i) => i + 1 is not (6 or 8)))
-            shining.Glow = night ? 1 : 0;
-    }
+    private void doConfigureColors() => SourcePreset.Dress(color, confColor, material);
 
     private void AddPlants()
     {

@@ -56,6 +56,17 @@ public sealed record SourcePreset(int Number, Colour color1, Colour color2, Colo
         return night ? new(preset.Number, Opaque(preset.color1), Opaque(preset.color2), Opaque(preset.color3)) : preset;
     }
 
+    /// <summary>Gives a water the look of a preset in the pack being played, by day or by night.</summary>
+    public static void Dress(WaterColour water, string key, IReadOnlyList<Material> materials)
+    {
+        bool night = Pack.Current is { IsNight: true };
+        Find(key, water, night).Apply(water, materials);
+
+        // At night the water shines by itself, except in its sixth and eighth materials.
+        foreach (var shining in materials.Where((_, i) => i + 1 is not (6 or 8)))
+            shining.Glow = night ? 1 : 0;
+    }
+
     /// <summary>Recolours a water's eight shared materials, and tells the jets which preset is in force.</summary>
     public void Apply(WaterColour water, IReadOnlyList<Material> materials)
     {

@@ -1,6 +1,6 @@
 namespace Acequia.Game;
 
-/// <summary>The backdrop of each pack, and the sky and light of the night packs.</summary>
+/// <summary>The backdrop of each pack, the sky and light of the night packs, and the waters' own hues.</summary>
 public sealed class BoardLighting
 {
     // The second night pack borrows a day backdrop, darkened.
@@ -18,8 +18,15 @@ public sealed class BoardLighting
     /// <summary>The night sky.</summary>
     public Material? material2;
 
+    /// <summary>The materials of the waters that a source may recolour.</summary>
+    public IReadOnlyList<(WaterColour Water, IReadOnlyList<Material> Materials)> aguas = [];
+
     public void Apply()
     {
+        // A water that this level's sources leave alone must not keep the hue of a garden or of the board before.
+        foreach (var (water, materials) in aguas)
+            SourcePreset.Dress(water, "", materials);
+
         int pack = UIManagerSelScript0.parte;
         int shown = pack switch
         {
