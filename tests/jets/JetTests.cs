@@ -132,16 +132,22 @@ public class JetTests
         Assert.Equal((x == 6, x == 3), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
     }
 
+    // Only the first four links can turn the pack screen's own jet; a higher one leaves it as it started.
     [Theory]
-    [InlineData(false, "123", 1, 0, 3)]
-    [InlineData(false, " 23", 1, 0, 5)]
-    [InlineData(true, "123", 1, 0, 5)]
-    [InlineData(true, "123", 0, 1, 3)]
+    [InlineData(false, "123", 1, 0, 3, 0)]
+    [InlineData(false, " 23", 1, 0, 5, 0)]
+    [InlineData(true, "123", 1, 0, 5, 0)]
+    [InlineData(true, "123", 0, 1, 3, 0)]
+    [InlineData(true, "423", 0, 0, 3, 4)]
+    [InlineData(true, "523", 0, 0, 5, 5)]
+    [InlineData(true, "823", 0, 0, 5, 8)]
     public void OnThePackScreenAJetFollowsThePreviewUnlessItHasASpringOfItsOwn(bool own, string link, int preview, int held,
-        int direction)
+        int direction, int commanded)
     {
         var game = new HeadlessGame();
         UIManagerSelScript0.estadoResorte1 = preview;
+        if (commanded > 0)
+            UIManagerScript.conResorte[commanded] = LinkCommand.Forward;
         var template = own ? JetTemplates.OfPackScreen[WaterColour.Azul] : JetTemplates.Switchable;
         var jet = template.CreateChild(new Entity("node")).Require<CascadaTestE>();
         (jet.pitValor, jet.conResorte1) = ("3500", link);
