@@ -32,6 +32,27 @@ public class SceneTests
     }
 
     [Theory]
+    [InlineData("Fluids", "RIVER")]
+    [InlineData("Fluids", "SLOPES")]
+    [InlineData("Fluids", "RAIN")]
+    [InlineData("Fluids", "DYE")]
+    [InlineData("Fluids", "STIR")]
+    [InlineData("Fluids", "RIPPLES")]
+    [InlineData("Lattice", null)]
+    public void AFluidDemoPlayingByItselfAllocatesNothing(string scene, string? button)
+    {
+        var game = new HeadlessGame().Open(scene);
+        if (button is not null)
+            game.Click(button);
+
+        // Each float that the lattice drops by itself is an object of its own.
+        if (scene == "Lattice")
+            game.The<LatticeBoltzmann>().idleHand = null;
+        game.Run(1);
+        game.AssertAllocatesNothing(seconds: 1);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(600, 1000)]
     public void TheChosenSurfaceFillsAResizedWindowAndIsTouchedWhereThePointerIs(int width, int height)

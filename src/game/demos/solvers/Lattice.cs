@@ -34,10 +34,16 @@ public sealed class Lattice
         Initialization();
     }
 
-    private static ReadOnlySpan<int> ex => [0, 1, 0, -1, 0, 1, -1, -1, 1];
-    private static ReadOnlySpan<int> ey => [0, 0, 1, 0, -1, 1, 1, -1, -1];
-    private static ReadOnlySpan<int> Opposite => [0, 3, 4, 1, 2, 7, 8, 5, 6];
-    private static ReadOnlySpan<float> rt => [4f / 9, 1f / 9, 1f / 9, 1f / 9, 1f / 9, 1f / 36, 1f / 36, 1f / 36, 1f / 36];
+    // Plain arrays rather than spans over constant data, which an unoptimised build allocates at every read.
+    private static readonly int[] ex = [0, 1, 0, -1, 0, 1, -1, -1, 1];
+    private static readonly int[] ey = [0, 0, 1, 0, -1, 1, 1, -1, -1];
+    private static readonly int[] Opposite = [0, 3, 4, 1, 2, 7, 8, 5, 6];
+    private static readonly float[] rt = [4f / 9, 1f / 9, 1f / 9, 1f / 9, 1f / 9, 1f / 36, 1f / 36, 1f / 36, 1f / 36];
+
+    // The populations that each wall and corner leaves unknown.
+    private static readonly int[] AtNorth = [4, 7, 8], AtSouth = [2, 5, 6];
+    private static readonly int[] AtSouthWest = [1, 2, 5], AtNorthWest = [4, 1, 8];
+    private static readonly int[] AtSouthEast = [2, 3, 6], AtNorthEast = [4, 3, 7];
 
     public void Step()
     {
@@ -57,7 +63,7 @@ public sealed class Lattice
         cell[0] + cell[1] + cell[2] + cell[3] + cell[4] + cell[5] + cell[6] + cell[7] + cell[8];
 
     /// <summary>Each of some unknown populations becomes the one that runs against it.</summary>
-    private static void Reflect(Span<float> cell, params ReadOnlySpan<int> directions)
+    private static void Reflect(Span<float> cell, int[] directions)
     {
         foreach (int k in directions)
             cell[k] = cell[Opposite[k]];
@@ -97,14 +103,14 @@ public sealed class Lattice
             Streamed(lx - 2, y).CopyTo(Streamed(lx - 1, y));
         for (int x = 1; x < lx - 1; x++)
         {
-            Reflect(Streamed(x, ly - 1), 4, 7, 8);
-            Reflect(Streamed(x, 0), 2, 5, 6);
+            Reflect(Streamed(x, ly - 1), AtNorth);
+            Reflect(Streamed(x, 0), AtSouth);
         }
 
-        Corner(Streamed(0, 0), Streamed(0, 1), unknown: [1, 2, 5], buried: 6);
-        Corner(Streamed(0, ly - 1), Streamed(0, ly - 2), unknown: [4, 1, 8], buried: 5);
-        Corner(Streamed(lx - 1, 0), Streamed(lx - 1, 1), unknown: [2, 3, 6], buried: 5);
-        Corner(Streamed(lx - 1, ly - 1), Streamed(lx - 1, ly - 2), unknown: [4, 3, 7], buried: 6);
+        Corner(Streamed(0, 0), Streamed(0, 1), AtSouthWest, buried: 6);
+        Corner(Streamed(0, ly - 1), Streamed(0, ly - 2), AtNorthWest, buried: 5);
+        Corner(Streamed(lx - 1, 0), Streamed(lx - 1, 1), AtSouthEast, buried: 5);
+        Corner(Streamed(lx - 1, ly - 1), Streamed(lx - 1, ly - 2), AtNorthEast, buried: 6);
 
         for (int y = 1; y < ly - 1; y++)
         {
@@ -126,7 +132,7 @@ public sealed class Lattice
     }
 
     /// <summary>The two populations of the diagonal that never meets the fluid make up the neighbour's density.</summary>
-    private static void Corner(Span<float> cell, Span<float> neighbour, ReadOnlySpan<int> unknown, int buried)
+    private static void Corner(Span<float> cell, Span<float> neighbour, int[] unknown, int buried)
     {
         Reflect(cell, unknown);
         cell[buried] = cell[Opposite[buried]] =
