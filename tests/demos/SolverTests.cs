@@ -118,6 +118,26 @@ public class SolverTests
         Assert.All(Enumerable.Range(0, Wide), y => Assert.Equal(1 - MathF.Pow((y - 20) / 20f, 2), profile[y] / peak, 0.05f));
     }
 
+    // An inflow of more than a cell a step cannot be held, and the demo's tests must hear of it.
+    [Fact]
+    public void ALatticeThatBlowsUpLogsAnError()
+    {
+        var (sink, logged) = (Log.Sink, new List<LogLevel>());
+        Log.Sink = (level, _) => logged.Add(level);
+        try
+        {
+            var lattice = new Lattice(Size, 3, Black);
+            for (int step = 0; step < 20; step++)
+                lattice.Step();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Contains(LogLevel.Error, logged);
+    }
+
     [Fact]
     public void ARippleSpreadsAndDiesOutWhileTheRimStaysStill()
     {
