@@ -58,6 +58,21 @@ public class MenuTests
     }
 
     [Fact]
+    public void AnAnalyticsFileThatCannotBeWrittenIsLoggedOnceAndTheGameGoesOn()
+    {
+        files.Fails = (operation, path) => operation == nameof(IFiles.Write) && path == Analytics.FileName;
+        Start(Scenes.Title);
+        game.Run(1);
+        game.Press("PlayButton", "Pack9", "Level1");
+        game.Run(1);
+
+        Assert.Equal(Basic.Scene, game.World.SceneName);
+        string line = Assert.Single(game.Warnings, line => line.Contains("analytics", StringComparison.OrdinalIgnoreCase));
+        Assert.StartsWith("Could not resolve all of the analytics service's dependencies", line, StringComparison.Ordinal);
+        Assert.Contains("Write of 'analytics.log'", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheTitlesFountainsFillInSilenceAndLeaveNothingToTheNextBoard()
     {
         Start(Scenes.Title);

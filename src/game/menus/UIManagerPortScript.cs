@@ -43,10 +43,10 @@ public sealed class UIManagerPortScript : MenuController
     protected override void OnCreate()
     {
         InicializarRedA();
-        World.Analytics.CheckDependencies(this, static available =>
+        World.Analytics.CheckDependencies(this, static problem =>
         {
-            if (!available)
-                Log.Warning("Could not resolve all of the analytics service's dependencies: its file cannot be written");
+            if (problem is not null)
+                Log.Warning($"Could not resolve all of the analytics service's dependencies: {problem}");
         });
         doAwake1();
     }

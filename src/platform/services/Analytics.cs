@@ -16,16 +16,28 @@ public sealed class Analytics(IFiles files)
 
     public void LevelUp(string character, int level) => Send("level_up", ("character", character), ("level", level));
 
-    /// <summary>Finds out whether events can be kept, and says so to the caller on a later step.</summary>
-    public void CheckDependencies(Component caller, Action<bool> done) => caller.After(World.FrameTime, () => done(Append([])));
+    /// <summary>
+    /// Finds out whether events can be kept, and tells the caller on a later step: null if they can, else why not. The
+    /// caller reports a failure, so events that then fail for the same reason add nothing to the log.
+    /// </summary>
+    public void CheckDependencies(Component caller, Action<string?> done) => caller.After(World.FrameTime, () =>
+    {
+        string? problem = Append([]);
+        failed = problem is not null;
+        done(problem);
+    });
 
     public void Send(string name, params (string Key, object Value)[] parameters)
     {
         var fields = parameters.Select(parameter => FormattableString.Invariant($"\t{parameter.Key}={parameter.Value}"));
-        Append(Encoding.UTF8.GetBytes($"{name}{string.Concat(fields)}\n"));
+        string? problem = Append(Encoding.UTF8.GetBytes($"{name}{string.Concat(fields)}\n"));
+        if (problem is not null && !failed)
+            Log.Warning($"Cannot save {FileName}: {problem}");
+        failed = problem is not null;
     }
 
-    private bool Append(byte[] line)
+    /// <summary>Returns why the line could not be kept, or null.</summary>
+    private string? Append(byte[] line)
     {
         try
         {
@@ -37,15 +49,11 @@ public sealed class Analytics(IFiles files)
             }
 
             files.Write(FileName, all);
-            failed = false;
+            return null;
         }
         catch (IOException error)
         {
-            if (!failed)
-                Log.Warning($"Cannot save {FileName}: {error.Message}");
-            failed = true;
+            return error.Message;
         }
-
-        return !failed;
     }
 }
