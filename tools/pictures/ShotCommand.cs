@@ -6,9 +6,6 @@ namespace Acequia.Tools;
 /// <summary>`shot`: the real renderer's picture of a scene or a level.</summary>
 public static class ShotCommand
 {
-    // Long enough for a box to open or a screen to fade in.
-    private const float AfterClick = 1;
-
     public static Command Create()
     {
         var scene = new Option<string>("--scene") { Description = "The scene to open, in place of a level." };
@@ -22,6 +19,13 @@ public static class ShotCommand
         };
         var turn = new Option<int>("--turn") { Description = "Quarter turns of the view to make then." };
         var click = new Option<string[]>("--click") { Description = "A control to click after that, by its object's name." };
+        var afterClick = new Option<float>("--after-click")
+        {
+            Description = "How long the game runs after each click.",
+
+            // Long enough for a box to open or a screen to fade in.
+            DefaultValueFactory = _ => 1,
+        };
         var size = new Option<(int Width, int Height)>("--size")
         {
             Description = "In pixels, as WxH.",
@@ -42,7 +46,7 @@ public static class ShotCommand
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var command = new Command("shot", "Takes a picture with the real renderer.")
         {
-            scene, solved, seconds, turn, click, size, output,
+            scene, solved, seconds, turn, click, afterClick, size, output,
         };
         level.AddTo(command);
         command.SetAction(result =>
@@ -58,7 +62,7 @@ public static class ShotCommand
             foreach (string name in result.GetValue(click) ?? [])
             {
                 game.Click(name);
-                game.Run(AfterClick);
+                game.Run(result.GetValue(afterClick));
             }
 
             using var photographer = new Photographer();
