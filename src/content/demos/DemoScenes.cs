@@ -1,7 +1,8 @@
 namespace Acequia.Content;
 
 /// <summary>
-/// The scenes that no menu leads to: the fluid demos, and a bench for every component that the game leaves unused.
+/// The scenes that no menu leads to: the fluid demos, a bench for every component that the game leaves unused, and the
+/// fountains' gallery.
 /// </summary>
 public static class DemoScenes
 {
@@ -27,5 +28,7 @@ public static class DemoScenes
         ["CameraArc"] = CameraScenes.Arc,
         ["CameraChase"] = CameraScenes.Chase,
         ["ScreenParts"] = ScreenPartsScene.Build,
+        ["Fountains"] = FountainGallery.Day,
+        ["FountainsAtNight"] = FountainGallery.Night,
     };
 }

@@ -16,7 +16,7 @@ internal sealed class Workbench
         Middle = offset + (At(0, 1, 0) + At(columns - 1, 1, rows - 1)) / 2;
         Ground = Floor.Patch(offset + At(0, 1, 0).WithY(Floor.Level), columns, rows);
         MenuParts.AddClearSky(1);
-        new Entity("Sun") { LocalEuler = new Vector3(52, 25, 0) }.Add(new Light { Kind = LightKind.Sun });
+        Sun = new Entity("Sun") { LocalEuler = new Vector3(52, 25, 0) }.Add(new Light { Kind = LightKind.Sun });
         Eye = new Entity("Main Camera") { Tag = Tags.MainCamera };
         Eye.Add(new Camera { NearClip = 20, FarClip = 4000 });
         Hud = new DemoHud(title, caption);
@@ -25,6 +25,7 @@ internal sealed class Workbench
     public DemoHud Hud { get; }
     public Floor Ground { get; }
     public Entity Eye { get; }
+    public Light Sun { get; }
     public Vector3 Middle { get; }
 
     public static Vector3 At(float x, int storey, float z) =>
@@ -61,15 +62,18 @@ internal sealed class Workbench
 
     /// <summary>Sets the camera to show the whole island between the caption and the buttons.</summary>
     /// <param name="headroom">The height of the tallest thing on it.</param>
-    public Workbench Framed(float pitch = 38, float yaw = -22, float headroom = 16)
+    public Workbench Framed(float pitch = 38, float yaw = -22, float headroom = 16) => Framed(Middle, size, pitch, yaw, headroom);
+
+    /// <summary>Sets the camera to show a part of the island, of this width along x and depth along z.</summary>
+    public Workbench Framed(Vector3 middle, Vector2 area, float pitch, float yaw, float headroom)
     {
         Eye.LocalEuler = new Vector3(pitch, yaw, 0);
-        Vector2 turn = Vector2.Abs(Polygons.Direction(yaw)), tilt = Polygons.Direction(pitch), island = size + new Vector2(18);
+        Vector2 turn = Vector2.Abs(Polygons.Direction(yaw)), tilt = Polygons.Direction(pitch), island = area + new Vector2(18);
         float across = Vector2.Dot(island, turn), deep = island.X * turn.Y + island.Y * turn.X;
         var half = new Vector2(across * 1.05f, deep * tilt.Y + (headroom + 12) * tilt.X) / 2;
         Eye.Add(new GardenView(Eye.Require<Camera>(), canvas => new ScreenRegion(0.02f, 50 / canvas.Y, 0.98f, 1 - 100 / canvas.Y))
         {
-            Centre = Middle.WithY(headroom / 2 - 10),
+            Centre = middle.WithY(headroom / 2 - 10),
             HalfExtent = half,
         });
         return this;
