@@ -8,6 +8,9 @@ internal static class StandingWater
     // A bowl's water finds its stone even when the stone has moved to the middle of a side.
     private const float Reach = 11;
 
+    /// <summary>How far from a bowl's middle its veil comes down, for a bowl of radius 1.</summary>
+    public const float VeilReach = 1.19f;
+
     private const int Ribbons = 10;
     private const float PourSeconds = 1.1f;
 
@@ -33,7 +36,7 @@ internal static class StandingWater
             mesh.Surface(1, 8, (u, v) =>
             {
                 float fall = MathF.Max(0, v * 8 - 1) / 7, width = float.Lerp(0.42f, 0.26f, fall);
-                float radius = MathF.Min(0.74f + v * 2.6f, 1.06f) + 0.13f * fall;
+                float radius = MathF.Min(0.74f + v * 2.6f, 1.06f) + (VeilReach - 1.06f) * fall;
                 var round = Polygons.Direction(360f / Ribbons * (ribbon + (u - 0.5f) * width)) * radius;
                 return new(round.X, 0.03f - 1.03f * fall * fall, round.Y);
             });
@@ -48,7 +51,7 @@ internal static class StandingWater
     {
         for (int ribbon = 0; ribbon < Ribbons; ribbon++)
         {
-            var landing = Polygons.Direction(360f / Ribbons * ribbon) * 1.19f;
+            var landing = Polygons.Direction(360f / Ribbons * ribbon) * VeilReach;
             mesh.Rectangle(new(landing.X, 0, landing.Y), Vector3.UnitZ * 0.3f, Vector3.UnitX * 0.3f);
         }
     });

@@ -5,6 +5,9 @@ internal static class StoneFountains
 {
     private const float Base = -2.45f;
 
+    // From the middle of a cell to just inside the coping of its walls.
+    private const float VeilRoom = 6.4f;
+
     private static readonly Mesh Mouth = new(mesh =>
         mesh.Lathe(10, new(0.9f, -1.5f), new(1.15f, -1.1f), new(0.6f, -0.6f), new(0.8f, 0), new(0.45f, 0), new(0, -0.4f)));
 
@@ -36,6 +39,7 @@ internal static class StoneFountains
                 LocalScale = new(tier.Radius, 1, tier.Radius * design.Oval),
             }.Add(new Bowl()))];
             root.Add(new StoneFountain { Mouth = frame.Show(Mouth, Stonework.Brass, new(0, design.Top, 0)), Bowls = bowls });
+            root.Add(new Fitting(() => FitBetweenWalls(root, frame, bowls)));
 
             Entity Band(int tier) => tier < bowls.Length
                 ? bowls[tier].Entity.ShowScaled(PoolLook.Ring, Stonework.Brass, new(0, -0.55f, 0), new(1.03f, 2, 1.03f))
@@ -49,6 +53,28 @@ internal static class StoneFountains
                 materialC = PoolLook.Wanted,
             });
         });
+    }
+
+    /// <summary>
+    /// A fountain that stands half-way across a cell whose walls close it in on both hands is narrowed until the veils
+    /// of its bowls come down inside them. A pool only one cell wide has no room for the widest bowls.
+    /// </summary>
+    private static void FitBetweenWalls(Entity root, Entity frame, Bowl[] bowls)
+    {
+        if (bowls.Length == 0 || root.Piece().Get<ControlPiezaC>() is not { } block)
+            return;
+        var offset = root.Position - block.Entity.Position;
+        foreach (var (across, hand) in (ReadOnlySpan<(Vector3, Side)>)[(Vector3.UnitX, Side.West), (Vector3.UnitZ, Side.North)])
+        {
+            bool isHalfWay = MathF.Abs(Vector3.Dot(offset, across)) <= 1;
+            if (!isHalfWay || !IsClosed(block.lado[hand]) || !IsClosed(block.lado[hand.Opposite()]))
+                continue;
+            float reach = bowls.Max(bowl => Vector3.Dot(bowl.Entity.Scale, across)) * StandingWater.VeilReach;
+            if (reach > VeilRoom)
+                frame.LocalScale *= Vector3.One - across * (1 - VeilRoom / reach);
+        }
+
+        static bool IsClosed(int code) => code is not (0 or WallCode.Post or WallCode.LowPost);
     }
 
     private static void Carve(MeshBuilder mesh, Design design)
