@@ -8,6 +8,14 @@ internal sealed class FountainNozzles(ControlPiezaC block)
     private static readonly Vector3 Tilted = new(-90, 0, 0), PipeScale = new(45, 45, 5), JetPipeScale = new(50, 50, 60);
     private static readonly Vector3 JetPipePlace = new(0, -5.15f, 0), Tenth = new(0.1f);
 
+    /// <summary>
+    /// The pipe in the corner that low fountain code 7 brings, on which an upright spout of style 6 always stands. That
+    /// spout's water starts higher than any other's, so its pipe stands higher than theirs, at -2.15.
+    /// </summary>
+    private static readonly Vector3 CornerPipe = new(1, -2.08f, -1);
+
+    private const int Upright = 9;
+
     private readonly FountainParts parts = block.Parts;
     private readonly int centreCode = block.configFuenteCentro;
 
@@ -91,21 +99,29 @@ internal sealed class FountainNozzles(ControlPiezaC block)
     private void AddCornerNozzles()
     {
         int code = block.configFuenteB;
-        var corner = new Vector3(1, block.configAnim is "3" or "4" ? -0.48f : -0.38f, -1);
+        // However the fountains move, their water starts at the same height, so their nozzles stay where it starts.
+        var corner = new Vector3(1, -0.38f, -1);
         if (code is (>= 1 and <= 5) or 7)
             AddNozzles(3, corner, new(-90, 0, 180));
         if (code is 3 or 4 or 5 or 7)
             AddNozzles(3, corner, new(-90, 45, 180));
         if (code == 7)
-            block.Attach(parts.prefabPitorro, corner.WithY(-2.25f), Tilted, PipeScale);
+            block.Attach(parts.prefabPitorro, CornerPipe, Tilted, PipeScale);
         if (code == 8)
-            AddNozzles(12, corner.WithY(-0.38f), Tilted);
+            AddNozzles(12, corner, Tilted);
     }
 
     private void AddSideNozzles()
     {
         bool east = centreCode == FountainCodes.OnEastSide;
-        ReadOnlySpan<float> shifts = block.configFuenteB switch { 1 => [0], 2 => [-0.2f, 0.2f], _ => [] };
+        // Where the water of a single and of a double edge fountain rises, along the side.
+        ReadOnlySpan<float> shifts = block.configFuenteB switch
+        {
+            1 or 3 => [0],
+            2 or 4 => [-0.2f, 0.2f],
+            5 => [-0.2f, 0, 0.2f],
+            _ => [],
+        };
         foreach (float shift in shifts)
             AddNozzles(11, east ? new(1, -0.38f, -shift) : new(shift, -0.38f, -1), new(-90, east ? 90 : 0, 180));
     }
@@ -118,6 +134,8 @@ internal sealed class FountainNozzles(ControlPiezaC block)
         for (int i = 0; i < block.configPit.Length; i++)
         {
             var code = SpoutCode.Read(block.configPit[i]);
+            if (code is { InPool: true, Aim: Upright, Style: 6 } && !(block.configFuenteB == 7 && !IsOnSide))
+                block.Attach(parts.prefabPitorro, CornerPipe, Tilted, PipeScale);
             if (!(code.InPool || code.OnRim) || code.Style == 6 || (i == 0 && code.IsOnlyASwitch))
                 continue;
 
