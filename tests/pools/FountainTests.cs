@@ -4,7 +4,10 @@ namespace Acequia.Tests;
 
 public class FountainTests
 {
-    private const int Night = 36;
+    private const int Day = 10, Night = 36;
+
+    // The coping overhangs the inside of a pool's walls by this much.
+    private const float Coping = 0.4f;
 
     /// <summary>The fountain and spout codes of every form, and the segments that go with them.</summary>
     private static readonly (string Codes, string Segments)[] Forms =
@@ -17,19 +20,31 @@ public class FountainTests
         .. from centre in "12" select ($"0{centre}", "<y9y>"),
         .. from spout in (string[])["1161", "1162", "1163", "1164", "1165", "1167", "2162", "2551", "1391", "1395", "1996"]
            from motion in "01234567" select ($"00{spout}1353", $"sk1ek<y{motion}y><j22j>"),
+        .. from spout in (string[])["1396", "1996"] select ($"00{spout}", "<j22j>"),
     ];
 
-    [Fact]
-    public void EveryFormKeepsItsWaterInThePoolAndGoesWhollyWhenThePoolRunsDry()
+    [Theory]
+    [InlineData(Day, WaterColour.Azul, "")]
+    [InlineData(Day, WaterColour.Verde, "")]
+    [InlineData(Day, WaterColour.Z, "")]
+    [InlineData(Day, WaterColour.Ro, "16")]
+    [InlineData(Night, WaterColour.Azul, "")]
+    [InlineData(Night, WaterColour.Verde, "")]
+    [InlineData(Night, WaterColour.Z, "7")]
+    [InlineData(Night, WaterColour.Ro, "")]
+    public void EveryFormKeepsItsWaterInThePoolAndGoesWhollyWhenThePoolRunsDry(int pack, WaterColour colour, string preset)
     {
         foreach (var (codes, segments) in Forms)
         {
-            var game = new TestBoard(Night).Pool(4, 1, 6, "1100" + codes, segments).Pool(5, 1, 6, "0110").Pool(4, 1, 5, "1001")
-                .Pool(5, 1, 5, "0011").Fixed("CubaFuente_1_Ro", 7, 1, 3).Open();
+            var board = new TestBoard(pack).Pool(4, 1, 6, "1100" + codes, segments, colour).Pool(5, 1, 6, "0110", water: colour)
+                .Pool(4, 1, 5, "1001", water: colour).Pool(5, 1, 5, "0011", water: colour).Fixed("CubaFuente_1_Ro", 7, 1, 3);
+            if (preset != "")
+                board.Put($"CuFuenteEDCol{(int)colour}", 7, 1, 7, $"Y<q{preset}q>");
+            var game = board.Open();
             game.Step();
             var (piece, stage) = (game.PieceAt(4, 1, 6)!, game.World.Stage);
             var dry = (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count);
-            var water = Water(piece.Position, WaterColour.Azul);
+            var water = Water(piece.Position, colour);
             game.Run(6);
 
             var drops = piece.Parts<ParticleEmitter>().SelectMany(emitter => emitter.Particles.ToArray()).ToList();
@@ -44,6 +59,56 @@ public class FountainTests
             Assert.True(dry == (stage.Renderers.Count, stage.Emitters.Count, stage.Lights.Count),
                 $"{codes} {segments} left something on");
         }
+    }
+
+    [Fact]
+    public void EveryFormStandsInsideItsPoolAndItsWaterRisesFromBrassAboveTheWater()
+    {
+        foreach (var (codes, segments) in Forms)
+        {
+            // A fountain on a side stands where two cells meet, in a pool only one cell wide.
+            var (walls, cells) = codes[1] switch
+            {
+                '8' => ((string[])["1101", "0111"], (Cell[])[new(4, 1, 6), new(5, 1, 6)]),
+                '9' => (["1110", "1011"], [new(4, 1, 6), new(4, 1, 5)]),
+                _ => (["1100", "0110", "1001", "0011"], [new(4, 1, 6), new(5, 1, 6), new(4, 1, 5), new(5, 1, 5)]),
+            };
+            var board = new TestBoard(Night);
+            foreach (var (index, cell) in cells.Index())
+                board.Pool(cell.X, cell.Y, cell.Z, walls[index] + (index == 0 ? codes : ""), index == 0 ? segments : "");
+            var game = board.Fixed("CubaFuente_1_Ro", 7, 1, 3).Open();
+            var piece = game.PieceAt(4, 1, 6)!;
+            Water(piece.Position, WaterColour.Azul);
+            game.Run(6);
+
+            var (low, high) = (cells[0].Centre, cells[0].Centre);
+            foreach (var cell in cells)
+                (low, high) = (Vector3.Min(low, cell.Centre), Vector3.Max(high, cell.Centre));
+            float inside = PoolLook.Inside - Coping, level = piece.Position.Y + PoolLook.Level;
+            var stoneAndVeils = piece.Tree().Where(part => part.Name.StartsWith("Fuente") || part.Name.StartsWith("Esfera")
+                    || part.Name.StartsWith("Big1"))
+                .SelectMany(Drawn).Where(drawn => drawn.Material != WaterLook.Of[WaterColour.Azul].Foam);
+            foreach (var point in stoneAndVeils.SelectMany(Corners))
+            {
+                Assert.True(point.X > low.X - inside && point.X < high.X + inside && point.Z > low.Z - inside
+                    && point.Z < high.Z + inside, $"{codes} {segments} reaches {point - piece.Position} over its walls");
+            }
+
+            var brass = piece.Tree().SelectMany(Drawn).Where(drawn => drawn.Material == Stonework.Brass).SelectMany(Corners)
+                .Where(point => point.Y > level).ToList();
+            var starts = piece.Parts<ParticleEmitter>().Where(jet => jet.Entity.Name == "chorro")
+                .Select(jet => jet.Entity.Position).Where(start => MathF.Abs(start.Y - level) < 2);
+            foreach (var start in starts)
+            {
+                Assert.True(brass.Any(point => Vector2.Distance(new(point.X, point.Z), new(start.X, start.Z)) < 1.5f),
+                    $"{codes} {segments} throws water from {start - piece.Position} with no nozzle there");
+            }
+        }
+
+        static IEnumerable<MeshRenderer> Drawn(Entity part) =>
+            part.Tree().SelectMany(each => each.Components.OfType<MeshRenderer>());
+        static IEnumerable<Vector3> Corners(MeshRenderer drawn) =>
+            drawn.Mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, drawn.Entity.Matrix));
     }
 
     [Theory]

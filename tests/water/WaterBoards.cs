@@ -3,9 +3,10 @@ namespace Acequia.Tests;
 /// <summary>What the water tests build their boards from, and what they ask of them.</summary>
 public static class WaterBoards
 {
-    /// <summary>A blue pool cell, from its four wall codes and whatever fountain and spout codes follow them.</summary>
-    public static TestBoard Pool(this TestBoard board, int x, int y, int z, string codes, string segments = "") =>
-        board.Put("CuFuenteEB5Col1", x, y, z, $"Hsr{codes.PadRight(6, '0')}ersh0000eh{segments}");
+    /// <summary>A pool cell, from its four wall codes and whatever fountain and spout codes follow them.</summary>
+    public static TestBoard Pool(
+        this TestBoard board, int x, int y, int z, string codes, string segments = "", WaterColour water = WaterColour.Azul) =>
+        board.Put($"CuFuenteEB5Col{(int)water}", x, y, z, $"Hsr{codes.PadRight(6, '0')}ersh0000eh{segments}");
 
     /// <summary>Adds a goal that no water reaches, so that the level goes on, and runs the board until it is at rest.</summary>
     public static HeadlessGame Settled(this TestBoard board)
