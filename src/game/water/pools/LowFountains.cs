@@ -17,11 +17,9 @@ internal static class LowFountains
             return;
         }
 
-        // On a side a ring cannot be turned, so a second ring of the same kind would only stand on the first.
-        bool onSide = decoration.Inlet.configFuenteCentro is FountainCodes.OnEastSide or FountainCodes.OnSouthSide;
         if (code is >= 1 and <= 5)
             BuildRing(decoration, isDouble: code is 2 or 4, yaw: 0);
-        if (code == 5 || (code is 3 or 4 && !onSide))
+        if (code is >= 3 and <= 5)
             BuildRing(decoration, isDouble: code != 3, yaw: 45);
     }
 
