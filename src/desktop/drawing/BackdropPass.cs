@@ -53,7 +53,7 @@ internal sealed class BackdropPass(Gpu gpu, Shaders shaders, Textures textures, 
 
         painting?.Dispose();
         painting = Target.Colour(gpu, easel.Width, easel.Height);
-        easel.CopyTo(painting, Region.Whole);
+        easel.ResolveTo(painting, shaders);
     }
 
     private void Paint(Mesh mesh, Material material, in Matrix4x4 model)

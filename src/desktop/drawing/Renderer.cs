@@ -95,7 +95,7 @@ public sealed class Renderer
         gpu.Switch(EnableCap.Multisample, !isRough);
         DrawScene(world, frame, changed);
         gpu.Gl.Enable(EnableCap.Multisample);
-        scene.CopyTo(picture, Region.Whole);
+        scene.ResolveTo(picture, shaders);
         picture.Begin(Region.Whole);
         widgets.Draw(world);
     }
@@ -107,7 +107,7 @@ public sealed class Renderer
         scene.Begin(Region.Whole);
         gpu.SetBlended(false);
         gpu.Gl.Clear(ColourAndDepth);
-        scene.CopyTo(picture, Region.Whole);
+        scene.ResolveTo(picture, shaders);
         overdrawn = Region.Whole;
     }
 
@@ -121,7 +121,7 @@ public sealed class Renderer
     }
 
     /// <summary>Copies the picture into the window's back buffer.</summary>
-    public void Present() => picture.CopyTo(null, Region.Whole);
+    public void Present() => picture.ResolveTo(null, shaders);
 
     /// <summary>Waits until the picture is really drawn.</summary>
     public void Finish() => gpu.Gl.Finish();

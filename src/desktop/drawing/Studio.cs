@@ -51,7 +51,7 @@ internal sealed class Studio(Gpu gpu, Shaders shaders, Surfaces surfaces, MeshPa
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         foreach (var layer in Enum.GetValues<SurfaceLayer>())
             meshes.Draw(layer, Region.Whole, toClip);
-        set.CopyTo(resolved, Region.Whole);
+        set.ResolveTo(resolved, shaders);
 
         var pixels = new byte[Side * Side * 4];
         resolved.Read(pixels);

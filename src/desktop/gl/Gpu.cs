@@ -8,6 +8,7 @@ internal enum Sampler
     ShadowMap,
     HeightMap,
     LampMap,
+    Samples,
 }
 
 /// <summary>

@@ -5,13 +5,14 @@ internal sealed unsafe class Target : IDisposable
 {
     private const uint Samples = 4;
 
+    private readonly Gpu gpu;
     private readonly GL gl;
     private readonly uint framebuffer;
     private readonly List<uint> buffers = [];
 
     private Target(Gpu gpu, int width, int height)
     {
-        (gl, Width, Height) = (gpu.Gl, width, height);
+        (this.gpu, gl, Width, Height) = (gpu, gpu.Gl, width, height);
         framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
     }
@@ -20,11 +21,17 @@ internal sealed unsafe class Target : IDisposable
     public int Height { get; }
     public uint Texture { get; private set; }
 
-    /// <summary>Colour and depth, with smooth edges.</summary>
+    private bool IsMultisampled { get; init; }
+
+    /// <summary>Colour and depth, with smooth edges. The colour is a texture, so that a shader can average its samples.</summary>
     public static Target Multisampled(Gpu gpu, int width, int height)
     {
-        var target = new Target(gpu, width, height);
-        target.AttachBuffer(GLEnum.ColorAttachment0, GLEnum.Rgba8);
+        var target = new Target(gpu, width, height) { Texture = gpu.Gl.GenTexture(), IsMultisampled = true };
+        gpu.Bind(Sampler.Samples, target.Texture, TextureTarget.Texture2DMultisample);
+        gpu.Gl.TexImage2DMultisample(
+            TextureTarget.Texture2DMultisample, Samples, InternalFormat.Rgba8, (uint)width, (uint)height, true);
+        gpu.Gl.FramebufferTexture2D(
+            GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2DMultisample, target.Texture, 0);
         target.AttachBuffer(GLEnum.DepthAttachment, GLEnum.DepthComponent24);
         return target;
     }
@@ -63,16 +70,44 @@ internal sealed unsafe class Target : IDisposable
         gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
     }
 
-    /// <summary>
-    /// Copies into a target of the same size, or with none into the window, resolving the samples if it has fewer.
-    /// </summary>
-    public void CopyTo(Target? other, Region region, ClearBufferMask what = ClearBufferMask.ColorBufferBit)
+    /// <summary>Copies into another multisampled target of the same size.</summary>
+    public void CopyTo(Target other, Region region, ClearBufferMask what)
     {
         var (left, bottom, right, top) = region.Pixels(Width, Height);
         gl.Disable(EnableCap.ScissorTest);
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
-        gl.BindFramebuffer(GLEnum.DrawFramebuffer, other?.framebuffer ?? 0);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, other.framebuffer);
         gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, what, BlitFramebufferFilter.Nearest);
+    }
+
+    /// <summary>
+    /// Copies the colour into a plain target of the same size, or with none into the window, averaging the samples.
+    /// </summary>
+    /// <remarks>
+    /// The game's own shader does it, as Mesa keeps that compiled from one run to the next: the software rasteriser builds
+    /// its blits afresh in every process, which would hold up the first frame by some 60 ms.
+    /// </remarks>
+    public void ResolveTo(Target? other, Shaders shaders)
+    {
+        if (other is null)
+        {
+            gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)Width, (uint)Height);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+        else
+        {
+            other.Begin(Region.Whole);
+        }
+
+        // Neither has depths, so the test lets everything through.
+        gpu.SetBlended(false);
+        shaders.Use(IsMultisampled ? "resolve" : "copy", ShaderStage.Screen);
+        if (IsMultisampled)
+            gpu.Bind(Sampler.Samples, Texture, TextureTarget.Texture2DMultisample);
+        else
+            gpu.Bind(Sampler.Picture, Texture);
+        gpu.DrawScreen();
     }
 
     /// <summary>RGBA bytes, from the bottom row up.</summary>
