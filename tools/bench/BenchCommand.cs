@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Acequia.Desktop;
 
 namespace Acequia.Tools;
@@ -12,13 +11,18 @@ public static class BenchCommand
         var level = new LevelOptions();
         var command = new Command("bench", "Measures speed and memory on the heaviest packaged level, or on the one named.");
         level.AddTo(command);
-        command.SetAction(result => Run(level.Host(result), level.IsGiven(result) ? level.Chosen(result) : null));
+        command.SetAction(result =>
+            Run(level.Host(result), level.IsGiven(result) ? level.Chosen(result) : null, level.Records(result)));
         return command;
     }
 
-    /// <summary>The heaviest level is the one with the most objects; the draw calls are the most that any level takes.</summary>
-    private static void Run(Host host, (Pack Pack, int Level)? named)
+    /// <summary>
+    /// The heaviest level is the one with the most objects; the draw calls are the most that any level takes. The peak
+    /// memory is that of a game process on the heaviest level.
+    /// </summary>
+    private static void Run(Host host, (Pack Pack, int Level)? named, DirectoryInfo? records)
     {
+        double peak;
         using (var photographer = new Photographer())
         {
             var renderer = photographer.Renderer;
@@ -36,12 +40,13 @@ public static class BenchCommand
             var frames = new FrameBench(game, renderer);
             frames.Report(Print);
             Print("level_load_ms", frames.LoadTime(pack, level));
+            peak = MemoryBench.PeakMegabytes(pack, level, records);
         }
 
         var (bare, title) = StartBench.Times();
         Print("start_ms", title);
         Print("start_ratio", title / bare);
-        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        Print("peak_mb", peak);
         FluidBench.Report(Print);
     }
 

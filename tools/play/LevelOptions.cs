@@ -37,9 +37,12 @@ public sealed class LevelOptions
 
     public Host Host(ParseResult result)
     {
-        string? folder = result.GetValue(from)?.FullName;
+        string? folder = Records(result)?.FullName;
         return GameContent.Host with { LoadResource = name => Level.ReadRecord(name, folder) };
     }
+
+    /// <summary>The folder given with --from, if any.</summary>
+    public DirectoryInfo? Records(ParseResult result) => result.GetValue(from);
 
     public bool IsGiven(ParseResult result) =>
         result.GetResult(pack) is { Implicit: false } || result.GetResult(level) is { Implicit: false };
