@@ -18,6 +18,16 @@ public static class GameContent
         [Scenes.SimpleDesign] = SimpleEditorScene.Build,
     }.Concat(DemoScenes.All).ToDictionary();
 
+    /// <summary>
+    /// The scenes' names, looked up only when they are read, so that a start which names no scene opens its window while
+    /// the content is set up on another thread.
+    /// </summary>
+    public static IEnumerable<string> SceneNames()
+    {
+        foreach (string name in AllScenes.Keys)
+            yield return name;
+    }
+
     /// <summary>A host with the game's content and nothing else: no disk, no sound.</summary>
     public static Host Host => new() { Scenes = AllScenes, LoadResource = LoadResource, PlayVideo = RewardedVideo.Play };
 

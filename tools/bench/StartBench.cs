@@ -40,7 +40,7 @@ public static class StartBench
             return;
         }
 
-        using var app = new App(Options.Parse(["--data-dir", Environment.CurrentDirectory], GameContent.AllScenes.Keys));
+        using var app = new App(Options.Parse(["--data-dir", Environment.CurrentDirectory], GameContent.SceneNames()));
         Console.WriteLine("shown");
     }
 
