@@ -23,8 +23,12 @@ public sealed class Renderer
     private readonly Studio studio;
     private readonly WidgetPass widgets;
 
-    // The still layer; that with all else in the scene over it; and the resolved picture with the widgets.
-    private Target still = null!, scene = null!, picture = null!;
+    // The still layer; that with all else in the scene over it; and the resolved picture with the widgets. The first
+    // frame at a size has nothing to keep yet, and it is the one that a start waits for, so it goes without the still
+    // layer and draws all into the scene: the next frame makes the layer.
+    private Target? still;
+    private Target scene = null!, picture = null!;
+    private bool hasDrawnAtThisSize;
 
     private Lighting? sceneLighting;
     private FrameValues lastFrame;
@@ -70,6 +74,9 @@ public sealed class Renderer
     {
         gpu.DrawCalls = 0;
         Resize(world.Screen.Width, world.Screen.Height);
+        bool hadStill = still is not null;
+        if (!hadStill && hasDrawnAtThisSize)
+            still = Target.Multisampled(gpu, scene.Width, scene.Height);
         var stage = world.Stage;
         if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
         {
@@ -84,7 +91,7 @@ public sealed class Renderer
         var daylight = Daylight.Of(stage);
         shadows.Aim(surfaces.CasterChange, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
-        bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame);
+        bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !hadStill;
         bool wasRough = roughFramesLeft > 0, isRough = IsRough(frame);
         allChanged |= isRough != wasRough;
         lastFrame = frame;
@@ -98,6 +105,7 @@ public sealed class Renderer
         scene.ResolveTo(picture, shaders);
         picture.Begin(Region.Whole);
         widgets.Draw(world);
+        hasDrawnAtThisSize = true;
     }
 
     /// <summary>A frame with nothing in it but the same multisampling: the yardstick for the cost of a real one.</summary>
@@ -150,7 +158,7 @@ public sealed class Renderer
         bool hasView = world.Stage.Camera is not null;
         if (!changed.IsEmpty)
         {
-            still.Begin(changed);
+            (still ?? scene).Begin(changed);
             gpu.SetBlended(false);
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
             if (hasView)
@@ -158,7 +166,7 @@ public sealed class Renderer
             backdrop.Draw();
         }
 
-        if (changed.With(overdrawn) is { IsEmpty: false } spoilt)
+        if (still is not null && changed.With(overdrawn) is { IsEmpty: false } spoilt)
             still.CopyTo(scene, spoilt, ColourAndDepth);
         scene.Begin(Region.Whole);
         overdrawn = !hasView ? Region.Empty : meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection)
@@ -173,7 +181,7 @@ public sealed class Renderer
         still?.Dispose();
         scene?.Dispose();
         picture?.Dispose();
-        still = Target.Multisampled(gpu, width, height);
+        (still, hasDrawnAtThisSize) = (null, false);
         scene = Target.Multisampled(gpu, width, height);
         picture = Target.Colour(gpu, width, height);
     }
