@@ -10,7 +10,7 @@ internal sealed class FountainNozzles(ControlPiezaC block)
 
     /// <summary>
     /// The pipe in the corner that low fountain code 7 brings, on which an upright spout of style 6 always stands. That
-    /// spout's water starts higher than any other's, so its pipe stands higher than theirs, at -2.15.
+    /// spout's water starts higher than any other's, at -2.15, so its pipe stands higher too, with its head just above.
     /// </summary>
     private static readonly Vector3 CornerPipe = new(1, -2.08f, -1);
 
