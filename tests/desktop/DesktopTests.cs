@@ -86,7 +86,8 @@ public class DesktopTests
     {
         var mixer = new Mixer();
         _ = new HeadlessGame(GameContent.Host with { Sound = mixer });
-        var clip = new SoundClip("Level", 0.1f, () => [.. Enumerable.Repeat(0.7f, SoundClip.SampleRate / 5)]);
+        // Three quarters is held exactly in 16 bits, and two of them together are loud enough to be squeezed.
+        var clip = new SoundClip("Level", 0.1f, () => [.. Enumerable.Repeat(0.75f, SoundClip.SampleRate / 5)]);
         _ = clip.Samples;
         var loop = new Entity("Loop").Add(new SoundSource { Clip = clip, Loops = true });
         loop.Play();
@@ -96,12 +97,26 @@ public class DesktopTests
         var heard = new float[SoundClip.SampleRate];
         mixer.Mix(heard);
         Assert.InRange(heard.Max(), 0.9f, 0.999f);
-        Assert.Equal(0.7f, heard[^1]);
+        Assert.Equal(0.75f, heard[^1]);
 
         loop.Stop();
         mixer.Mix(heard);
-        Assert.InRange(heard[0], 0.69f, 0.7f);
+        Assert.InRange(heard[0], 0.74f, 0.75f);
         Assert.Equal(0, heard[^1]);
+    }
+
+    [Fact]
+    public void AClipAtFullScaleKeepsItsSign()
+    {
+        var mixer = new Mixer();
+        _ = new HeadlessGame(GameContent.Host with { Sound = mixer });
+        var clip = new SoundClip("Loud", 1f / SoundClip.SampleRate, () => [1, -1]);
+        _ = clip.Samples;
+        new Entity("Source").Add(new SoundSource { Clip = clip }).Play();
+        var heard = new float[2];
+        mixer.Mix(heard);
+        Assert.InRange(heard[0], 0.89f, 1);
+        Assert.InRange(heard[1], -1, -0.89f);
     }
 
     [Fact]

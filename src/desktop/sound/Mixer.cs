@@ -99,15 +99,16 @@ public sealed class Mixer : ISoundDevice
                 return Source is not null;
             }
 
-            float[] samples = clip.Samples;
+            short[] samples = clip.Samples;
             int length = samples.Length / 2;
+            const float scale = 1 / SoundClip.FullScale;
             for (int i = 0; i < output.Length && position < length; i += 2)
             {
                 int at = (int)position, next = at + 1 < length ? at + 1 : loops ? 0 : at;
                 float share = (float)(position - at);
                 Gain += Math.Clamp(Volume - Gain, -GainStep, GainStep);
-                output[i] += float.Lerp(samples[2 * at], samples[2 * next], share) * Gain;
-                output[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], share) * Gain;
+                output[i] += float.Lerp(samples[2 * at], samples[2 * next], share) * (Gain * scale);
+                output[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], share) * (Gain * scale);
                 position += pitch;
                 if (loops && position >= length)
                     position %= length;
