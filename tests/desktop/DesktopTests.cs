@@ -120,6 +120,34 @@ public class DesktopTests
     }
 
     [Fact]
+    public void LongClipsAreMadeOneAfterAnother()
+    {
+        var mixer = new Mixer();
+        _ = new HeadlessGame(GameContent.Host with { Sound = mixer });
+        using var bothStarted = new CountdownEvent(2);
+        int beingMade = 0;
+        bool overlapped = false;
+        float[] Make()
+        {
+            if (Interlocked.Increment(ref beingMade) > 1)
+                overlapped = true;
+            // Made at the same time, the other would start while this one waits.
+            bothStarted.Signal();
+            bothStarted.Wait(1000);
+            Interlocked.Decrement(ref beingMade);
+            return [0.5f, 0.5f];
+        }
+
+        SoundClip[] clips = [new("Tune", 60, Make), new("Ambience", 40, Make)];
+        foreach (var clip in clips)
+            new Entity(clip.Name).Add(new SoundSource { Clip = clip, Loops = true }).Play();
+        mixer.Mix(new float[2]);
+
+        Assert.True(SpinWait.SpinUntil(() => clips.All(clip => clip.IsReady), 5000));
+        Assert.False(overlapped);
+    }
+
+    [Fact]
     public void AClipThatIsStillBeingMadeHoldsNothingUp()
     {
         var mixer = new Mixer();

@@ -9,8 +9,13 @@ public sealed class Mixer : ISoundDevice
     // Louder samples than this are squeezed into the room that is left under full scale.
     private const float Knee = 0.8f;
 
+    // Clips longer than this are made one after another, as each needs several times its own size while it is made.
+    // Shorter ones are made at once, lest a click wait behind a whole tune.
+    private const float LongSeconds = 5;
+
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
+    private Task longClipsMade = Task.CompletedTask;
     private bool isOff;
 
     /// <summary>For when nothing will ever listen: no clip is made or kept from now on.</summary>
@@ -56,7 +61,7 @@ public sealed class Mixer : ISoundDevice
         {
             for (int i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].AddTo(output))
+                if (!voices[i].AddTo(output, this))
                     voices.RemoveAt(i);
             }
         }
@@ -91,11 +96,13 @@ public sealed class Mixer : ISoundDevice
         public float Gain { get; set; }
 
         /// <summary>Returns whether there is more to come.</summary>
-        public bool AddTo(Span<float> output)
+        public bool AddTo(Span<float> output, Mixer mixer)
         {
             if (!clip.IsReady)
             {
-                making ??= Task.Run(() => clip.Samples);
+                making ??= clip.Seconds > LongSeconds
+                    ? mixer.longClipsMade = mixer.longClipsMade.ContinueWith(_ => clip.Samples, TaskScheduler.Default)
+                    : Task.Run(() => clip.Samples);
                 return Source is not null;
             }
 
