@@ -39,17 +39,9 @@ public static class RandomBoards
 
         int colours = 1 + random.Next(4);
         for (int colour = 1; colour <= colours; colour++)
-        {
-            int height = random.Next(Tallest);
-            var source = Free(random, columns);
-            for (int storey = 0; storey < height; storey++)
-                columns[source].Add("#");
-            columns[source].Add($"{colour}>{Aims[random.Next(4)]}");
-            for (int goals = 1 + random.Next(2); goals > 0; goals--)
-                Stack(random, columns, Goal(random, pack, colour));
-        }
+            Route(random, pack, columns, colour);
 
-        for (int pieces = 4 + random.Next(7); pieces > 0; pieces--)
+        for (int pieces = random.Next(5); pieces > 0; pieces--)
             Stack(random, columns, Movable(random, pack));
         if (pack.Family == PackFamily.Springs && random.Next(2) == 0)
         {
@@ -69,15 +61,67 @@ public static class RandomBoards
         return new Drawn(pack, text.ToString());
     }
 
+    /// <summary>
+    /// A source on the ground and a run of pieces from it that carry its water on, turning and branching at random, to a
+    /// goal or a dead end: the drags then break the run and mend it again.
+    /// </summary>
+    private static void Route(Random random, Pack pack, List<string>[] columns, int colour)
+    {
+        int column = Free(random, columns), aim = random.Next(4);
+        columns[column].Add($"{colour}>{Aims[aim]}");
+        for (int length = 1 + random.Next(5); ; length--)
+        {
+            column = Beside(column, aim);
+            if (column < 0 || columns[column].Count > 0)
+                return;
+            int back = (aim + 2) % 4;
+            if (length == 0)
+            {
+                columns[column].Add(Goal(random, pack, colour, Aims[back]));
+                return;
+            }
+
+            int turn = (aim + random.Next(3) + 3) % 4;
+            string open = $"{"wnes"[back]}{"wnes"[turn]}" + (random.Next(4) == 0 ? $"{"wnes"[(turn + 2) % 4]}" : "");
+            switch (random.Next(8))
+            {
+                case 0:
+                    // A jet stone, and on it a piece that takes the water from below.
+                    columns[column].AddRange([$"^{"wnes"[back]}", $"{Sides(random, 1).ToLowerInvariant()}d"]);
+                    return;
+                case 1 when pack.Family == PackFamily.Jets:
+                    columns[column].Add($"%{"wnes"[back]}{{{JetAims[random.Next(JetAims.Length)]}}}");
+                    return;
+                case 1 when pack.Family == PackFamily.Pools:
+                    columns[column].Add($"{colour}~{char.ToUpperInvariant(open[0])}{char.ToUpperInvariant(open[1])}");
+                    break;
+                case 2:
+                    columns[column].Add(open.ToUpperInvariant());
+                    break;
+                default:
+                    columns[column].Add(open + random.Next(4) switch { 0 => "c", 1 => "d", _ => "" });
+                    break;
+            }
+
+            aim = turn;
+        }
+    }
+
+    private static int Beside(int column, int aim)
+    {
+        int next = column + aim switch { 0 => -1, 1 => Size, 2 => 1, _ => -Size };
+        return next < 0 || next >= Size * Size || (aim % 2 == 0 && next / Size != column / Size) ? -1 : next;
+    }
+
     /// <summary>Lays the board out as a level of its pack.</summary>
     public static Level Dress(Drawn board) => Family.Of(board.Pack)!.Dress(board.Pack, Pack.LevelCount, board.Text);
 
-    private static string Goal(Random random, Pack pack, int colour) => (pack.Family, random.Next(3)) switch
+    private static string Goal(Random random, Pack pack, int colour, char notch) => (pack.Family, random.Next(3)) switch
     {
-        (PackFamily.Pools, > 0) => $"{colour}~{Sides(random, 1)}" + (random.Next(2) == 0 ? $"!{Aims[random.Next(4)]}" : ""),
-        (PackFamily.Jets, 0) => $"{colour}&{Aims[random.Next(4)]}",
-        (_, 0) => $"{colour}@{Sides(random, 0)}C",
-        _ => $"{colour}@{Sides(random, 0)}",
+        (PackFamily.Pools, > 0) => $"{colour}~{notch}" + (random.Next(2) == 0 ? $"!{Aims[random.Next(4)]}" : ""),
+        (PackFamily.Jets, 0) => $"{colour}&{notch}",
+        (_, 0) => $"{colour}@{notch}C",
+        _ => $"{colour}@{notch}",
     };
 
     private static string Movable(Random random, Pack pack) => random.Next(pack.Family == PackFamily.Jets ? 10 : 8) switch
@@ -116,12 +160,20 @@ public static class RandomBoards
         }
     }
 
-    /// <summary>Puts a piece on the ground or on top of a stack that can bear it.</summary>
+    /// <summary>Puts a piece on the ground or on top of a stack, mostly beside another, where water is likelier to meet it.</summary>
     private static void Stack(Random random, List<string>[] columns, string piece)
     {
         while (true)
         {
             int column = random.Next(columns.Length);
+            if (random.Next(3) > 0 && columns[column].Count > 0)
+            {
+                int beside = column + random.Next(4) switch { 0 => -1, 1 => 1, 2 => -Size, _ => Size };
+                if (beside < 0 || beside >= columns.Length || (beside % Size != column % Size && beside / Size != column / Size))
+                    continue;
+                column = beside;
+            }
+
             if (columns[column] is var stack && stack.Count < Tallest && !(stack.Count > 0 && stack[^1].StartsWith('{')))
             {
                 stack.Add(piece);
