@@ -17,12 +17,19 @@ public static class Detours
         var bot = new PointerBot(game);
         List<Move> made = [];
         List<(BoardOracle.Reading Reading, int After)> readings = [(BoardOracle.Take(game), 0)];
+        bool worked = false;
         bool Make(Move move)
         {
             if (!bot.Play(move))
                 return false;
             made.Add(move);
-            readings.Add((BoardOracle.Take(game), made.Count));
+
+            // A snapshot keeps no state of a mechanism, so once one has been at work its build would start it again.
+            worked |= Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+            var reading = BoardOracle.Take(game);
+            worked |= UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+            if (!worked)
+                readings.Add((reading, made.Count));
             return true;
         }
 
