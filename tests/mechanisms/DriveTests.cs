@@ -214,6 +214,22 @@ public class DriveTests
     }
 
     [Fact]
+    public void APieceCannotBeDroppedOnAPlateThatAnotherHasJustLandedOn()
+    {
+        var rig = new Rig(board => board.Put(Straight, 3, 1, 5));
+        var second = rig.At(3, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => !MoveBloque.fijarPieza, seconds: 2));
+
+        // The plate has not sunk under the first piece yet.
+        Assert.False(rig.Bot.Drag(new Cell(3, 1, 5), OnPlate));
+
+        Assert.True(rig.Bot.Settle());
+        Assert.NotSame(second, rig.Bot.PieceAt(OnPlate));
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
+    [Fact]
     public void APiecePutBackOnThePlateOfADrivenBlockGoesWhereTheBlockGoes()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6") + "<r2r>").Put(Straight, 5, 2, 5));
