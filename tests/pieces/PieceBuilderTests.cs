@@ -78,9 +78,10 @@ public sealed class PieceBuilderTests
 
     [Theory]
     [InlineData("Yst1etsz13ez<v25v>", "1:13 2:5")]
-    [InlineData("Y<v25v>", "")]
-    [InlineData("Yst0etsz1ez<v25v>", "")]
-    public void ASecondDriveNeedsAFirst(string attributes, string drives) => Assert.Equal(
+    [InlineData("Y<v25v>", "2:5")]
+    [InlineData("Yst0etsz1ez<v25v>", "2:5")]
+    [InlineData("Yst1etsz13ez<v2v>", "1:13")]
+    public void ASecondDriveStandsOnItsOwn(string attributes, string drives) => Assert.Equal(
         drives, string.Join(' ', Build(Block, attributes).Parts<ObservadorResorte>()
             .Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
 

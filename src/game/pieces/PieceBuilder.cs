@@ -139,12 +139,13 @@ public abstract class PieceBuilder : Component
     /// <summary>Makes a driven piece follow its link, and returns the observer that moves it.</summary>
     protected ObservadorResorte? AddObserver() => IsDriven ? AddObserver(conResorte, tipoResorte) : null;
 
-    /// <summary>For the families that know a second drive, and a rule for the cell below.</summary>
+    /// <summary>
+    /// For the families that know a second drive, and a rule for the cell below. The second drive works with or without
+    /// the first; a code too short to name its move is none.
+    /// </summary>
     protected void AddObservers()
     {
-        if (AddObserver() is not { } first)
-            return;
-        first.valDebajo = valDebajo;
+        AddObserver()?.valDebajo = valDebajo;
         if (conTipoRes3.Length >= 2)
             AddObserver(conTipoRes3[..1], conTipoRes3[1..2]).valDebajo = valDebajo;
     }
