@@ -185,6 +185,21 @@ public class PackGardenTests
         }
     }
 
+    [Fact]
+    public void EachTabGivesSevenOfTheGardensWaterMaterialsTheirOwnColoursBackAndLeavesTheHalo()
+    {
+        Show(1);
+        var red = Colour.Bytes(255, 0, 0);
+        var looks = new[] { WaterColour.Z, WaterColour.Ro }.SelectMany(colour => WaterLook.Of[colour].All).ToList();
+        looks.ForEach(look => look.Colour = red);
+
+        Objects.Find<UIManagerSelScript0>()!.botonTabDown(2);
+
+        Colour first = Colour.Bytes(86, 204, 255, 220), second = Colour.Bytes(100, 209, 255), green = Colour.Bytes(124, 255, 143);
+        Colour[] expected = [first, first, second, second, first, second, second, red, .. Enumerable.Repeat(green, 7), red];
+        Assert.Equal(expected, looks.Select(look => look.Colour));
+    }
+
     private void Show(int garden)
     {
         game.World.Preferences.SetInt("OptionSelLev", Math.Min(garden, 5));
