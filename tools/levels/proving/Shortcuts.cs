@@ -8,10 +8,10 @@ namespace Acequia.Tools;
 public static class Shortcuts
 {
     /// <summary>
-    /// The most moves that leaving out every pair may replay in all: levels of up to nine moves, which keeps it to under a
-    /// second of one core per level on average over the packs.
+    /// The most moves that leaving out every pair may replay in all: levels of up to eleven moves, which keeps it to under
+    /// a second of one core per level on average over the packs.
     /// </summary>
-    public const int PairReplays = 252;
+    public const int PairReplays = 495;
 
     /// <summary>A shorter win found by leaving moves out, or null.</summary>
     public static string? FaultOf(Level level)
