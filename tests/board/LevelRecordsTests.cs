@@ -53,6 +53,7 @@ public class LevelRecordsTests
     [InlineData("another type")]
     [InlineData("not finite")]
     [InlineData("uneven")]
+    [InlineData("uneven attributes")]
     [InlineData("enormous")]
     public void ABadRecordBuildsNothingLogsOneLineAndIsNeverWon(string fault)
     {
@@ -61,6 +62,8 @@ public class LevelRecordsTests
             board.Record.positiony[1] = float.NaN;
         if (fault == "uneven")
             board.Record.positionz.RemoveAt(1);
+        if (fault == "uneven attributes")
+            board.Record.fijo.RemoveAt(1);
         if (fault == "enormous")
             board.Record.fijo.AddRange(Enumerable.Repeat("", 5000));
         byte[] bytes = LevelRecords.Encode(board.Record);

@@ -40,12 +40,13 @@ public static class LevelRecords
         var x = record.Items<float>(nameof(save.positionx));
         var y = record.Items<float>(nameof(save.positiony));
         var z = record.Items<float>(nameof(save.positionz));
-        RecordReader.Require(x.Length == names.Length && y.Length == x.Length && z.Length == x.Length, "its lists are uneven");
+        bool even = x.Length == names.Length && y.Length == x.Length && z.Length == x.Length && attributes.Length == x.Length;
+        RecordReader.Require(even, "its lists are uneven");
         for (int i = 0; i < names.Length; i++)
         {
             bool finite = float.IsFinite(x[i]) && float.IsFinite(y[i]) && float.IsFinite(z[i]);
             RecordReader.Require(finite, "a position is not finite");
-            save.Add(names[i], new Vector3(x[i], y[i], z[i]), attributes.ElementAtOrDefault(i) ?? "");
+            save.Add(names[i], new Vector3(x[i], y[i], z[i]), attributes[i]);
         }
 
         return save;
