@@ -30,6 +30,7 @@ public sealed class Prover
                 ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps())
                 ?? NeedlessMechanism(level)
                 ?? ShortWin(level)
+                ?? Shortcuts.FaultOf(level)
                 ?? Detours.FaultOf(level, DetourSeed);
         }
         catch (InvalidOperationException error)

@@ -26,6 +26,9 @@ public abstract class FaceInlet : WaterInlet
     /// <summary>The name of the last sphere that came or went.</summary>
     protected string nombreObjeto { get; private set; } = "";
 
+    /// <summary>The water of the last sphere that came or was handed over; none before the first.</summary>
+    protected WaterColour tagcolor { get; private set; }
+
     /// <summary>The quarter that the piece is turned to, in degrees, read from where its first side's sphere lies.</summary>
     protected float rotay => (outlets.esfera[Side.West]!.Position - Entity.Position) switch
     {
@@ -41,6 +44,8 @@ public abstract class FaceInlet : WaterInlet
         var colour = sphere.CarriedColour();
         if (!Accepts(colour))
         {
+            if (TakesRefusedWater)
+                tagcolor = colour;
             OnRefused(sphere);
             return;
         }
@@ -48,6 +53,7 @@ public abstract class FaceInlet : WaterInlet
         activar = true;
         if (!sphere.IsWater())
             return;
+        tagcolor = colour;
         triggered = true;
         Track(sphere);
         if (!agscr.IsClaimed)
@@ -90,10 +96,13 @@ public abstract class FaceInlet : WaterInlet
     {
         if (!Accepts(tagReceived))
         {
+            if (TakesRefusedWater)
+                tagcolor = tagReceived;
             otherObject = null;
             return;
         }
 
+        tagcolor = tagReceived;
         otherObject = feeder;
         if (origen == Side.Centre)
             CountCentreFeeders(agscr.doCheckCollision5() ? 2 : 1);
@@ -110,6 +119,9 @@ public abstract class FaceInlet : WaterInlet
     protected virtual bool WouldAccept(WaterColour colour) => Accepts(colour);
 
     protected virtual void OnRefused(Entity sphere) { }
+
+    /// <summary>Whether the node notes the water of a sphere that it refuses, as a fountain's colour filter does.</summary>
+    protected virtual bool TakesRefusedWater => false;
 
     protected virtual bool MayBeClaimedBy(Entity sphere) => true;
 
