@@ -66,14 +66,18 @@ public class FlowTests
             .Fixed(Straight, 6, 1, 5).Tower("Bloque1Fuente_4_Verde", 6, 2, 6).Fixed("CubaFuente_4_Verde", 5, 1, 6).Settled();
         var (junction, basin) = (game.PieceAt(5, 1, 5)!, game.PieceAt(5, 1, 6)!);
         Assert.Equal((Side.West, WaterColour.Azul), (junction.Claim().hayOrigen, junction.Claim().hayColor));
-        Assert.True(junction.Inlet(Side.East).Entity.Shows("Union"));
+
+        // The lower colour runs on into the green's straight, and the green meets it there.
+        var straight = game.PieceAt(6, 1, 5)!;
+        Assert.Equal(WaterColour.Azul, straight.Claim().hayColor);
+        Assert.True(straight.Shows("Union"));
         Assert.True(basin.Shows("planoNoEntra"));
         Assert.Equal(0, ControladorJuego.numFuentes);
 
         game.Play(new Cell(4, 1, 5), new Cell(3, 1, 3));
 
         Assert.Equal((Side.East, WaterColour.Verde), (junction.Claim().hayOrigen, junction.Claim().hayColor));
-        Assert.False(junction.Inlet(Side.East).Entity.Shows("Union"));
+        Assert.False(junction.Shows("Union"));
         Assert.False(basin.Shows("planoNoEntra"));
         Assert.Equal(1, ControladorJuego.numFuentes);
     }

@@ -156,13 +156,14 @@ public class VariantTests
         Colour Paint(FuenteTest1 inlet) => Ends(inlet)[0].Require<MeshRenderer>().Material.Colour;
         Assert.Equal((paint[WaterColour.Verde].Colour, paint[WaterColour.Ro].Colour), (Paint(fed), Paint(other)));
 
-        PoolTests.Water(junction.Position + Side.East.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+        // A higher colour than the claim's, which a lower one would take over.
+        PoolTests.Water(junction.Position + Side.East.Direction() * InletSearch.NodeReach, WaterColour.Z);
         game.Run(2);
         Assert.True(other.Entity.Shows("Union"));
         Assert.Empty(Ends(other));
         Assert.Single(Ends(fed));
 
         other.doProcessPlanosFin();
-        Assert.Equal((WaterColour.Verde, paint[WaterColour.Azul].Colour), (junction.Claim().hayColor, Paint(other)));
+        Assert.Equal((WaterColour.Verde, paint[WaterColour.Z].Colour), (junction.Claim().hayColor, Paint(other)));
     }
 }
