@@ -85,13 +85,24 @@ public static class BoardTrial
     private static HeadlessGame Open(Level level, byte[] start) =>
         new HeadlessGame((level with { Start = start }).Host()).WithoutPrompts().Open(level.Pack, level.Number);
 
-    /// <summary>A whole drag to the top of some column, a quick click, or a drag let go on the way. Says which it was.</summary>
+    /// <summary>
+    /// A whole drag to the top of some column, one there and back once the water has settled, a quick click, or a drag let
+    /// go on the way. Says which it was.
+    /// </summary>
     private static string Meddle(HeadlessGame game, PointerBot bot, Random random, Cell from, Cell column)
     {
         var to = column with { Y = 1 };
         while (to != from && bot.PieceAt(to) is not null)
             to = to.Next(Side.Centre);
-        int kind = random.Next(4);
+        int kind = random.Next(5);
+        if (kind == 4)
+        {
+            if (!bot.Drag(from, to))
+                return $"drag {from}:{to} (not made)";
+            bot.Settle();
+            return $"drag {from}:{to} and back" + (bot.Drag(to, from) ? "" : " (not made)");
+        }
+
         if (kind > 1)
             return $"drag {from}:{to}" + (bot.Drag(from, to) ? "" : " (not made)");
         if (!bot.Grab(from))

@@ -39,7 +39,10 @@ public static class RandomBoards
 
         int colours = 1 + random.Next(4);
         for (int colour = 1; colour <= colours; colour++)
-            Route(random, pack, columns, colour);
+        {
+            for (int routes = 1 + random.Next(2); routes > 0; routes--)
+                Route(random, pack, columns, colour);
+        }
 
         for (int pieces = random.Next(5); pieces > 0; pieces--)
             Stack(random, columns, Movable(random, pack));
@@ -67,14 +70,17 @@ public static class RandomBoards
     /// </summary>
     private static void Route(Random random, Pack pack, List<string>[] columns, int colour)
     {
+        // Some runs go a storey up, on rocks.
+        string[] under = random.Next(3) == 0 ? ["#"] : [];
         int column = Free(random, columns), aim = random.Next(4);
-        columns[column].Add($"{colour}>{Aims[aim]}");
+        columns[column].AddRange([.. under, $"{colour}>{Aims[aim]}"]);
         for (int length = 1 + random.Next(5); ; length--)
         {
             column = Beside(column, aim);
             if (column < 0 || columns[column].Count > 0)
                 return;
             int back = (aim + 2) % 4;
+            columns[column].AddRange(under);
             if (length == 0)
             {
                 columns[column].Add(Goal(random, pack, colour, Aims[back]));
@@ -93,7 +99,9 @@ public static class RandomBoards
                     columns[column].Add($"%{"wnes"[back]}{{{JetAims[random.Next(JetAims.Length)]}}}");
                     return;
                 case 1 when pack.Family == PackFamily.Pools:
-                    columns[column].Add($"{colour}~{char.ToUpperInvariant(open[0])}{char.ToUpperInvariant(open[1])}");
+                    // Now and then of another colour, which turns this water away.
+                    int pool = random.Next(3) == 0 ? 1 + random.Next(4) : colour;
+                    columns[column].Add($"{pool}~{char.ToUpperInvariant(open[0])}{char.ToUpperInvariant(open[1])}");
                     break;
                 case 2:
                     columns[column].Add(open.ToUpperInvariant());
