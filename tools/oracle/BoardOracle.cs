@@ -29,15 +29,20 @@ public static class BoardOracle
 
     /// <summary>Builds a reading's snapshot afresh and says where the two boards differ, or null when they agree.</summary>
     /// <param name="open">Starts a new game on a record, as the level it was read from.</param>
-    public static string? Judge(Reading played, Func<byte[], HeadlessGame> open)
+    public static string? Judge(Reading played, Func<byte[], HeadlessGame> open) => Judge(played, FreshBuild(open));
+
+    /// <summary>Judges a reading by what its snapshot shows when built afresh, which the caller may have kept from before.</summary>
+    /// <param name="fresh">What a snapshot shows at rest on a fresh build, or null when it never comes to rest.</param>
+    public static string? Judge(Reading played, Func<byte[], string[]?> fresh)
     {
         if (!played.Settled)
             return "the played board never came to rest";
-        var fresh = open(played.Snapshot);
-        if (!new PointerBot(fresh).Settle())
-            return "the board built afresh never comes to rest";
-        return Difference(played.Water, Water(fresh.World));
+        return fresh(played.Snapshot) is { } water ? Difference(played.Water, water) : "the board built afresh never comes to rest";
     }
+
+    /// <summary>Builds a snapshot afresh and reads it at rest; null when it never comes to rest.</summary>
+    public static Func<byte[], string[]?> FreshBuild(Func<byte[], HeadlessGame> open) => snapshot =>
+        open(snapshot) is var fresh && new PointerBot(fresh).Settle() ? Water(fresh.World) : null;
 
     /// <summary>Takes a reading of the game and judges it at once. The game is gone afterwards.</summary>
     public static string? Check(HeadlessGame game, Func<byte[], HeadlessGame> open) => Judge(Take(game), open);

@@ -48,9 +48,16 @@ public static class Detours
         }
 
         string? unwon = ControladorJuego.misionComplete ? null : "the level is not won at the end";
+
+        // A piece put aside and back gives the same snapshot again, which is built only once.
+        var build = BoardOracle.FreshBuild(snapshot => Open(level, snapshot));
+        Dictionary<string, string[]?> built = [];
+        string[]? Fresh(byte[] snapshot) =>
+            built.TryGetValue(Convert.ToBase64String(snapshot), out var water) ? water
+            : built[Convert.ToBase64String(snapshot)] = build(snapshot);
         foreach (var (reading, after) in readings)
         {
-            if (BoardOracle.Judge(reading, snapshot => Open(level, snapshot)) is { } fault)
+            if (BoardOracle.Judge(reading, Fresh) is { } fault)
                 return Repeat(level, made[..after], $"the water disagrees with a fresh build: {fault}");
         }
 
