@@ -99,4 +99,27 @@ public class FreshBuildTests
 
         Assert.Equal(WaterColour.Verde, piece.Claim().hayColor);
     }
+
+    /// <summary>Water behind a closed door is passed over by the search, as it would be on arrival.</summary>
+    [Fact]
+    public void TheSearchPassesOverAFaceThatADoorCloses()
+    {
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed("Bloque7_1234_", 5, 1, 5).Settled();
+        var piece = game.PieceAt(5, 1, 5)!;
+        Entity WaterAt(Side node)
+        {
+            var sphere = PoolTests.Water(piece.Position + node.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+            game.Settle();
+            return sphere;
+        }
+
+        var feeder = WaterAt(Side.West);
+        piece.Inlet(Side.North).barrera = true;
+        WaterAt(Side.North);
+        WaterAt(Side.East);
+        feeder.Active = false;
+        game.Settle();
+
+        Assert.Equal(Side.East, piece.Claim().hayOrigen);
+    }
 }
