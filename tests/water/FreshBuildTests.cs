@@ -122,4 +122,11 @@ public class FreshBuildTests
 
         Assert.Equal(Side.East, piece.Claim().hayOrigen);
     }
+
+    /// <summary>Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take.</summary>
+    [Theory]
+    [InlineData(122999)]
+    [InlineData(134114)]
+    [InlineData(157497)]
+    public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
 }

@@ -84,6 +84,10 @@ public abstract class FaceInlet : WaterInlet
             return;
         if (FeederHasGone)
             RunDry();
+        // Water that a search could not hand over, such as one made while the piece was in hand, is taken up as soon as it
+        // can be, as it would have been on arriving at a fresh build.
+        else if (!agscr.IsClaimed)
+            agscr.doBuscarOrigen();
         if (numOrigen5 != 2 || !HoldsClaim || ++contador < RecheckFrames)
             return;
         contador = 0;
