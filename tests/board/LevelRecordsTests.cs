@@ -53,6 +53,7 @@ public class LevelRecordsTests
     [InlineData("another type")]
     [InlineData("not finite")]
     [InlineData("uneven")]
+    [InlineData("uneven attributes")]
     [InlineData("enormous")]
     [InlineData("far off")]
     [InlineData("deep down")]
@@ -67,6 +68,8 @@ public class LevelRecordsTests
             board.Record.positionx[1] = 3.4e38f;
         if (fault == "deep down")
             board.Record.positiony[1] = -300;
+        if (fault == "uneven attributes")
+            board.Record.fijo.RemoveAt(1);
         if (fault == "enormous")
             board.Record.fijo.AddRange(Enumerable.Repeat("", 5000));
         byte[] bytes = LevelRecords.Encode(board.Record);

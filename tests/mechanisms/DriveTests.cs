@@ -198,6 +198,25 @@ public class DriveTests
         Assert.Single(rig.Game.Warnings);
     }
 
+    // Unchecked, a slide would take the cell that the player is about to drop a piece into.
+    [Fact]
+    public void AnUncheckedSlideIsStillRefusedWhereThePlayerIsAboutToDropAPiece()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6", checks: "")).Put(Straight, 3, 1, 6));
+        Entity piece = rig.At(5, 1, 5), carried = rig.At(3, 1, 6);
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(3, 1, 6)));
+        Assert.True(rig.Bot.Hover(new Cell(6, 1, 5)));
+
+        Assert.True(rig.Game.RunUntil(() => rig.Markers == 1, 2));
+        rig.Bot.Drop();
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(5, 1, 5), piece);
+        AssertAt(new Cell(6, 1, 5), carried);
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
     [Fact]
     public void APieceCannotBeDroppedIntoTheCellThatADrivenOneIsComingDownInto()
     {

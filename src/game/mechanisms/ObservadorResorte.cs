@@ -96,10 +96,7 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     {
         // In the editor a single piece can go, and its link must not go on waiting for it.
         if (UIManagerSelScript.var_design != 0)
-        {
-            foreach (var drive in drives.Take(secondIsRegistered ? 2 : 1))
-                Blackboard.Withdraw(drive.Link);
-        }
+            Withdraw();
 
         // The floor outlives a restart in mid-step, and a piece that goes in mid-step no longer keeps its link running.
         if (!activadoResorte)
@@ -111,6 +108,12 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     protected virtual Drive[]? ReadDrives() => Drive.Parse(conResorte, tipoResorte);
 
     protected virtual void Register() => Blackboard.Register(active.Link);
+
+    protected virtual void Withdraw()
+    {
+        foreach (var drive in drives.Take(secondIsRegistered ? 2 : 1))
+            Blackboard.Withdraw(drive.Link);
+    }
 
     /// <summary>The first step, and its undoing, start from where the piece stands, unless something is moving it.</summary>
     protected virtual void NoteStart()

@@ -45,14 +45,15 @@ public static class LevelRecords
         var x = record.Items<float>(nameof(save.positionx));
         var y = record.Items<float>(nameof(save.positiony));
         var z = record.Items<float>(nameof(save.positionz));
-        RecordReader.Require(x.Length == names.Length && y.Length == x.Length && z.Length == x.Length, "its lists are uneven");
+        bool even = x.Length == names.Length && y.Length == x.Length && z.Length == x.Length && attributes.Length == x.Length;
+        RecordReader.Require(even, "its lists are uneven");
         for (int i = 0; i < names.Length; i++)
         {
             bool finite = float.IsFinite(x[i]) && float.IsFinite(y[i]) && float.IsFinite(z[i]);
             RecordReader.Require(finite, "a position is not finite");
             var position = new Vector3(x[i], y[i], z[i]);
             RecordReader.Require(IsWithinReach(position), Invariant($"{names[i]} stands off the board, at {position}"));
-            save.Add(names[i], position, attributes.ElementAtOrDefault(i) ?? "");
+            save.Add(names[i], position, attributes[i]);
         }
 
         return save;
