@@ -28,6 +28,9 @@ public sealed class Monkey
     private Watchdog watchdog = null!;
     private int? objectsOnTitle;
     private readonly HashSet<string> pressedThisTrip = [];
+
+    // One board at rest of each trip, to be judged against a fresh build of its own snapshot once the trip is over.
+    private (BoardOracle.Reading Reading, Level Level, string Where)? reading;
     private int trips, moves, clicks, earlierWins;
     private double earlierSeconds, trappedSince = double.NaN;
     private string doing = "";
@@ -46,6 +49,9 @@ public sealed class Monkey
 
     /// <summary>The act under way in the trip, or -1 on the way out and home.</summary>
     public int Act { get; private set; } = -1;
+
+    /// <summary>The acts of the last trip, up to and with the one that failed, if one did.</summary>
+    public int ActsPlayed { get; private set; }
 
     /// <summary>A digest of everything that has been seen on the way.</summary>
     public int Trace { get; private set; }
@@ -84,6 +90,7 @@ public sealed class Monkey
     {
         Trip = trips++;
         Act = -1;
+        ActsPlayed = 0;
         random = new Random(SeedOf(seed, Trip, -1));
         SetOut(Trip % (Pack.All.Count + Editors.Length + 1));
 
@@ -97,6 +104,7 @@ public sealed class Monkey
         for (double end = Seconds + TripSeconds; Seconds < end && !World.QuitRequested && Act < MostActsPerTrip;)
         {
             random = new Random(SeedOf(seed, Trip, ++Act));
+            ActsPlayed = Act + 1;
             if (skipped.Contains(Act))
                 continue;
             PlayOne();
@@ -106,9 +114,28 @@ public sealed class Monkey
                 end = Math.Min(end, Seconds + 3);
         }
 
-        Act = -1;
+        (ActsPlayed, Act) = (Act + 1, -1);
         random = new Random(SeedOf(seed, Trip, -3));
         files.Fails = (_, _) => false;
+        GoHome();
+        JudgeWater();
+    }
+
+    /// <summary>The water of the board read on this trip must be what a fresh build of the same layout shows.</summary>
+    private void JudgeWater()
+    {
+        if (reading is not var (played, level, where))
+            return;
+        reading = null;
+        doing = "judging the water";
+        string? fault = BoardOracle.Judge(
+            played,
+            snapshot => new HeadlessGame((level with { Start = snapshot }).Host()).WithoutPrompts().Open(level.Pack, level.Number));
+        if (fault is not null)
+            throw new InvalidOperationException($"{where}, the water differs from a fresh build of the board: {fault}");
+
+        // The fresh build has taken the game's place.
+        Launch();
         GoHome();
     }
 
@@ -164,6 +191,8 @@ public sealed class Monkey
         Press("SettingsButton", "backButton");
         bot.Settle();
         game.Warnings.Clear();
+        if (AudioManager.Current?.sounds.FirstOrDefault(sound => sound.source2 is { IsPlaying: true }) is { } heard)
+            throw new InvalidOperationException($"The title still plays the board's {heard.name2}.");
         if (World.Objects.Count != (objectsOnTitle ??= World.Objects.Count))
             throw new InvalidOperationException($"The title has {World.Objects.Count} objects; it had {objectsOnTitle}.");
     }
@@ -371,6 +400,15 @@ public sealed class Monkey
 
         bot.Settle();
         watchdog.CheckSettled();
+        // A snapshot keeps nothing of what a mechanism has done, so a board whose mechanisms have worked is not judged.
+        bool worked = Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+        if (reading is null && Watchdog.InPlay && Pack.Current is { } pack && ControladorJuego.chequearFuentes && !worked
+            && !MoveBloque.MoviendoBloque)
+        {
+            int number = ControladorJuego.nivelActual - pack.Base;
+            var level = new Level(pack, number, [], Level.ReadRecord(LevelRecords.SolutionResource(pack.Base + number), null) ?? [], []);
+            reading = (BoardOracle.Take(game), level, Whereabouts);
+        }
     }
 
     private void Press(params string[] names)

@@ -108,7 +108,7 @@ public sealed partial class Shrinker(int seed, int trip, string failure)
         {
         }
 
-        return monkey.Act + 1;
+        return monkey.ActsPlayed;
     }
 
     private bool Fails(int first, HashSet<int> skipped)

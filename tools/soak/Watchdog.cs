@@ -11,7 +11,7 @@ public sealed class Watchdog : Component, IPerFrame
 
     public int Wins { get; private set; }
 
-    private static bool InPlay => Pack.Current?.Scene == World.SceneName && UIManagerSelScript0.var_design == 0;
+    public static bool InPlay => Pack.Current?.Scene == World.SceneName && UIManagerSelScript0.var_design == 0;
 
     public void OnFrame()
     {
@@ -63,8 +63,6 @@ public sealed class Watchdog : Component, IPerFrame
         int wet = Survey.Goals().Count(goal => goal.Tree().Any(IsWet));
         if (ControladorJuego.numFuentes > wet)
             throw new InvalidOperationException($"{ControladorJuego.numFuentes} goals are counted, and only {wet} have water.");
-
-        // The water oracle judges the board here: a fresh build of its own snapshot must show the same water.
     }
 
     private static bool IsWet(Entity part) => part.Get<InletSearch>() is { hayOrigen: > 0 };
