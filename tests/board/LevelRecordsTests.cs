@@ -55,6 +55,8 @@ public class LevelRecordsTests
     [InlineData("uneven")]
     [InlineData("uneven attributes")]
     [InlineData("enormous")]
+    [InlineData("far off")]
+    [InlineData("deep down")]
     public void ABadRecordBuildsNothingLogsOneLineAndIsNeverWon(string fault)
     {
         var board = new TestBoard().Fixed("BloqueFijo", 3, 1, 3).Fixed("BloqueFijo", 4, 1, 3);
@@ -62,6 +64,10 @@ public class LevelRecordsTests
             board.Record.positiony[1] = float.NaN;
         if (fault == "uneven")
             board.Record.positionz.RemoveAt(1);
+        if (fault == "far off")
+            board.Record.positionx[1] = 3.4e38f;
+        if (fault == "deep down")
+            board.Record.positiony[1] = -300;
         if (fault == "uneven attributes")
             board.Record.fijo.RemoveAt(1);
         if (fault == "enormous")

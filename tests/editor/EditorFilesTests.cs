@@ -12,6 +12,23 @@ public class EditorFilesTests
     public void TheEditorSpellsSomeAttributesInItsOwnWay(string name, string read, string written) =>
         Assert.Equal([written], new Designer(new TestBoard().Put(name, 5, 1, 5, read)).SaveLevel());
 
+    // Its loader names a level's pieces "test", and a file of such names would build nothing when loaded again.
+    [Fact]
+    public void TheSimpleEditorSavesALoadedLevelUnderItsPiecesOwnNames()
+    {
+        var files = new MemoryFiles();
+        var game = new HeadlessGame(GameContent.Host with { Files = files });
+        ControladorJuego.nivelActual = 1;
+        game.Open(Scenes.SimpleDesign).Step();
+        Assert.All(game.Pieces(), piece => Assert.Equal("test", piece.Name));
+
+        game.Press("salvarEscena");
+
+        var sample = LevelRecords.DecodeLevel(SimpleEditorScene.Sample("gamesave1")!);
+        var saved = LevelRecords.DecodeLevel(files.Read(LevelRecords.FileIn(GameSettings.Current.ExportFolder, "gamesave")));
+        Assert.Equal(sample.pieza.Order(), saved.pieza.Order());
+    }
+
     [Theory]
     [InlineData(13, false)]
     [InlineData(14, true)]

@@ -61,7 +61,7 @@ internal sealed class LandingGuide
     public void Stay(Entity pointedAt)
     {
         var source = targetDebajo.Exists() ? targetDebajo.Position : Surface;
-        Place(pointedAt, source, probes.PlateOn(source), againstDriven: false);
+        Place(pointedAt, source, probes.PlateOn(source), elsewhere: false);
     }
 
     /// <summary>Puts the guide on top of what the pointer rests on, unless nothing may land there.</summary>
@@ -70,12 +70,14 @@ internal sealed class LandingGuide
         var at = pointedAt.Position;
         var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
         var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack);
-        Place(pointedAt, source, onPlate: false, againstDriven: true);
+        Place(pointedAt, source, onPlate: false, elsewhere: true);
     }
 
-    private void Place(Entity pointedAt, Vector3 source, bool onPlate, bool againstDriven)
+    /// <param name="elsewhere">The guide is to leave the piece's own cell, which may be taken or full meanwhile.</param>
+    private void Place(Entity pointedAt, Vector3 source, bool onPlate, bool elsewhere)
     {
-        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source) || (againstDriven && IsAboutToBeTaken(source));
+        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source)
+            || (elsewhere && (IsAboutToBeTaken(source) || probes.IsLoadedPlate(source)));
         var moved = Vector3.Abs(source - lastScanned);
         if (barred ? pointedAt != lastPointedAt : moved.X > 10 || moved.Y > 5 || moved.Z > 10)
             Scan(source);
