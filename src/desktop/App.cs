@@ -7,6 +7,9 @@ namespace Acequia.Desktop;
 /// <summary>The game as a player starts it: a window, a sound device, the user's files and the first scene.</summary>
 public sealed class App : IDisposable
 {
+    /// <summary>With this set, the game prints a line once its first frame is on the screen.</summary>
+    public const string SayShownVariable = "ACEQUIA_SAY_SHOWN";
+
     private readonly Mixer mixer = new();
     private readonly Window window;
     private readonly GameLoop loop;

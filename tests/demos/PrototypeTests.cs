@@ -139,9 +139,9 @@ public class PrototypeTests
         {
             var (rider, home) = (game.PieceAt(4, 2, 5)!, new Cell(4, 2, 5).Centre);
             game.Run(4.8f);
-            Assert.Equal(home, rider.Position);
+            Assert.Equal((home, false), (rider.Position, Resorte1.resorteOK));
             game.Run(1);
-            Assert.Equal((Layers.Suelo1, 1), (rider.Require<PieceBuilder>().objeto.Layer, HeldTiles()));
+            Assert.Equal((Layers.Suelo1, 1, true), (rider.Require<PieceBuilder>().objeto.Layer, HeldTiles(), Resorte1.resorteOK));
 
             game.Run(17);
             Assert.Equal((new Cell(4, 2, 4).Centre, 1, 0), (rider.Position, FullBasins(game), HeldTiles()));
@@ -169,6 +169,25 @@ public class PrototypeTests
         game.Run(12);
 
         Assert.Equal((command, new Cell(4, 1, z).Centre), (Resorte1.conResorte1, observer.Entity.Parent!.Position));
+    }
+
+    [Fact]
+    public void ADemoPieceDeletedInTheEditorLeavesTheDemoLinkAndNotTheBoards()
+    {
+        var game = new HeadlessGame().Open("DemoSpring");
+        game.Step(2);
+        UIManagerScript.numPiezas[1] = 3;
+        UIManagerSelScript.var_design = 1;
+        try
+        {
+            game.World.Objects.FindAll<ObservadorResorte2>()[0].Entity.Parent!.Destroy();
+            game.Step(2);
+            Assert.Equal((1, 3), (Resorte1.numPiezas1, UIManagerScript.numPiezas[1]));
+        }
+        finally
+        {
+            UIManagerSelScript.var_design = 0;
+        }
     }
 
     private static int FullBasins(HeadlessGame game) =>

@@ -55,6 +55,12 @@ public sealed class Renderer
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    /// <summary>Whether a turning view keeps its smooth edges on a software rasteriser, as it does at rest.</summary>
+    public bool SmoothWhileTurning { get; set; }
+
+    /// <summary>With a clock, each pass of a frame is waited for and timed.</summary>
+    public PassClock? Clock { get; set; }
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => gpu.DrawCalls;
 
@@ -73,6 +79,7 @@ public sealed class Renderer
     public void Draw(World world)
     {
         gpu.DrawCalls = 0;
+        Clock?.Start(gpu.Gl);
         Resize(world.Screen.Width, world.Screen.Height);
         bool hadStill = still is not null;
         if (!hadStill && hasDrawnAtThisSize)
@@ -96,15 +103,19 @@ public sealed class Renderer
         allChanged |= isRough != wasRough;
         lastFrame = frame;
         gpu.Share(frame);
+        Clock?.Mark("prepare");
         var shaded = shadows.Draw(surfaces.CasterChange, frame.ViewProjection);
+        Clock?.Mark("shadows");
         var changed = allChanged ? Region.Whole
             : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
         gpu.Switch(EnableCap.Multisample, !isRough);
         DrawScene(world, frame, changed);
         gpu.Gl.Enable(EnableCap.Multisample);
         scene.ResolveTo(picture, shaders);
+        Clock?.Mark("resolve");
         picture.Begin(Region.Whole);
         widgets.Draw(world);
+        Clock?.Mark("widgets");
         hasDrawnAtThisSize = true;
     }
 
@@ -129,7 +140,11 @@ public sealed class Renderer
     }
 
     /// <summary>Copies the picture into the window's back buffer.</summary>
-    public void Present() => picture.ResolveTo(null, shaders);
+    public void Present()
+    {
+        picture.ResolveTo(null, shaders);
+        Clock?.Mark("present");
+    }
 
     /// <summary>Waits until the picture is really drawn.</summary>
     public void Finish() => gpu.Gl.Finish();
@@ -149,7 +164,7 @@ public sealed class Renderer
     private bool IsRough(in FrameValues frame)
     {
         bool turned = lastFrame != default && frame.ViewProjection != lastFrame.ViewProjection;
-        roughFramesLeft = turned && gpu.IsSoftware ? FramesToStopTurning : Math.Max(roughFramesLeft - 1, 0);
+        roughFramesLeft = turned && gpu.IsSoftware && !SmoothWhileTurning ? FramesToStopTurning : Math.Max(roughFramesLeft - 1, 0);
         return roughFramesLeft > 0;
     }
 
@@ -163,15 +178,24 @@ public sealed class Renderer
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
             if (hasView)
                 meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
+            Clock?.Mark("still");
             backdrop.Draw();
+            Clock?.Mark("backdrop");
         }
 
         if (still is not null && changed.With(overdrawn) is { IsEmpty: false } spoilt)
             still.CopyTo(scene, spoilt, ColourAndDepth);
+        Clock?.Mark("copy");
         scene.Begin(Region.Whole);
-        overdrawn = !hasView ? Region.Empty : meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection)
-            .With(meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection))
-            .With(particles.Draw(world, frame));
+        overdrawn = Region.Empty;
+        if (!hasView)
+            return;
+        overdrawn = meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection);
+        Clock?.Mark("lively");
+        overdrawn = overdrawn.With(meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection));
+        Clock?.Mark("blended");
+        overdrawn = overdrawn.With(particles.Draw(world, frame));
+        Clock?.Mark("particles");
     }
 
     private void Resize(int width, int height)

@@ -26,7 +26,8 @@ public sealed class Prover
                     ?? JetWitness.FaultOf(level))
                 ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps())
                 ?? NeedlessMechanism(level)
-                ?? ShortWin(level);
+                ?? ShortWin(level)
+                ?? Shortcuts.FaultOf(level);
         }
         catch (InvalidOperationException error)
         {

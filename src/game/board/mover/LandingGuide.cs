@@ -66,7 +66,8 @@ internal sealed class LandingGuide
         var at = pointedAt.Position;
         var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
         var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack);
-        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source) || IsAboutToBeTaken(source);
+        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source) || IsAboutToBeTaken(source)
+            || probes.IsLoadedPlate(source);
         var moved = Vector3.Abs(source - lastScanned);
         if (barred ? pointedAt != lastPointedAt : moved.X > 10 || moved.Y > 5 || moved.Z > 10)
             Scan(source);

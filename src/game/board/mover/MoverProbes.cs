@@ -58,6 +58,13 @@ public sealed class MoverProbes
 
     public bool PlateOn(Vector3 surface) => HasPlate(Overlap(surface.Raised(subeRayo), mascaraSuelo2));
 
+    /// <summary>
+    /// Whether a surface is the top of a plate that a piece has landed on, before the plate has sunk under it: the cell
+    /// is that piece's, though the climb stops on the plate.
+    /// </summary>
+    public bool IsLoadedPlate(Vector3 surface) =>
+        PlateOn(surface.Raised(-PlateHeight)) && Physics.Check(surface.Raised(subeRayo), sphereRadius, mascaraSuelo);
+
     /// <summary>Whether something that nothing may be dropped on stands on a surface.</summary>
     public bool BarredOn(Vector3 surface) => Physics.Check(surface.Raised(subeRayo), sphereRadius, mascaraSuelo1);
 

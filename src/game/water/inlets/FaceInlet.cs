@@ -109,8 +109,14 @@ public abstract class FaceInlet : WaterInlet
         doProcessEnter(tagReceived);
     }
 
+    /// <summary>Whether the node would claim for a sphere that arrived now, changing nothing: what the search asks.</summary>
+    public bool WouldTake(Entity sphere, WaterColour colour) => WouldAccept(colour) && MayBeClaimedBy(sphere);
+
     /// <summary>Whether the node takes water of a colour, arriving or handed over.</summary>
     protected abstract bool Accepts(WaterColour colour);
+
+    /// <summary>What <see cref="Accepts"/> would answer, without its taking note of the colour.</summary>
+    protected virtual bool WouldAccept(WaterColour colour) => Accepts(colour);
 
     protected virtual void OnRefused(Entity sphere) { }
 

@@ -12,10 +12,12 @@ public abstract class InletSearch : Component
     /// <summary>Equal to a node's own radius, so that a node that still touches water is always found.</summary>
     public const float sphereRadius = 0.4f;
 
-    /// <summary>From a piece's centre to the collider of a side node.</summary>
-    public const float NodeReach = 8;
+    /// <summary>From a piece's centre to the collider of a side node, and down to that of the bottom node.</summary>
+    public const float NodeReach = 8, BottomReach = 4.6f;
 
-    private static readonly Side[] SearchOrder = [.. Sides.Lateral, Side.Centre];
+    // The bottom comes last, so that it takes the claim only where no other node has water: a piece that stands on a jet
+    // stone is fed from below on a fresh build, and so it must be when a side that fed it runs dry.
+    private static readonly Side[] SearchOrder = [.. Sides.Lateral, Side.Centre, Side.Bottom];
 
     /// <summary>The open nodes.</summary>
     public readonly BySide<bool> origen = new(false);
@@ -40,7 +42,11 @@ public abstract class InletSearch : Component
 
     public bool IsClaimed => hayOrigen != Unclaimed;
 
-    /// <summary>Offers the claim to the first node that touches water. The search ends there even if that node refuses.</summary>
+    /// <summary>
+    /// Offers the claim to the first node that touches water that it would take, as it would take water that arrived there.
+    /// Water that a node turns away (a colour that a filter refuses, a face that a door closes, an overflow on a lid) does
+    /// not end the search, since on a board built afresh it would not have kept another node from claiming either.
+    /// </summary>
     public void doBuscarOrigen()
     {
         hayOrigen = Unclaimed;
@@ -54,18 +60,23 @@ public abstract class InletSearch : Component
         }
     }
 
-    /// <summary>Whether water that counts touches a node, wherever the piece has been turned to.</summary>
+    /// <summary>
+    /// Whether water that counts, and that the node would take, touches a node, wherever the piece has been turned to.
+    /// Of several colours the lowest is taken, so that what the node is handed depends on the water there, not on which
+    /// sphere happens to be listed last.
+    /// </summary>
     public bool doCheckCollision1(Side node)
     {
         bool found = false;
+        var best = WaterColour.None;
         foreach (var collider in Probe(node))
         {
             var colour = collider.Entity.CarriedColour();
-            if (!Counts(colour))
+            if (!Counts(colour) || orig[node] is { } inlet && !inlet.WouldTake(collider.Entity, colour))
                 continue;
             found = true;
-            if (colour != WaterColour.None)
-                (tag1, otherObject) = (colour, collider.Entity);
+            if (colour != WaterColour.None && (best == WaterColour.None || colour < best))
+                (best, tag1, otherObject) = (colour, colour, collider.Entity);
         }
 
         return found;
@@ -80,7 +91,7 @@ public abstract class InletSearch : Component
 
     private List<Collider> Probe(Side node)
     {
-        var offset = Vector3.Transform(node.Direction() * NodeReach, Entity.Rotation);
+        var offset = Vector3.Transform(node.Direction() * (node == Side.Bottom ? BottomReach : NodeReach), Entity.Rotation);
         return Physics.Overlap(Entity.Position + offset, sphereRadius, mascaraObjeto, touching);
     }
 }

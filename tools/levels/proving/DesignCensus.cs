@@ -1,0 +1,165 @@
+namespace Acequia.Tools;
+
+/// <summary>The ideas a level's win may rest on, beyond laying a channel from a source to a goal.</summary>
+[Flags]
+public enum Idea
+{
+    None = 0,
+
+    /// <summary>A route runs over or under another colour's.</summary>
+    Crossing = 1,
+
+    /// <summary>A movable piece carries two colours, or carries water with a route's piece right on top of it.</summary>
+    Sharing = 2,
+
+    /// <summary>Water runs level from one piece to the next two storeys up or more, on movable pieces.</summary>
+    Height = 4,
+
+    /// <summary>Water goes on through a drain or over a lip.</summary>
+    Outfall = 8,
+
+    /// <summary>The win needs a mechanism, whose order verify proves.</summary>
+    Mechanism = 16,
+}
+
+/// <summary>What a level is like to look at and to solve, measured on its record in the model.</summary>
+/// <param name="Outline">The play area, a sign per cell: its floor's height, or "x" where a bed or a tree takes it.</param>
+/// <param name="Effort">The bits of choice along the win: at each move, the base-2 logarithm of the legal moves there.</param>
+public sealed record LevelDesign(
+    int Sources, int SourcesOffBack, double[] GoalsByQuarter, string Outline, int Movable, Idea Ideas, double Effort)
+{
+    /// <summary>Quarters as seen from the first view: near, left, right and far.</summary>
+    public static readonly string[] Quarters = ["near", "left", "right", "far"];
+
+    public int IdeaCount => BitOperations.PopCount((uint)Ideas);
+}
+
+/// <summary>
+/// Prints, for each pack, how its boards are laid out and what their wins ask for: where the sources and goals stand, how
+/// many outlines there are, how many pieces move, which ideas the levels past a family's first ten use, and the effort.
+/// </summary>
+public static class DesignCensus
+{
+    public static LevelDesign Of(Level level)
+    {
+        int size = level.Pack.BoardSize;
+        Board start = RecordBoard.Of(LevelRecords.DecodeLevel(level.Start), size, fitted: true);
+        var pieces = start.Pieces().ToList();
+        var sources = pieces.Where(p => p.Piece.Kind == PieceKind.Source).ToList();
+        double[] quarters = new double[4];
+        foreach ((Slot goal, _) in pieces.Where(p => p.Piece.IsGoal))
+        {
+            foreach ((int quarter, double share) in QuartersOf(start, goal.Column).Index())
+                quarters[quarter] += share;
+        }
+
+        string outline = string.Concat(Enumerable.Range(0, start.Columns)
+            .Select(column => start.Top(column) is { Kind: PieceKind.Ornament } ? 'x'
+                : (char)('5' + start.Floor(column) - start.Ground)));
+        int movable = pieces.Count(p => !p.Piece.Fixed);
+
+        (Idea ideas, double effort) = Family.Of(level.Pack) is { } family ? Solve(level, start, family) : (Idea.None, double.NaN);
+        return new LevelDesign(
+            sources.Count,
+            sources.Count(p => !IsOnBackEdge(start, p.Slot.Column)),
+            quarters,
+            outline,
+            movable,
+            ideas,
+            effort);
+    }
+
+    /// <summary>A line of figures for a pack.</summary>
+    public static string Summary(Pack pack, IReadOnlyList<Level> levels)
+    {
+        LevelDesign[] designs = [.. levels.Select(Of)];
+        if (designs.Length == 0)
+            return $"{pack.Label,-12} design: no levels";
+        Family? family = Family.Of(pack);
+        LevelDesign[] later = [.. levels.Zip(designs).Where(each => family?.MayBeTrivial(pack, each.First.Number) is false)
+            .Select(each => each.Second)];
+        int alike = designs.Zip(designs.Skip(1)).Count(pair => pair.First.Outline == pair.Second.Outline);
+        double[] quarters = [.. Enumerable.Range(0, 4).Select(quarter => designs.Sum(design => design.GoalsByQuarter[quarter]))];
+        string ideas = string.Join(", ", Enum.GetValues<Idea>().Where(idea => idea != Idea.None)
+            .Select(idea => $"{idea.ToString().ToLowerInvariant()} {designs.Count(design => design.Ideas.HasFlag(idea))}"));
+        return $"{pack.Label,-12} design: "
+            + $"source off the back edges in {designs.Count(design => design.SourcesOffBack > 0)}/{designs.Length} levels "
+            + $"({designs.Sum(design => design.SourcesOffBack)}/{designs.Sum(design => design.Sources)} sources); "
+            + $"goals {string.Join(" ", LevelDesign.Quarters.Zip(quarters, (name, count) => $"{name} {count:0}"))}; "
+            + $"outlines {designs.Select(design => design.Outline).Distinct().Count()}, {alike} neighbours alike; "
+            + $"movable {Spread(designs.Select(design => (double)design.Movable))}; "
+            + $"two ideas or more in {later.Count(design => design.IdeaCount >= 2)}/{later.Length} past the lessons ({ideas}); "
+            + $"effort {Spread(designs.Select(design => design.Effort).Where(double.IsFinite))}";
+    }
+
+    /// <summary>The two edges furthest from the camera's first place, above the south-west corner.</summary>
+    public static bool IsOnBackEdge(Board board, int column) =>
+        board.X(column) == board.Size - 1 || board.Z(column) == board.Size - 1;
+
+    /// <summary>
+    /// A cell's share of each quarter, near, left, right and far; a cell on a middle line of an odd board is shared by two.
+    /// </summary>
+    public static double[] QuartersOf(Board board, int column)
+    {
+        (double West, double East) x = Halves(board.X(column)), z = Halves(board.Z(column));
+        return [x.West * z.West, x.West * z.East, x.East * z.West, x.East * z.East];
+
+        (double Low, double High) Halves(int at) =>
+            2 * at + 1 == board.Size ? (0.5, 0.5) : 2 * at + 1 < board.Size ? (1, 0) : (0, 1);
+    }
+
+    private static (Idea Ideas, double Effort) Solve(Level level, Board start, Family family)
+    {
+        Rules rules = family.RulesOf(level.Pack, level.Number);
+        var search = new MoveSearch(rules);
+        var moves = level.Moves.Select(move => new Drag(start.SlotOf(move.From), start.SlotOf(move.To)));
+        if (search.Replay(start, moves) is not { } win)
+            return (Idea.None, double.NaN);
+
+        Board board = rules.After(start, []);
+        double effort = 0;
+        foreach (Drag move in win)
+        {
+            effort += Math.Log2(Math.Max(1, search.LegalMoves(board).Count));
+            rules.Play(board, move);
+        }
+
+        return (IdeasOf(rules, board, level.Pack), effort);
+    }
+
+    private static Idea IdeasOf(Rules rules, Board solved, Pack pack)
+    {
+        Flow flow = rules.Pour(solved);
+        HashSet<Slot> routes = flow.Routes(solved);
+        var ideas = Idea.None;
+        foreach (Slot slot in routes)
+        {
+            Piece piece = solved[slot]!;
+            bool bearsRoute = routes.Contains(slot.Above);
+            if (routes.Any(other => other.Column == slot.Column && other.Level < slot.Level
+                && flow.Colour(other) != flow.Colour(slot)))
+                ideas |= Idea.Crossing;
+            if (!piece.Fixed && (bearsRoute || Enumerable.Range(1, 4).Count(colour => flow.Carries(slot, colour)) > 1))
+                ideas |= Idea.Sharing;
+            Slot feeder = flow.Feeder(slot);
+            if (feeder != slot && feeder.Level == slot.Level && slot.Level >= solved.Floor(slot.Column) + 2
+                && solved[slot.Below] is { Fixed: false })
+                ideas |= Idea.Height;
+            if (feeder != slot && solved[feeder] is { } upstream
+                && (upstream.Lips != Openings.None || (upstream.Open.Has(Openings.Bottom) && feeder.Column == slot.Column)))
+                ideas |= Idea.Outfall;
+        }
+
+        bool worked = solved.Tiles.Any(tile => tile is not null) || solved.Pieces().Any(p => p.Piece.Fitting
+            is Works { Drive: not null } or Works { Plate: not null } or Works { Face: not null } or Spouting { Spring: not null });
+        return worked && pack.Family is PackFamily.Springs or PackFamily.Mechanisms or PackFamily.Jets
+            ? ideas | Idea.Mechanism
+            : ideas;
+    }
+
+    private static string Spread(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted.Length == 0 ? "-" : $"{sorted[0]:0.#}/{sorted[sorted.Length / 2]:0.#}/{sorted[^1]:0.#}";
+    }
+}
