@@ -98,6 +98,28 @@ public class PrototypeTests
         Assert.True(west.HoldsClaim && outlet.IsLive);
     }
 
+    // The outlets put out when the water went are not put out again a second later, once it has come back.
+    [Theory]
+    [InlineData(nameof(FuenteTest))]
+    [InlineData(nameof(FuenteTest2))]
+    public void WaterThatComesBackWithinASecondKeepsItsOutletsRunning(string name)
+    {
+        var game = new HeadlessGame().Open("EarlyInlets");
+        game.Click("PULL SOURCES");
+        game.Run(3);
+        var piece = game.World.Objects.FindNamed(name)!;
+        var outlet = piece.Find("Aguas/Origen1")!.Require<PrototypeInlet>().outlets.esfera[Side.East]!;
+        var water = WaterParts.Sphere(piece, "water", -Vector3.UnitX * InletSearch.NodeReach);
+        water.Light(WaterColour.Azul);
+        game.Run(2);
+
+        water.LocalPosition = water.LocalPosition.WithY(30);
+        game.Run(0.2f);
+        water.LocalPosition = water.LocalPosition.WithY(0);
+        game.Run(2);
+        Assert.True(outlet.IsLive);
+    }
+
     [Fact]
     public void TheFilteringBasinIgnoresOtherWaters()
     {
