@@ -17,7 +17,7 @@ public sealed class ClassicFamily : Family
             Ornaments = (4, 4),
             ExtraGoals = (0.4, 0.6),
         },
-        [1] = new((4, 8), (1, 2), Garden.Orchard) { Ornaments = (4, 3), ExtraGoals = (0.6, 0.7) },
+        [1] = new((4, 8), (1, 2), Garden.Orchard) { Ornaments = (6, 5), ExtraGoals = (0.6, 0.7), Designed = true },
         [2] = new((6, 10), (2, 3), Garden.Cloister),
         [6] = new((7, 13), (2, 4), Garden.Terraces) { Ornaments = (7, 5), ExtraGoals = (0.7, 0.8), Stretch = 1.35 },
         [3] = new((9, 13), (3, 3), Garden.Patio) { Ornaments = (3, 2.5) },
