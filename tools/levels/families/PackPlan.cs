@@ -45,7 +45,7 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
             MostMovable = (int)Math.Round(double.Lerp(mostMovable * 0.6, mostMovable, Math.Clamp(along, 0, 1))),
             IdeasWanted = MayBeTrivial(level) ? 0 : 2,
             Outline = level * 5 % Landscape.OutlineCount,
-            SourcesForward = 0.6,
+            SourcesForward = 0.8,
             SpreadsGoals = true,
         };
         return (Designed ? designed : new Recipe(pack.BoardSize, moves, colours)) with

@@ -47,8 +47,8 @@ public static class Ideas
                 ideas |= Idea.Outfall;
         }
 
-        bool worked = solved.Tiles.Any(tile => tile is not null) || solved.Pieces().Any(p => p.Piece.Fitting
-            is Works { Drive: not null } or Works { Plate: not null } or Works { Face: not null } or Spouting { Spring: not null });
+        bool worked = solved.Tiles.Any(tile => tile is not null) || solved.Pieces().Any(p => p.Piece.Fitting is
+            Works { Drive: not null } or Works { Plate: not null } or Works { Face: not null } or Spouting { Spring: not null });
         return worked ? ideas | Idea.Mechanism : ideas;
     }
 

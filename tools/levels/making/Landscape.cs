@@ -41,7 +41,8 @@ public static class Landscape
     {
         var board = new Board(recipe.Size, ground: Math.Min(recipe.Relief, 1));
         Func<double, double, double> slope = dice.Pick(Slopes);
-        Func<double, double, double> outline = recipe.Outline is { } chosen ? Outlines[chosen % Outlines.Length] : dice.Pick(Outlines);
+        Func<double, double, double> outline =
+            recipe.Outline is { } chosen ? Outlines[chosen % Outlines.Length] : dice.Pick(Outlines);
         for (int column = 0; column < board.Columns; column++)
         {
             int storeys = (int)Math.Round(At(slope, column) * recipe.Relief);

@@ -102,8 +102,13 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
     {
         int above = arrival.Slot.Level - sketch.Board.Floor(arrival.Slot.Column);
         double appeal = arrival.Drop == 0 ? 1 : (above + arrival.Drop) / (route.Left + 1.0) * (arrival.Drop == 1 ? 1 : 0.35);
+        // Water runs from the back to the front by itself: a designed board pulls its goals back and apart.
         if (route.Left == 0 && recipe.SpreadsGoals)
-            appeal /= 1 + 3 * GoalsNear(sketch.Board, arrival.Slot.Column);
+        {
+            int column = arrival.Slot.Column;
+            appeal *= (0.3 + 2 * View.Depth(sketch.Board, column)) / (1 + 4 * GoalsNear(sketch.Board, column));
+        }
+
         if (route.Left == 0 && route.Legs == 1)
             return appeal / (1 + above * above * 2);
 

@@ -60,7 +60,14 @@ public class Workshop(Rules rules, Dice dice)
 
         // A designed level is rather hard by its ideas and the choices at each step than by its length.
         double choice = Ideas.Effort(rules, puzzle.Start, puzzle.Moves) / Math.Max(1, puzzle.Moves.Count);
-        return score + 0.8 * ideas + 0.6 * choice - 0.8 * appraisal.Movable / Math.Max(1.0, recipe.MostMovable);
+        double[] quarters = new double[4];
+        foreach ((Slot goal, _) in puzzle.Start.Pieces().Where(p => p.Piece.IsGoal))
+            quarters = [.. quarters.Zip(DesignCensus.QuartersOf(puzzle.Start, goal.Column), (sum, share) => sum + share)];
+        double goals = Math.Max(1, quarters.Sum());
+
+        // Water finds the near quarter by itself; goals far and to the sides are what spread a board.
+        return score + 0.8 * ideas + 0.6 * choice - 0.8 * appraisal.Movable / Math.Max(1.0, recipe.MostMovable)
+            + 3 * (quarters[3] - quarters[0]) / goals;
     }
 
     /// <summary>How many steps a search takes to rule out everything shorter: the more, the less the board gives away.</summary>
