@@ -52,9 +52,16 @@ public sealed class MoverProbes
         .FindLast(static found => StackableBuilder(found.Entity) is { conResorte3.Length: > 0 })?.Entity;
 
     /// <summary>The body whose top is a surface; null for the floor and for a plate.</summary>
-    public Entity? BodyUnder(Vector3 surface) => Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo | mascaraSuelo1)
-        .Find(found => found.Entity.Parent?.Tag == Tags.Pieza && Vector3.Distance(found.Entity.Position, surface) < 0.01f)
-        ?.Entity;
+    public Entity? BodyUnder(Vector3 surface)
+    {
+        foreach (var found in Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo | mascaraSuelo1))
+        {
+            if (found.Entity.Parent?.Tag == Tags.Pieza && Vector3.Distance(found.Entity.Position, surface) < 0.01f)
+                return found.Entity;
+        }
+
+        return null;
+    }
 
     public bool PlateOn(Vector3 surface) => HasPlate(Overlap(surface.Raised(subeRayo), mascaraSuelo2));
 
