@@ -123,10 +123,10 @@ public static class SoakCommand
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             })!;
-            var errors = run.StandardError.ReadToEndAsync();
-            string output = run.StandardOutput.ReadToEnd();
+            var output = run.StandardOutput.ReadToEndAsync();
+            string errors = run.StandardError.ReadToEnd();
             run.WaitForExit();
-            return run.ExitCode == 0 ? "" : $"Seed {number} failed:\n{errors.Result.Trim()}\n{output.Trim()}";
+            return run.ExitCode == 0 ? "" : $"Seed {number} failed:\n{(errors.Trim() is { Length: > 0 } said ? said : output.Result.Trim())}";
         });
         string[] failed = [.. reports.Where(report => report != "")];
         Array.ForEach(failed, Console.Error.WriteLine);
