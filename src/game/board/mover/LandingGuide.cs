@@ -25,6 +25,9 @@ internal sealed class LandingGuide
     /// <summary>That piece is driven along path "8".</summary>
     private readonly bool conRes3_8;
 
+    // Found once at the pick, so that the carry itself makes no garbage.
+    private readonly List<ObservadorResorte> drivenPieces = World.Current.Objects.FindAll<ObservadorResorte>();
+
     private Entity? lastPointedAt;
     private Vector3 lastScanned;
 
@@ -99,11 +102,18 @@ internal sealed class LandingGuide
     }
 
     /// <summary>Whether a driven piece is on its way into the cell on a surface, or under it.</summary>
-    private static bool IsAboutToBeTaken(Vector3 surface)
+    private bool IsAboutToBeTaken(Vector3 surface)
     {
+        if (!Blackboard.AnyRunning)
+            return false;
         var cell = Cell.Nearest(surface.Raised(Cell.FootDepth));
-        return Blackboard.AnyRunning && World.Current.Objects.FindAll<ObservadorResorte>()
-            .Exists(driven => driven.Destination is { } bound && bound == cell with { Y = bound.Y } && bound.Y <= cell.Y);
+        foreach (var driven in drivenPieces)
+        {
+            if (driven.Destination is { } bound && bound == cell with { Y = bound.Y } && bound.Y <= cell.Y)
+                return true;
+        }
+
+        return false;
     }
 
     private static float Limit(float value, float min, float max) => value < min ? min : value > max ? LastColumn : value;
