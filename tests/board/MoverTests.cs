@@ -86,6 +86,29 @@ public class MoverTests
     }
 
     [Fact]
+    public void OverSomethingThatIsNoSurfaceAPieceJumpsUnderThePointerAndTheGuideStays()
+    {
+        var game = Board().Open();
+        var bot = new PointerBot(game);
+        var piece = bot.PieceAt(Start)!;
+        var panel = new Entity("Panel", localPosition: new Cell(3, 2, 7).Centre);
+        panel.Add(new BoxCollider(new Vector3(10)));
+        bot.Grab(Start);
+        bot.Hover(new Cell(6, 1, 4));
+        var guide = game.World.Objects.FindNamed("planoGuia")!.Position;
+        var before = piece.Position;
+
+        game.World.Input.PostMove(game.PixelOf(panel.Position));
+        game.Step();
+        var jumped = piece.Position;
+        game.Step(5);
+
+        Assert.True(Vector3.Distance(before, jumped) > 10, $"{before} to {jumped}");
+        Assert.Equal(jumped, piece.Position);
+        Assert.Equal(guide, game.World.Objects.FindNamed("planoGuia")!.Position);
+    }
+
+    [Fact]
     public void APieceInHandComesDownWhenThePiecesAreFrozen()
     {
         var game = Board().Open();

@@ -290,4 +290,29 @@ public class DriveTests
         Assert.True(rig.Bot.Settle());
         AssertAt(new Cell(6, 2, 5), rider);
     }
+
+    [Theory]
+    [InlineData("8", 0.4)]
+    [InlineData("6", 0)]
+    public void OverTheMovingBlockThatItCameFromTheGuideKeepsToThatBlocksPlateHigherOnPathEight(string path, double extra)
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 2, 5, Driven(path) + "<r2r>").Put(Straight, 5, 3, 5));
+        var block = rig.At(5, 2, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(5, 3, 5)));
+        var guide = rig.Game.World.Objects.FindNamed("planoGuia")!;
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+        rig.Game.Step(3);
+
+        rig.Game.World.Input.PostMove(rig.Game.PixelOf(block.Position));
+        rig.Game.Step();
+
+        // The mover places the guide before the block takes its step.
+        var before = block.Position;
+        rig.Game.Step();
+        Assert.NotEqual(before, block.Position);
+        float lift = guide.Position.Y - (before.Y + Cell.TopHeight) - (float)extra;
+        Assert.Contains(MathF.Round(lift, 3), new[] { 0f, MoverProbes.PlateHeight });
+        Assert.Equal(before.X, guide.Position.X, 0.001);
+    }
 }
