@@ -33,7 +33,7 @@ public sealed class ControlRecta : ProbingChannel, IPerFrame
     public override void doActivarEsfera(Side fed)
     {
         base.doActivarEsfera(fed);
-        if (fed == Side.West && lado[Side.East])
+        if (fed == Side.West)
             Rebuild(MeasureDrop());
     }
 
@@ -54,7 +54,9 @@ public sealed class ControlRecta : ProbingChannel, IPerFrame
             return;
         altura3 = storeys;
         fuente3?.Destroy();
-        if (storeys == 0)
+
+        // The drop is measured below a closed east side too, but only an open one pours.
+        if (storeys == 0 || !lado[Side.East])
             return;
         var (offset, y, scale) = FallPlacement.OfPlain(storeys);
         fuente3 = prefab.CreateAttached(Entity, new Vector3(offset, y, 0), new Vector3(0, 270, 0), scale);
