@@ -166,6 +166,64 @@ public class JetTests
         game.AssertAllocatesNothing();
     }
 
+    // The drops' colours by water and preset, with white between them by day and grey at night.
+    [Theory]
+    [InlineData(32, WaterColour.Azul, 7, "74D3DB 74D3DB FFFFFF")]
+    [InlineData(32, WaterColour.Verde, 0, "3C9C58 3C9C58 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 1, "D8A5F8 C371F8 FFFFFF")]
+    [InlineData(32, WaterColour.Ro, 2, "E8EF50 E8EF50 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 6, "B1B1FF 6262FB FFFFFF")]
+    [InlineData(32, WaterColour.Ro, 15, "97F7FF 41C8D4 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 19, "56CCFF C371F8 FFFFFF")]
+    [InlineData(32, WaterColour.Ro, 19, "56CCFF 62BF63 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 23, "00FFF8 00FFF8 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 21, "56CCFF 56CCFF FFFFFF")]
+    [InlineData(36, WaterColour.Ro, 0, "98F575 98F575 8C8C8C")]
+    public void ASwitchableJetsDropsAreColouredByTheirWaterAndThePreset(int pack, WaterColour water, int preset, string keys)
+    {
+        var game = new TestBoard(pack).Open();
+        (UIManagerScript.confColor1, UIManagerScript.confColor2) = (preset, preset);
+        var drops = new Entity("drops").Add(new ParticleEmitter(Materials.Droplet(Colour.White)));
+        drops.Entity.Add(new CascadaChorroParticlesE { ps = drops, color = water, esferaSalida = new Entity("sphere") });
+        game.Step();
+
+        var gradient = drops.ColourOverLifetime!;
+        Assert.Equal(keys, string.Join(" ", ((float[])[0, 0.5f, 0.25f]).Select(at => Hex(gradient.At(at)))));
+
+        static string Hex(Colour colour) => $"{(int)MathF.Round(colour.R * 255):X2}{(int)MathF.Round(colour.G * 255):X2}"
+            + $"{(int)MathF.Round(colour.B * 255):X2}";
+    }
+
+    // Hits on the landing are one run while they keep to one height; the fourth of a run puts the drops' own sphere there.
+    [Theory]
+    [InlineData("LLL", false)]
+    [InlineData("LLLL", true)]
+    [InlineData("HLLL", false)]
+    [InlineData("HLLLL", true)]
+    [InlineData("LHLHLHLH", false)]
+    public void TheDropsPutASphereOfTheirOwnWhereTheyKeepLanding(string hits, bool lit)
+    {
+        var game = Thrower("3500").Fixed(Basin, 6, 1, 5).Settled();
+        var jet = game.The<WaterJet>();
+        var landing = jet.Surface!;
+        var sphere = new Entity("sphere");
+        sphere.Active = false;
+        var drops = new Entity("drops", jet.Entity).Add(new ParticleEmitter(Materials.Droplet(Colour.White)));
+        var listener = drops.Entity.Add(new CascadaChorroParticlesE { ps = drops, color = WaterColour.Azul, esferaSalida = sphere });
+        game.Step();
+
+        var height = landing.Position;
+        foreach (char hit in hits)
+        {
+            landing.Position = hit == 'H' ? height.Raised(2.5f) : height;
+            listener.OnParticleHit(landing);
+        }
+
+        landing.Position = height;
+        Assert.Equal(lit, sphere.Active);
+        Assert.Equal(lit ? height : Vector3.Zero, sphere.Position);
+    }
+
     private static TestBoard Thrower(string code, int pack = 32, string link = "") =>
         new TestBoard(pack).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, $"Hsr877710{code}er{link}");
 }
