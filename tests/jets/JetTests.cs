@@ -187,11 +187,42 @@ public class JetTests
         drops.Entity.Add(new CascadaChorroParticlesE { ps = drops, color = water, esferaSalida = new Entity("sphere") });
         game.Step();
 
-        var gradient = drops.ColourOverLifetime!;
-        Assert.Equal(keys, string.Join(" ", ((float[])[0, 0.5f, 0.25f]).Select(at => Hex(gradient.At(at)))));
+        Assert.Equal(keys, Keys(drops.ColourOverLifetime!, 0, 0.5f, 0.25f));
+    }
 
-        static string Hex(Colour colour) => $"{(int)MathF.Round(colour.R * 255):X2}{(int)MathF.Round(colour.G * 255):X2}"
-            + $"{(int)MathF.Round(colour.B * 255):X2}";
+    // A fountain's jets (U), its spouts (P) and the pack screen's jets (S), by day and at night, for water of the third
+    // colour; a dense jet (a "quendrill") has a shade of its own between the bands at night.
+    [Theory]
+    [InlineData('U', 32, 4, 0, "jet", "C1E0FF FFFFFF 3776B7")]
+    [InlineData('U', 32, 16, 0, "jet", "7CFF8F FFFFFF 7CFF8F")]
+    [InlineData('U', 32, 19, 0, "jet", "64D1FF FFFFFF 64D1FF")]
+    [InlineData('U', 36, 1, 0, "quendrill", "913FC6 C8ACC0 913FC6")]
+    [InlineData('U', 36, 14, 0, "jet", "9ECBA5 FFFFFF 9ECBA5")]
+    [InlineData('U', 36, 20, 0, "quendrill", "64D1FF C8C8C8 64D1FF")]
+    [InlineData('U', 36, 1, 4, "jet", "F5DE52 FFFFFF F5DE52")]
+    [InlineData('P', 32, 15, 0, "jet", "0DA9B7 FFFFFF 0DA9B7")]
+    [InlineData('P', 32, 21, 0, "jet", "64D1FF FFFFFF 64D1FF")]
+    [InlineData('P', 36, 3, 0, "quendrill", "09AB8C A7B2B0 09AB8C")]
+    [InlineData('P', 36, 22, 0, "jet", "4E7987 FFFFFF 4E7987")]
+    [InlineData('S', 32, 7, 0, "jet", "56CCFF FFFFFF 56CCFF")]
+    [InlineData('S', 32, 19, 0, "jet", "64D1FF FFFFFF 64D1FF")]
+    public void AFountainJetIsColouredByItsKindThePresetTheTimeOfDayAndItsLamp(
+        char kind, int pack, int preset, int lamp, string name, string keys)
+    {
+        new TestBoard(pack).Open();
+        UIManagerScript.confColor1 = preset;
+        var jet = new Entity(name).Add(new ParticleEmitter(Materials.Droplet(Colour.White)));
+        JetGradient gradient = kind switch
+        {
+            'U' => new changeColorU { ps = jet },
+            'P' => new changeColorP { ps = jet },
+            _ => new changeColorSelLev { ps = jet },
+        };
+        (gradient.color, gradient.subcolor) = (WaterColour.Z, lamp);
+        jet.Entity.Add(gradient);
+        World.Current.Step();
+
+        Assert.Equal(keys, Keys(jet.ColourOverLifetime!, 0, 0.25f, 0.5f));
     }
 
     // Hits on the landing are one run while they keep to one height; the fourth of a run puts the drops' own sphere there.
@@ -223,6 +254,11 @@ public class JetTests
         Assert.Equal(lit, sphere.Active);
         Assert.Equal(lit ? height : Vector3.Zero, sphere.Position);
     }
+
+    private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))
+        .Select(colour => $"{Byte(colour.R)}{Byte(colour.G)}{Byte(colour.B)}"));
+
+    private static string Byte(float channel) => $"{(int)MathF.Round(channel * 255):X2}";
 
     private static TestBoard Thrower(string code, int pack = 32, string link = "") =>
         new TestBoard(pack).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, $"Hsr877710{code}er{link}");
