@@ -4,11 +4,8 @@ using Acequia.Tools;
 // A probe is timed from the start of its process, so it does not wait for the commands to be set up.
 switch (args)
 {
-    case [StartBench.ProbeArgument, var probe]:
-        StartBench.RunProbe(Enum.Parse<StartProbe>(probe));
-        return 0;
-    case [MemoryBench.ProbeArgument, .. var level]:
-        MemoryBench.RunProbe(level);
+    case [StartBench.ProbeArgument]:
+        StartBench.RunProbe();
         return 0;
     default:
         return RunCommand(args);

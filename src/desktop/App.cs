@@ -7,6 +7,9 @@ namespace Acequia.Desktop;
 /// <summary>The game as a player starts it: a window, a sound device, the user's files and the first scene.</summary>
 public sealed class App : IDisposable
 {
+    /// <summary>With this set, the game prints a line once its first frame is on the screen.</summary>
+    public const string SayShownVariable = "ACEQUIA_SAY_SHOWN";
+
     private readonly Mixer mixer = new();
     private readonly Window window;
     private readonly GameLoop loop;
@@ -24,7 +27,7 @@ public sealed class App : IDisposable
         Task.Run(Renderer.WarmUp);
         var opening = Task.Run(() => Open(options.Scene ?? Scenes.Title, dataFolder));
         window = new Window();
-        var renderer = new Renderer(window);
+        var renderer = new Renderer(window, drawsIntoWindow: true);
         loop = new GameLoop(window, renderer, opening.Result);
         loop.Advance(1);
     }

@@ -6,7 +6,7 @@ public class EditorFilesTests
 
     [Theory]
     [InlineData("Bloque1Fuente_3_Azul", "4sd1ed<z2z><p1p>", "4sd1ed<p1p><z2z>")]
-    [InlineData("Bloque7_135_", "A<a1a>", "A<a1a>")]
+    [InlineData("Bloque7_135_", "Aj2<a1a>", "Aj2<a1a>")]
     [InlineData("CuFuenteEB5", "Hsr110000ersh0000ehsd2ed<x1121x><y1y>", "Hsr110000ersd2ed<x1121x><y1y>")]
     [InlineData("CuFuenteEB5", "Hsr110000ersh0100eh", "Hsr110000ersh0100eh")]
     public void TheEditorSpellsSomeAttributesInItsOwnWay(string name, string read, string written) =>

@@ -163,6 +163,42 @@ public class DriveTests
     }
 
     [Fact]
+    public void TheLinkRunsUntilItsSlowestPieceHasArrived()
+    {
+        // The slow piece is built first, so that it moves before the quick one in each frame.
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")).Put(Block, 3, 1, 6, Driven("9")));
+        Entity quick = rig.At(3, 1, 6), slow = rig.At(5, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+
+        for (int frame = 0; slow.Position != new Cell(6, 1, 5).Centre; frame++)
+        {
+            Assert.True(Blackboard.AnyRunning, $"Nothing runs at frame {frame}, with the slow piece at {slow.Position}.");
+            Assert.True(frame < 1000);
+            rig.Game.Step();
+        }
+
+        AssertAt(new Cell(3, 2, 6), quick);
+        Assert.False(Blackboard.AnyRunning);
+    }
+
+    [Fact]
+    public void APieceTakenOffTheBoardInMidSlideLeavesItsLinkIdle()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")));
+        var piece = rig.At(5, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+        rig.Game.Run(0.5f);
+
+        piece.Destroy();
+        rig.Game.Step();
+
+        Assert.False(Blackboard.AnyRunning);
+        Assert.DoesNotContain(Sounds.Piedra, rig.Speaker.Started);
+    }
+
+    [Fact]
     public void ARestartInMidSlideGivesTheFloorBack()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")));
@@ -221,6 +257,22 @@ public class DriveTests
 
         Assert.True(rig.Bot.Settle());
         Assert.NotSame(piece, rig.At(6, 2, 4));
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
+    [Fact]
+    public void APieceCannotBeDroppedOnAPlateThatAnotherHasJustLandedOn()
+    {
+        var rig = new Rig(board => board.Put(Straight, 3, 1, 5));
+        var second = rig.At(3, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => !MoveBloque.fijarPieza, seconds: 2));
+
+        // The plate has not sunk under the first piece yet.
+        Assert.False(rig.Bot.Drag(new Cell(3, 1, 5), OnPlate));
+
+        Assert.True(rig.Bot.Settle());
+        Assert.NotSame(second, rig.Bot.PieceAt(OnPlate));
         Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
     }
 

@@ -1,70 +1,225 @@
+using System.Diagnostics;
 using Acequia.Desktop;
 
 namespace Acequia.Tools;
 
-/// <summary>What it costs to draw a running board, with every frame waited for.</summary>
-public sealed class FrameBench(HeadlessGame game, Renderer renderer)
+/// <summary>
+/// What the player feels of a board, in the game's own loop at one size: at rest with its water running, with a piece
+/// carried round it by the pointer, and with the view swiped round. Each is set against an empty frame with the same
+/// multisampling, both put on the screen.
+/// </summary>
+/// <param name="solved">The level solved, with its water run.</param>
+/// <param name="unsolved">The level nearly solved by pointer, and a cell whose piece carries water.</param>
+/// <param name="profile">Whether to print, after each figure, where the time of some more frames went.</param>
+public sealed class FrameBench(
+    Window window, Renderer renderer, Func<HeadlessGame> solved, Func<(HeadlessGame Game, Cell Wet)> unsolved, bool profile)
 {
-    private const int Frames = 61;
+    private const int ProfiledFrames = 12;
 
-    /// <summary>
-    /// The plain figures are those of a board at rest with its water running. A piece on the move has the picture mended
-    /// round it, and a turning view has it all drawn afresh, shadows included; those have figures of their own.
-    /// </summary>
+    private const int Frames = 41, WarmFrames = 8, Lifts = 3, Turns = 4;
+
+    // Once round the board, in this many frames.
+    private const int FramesRound = 40;
+
+    private readonly List<double> logic = [];
+
     public void Report(Action<string, double> print)
     {
-        var piece = game.World.Objects.FindTagged(Tags.Pieza).MaxBy(each => each.Position.Y)!;
-        var rig = game.World.Stage.Camera!.Entity.Parent!;
-        float nudge = 0.01f;
-        (string Suffix, Action Change)[] cases =
-        [
-            ("", Step),
-            ("_carrying", () => piece.Position += Vector3.UnitY * (nudge = -nudge)),
-            ("_turning", () => rig.LocalEuler += Vector3.UnitY),
-        ];
+        double empty = double.MaxValue;
+        var loop = Start();
+        for (int i = 0; i < WarmFrames; i++)
+            loop.Frame();
+        empty = Math.Min(empty, Empty(loop));
+        loop.Restart();
+        for (int i = 0; i < Frames; i++)
+            loop.Frame();
+        double steady = Measure.Median(loop.Frames);
+        Keep(loop);
+        Profile("steady", () => loop.Frame());
+        print("steady_bytes_per_step", loop.BytesPerStep);
+        print("steady_drawing_bytes_per_frame", loop.BytesPerFrame);
 
-        Measure.Time(3 * Frames, Draw, Step);
-        print("frame_bytes", Measure.Bytes(Frames, Draw, Step));
+        var (carrying, lift, carryBytes) = Carry();
+        empty = Math.Min(empty, Empty(loop));
+        double turning = Turn();
+        empty = Math.Min(empty, Empty(loop));
 
-        // The yardstick is the quickest that an empty frame ever was, so a busy machine can only make the ratios worse.
-        double empty = Measure.Time(Frames, DrawEmpty);
-        var times = new double[cases.Length];
-        foreach (var (i, (suffix, change)) in cases.Index())
+        print("carrying_bytes_per_step", carryBytes);
+        print("frame_ms_empty", empty);
+        foreach (var (suffix, time) in (ReadOnlySpan<(string, double)>)[("", steady), ("_carrying", carrying), ("_turning", turning)])
         {
-            times[i] = Measure.Time(Frames, Draw, change);
-            empty = Math.Min(empty, Measure.Time(Frames, DrawEmpty));
+            print($"frame_ms{suffix}", time);
+            print($"frame_ratio{suffix}", time / empty);
         }
 
-        foreach (var (i, (suffix, _)) in cases.Index())
+        print("lift_ms", lift);
+        print("lift_frames", lift / steady);
+        print("logic_realtime_ratio", Measure.Median(logic));
+    }
+
+    private void Profile(string name, Action frame)
+    {
+        if (!profile)
+            return;
+        renderer.Clock = new PassClock();
+        for (int i = 0; i < ProfiledFrames; i++)
+            frame();
+        Print(name, renderer.Clock);
+        renderer.Clock = null;
+    }
+
+    private static void Print(string name, PassClock? clock)
+    {
+        if (clock is null)
+            return;
+        Console.WriteLine($"profile_{name} " + string.Join(' ', clock.Averages.Select(each => $"{each.Pass}={each.Milliseconds:0.#}")));
+        Console.WriteLine($"profile_{name}_bytes " + string.Join(' ', clock.Allocations.Select(each => $"{each.Pass}={each.Bytes:0.#}")));
+    }
+
+    /// <summary>The quickest that an empty frame was, so that a busy machine can only make the ratios worse.</summary>
+    private static double Empty(RealLoop loop)
+    {
+        var times = new double[Frames];
+        for (int i = 0; i < Frames; i++)
+            times[i] = loop.EmptyFrame();
+        return times.Min();
+    }
+
+    private RealLoop Start(HeadlessGame? game = null)
+    {
+        var loop = new RealLoop(window, renderer, game ?? solved());
+        renderer.Forget();
+        return loop;
+    }
+
+    private void Keep(RealLoop loop) => logic.Add(loop.LogicRatio);
+
+    /// <summary>
+    /// Presses on a piece, waits for the first frame that shows it lifted, and drags it round the board: the median frame,
+    /// the median time from the press to that first frame, and the bytes of a step in the carry.
+    /// </summary>
+    private (double Frame, double Lift, double Bytes) Carry()
+    {
+        var (game, wet) = unsolved();
+        var loop = Start(game);
+        var bot = new PointerBot(game);
+        for (int i = 0; i < WarmFrames; i++)
+            loop.Frame();
+
+        var lifts = new double[Lifts];
+        var fixedPieces = new HashSet<Entity>();
+        double frame = 0, bytes = 0;
+        for (int lift = 0; lift < Lifts;)
         {
-            print($"frame_ms{suffix}", times[i]);
-            print($"frame_ratio{suffix}", times[i] / empty);
+            var (piece, pixel) = Pickable(bot, loop.World, lift == 0 ? wet : null, fixedPieces);
+            var rest = piece.Position;
+            loop.World.Input.PostMove(pixel);
+            loop.World.Input.PostButton(PointerButton.Primary, true);
+            long pressed = Stopwatch.GetTimestamp();
+            if (!loop.FramesUntil(() => piece.Position != rest, seconds: 1))
+            {
+                fixedPieces.Add(piece);
+                loop.World.Input.PostButton(PointerButton.Primary, false);
+                loop.Frame();
+                continue;
+            }
+
+            lifts[lift] = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
+            if (lift++ == 0)
+                (frame, bytes) = Drag(loop, pixel);
+            loop.World.Input.PostButton(PointerButton.Primary, false);
+            loop.FramesUntil(() => !MoveBloque.fijarPieza && !Blackboard.AnyRunning, seconds: 10);
+            for (int i = 0; i < WarmFrames; i++)
+                loop.Frame();
         }
+
+        Keep(loop);
+        return (frame, Measure.Median(lifts), bytes);
+    }
+
+    /// <summary>Takes the piece in hand round a circle on the screen, through the middle of the board.</summary>
+    private (double Frame, double Bytes) Drag(RealLoop loop, Vector2 from)
+    {
+        var input = loop.World.Input;
+        var screen = loop.World.Screen.Size;
+        var middle = screen / 2;
+        float radius = screen.Y / 4;
+
+        // The guide only starts to follow after a clear movement.
+        input.PostMove(from + new Vector2(12));
+        loop.Frame();
+        input.PostMove(middle + new Vector2(radius, 0));
+        for (int i = 0; i < WarmFrames; i++)
+            loop.Frame();
+        loop.Restart();
+        for (int i = 0; i < Frames; i++)
+            Round(i);
+        var result = (Measure.Median(loop.Frames), loop.BytesPerStep);
+        Console.WriteLine($"carrying_drawing_bytes_per_frame {loop.BytesPerFrame:0.##}");
+        int more = Frames;
+        Profile("carrying", () => Round(more++));
+        return result;
+
+        void Round(int frame)
+        {
+            float angle = MathF.Tau * frame / FramesRound;
+            input.PostMove(middle + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            loop.Frame();
+        }
+    }
+
+    /// <summary>Swipes the view round by quarters, and times the frames in which it moved.</summary>
+    private double Turn()
+    {
+        var loop = Start();
+        for (int i = 0; i < WarmFrames; i++)
+            loop.Frame();
+        var camera = loop.World.Stage.Camera!;
+        var turning = new List<double>();
+        for (int turn = 0; turn < Turns + (profile ? 1 : 0); turn++)
+        {
+            if (turn == Turns)
+                renderer.Clock = new PassClock();
+            var input = loop.World.Input;
+            var start = new Vector2(2, loop.World.Screen.Height / 2f);
+            input.PostMove(start);
+            input.PostButton(PointerButton.Primary, true);
+            loop.Frame();
+            input.PostMove(start + new Vector2(loop.World.Screen.Width / 8f, 0));
+            input.PostButton(PointerButton.Primary, false);
+            var view = camera.View;
+            int still = 0;
+            for (var clock = Stopwatch.StartNew(); still < WarmFrames && clock.Elapsed.TotalSeconds < 20;)
+            {
+                double time = loop.Frame();
+                bool moved = camera.View != view;
+                view = camera.View;
+                if (moved && turn < Turns)
+                    turning.Add(time);
+                still = moved ? 0 : still + 1;
+            }
+        }
+
+        Print("turning", renderer.Clock);
+        renderer.Clock = null;
+        Keep(loop);
+        return turning.Count == 0 ? throw new InvalidOperationException("The view never turned.") : Measure.Median(turning);
     }
 
     /// <summary>
-    /// From leaving the level before (or, for a pack's first, the one after) to this level's first finished frame.
+    /// A piece that the pointer can reach where it stands, that in a cell if it can be, else the highest; and a pixel that
+    /// shows it.
     /// </summary>
-    public double LoadTime(Pack pack, int level) =>
-        Measure.Time(5, () => Open(pack, level), () => Open(pack, level == 1 ? 2 : level - 1));
-
-    private void Open(Pack pack, int level)
+    private static (Entity Piece, Vector2 Pixel) Pickable(PointerBot bot, World world, Cell? first, HashSet<Entity> except)
     {
-        game.Open(pack, level);
-        Draw();
-    }
+        var cells = world.Objects.FindTagged(Tags.Pieza).OrderByDescending(each => each.Position.Y)
+            .Select(each => Cell.Nearest(each.Position));
+        foreach (var cell in first is { } wanted ? cells.Prepend(wanted) : cells)
+        {
+            if (bot.PieceAt(cell) is { } root && !except.Contains(root) && bot.PixelToPick(cell) is { } pixel)
+                return (root, pixel);
+        }
 
-    private void Step() => game.Step();
-
-    private void Draw()
-    {
-        renderer.Draw(game.World);
-        renderer.Finish();
-    }
-
-    private void DrawEmpty()
-    {
-        renderer.DrawEmpty(game.World.Screen);
-        renderer.Finish();
+        throw new InvalidOperationException("No piece can be taken from this view.");
     }
 }

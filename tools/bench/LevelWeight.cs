@@ -1,36 +1,73 @@
+using System.Diagnostics;
 using Acequia.Desktop;
 
 namespace Acequia.Tools;
 
-/// <summary>
-/// What one level holds once it is solved and its water has run, and the calls that drawing it from nothing takes.
-/// </summary>
-public sealed record LevelWeight(Pack Pack, int Level, int Objects, int DrawCalls)
+/// <summary>What it costs to draw one level whole, solved and with its water run, as a turning view draws it.</summary>
+public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
 {
+    /// <summary>The costliest of the packaged levels, and one whose cost is the middle one of the boards of 5 by 5.</summary>
+    /// <remarks>As `bench --every-level` last found them.</remarks>
+    public static readonly (int Pack, int Level) Costliest = (8, 50), Typical = (1, 25);
+
     // Long enough for the water to reach the last goal of any level.
     private const float Seconds = 25;
 
-    public static HeadlessGame Solved(Host host, Pack pack, int level)
+    // Enough to tell one level from another, and few enough for every level to be weighed in good time.
+    private const float WeighingSeconds = 10;
+    private const int Draws = 2;
+
+    public static HeadlessGame Solved(Host host, Pack pack, int level, float seconds = Seconds)
     {
         var game = new HeadlessGame(host).WithoutPrompts().Open(pack, level);
         game.ShowSolution();
-        game.Run(Seconds);
+        game.Run(seconds);
         return game;
     }
 
-    public static LevelWeight Of(Host host, Pack pack, int level, Renderer renderer)
+    /// <summary>
+    /// The level played by pointer from its book of moves, all but the last, with its water run since: a board on which
+    /// pieces can be taken. Returns a cell whose piece carries water, where there is one.
+    /// </summary>
+    public static (HeadlessGame Game, Cell Wet) NearlySolved(Host host, Pack pack, int level)
     {
-        var world = Solved(host, pack, level).World;
+        var game = new HeadlessGame(host).WithoutPrompts().Open(pack, level);
+        var bot = new PointerBot(game);
+        var moves = MoveBook.Read(pack)[level];
+        foreach (var move in moves[..^1])
+        {
+            if (!bot.Play(move))
+                throw new InvalidOperationException($"The move {move} of {pack.Label} {level} could not be made.");
+        }
 
-        // A small picture takes the same calls, and far less time.
-        world.Screen.Resize(64, 36);
-        renderer.Draw(world);
-        return new LevelWeight(pack, level, world.Objects.Count, renderer.DrawCalls);
+        bot.Settle();
+        return (game, moves.Length > 1 ? moves[^2].To : moves[0].From);
     }
 
-    public static IEnumerable<LevelWeight> OfAll(Host host, Renderer renderer) => Pack.All.SelectMany(pack =>
+    /// <summary>The quickest of a few frames drawn from nothing at the smaller of the bench's sizes.</summary>
+    public static LevelWeight Of(Host host, Pack pack, int level, Renderer renderer, int draws = Draws)
     {
-        Console.Error.Write($"\rWeighing the levels: {pack.Label,-12}{(pack == Pack.All[^1] ? "\n" : "")}");
+        var world = Solved(host, pack, level, WeighingSeconds).World;
+        world.Screen.Resize(1280, 720);
+        double best = double.MaxValue;
+        for (int i = 0; i < draws; i++)
+        {
+            renderer.Forget();
+            renderer.Draw(world);
+            renderer.Finish();
+            long start = Stopwatch.GetTimestamp();
+            renderer.Forget();
+            renderer.Draw(world);
+            renderer.Finish();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return new LevelWeight(pack, level, best);
+    }
+
+    public static IEnumerable<LevelWeight> OfAll(Host host, IReadOnlyList<Pack> packs, Renderer renderer) => packs.SelectMany(pack =>
+    {
+        Console.Error.Write($"\rWeighing the levels: {pack.Label,-12}{(pack == packs[^1] ? "\n" : "")}");
         return Enumerable.Range(1, Pack.LevelCount).Select(level => Of(host, pack, level, renderer));
     });
 }

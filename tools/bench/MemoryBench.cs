@@ -1,60 +1,55 @@
 using System.Diagnostics;
 using System.Globalization;
-using Acequia.Desktop;
+using System.Text.RegularExpressions;
 
 namespace Acequia.Tools;
 
 /// <summary>
-/// The peak resident memory of a game process, found in a new one: the bench's own has weighed every level by then.
+/// The peak resident memory of the game's own process, played in its window by the X pointer from the title to a level
+/// and its solution, with its sound mixed. Needs an X display and xdotool.
 /// </summary>
-public static class MemoryBench
+public static partial class MemoryBench
 {
-    public const string ProbeArgument = "--memory-probe";
+    // Long enough for the water to reach the last goal, and for every lively thing to have been drawn and heard.
+    private const int SecondsShown = 25;
 
-    // Long enough for every lively thing on the board to have been drawn and heard at least once.
-    private const int FramesShown = 120;
-
-    /// <summary>In megabytes, of a process that shows the level solved and running, with its sounds mixed.</summary>
-    public static double PeakMegabytes(Pack pack, int level, DirectoryInfo? records)
+    /// <summary>In megabytes.</summary>
+    public static double PeakMegabytes(Pack pack, int level)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [ProbeArgument, $"{pack.Number}", $"{level}"])
+        var folder = Directory.CreateTempSubdirectory();
+        var data = new DiskFiles(folder.FullName);
+        var twinFiles = new MemoryFiles();
+        foreach (var files in (IFiles[])[data, twinFiles])
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (records is not null)
-            start.ArgumentList.Add(records.FullName);
-        using var probe = Process.Start(start)!;
-        string? peak = probe.StandardOutput.ReadLine();
-        string errors = probe.StandardError.ReadToEnd();
-        probe.WaitForExit();
-        return double.TryParse(peak, CultureInfo.InvariantCulture, out double megabytes)
-            ? megabytes
-            : throw new InvalidOperationException(errors);
-    }
-
-    /// <param name="level">The pack's number and the level's, and perhaps a folder of records.</param>
-    public static void RunProbe(ReadOnlySpan<string> level)
-    {
-        var pack = Pack.Find(int.Parse(level[0], CultureInfo.InvariantCulture))!;
-        int number = int.Parse(level[1], CultureInfo.InvariantCulture);
-        string? records = level.Length > 2 ? level[2] : null;
-        var mixer = new Mixer();
-        var host = GameContent.Host with { Sound = mixer, LoadResource = name => Level.ReadRecord(name, records) };
-        using var photographer = new Photographer();
-        var game = LevelWeight.Solved(host, pack, number);
-
-        // What the sound device would ask for in one step.
-        var sound = new float[2 * SoundClip.SampleRate / World.StepsPerSecond];
-        for (int i = 0; i < FramesShown; i++)
-        {
-            game.Step();
-            mixer.Mix(sound);
-            photographer.Renderer.Draw(game.World);
-            photographer.Renderer.Finish();
+            var preferences = new Preferences(files);
+            preferences.SetInt(pack.ProgressKey, pack.Base + level - 1);
+            preferences.SetInt(Credits.Key, 3);
+            preferences.SetInt("RateDone", 1);
+            preferences.SetInt("helpRotation", 1);
+            preferences.Flush();
         }
 
-        double megabytes = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
-        Console.WriteLine(megabytes.ToString(CultureInfo.InvariantCulture));
+        var start = new ProcessStartInfo(StartBench.GamePath, ["--data-dir", folder.FullName]);
+
+        // Where there is no sound device the game still mixes, for one that takes the samples in time and drops them.
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var game = Process.Start(start)!;
+        try
+        {
+            var twin = new HeadlessGame(GameContent.Host with { Files = twinFiles }).Open(Scenes.Title);
+            new WindowCommand(game, data, twin).ShowSolution(pack, level);
+            Thread.Sleep(TimeSpan.FromSeconds(SecondsShown));
+            string status = File.ReadAllText($"/proc/{game.Id}/status");
+            return double.Parse(Peak().Match(status).Groups[1].Value, CultureInfo.InvariantCulture) / 1024;
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            folder.Delete(recursive: true);
+        }
     }
+
+    [GeneratedRegex(@"VmHWM:\s*(\d+) kB")]
+    private static partial Regex Peak();
 }

@@ -9,11 +9,11 @@ namespace Acequia.Tools;
 /// `window`: plays the real program from its title through a win to Next, with the X pointer. A game without a window
 /// takes the same steps beside it, only to tell where things are.
 /// </summary>
-public sealed class WindowCommand(Process program, DiskFiles data)
+public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame? twinGame = null)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    private readonly HeadlessGame twin = new HeadlessGame().Open(Scenes.Title);
+    private readonly HeadlessGame twin = twinGame ?? new HeadlessGame().Open(Scenes.Title);
     private string window = "";
 
     public static Command Create()
@@ -41,6 +41,25 @@ public sealed class WindowCommand(Process program, DiskFiles data)
             }
         });
         return command;
+    }
+
+    /// <summary>
+    /// From the title, opens a level that the stored progress has unlocked, and shows its solution, with the stored
+    /// preferences letting nothing come up over the board.
+    /// </summary>
+    public void ShowSolution(Pack pack, int level)
+    {
+        Await("the window", () => (window = Xdotool($"search --onlyvisible --pid {program.Id}")) != "");
+        Click("PlayButton");
+        Click($"Tab{pack.Family}");
+        Click($"Pack{pack.Number}");
+        for (int page = 0; page < (level - 1) / 10; page++)
+            Click("NextPage");
+        Click($"Level{level}");
+        AwaitEvent("level_start", pack.StartLabel, level);
+        twin.Run(2);
+        Click("solutionButton");
+        Click("okSolution");
     }
 
     /// <summary>Runs a chain of xdotool commands and returns what they print.</summary>

@@ -23,6 +23,13 @@ public sealed unsafe class GameLoop(Window window, Renderer renderer, World worl
     /// <summary>Takes some steps and shows the result.</summary>
     public void Advance(int steps)
     {
+        if (TakeSteps(steps))
+            Show();
+    }
+
+    /// <summary>Passes on the input and takes some steps. Returns whether a picture is due.</summary>
+    public bool TakeSteps(int steps)
+    {
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);
         for (SDL_Event next; SDL_PollEvent(&next);)
@@ -30,8 +37,12 @@ public sealed unsafe class GameLoop(Window window, Renderer renderer, World worl
         long before = PictureNumber;
         for (int i = 0; i < steps; i++)
             world.Step();
-        if (window.IsOutOfSight || PictureNumber == before)
-            return;
+        return !window.IsOutOfSight && PictureNumber != before;
+    }
+
+    /// <summary>Draws the world and puts it on the screen.</summary>
+    public void Show()
+    {
         window.VerticalSync = world.Screen.VerticalSync;
         renderer.Draw(world);
         renderer.Present();

@@ -81,6 +81,9 @@ public sealed unsafe class Window : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(handle);
 
+    /// <summary>Sets the size in the units in which windows are measured.</summary>
+    public void Resize(int width, int height) => SDL_SetWindowSize(handle, width, height);
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
