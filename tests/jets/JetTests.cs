@@ -292,6 +292,100 @@ public class JetTests
         game.AssertAllocatesNothing();
     }
 
+    // The drops' colours by water and preset, with white between them by day and grey at night.
+    [Theory]
+    [InlineData(32, WaterColour.Azul, 7, "74D3DB 74D3DB FFFFFF")]
+    [InlineData(32, WaterColour.Verde, 0, "3C9C58 3C9C58 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 1, "D8A5F8 C371F8 FFFFFF")]
+    [InlineData(32, WaterColour.Ro, 2, "E8EF50 E8EF50 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 6, "B1B1FF 6262FB FFFFFF")]
+    [InlineData(32, WaterColour.Ro, 15, "97F7FF 41C8D4 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 19, "56CCFF C371F8 FFFFFF")]
+    [InlineData(32, WaterColour.Ro, 19, "56CCFF 62BF63 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 23, "00FFF8 00FFF8 FFFFFF")]
+    [InlineData(32, WaterColour.Z, 21, "56CCFF 56CCFF FFFFFF")]
+    [InlineData(36, WaterColour.Ro, 0, "98F575 98F575 8C8C8C")]
+    public void ASwitchableJetsDropsAreColouredByTheirWaterAndThePreset(int pack, WaterColour water, int preset, string keys)
+    {
+        var game = new TestBoard(pack).Open();
+        (UIManagerScript.confColor1, UIManagerScript.confColor2) = (preset, preset);
+        var drops = new Entity("drops").Add(new ParticleEmitter(Materials.Droplet(Colour.White)));
+        drops.Entity.Add(new CascadaChorroParticlesE { ps = drops, color = water, esferaSalida = new Entity("sphere") });
+        game.Step();
+
+        Assert.Equal(keys, Keys(drops.ColourOverLifetime!, 0, 0.5f, 0.25f));
+    }
+
+    // A fountain's jets (U), its spouts (P) and the pack screen's jets (S), by day and at night, for water of the third
+    // colour; a dense jet (a "quendrill") has a shade of its own between the bands at night.
+    [Theory]
+    [InlineData('U', 32, 4, 0, "jet", "C1E0FF FFFFFF 3776B7")]
+    [InlineData('U', 32, 16, 0, "jet", "7CFF8F FFFFFF 7CFF8F")]
+    [InlineData('U', 32, 19, 0, "jet", "64D1FF FFFFFF 64D1FF")]
+    [InlineData('U', 36, 1, 0, "quendrill", "913FC6 C8ACC0 913FC6")]
+    [InlineData('U', 36, 14, 0, "jet", "9ECBA5 FFFFFF 9ECBA5")]
+    [InlineData('U', 36, 20, 0, "quendrill", "64D1FF C8C8C8 64D1FF")]
+    [InlineData('U', 36, 1, 4, "jet", "F5DE52 FFFFFF F5DE52")]
+    [InlineData('P', 32, 15, 0, "jet", "0DA9B7 FFFFFF 0DA9B7")]
+    [InlineData('P', 32, 21, 0, "jet", "64D1FF FFFFFF 64D1FF")]
+    [InlineData('P', 36, 3, 0, "quendrill", "09AB8C A7B2B0 09AB8C")]
+    [InlineData('P', 36, 22, 0, "jet", "4E7987 FFFFFF 4E7987")]
+    [InlineData('S', 32, 7, 0, "jet", "56CCFF FFFFFF 56CCFF")]
+    [InlineData('S', 32, 19, 0, "jet", "64D1FF FFFFFF 64D1FF")]
+    public void AFountainJetIsColouredByItsKindThePresetTheTimeOfDayAndItsLamp(
+        char kind, int pack, int preset, int lamp, string name, string keys)
+    {
+        new TestBoard(pack).Open();
+        UIManagerScript.confColor1 = preset;
+        var jet = new Entity(name).Add(new ParticleEmitter(Materials.Droplet(Colour.White)));
+        JetGradient gradient = kind switch
+        {
+            'U' => new changeColorU { ps = jet },
+            'P' => new changeColorP { ps = jet },
+            _ => new changeColorSelLev { ps = jet },
+        };
+        (gradient.color, gradient.subcolor) = (WaterColour.Z, lamp);
+        jet.Entity.Add(gradient);
+        World.Current.Step();
+
+        Assert.Equal(keys, Keys(jet.ColourOverLifetime!, 0, 0.25f, 0.5f));
+    }
+
+    // Hits on the landing are one run while they keep to one height; the fourth of a run puts the drops' own sphere there.
+    [Theory]
+    [InlineData("LLL", false)]
+    [InlineData("LLLL", true)]
+    [InlineData("HLLL", false)]
+    [InlineData("HLLLL", true)]
+    [InlineData("LHLHLHLH", false)]
+    public void TheDropsPutASphereOfTheirOwnWhereTheyKeepLanding(string hits, bool lit)
+    {
+        var game = Thrower("3500").Fixed(Basin, 6, 1, 5).Settled();
+        var jet = game.The<WaterJet>();
+        var landing = jet.Surface!;
+        var sphere = new Entity("sphere");
+        sphere.Active = false;
+        var drops = new Entity("drops", jet.Entity).Add(new ParticleEmitter(Materials.Droplet(Colour.White)));
+        var listener = drops.Entity.Add(new CascadaChorroParticlesE { ps = drops, color = WaterColour.Azul, esferaSalida = sphere });
+        game.Step();
+
+        var height = landing.Position;
+        foreach (char hit in hits)
+        {
+            landing.Position = hit == 'H' ? height.Raised(2.5f) : height;
+            listener.OnParticleHit(landing);
+        }
+
+        landing.Position = height;
+        Assert.Equal(lit, sphere.Active);
+        Assert.Equal(lit ? height : Vector3.Zero, sphere.Position);
+    }
+
+    private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))
+        .Select(colour => $"{Byte(colour.R)}{Byte(colour.G)}{Byte(colour.B)}"));
+
+    private static string Byte(float channel) => $"{(int)MathF.Round(channel * 255):X2}";
+
     /// <summary>A jet on its own at the world's origin, with nothing about it, after its first frames.</summary>
     private static (HeadlessGame, WaterJet) FreeJet(string code, Template? template = null)
     {
