@@ -41,11 +41,11 @@ public abstract class Family
             foreach (Puzzle puzzle in Selection.Best(workshop, recipe, drafts, plan.MayBeTrivial(level)))
                 yield return puzzle;
 
-            // A short designed level may find no win with two ideas among so few pieces: give it two more.
-            if (recipe.MostMovable == int.MaxValue)
+            // A short designed level may find no win with two ideas among so few pieces: give it up to two more.
+            if (recipe.MostMovable == int.MaxValue || recipe.MostMovable >= PackPlan.MostMovable(pack.BoardSize))
                 yield break;
-            foreach (Puzzle puzzle in Selection.Best(workshop, recipe with { MostMovable = recipe.MostMovable + 2 }, drafts,
-                plan.MayBeTrivial(level)))
+            Recipe looser = recipe with { MostMovable = Math.Min(recipe.MostMovable + 2, PackPlan.MostMovable(pack.BoardSize)) };
+            foreach (Puzzle puzzle in Selection.Best(workshop, looser, drafts, plan.MayBeTrivial(level)))
                 yield return puzzle;
         }
     }
