@@ -37,7 +37,16 @@ public abstract class Family
         IEnumerable<Puzzle> Generate()
         {
             Recipe recipe = RecipeFor(pack, level, plan.RecipeFor(pack, level, dice), dice);
-            return Selection.Best(workshop, recipe, Drafts(pack) * 8 / Math.Max(8, recipe.Moves), plan.MayBeTrivial(level));
+            int drafts = Drafts(pack) * 8 / Math.Max(8, recipe.Moves);
+            foreach (Puzzle puzzle in Selection.Best(workshop, recipe, drafts, plan.MayBeTrivial(level)))
+                yield return puzzle;
+
+            // A short designed level may find no win with two ideas among so few pieces: give it up to two more.
+            if (recipe.MostMovable == int.MaxValue || recipe.MostMovable >= PackPlan.MostMovable(pack.BoardSize))
+                yield break;
+            Recipe looser = recipe with { MostMovable = Math.Min(recipe.MostMovable + 2, PackPlan.MostMovable(pack.BoardSize)) };
+            foreach (Puzzle puzzle in Selection.Best(workshop, looser, drafts, plan.MayBeTrivial(level)))
+                yield return puzzle;
         }
     }
 

@@ -28,6 +28,9 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
 
     public bool MayBeTrivial(int level) => Lessons > 0 && level <= GentleLevels;
 
+    /// <summary>The most movable pieces that a designed level on a board of this size may have.</summary>
+    public static int MostMovable(int size) => size switch { >= 7 => 14, 6 => 12, _ => 10 };
+
     public Recipe RecipeFor(Pack pack, int level, Dice dice)
     {
         double along = (level - 1.0 - Lessons) / (Pack.LevelCount - 1 - Lessons);
@@ -39,7 +42,7 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
 
         // Each level leans on one trick, so that neighbours in a pack feel different.
         int trick = level % 5;
-        int mostMovable = pack.BoardSize switch { >= 7 => 14, 6 => 12, _ => 10 };
+        int mostMovable = MostMovable(pack.BoardSize);
         var designed = new Recipe(pack.BoardSize, moves, colours)
         {
             MostMovable = (int)Math.Round(double.Lerp(mostMovable * 0.6, mostMovable, Math.Clamp(along, 0, 1))),
