@@ -50,6 +50,22 @@ public class AttributeStringTests
         Assert.Equal(letters, string.Concat(BoardBuilder.CreateSaveGameObject().fijo.Select(attributes => attributes[0])));
     }
 
+    // The jet stone has no fourth look of its own: its "4" is the third, and the other paired letters mean nothing to it.
+    [Theory]
+    [InlineData('4', true, false, true, false)]
+    [InlineData('3', true, false, true, false)]
+    [InlineData('2', true, true, false, false)]
+    [InlineData('5', false, false, false, false)]
+    [InlineData('D', false, false, false, false)]
+    [InlineData('F', true, false, false, true)]
+    public void AJetStoneReadsItsCodeLetterInItsOwnWay(char letter, bool isFixed, bool second, bool third, bool fourth)
+    {
+        var stone = new TestBoard(pack: 32).Put("PiedraFuente5_13_", 5, 1, 5, $"{letter}").Open().PieceAt(5, 1, 5)!
+            .Require<ControlPiezaPfuente>();
+
+        Assert.Equal((isFixed, second, third, fourth), (stone.esPiezaFija, stone.esTextura[2], stone.esTextura[3], stone.esTextura[4]));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("Yst1")]

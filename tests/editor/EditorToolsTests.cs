@@ -161,6 +161,15 @@ public class EditorToolsTests
     }
 
     [Fact]
+    public void TheEditorWithADrivenPieceChosenAllocatesNothing()
+    {
+        var designer = new Designer(new TestBoard(pack: 13))
+            .Press("PiezaFija", "doResorte0_4", "doResorteB0_6", "doConResorte0_1", "doConResorteB0_2");
+
+        designer.Game.AssertAllocatesNothing(seconds: 2);
+    }
+
+    [Fact]
     public void TwoLinksChosenOnTheKeysKeepTheStepsAsChosenSoThatThePieceStaysStill()
     {
         Cell store = new(3, 1, 6), first = new(3, 1, 3);

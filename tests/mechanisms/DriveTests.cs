@@ -55,6 +55,34 @@ public class DriveTests
     }
 
     [Fact]
+    public void APieceCarriedRoundTheBoardWhileALinkRunsAllocatesNothing()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("66")).Put(Straight, 3, 1, 6).Put(Block, 6, 1, 7));
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(3, 1, 6)));
+        Vector2[] path = [.. ((Cell[])[new(4, 1, 6), new(6, 2, 7), new(5, 1, 4), new(3, 1, 6)])
+            .Select(cell => rig.Bot.PixelToDrop(cell, null)!.Value)];
+
+        // The first round meets each cell for the first time. A round lasts as many steps as a plate takes between two
+        // looks, so that each look falls where it fell in the first round.
+        Round();
+        Playing.AssertAllocatesNothing(Round);
+        Assert.True(Blackboard.AnyRunning);
+
+        void Round()
+        {
+            foreach (var pixel in path)
+            {
+                for (int step = 1; step <= 7; step++)
+                {
+                    rig.Game.World.Input.PostMove(Vector2.Lerp(rig.Game.World.Input.Pointer, pixel, step / 7f));
+                    rig.Game.Step();
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void RidersGoAlongOutOfReachAndCanBeTakenAtTheEnd()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("69")).Put(Straight, 5, 2, 5).Put(Block, 5, 3, 5));

@@ -83,4 +83,20 @@ public class FreshBuildTests
 
         Assert.Equal(HandedOver(WaterColour.Ro, WaterColour.Verde), HandedOver(WaterColour.Verde, WaterColour.Ro));
     }
+
+    /// <summary>Where two waters reach a piece at two nodes, the lower colour feeds it, whichever came first.</summary>
+    [Theory]
+    [InlineData(WaterColour.Ro, WaterColour.Verde)]
+    [InlineData(WaterColour.Verde, WaterColour.Ro)]
+    public void TheLowerColourFeedsAPieceWhicheverArrivedFirst(WaterColour west, WaterColour east)
+    {
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed(Straight, 5, 1, 5).Settled();
+        var piece = game.PieceAt(5, 1, 5)!;
+        PoolTests.Water(piece.Position + Side.West.Direction() * InletSearch.NodeReach, west);
+        game.Settle();
+        PoolTests.Water(piece.Position + Side.East.Direction() * InletSearch.NodeReach, east);
+        game.Settle();
+
+        Assert.Equal(WaterColour.Verde, piece.Claim().hayColor);
+    }
 }

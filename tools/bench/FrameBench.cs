@@ -37,6 +37,7 @@ public sealed class FrameBench(
         Keep(loop);
         Profile("steady", () => loop.Frame());
         print("steady_bytes_per_step", loop.BytesPerStep);
+        print("steady_drawing_bytes_per_frame", loop.BytesPerFrame);
 
         var (carrying, lift, carryBytes) = Carry();
         empty = Math.Min(empty, Empty(loop));
@@ -69,8 +70,10 @@ public sealed class FrameBench(
 
     private static void Print(string name, PassClock? clock)
     {
-        if (clock is not null)
-            Console.WriteLine($"profile_{name} " + string.Join(' ', clock.Averages.Select(each => $"{each.Pass}={each.Milliseconds:0.#}")));
+        if (clock is null)
+            return;
+        Console.WriteLine($"profile_{name} " + string.Join(' ', clock.Averages.Select(each => $"{each.Pass}={each.Milliseconds:0.#}")));
+        Console.WriteLine($"profile_{name}_bytes " + string.Join(' ', clock.Allocations.Select(each => $"{each.Pass}={each.Bytes:0.#}")));
     }
 
     /// <summary>The quickest that an empty frame was, so that a busy machine can only make the ratios worse.</summary>
@@ -152,6 +155,7 @@ public sealed class FrameBench(
         for (int i = 0; i < Frames; i++)
             Round(i);
         var result = (Measure.Median(loop.Frames), loop.BytesPerStep);
+        Console.WriteLine($"carrying_drawing_bytes_per_frame {loop.BytesPerFrame:0.##}");
         int more = Frames;
         Profile("carrying", () => Round(more++));
         return result;

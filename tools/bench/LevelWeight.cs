@@ -13,13 +13,15 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
     // Long enough for the water to reach the last goal of any level.
     private const float Seconds = 25;
 
-    private const int Draws = 3;
+    // Enough to tell one level from another, and few enough for every level to be weighed in good time.
+    private const float WeighingSeconds = 10;
+    private const int Draws = 2;
 
-    public static HeadlessGame Solved(Host host, Pack pack, int level)
+    public static HeadlessGame Solved(Host host, Pack pack, int level, float seconds = Seconds)
     {
         var game = new HeadlessGame(host).WithoutPrompts().Open(pack, level);
         game.ShowSolution();
-        game.Run(Seconds);
+        game.Run(seconds);
         return game;
     }
 
@@ -43,12 +45,12 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
     }
 
     /// <summary>The quickest of a few frames drawn from nothing at the smaller of the bench's sizes.</summary>
-    public static LevelWeight Of(Host host, Pack pack, int level, Renderer renderer)
+    public static LevelWeight Of(Host host, Pack pack, int level, Renderer renderer, int draws = Draws)
     {
-        var world = Solved(host, pack, level).World;
+        var world = Solved(host, pack, level, WeighingSeconds).World;
         world.Screen.Resize(1280, 720);
         double best = double.MaxValue;
-        for (int i = 0; i < Draws; i++)
+        for (int i = 0; i < draws; i++)
         {
             renderer.Forget();
             renderer.Draw(world);
@@ -63,9 +65,9 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
         return new LevelWeight(pack, level, best);
     }
 
-    public static IEnumerable<LevelWeight> OfAll(Host host, Renderer renderer) => Pack.All.SelectMany(pack =>
+    public static IEnumerable<LevelWeight> OfAll(Host host, IReadOnlyList<Pack> packs, Renderer renderer) => packs.SelectMany(pack =>
     {
-        Console.Error.Write($"\rWeighing the levels: {pack.Label,-12}{(pack == Pack.All[^1] ? "\n" : "")}");
+        Console.Error.Write($"\rWeighing the levels: {pack.Label,-12}{(pack == packs[^1] ? "\n" : "")}");
         return Enumerable.Range(1, Pack.LevelCount).Select(level => Of(host, pack, level, renderer));
     });
 }

@@ -16,7 +16,7 @@ public sealed class RealLoop(Window window, Renderer renderer, HeadlessGame game
     private readonly List<double> frames = new(1024);
     private Pacer pacer = new(Now);
     private double stepSeconds;
-    private long steps, allocated;
+    private long steps, allocated, allocatedDrawing, shown;
 
     public HeadlessGame Game => game;
 
@@ -32,13 +32,16 @@ public sealed class RealLoop(Window window, Renderer renderer, HeadlessGame game
 
     public double BytesPerStep => (double)allocated / Math.Max(steps, 1);
 
+    /// <summary>What drawing, alone, allocated in a frame.</summary>
+    public double BytesPerFrame => (double)allocatedDrawing / Math.Max(shown, 1);
+
     private static long Now => Stopwatch.GetTimestamp() * (Second / Stopwatch.Frequency);
 
     /// <summary>Forgets what was kept so far, and starts the clock again, as after a pause.</summary>
     public void Restart()
     {
         frames.Clear();
-        (stepSeconds, steps, allocated, pacer) = (0, 0, 0, new Pacer(Now));
+        (stepSeconds, steps, allocated, allocatedDrawing, shown, pacer) = (0, 0, 0, 0, 0, new Pacer(Now));
     }
 
     /// <summary>Waits, as the game does, until a step is due; takes the steps that are, and shows a frame.</summary>
@@ -59,12 +62,16 @@ public sealed class RealLoop(Window window, Renderer renderer, HeadlessGame game
 
         stepSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         steps += due;
+        long drawing = GC.GetTotalAllocatedBytes(precise: true);
         start = Stopwatch.GetTimestamp();
         if (shows)
         {
             loop.Show();
             renderer.Finish();
+            shown++;
         }
+
+        allocatedDrawing += GC.GetTotalAllocatedBytes(precise: true) - drawing;
 
         double time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         allocated += GC.GetTotalAllocatedBytes(precise: true) - before;

@@ -8,8 +8,9 @@ namespace Acequia.Desktop;
 /// </summary>
 public sealed class PassClock
 {
-    private readonly Dictionary<string, double> totals = [];
-    private long since;
+    private readonly Dictionary<string, double> totals = new(32);
+    private readonly Dictionary<string, long> bytes = new(32);
+    private long since, allocated;
     private GL? gl;
 
     public int Frames { get; private set; }
@@ -18,9 +19,14 @@ public sealed class PassClock
     public IEnumerable<(string Pass, double Milliseconds)> Averages =>
         totals.Select(each => (each.Key, each.Value / Math.Max(Frames, 1)));
 
+    /// <summary>The bytes that each pass allocated on average, on the drawing thread.</summary>
+    public IEnumerable<(string Pass, double Bytes)> Allocations =>
+        bytes.Select(each => (each.Key, each.Value / (double)Math.Max(Frames, 1)));
+
     public void Clear()
     {
         totals.Clear();
+        bytes.Clear();
         Frames = 0;
     }
 
@@ -30,6 +36,7 @@ public sealed class PassClock
         gl.Finish();
         Frames++;
         since = Stopwatch.GetTimestamp();
+        allocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Waits for all that was asked since the last mark, and puts its time down to a pass.</summary>
@@ -37,6 +44,9 @@ public sealed class PassClock
     {
         gl!.Finish();
         totals[pass] = totals.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        bytes[pass] = bytes.GetValueOrDefault(pass) + now - allocated;
+        allocated = GC.GetAllocatedBytesForCurrentThread();
         since = Stopwatch.GetTimestamp();
     }
 }

@@ -23,20 +23,24 @@ public sealed class Renderer
     private readonly Studio studio;
     private readonly WidgetPass widgets;
 
-    // The still layer; that with all else in the scene over it; and the resolved picture with the widgets. The first
-    // frame at a size has nothing to keep yet, and it is the one that a start waits for, so it goes without the still
-    // layer and draws all into the scene: the next frame makes the layer.
+    // The still layer; that with all else in the scene over it; and, unless frames are finished in the window, the
+    // resolved picture with the widgets. A frame
+    // that draws everything afresh and would not keep it draws straight into the scene: the first at a size, which a
+    // start waits for, and those of a turning view. The next frame that can keep it makes the layer.
     private Target? still;
-    private Target scene = null!, picture = null!;
-    private bool hasDrawnAtThisSize;
+    private Target scene = null!;
+    private Target? picture;
+    private bool hasDrawnAtThisSize, stillIsKept;
 
     private Lighting? sceneLighting;
+    private Camera? lastCamera;
     private FrameValues lastFrame;
     private Region overdrawn;
     private int roughFramesLeft;
 
-    public Renderer(Window window)
+    public Renderer(Window window, bool drawsIntoWindow = false)
     {
+        DrawsIntoWindow = drawsIntoWindow;
         gpu = new Gpu(window.Gl);
         shaders = new Shaders(gpu);
         textures = new Textures(gpu);
@@ -54,6 +58,12 @@ public sealed class Renderer
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
+
+    /// <summary>
+    /// Whether each frame is finished straight in the window's back buffer, as the game shows it, rather than in a
+    /// picture of the renderer's own, which can be read back at any size.
+    /// </summary>
+    public bool DrawsIntoWindow { get; }
 
     /// <summary>Whether a turning view keeps its smooth edges on a software rasteriser, as it does at rest.</summary>
     public bool SmoothWhileTurning { get; set; }
@@ -75,14 +85,13 @@ public sealed class Renderer
             .Concat(stage.Backdrops.SelectMany(backdrop => backdrop.Scenery, (_, scenery) => scenery.Mesh)).Distinct(),
         mesh => _ = mesh.Vertices);
 
-    /// <summary>Draws the world, at the size of its screen, into the renderer's own picture.</summary>
+    /// <summary>Draws the world, at the size of its screen, into the renderer's own picture or the window.</summary>
     public void Draw(World world)
     {
         gpu.DrawCalls = 0;
         Clock?.Start(gpu.Gl);
         Resize(world.Screen.Width, world.Screen.Height);
-        bool hadStill = still is not null;
-        if (!hadStill && hasDrawnAtThisSize)
+        if (still is null && hasDrawnAtThisSize)
             still = Target.Multisampled(gpu, scene.Width, scene.Height);
         var stage = world.Stage;
         if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
@@ -96,11 +105,15 @@ public sealed class Renderer
         var relit = lamps.Update(stage);
         shaders.HasLamps = lamps.Any;
         var daylight = Daylight.Of(stage);
+        bool turning = IsTurning(world.Stage.Camera);
+        if (turning)
+            daylight = daylight with { Direction = lastFrame.SunDirection.AsVector3() };
         shadows.Aim(surfaces.CasterChange, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
-        bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !hadStill;
+        bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !stillIsKept;
         bool wasRough = roughFramesLeft > 0, isRough = IsRough(frame);
         allChanged |= isRough != wasRough;
+        bool straight = still is null || (allChanged && turning);
         lastFrame = frame;
         gpu.Share(frame);
         Clock?.Mark("prepare");
@@ -109,11 +122,12 @@ public sealed class Renderer
         var changed = allChanged ? Region.Whole
             : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
         gpu.Switch(EnableCap.Multisample, !isRough);
-        DrawScene(world, frame, changed);
+        DrawScene(world, frame, changed, straight ? null : still);
+        stillIsKept = !straight;
         gpu.Gl.Enable(EnableCap.Multisample);
         scene.ResolveTo(picture, shaders);
         Clock?.Mark("resolve");
-        picture.Begin(Region.Whole);
+        picture?.Begin(Region.Whole);
         widgets.Draw(world);
         Clock?.Mark("widgets");
         hasDrawnAtThisSize = true;
@@ -139,10 +153,10 @@ public sealed class Renderer
         (lastFrame, roughFramesLeft) = (default, 0);
     }
 
-    /// <summary>Copies the picture into the window's back buffer.</summary>
+    /// <summary>Puts the picture into the window's back buffer, unless it was finished there.</summary>
     public void Present()
     {
-        picture.ResolveTo(null, shaders);
+        picture?.ResolveTo(null, shaders);
         Clock?.Mark("present");
     }
 
@@ -152,8 +166,16 @@ public sealed class Renderer
     /// <summary>The picture as RGBA bytes, from the bottom row up.</summary>
     public byte[] ReadPixels()
     {
-        var pixels = new byte[picture.Width * picture.Height * 4];
-        picture.Read(pixels);
+        var pixels = new byte[scene.Width * scene.Height * 4];
+        if (picture is not null)
+        {
+            picture.Read(pixels);
+            return pixels;
+        }
+
+        gpu.Gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
+        gpu.Gl.ReadBuffer(GLEnum.Back);
+        gpu.Gl.ReadPixels(0, 0, (uint)scene.Width, (uint)scene.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
         return pixels;
     }
 
@@ -168,12 +190,24 @@ public sealed class Renderer
         return roughFramesLeft > 0;
     }
 
-    private void DrawScene(World world, in FrameValues frame, Region changed)
+    /// <summary>
+    /// Whether the camera has moved since the last frame. The sun is held where it was until the camera stops, so that
+    /// the shadow maps need not be drawn again in every frame of a turn.
+    /// </summary>
+    private bool IsTurning(Camera? camera)
+    {
+        bool sameCamera = camera is not null && camera == lastCamera && lastFrame != default;
+        lastCamera = camera;
+        return sameCamera && camera!.View * camera.Projection * FrameValues.ToGlDepth != lastFrame.ViewProjection;
+    }
+
+    /// <param name="kept">The still layer to mend and copy from, or none to draw all straight into the scene.</param>
+    private void DrawScene(World world, in FrameValues frame, Region changed, Target? kept)
     {
         bool hasView = world.Stage.Camera is not null;
         if (!changed.IsEmpty)
         {
-            (still ?? scene).Begin(changed);
+            (kept ?? scene).Begin(changed);
             gpu.SetBlended(false);
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
             if (hasView)
@@ -183,8 +217,8 @@ public sealed class Renderer
             Clock?.Mark("backdrop");
         }
 
-        if (still is not null && changed.With(overdrawn) is { IsEmpty: false } spoilt)
-            still.CopyTo(scene, spoilt, ColourAndDepth);
+        if (kept is not null && changed.With(overdrawn) is { IsEmpty: false } spoilt)
+            kept.CopyTo(scene, spoilt, ColourAndDepth);
         Clock?.Mark("copy");
         scene.Begin(Region.Whole);
         overdrawn = Region.Empty;
@@ -200,13 +234,13 @@ public sealed class Renderer
 
     private void Resize(int width, int height)
     {
-        if (picture?.Width == width && picture.Height == height)
+        if (scene?.Width == width && scene.Height == height)
             return;
         still?.Dispose();
         scene?.Dispose();
         picture?.Dispose();
-        (still, hasDrawnAtThisSize) = (null, false);
+        (still, hasDrawnAtThisSize, stillIsKept) = (null, false, false);
         scene = Target.Multisampled(gpu, width, height);
-        picture = Target.Colour(gpu, width, height);
+        picture = DrawsIntoWindow ? null : Target.Colour(gpu, width, height);
     }
 }

@@ -18,17 +18,19 @@ internal enum SurfaceLayer
 internal readonly record struct BatchKey(
     MeshBuffers Mesh, string Shader, Texture? Texture, TriangleFace? Culled, bool Mirrored, int? Queue);
 
-/// <summary>A mesh renderer as it was last drawn.</summary>
-internal sealed class Surface(MeshRenderer source)
+/// <summary>A mesh renderer as it was last drawn. One that has gone is used again for the next to come.</summary>
+internal sealed class Surface
 {
-    public MeshRenderer Source => source;
-    public float Seed { get; } = new Scatter((int)source.Order).Next();
+    public Surface(MeshRenderer source) => Follow(source);
+
+    public MeshRenderer Source { get; private set; } = null!;
+    public float Seed { get; private set; }
 
     public Mesh? Mesh { get; set; }
     public Instance Instance { get; set; }
     public BatchKey Key { get; set; }
     public int TextureVersion { get; set; }
-    public Bounds Bounds { get; set; } = Bounds.Empty;
+    public Bounds Bounds { get; set; }
     public SurfaceLayer Layer { get; set; }
     public bool Casts { get; set; }
 
@@ -37,4 +39,12 @@ internal sealed class Surface(MeshRenderer source)
 
     /// <summary>The last frame in which the stage had it.</summary>
     public long Seen { get; set; }
+
+    /// <summary>Starts again as a new surface, for another renderer.</summary>
+    public void Follow(MeshRenderer source)
+    {
+        (Source, Seed) = (source, new Scatter((int)source.Order).Next());
+        (Mesh, Instance, Key, TextureVersion, Bounds, Layer, Casts, Restless, Seen) =
+            (null, default, default, 0, Bounds.Empty, default, false, 0, 0);
+    }
 }

@@ -16,6 +16,9 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private readonly Dictionary<Mesh, MeshBuffers> meshes = [];
     private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
     private readonly List<Surface> all = [];
+
+    // Surfaces whose renderers have gone, to follow those that come, so that a changing board allocates nothing here.
+    private readonly Stack<Surface> spare = [];
     private Comparison<Surface>? drawingOrder;
     private long frame;
     private bool orderIsStale;
@@ -34,6 +37,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
     public void Clear()
     {
+        spare.Clear();
         bySource.Clear();
         batches.Clear();
         all.Clear();
@@ -51,7 +55,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         foreach (var renderer in stage.Renderers)
         {
             if (!bySource.TryGetValue(renderer, out var surface))
-                all.Add(bySource[renderer] = surface = new Surface(renderer));
+                all.Add(bySource[renderer] = surface = New(renderer));
             surface.Seen = frame;
             Refresh(surface);
         }
@@ -61,6 +65,14 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         if (orderIsStale)
             all.Sort(drawingOrder ??= Compare);
         orderIsStale = false;
+    }
+
+    private Surface New(MeshRenderer renderer)
+    {
+        if (!spare.TryPop(out var surface))
+            return new Surface(renderer);
+        surface.Follow(renderer);
+        return surface;
     }
 
     private void Refresh(Surface surface)
@@ -114,6 +126,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
             NoteChange(all[i], shadowChanged: true);
             bySource.Remove(all[i].Source);
+            spare.Push(all[i]);
         }
 
         all.RemoveRange(kept, all.Count - kept);

@@ -1,37 +1,15 @@
 namespace Acequia.Tools;
 
-/// <summary>The ideas a level's win may rest on, beyond laying a channel from a source to a goal.</summary>
-[Flags]
-public enum Idea
-{
-    None = 0,
-
-    /// <summary>A route runs over or under another colour's.</summary>
-    Crossing = 1,
-
-    /// <summary>A movable piece carries two colours, or carries water with a route's piece right on top of it.</summary>
-    Sharing = 2,
-
-    /// <summary>Water runs level from one piece to the next two storeys up or more, on movable pieces.</summary>
-    Height = 4,
-
-    /// <summary>Water goes on through a drain or over a lip.</summary>
-    Outfall = 8,
-
-    /// <summary>The win needs a mechanism, whose order verify proves.</summary>
-    Mechanism = 16,
-}
-
 /// <summary>What a level is like to look at and to solve, measured on its record in the model.</summary>
 /// <param name="Outline">The play area, a sign per cell: its floor's height, or "x" where a bed or a tree takes it.</param>
-/// <param name="Effort">The bits of choice along the win: at each move, the base-2 logarithm of the legal moves there.</param>
+/// <param name="Effort">The bits of choice along the win, as <see cref="Tools.Ideas.Effort"/> gives them.</param>
 public sealed record LevelDesign(
     int Sources, int SourcesOffBack, double[] GoalsByQuarter, string Outline, int Movable, Idea Ideas, double Effort)
 {
     /// <summary>Quarters as seen from the first view: near, left, right and far.</summary>
     public static readonly string[] Quarters = ["near", "left", "right", "far"];
 
-    public int IdeaCount => BitOperations.PopCount((uint)Ideas);
+    public int IdeaCount => Acequia.Tools.Ideas.Count(Ideas);
 }
 
 /// <summary>
@@ -116,45 +94,7 @@ public static class DesignCensus
         if (search.Replay(start, moves) is not { } win)
             return (Idea.None, double.NaN);
 
-        Board board = rules.After(start, []);
-        double effort = 0;
-        foreach (Drag move in win)
-        {
-            effort += Math.Log2(Math.Max(1, search.LegalMoves(board).Count));
-            rules.Play(board, move);
-        }
-
-        return (IdeasOf(rules, board, level.Pack), effort);
-    }
-
-    private static Idea IdeasOf(Rules rules, Board solved, Pack pack)
-    {
-        Flow flow = rules.Pour(solved);
-        HashSet<Slot> routes = flow.Routes(solved);
-        var ideas = Idea.None;
-        foreach (Slot slot in routes)
-        {
-            Piece piece = solved[slot]!;
-            bool bearsRoute = routes.Contains(slot.Above);
-            if (routes.Any(other => other.Column == slot.Column && other.Level < slot.Level
-                && flow.Colour(other) != flow.Colour(slot)))
-                ideas |= Idea.Crossing;
-            if (!piece.Fixed && (bearsRoute || Enumerable.Range(1, 4).Count(colour => flow.Carries(slot, colour)) > 1))
-                ideas |= Idea.Sharing;
-            Slot feeder = flow.Feeder(slot);
-            if (feeder != slot && feeder.Level == slot.Level && slot.Level >= solved.Floor(slot.Column) + 2
-                && solved[slot.Below] is { Fixed: false })
-                ideas |= Idea.Height;
-            if (feeder != slot && solved[feeder] is { } upstream
-                && (upstream.Lips != Openings.None || (upstream.Open.Has(Openings.Bottom) && feeder.Column == slot.Column)))
-                ideas |= Idea.Outfall;
-        }
-
-        bool worked = solved.Tiles.Any(tile => tile is not null) || solved.Pieces().Any(p => p.Piece.Fitting
-            is Works { Drive: not null } or Works { Plate: not null } or Works { Face: not null } or Spouting { Spring: not null });
-        return worked && pack.Family is PackFamily.Springs or PackFamily.Mechanisms or PackFamily.Jets
-            ? ideas | Idea.Mechanism
-            : ideas;
+        return (Ideas.Of(rules, rules.After(start, win)), Ideas.Effort(rules, start, win));
     }
 
     private static string Spread(IEnumerable<double> values)

@@ -62,7 +62,7 @@ public abstract class FaceInlet : WaterInlet
             if (MayBeClaimedBy(sphere))
                 doProcessEnter(colour);
         }
-        else if (colour != agscr.hayColor)
+        else if (colour != agscr.hayColor && !TakeOverFromHigherColour(sphere, colour))
         {
             OnSecondColour();
         }
@@ -155,6 +155,22 @@ public abstract class FaceInlet : WaterInlet
         triggered = false;
         otherObject = null;
         doExit();
+    }
+
+    /// <summary>
+    /// Water of a lower colour than the claim's takes the piece over, so that where waters meet the piece carries the
+    /// same one whichever came first. The claiming node lets go, the search hands this node the claim, and the water
+    /// that claimed before meets it in a union.
+    /// </summary>
+    private bool TakeOverFromHigherColour(Entity sphere, WaterColour colour)
+    {
+        if (colour == WaterColour.None || colour > agscr.hayColor || !WouldTake(sphere, colour)
+            || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
+            return false;
+        claiming.doExit();
+        if (claiming.triggered && !claiming.HoldsClaim)
+            claiming.OnSecondColour();
+        return true;
     }
 
     private void Track(Entity sphere)

@@ -43,21 +43,26 @@ public abstract class InletSearch : Component
     public bool IsClaimed => hayOrigen != Unclaimed;
 
     /// <summary>
-    /// Offers the claim to the first node that touches water that it would take, as it would take water that arrived there.
+    /// Offers the claim to the node that touches the lowest colour of water that it would take, the first in the search's
+    /// order among equals, as it would take water that arrived there: where waters meet, the lowest colour feeds the piece
+    /// whatever came first, as <see cref="FaceInlet"/> sees to on arrival.
     /// Water that a node turns away (a colour that a filter refuses, a face that a door closes, an overflow on a lid) does
     /// not end the search, since on a board built afresh it would not have kept another node from claiming either.
     /// </summary>
     public void doBuscarOrigen()
     {
         hayOrigen = Unclaimed;
+        Side found = Unclaimed;
+        var (colour, feeder) = (WaterColour.None, (Entity?)null);
         foreach (var node in SearchOrder)
         {
-            if (!origen[node] || !doCheckCollision1(node))
+            if (!origen[node] || !doCheckCollision1(node) || (found != Unclaimed && (tag1 == WaterColour.None || tag1 >= colour)))
                 continue;
-            if (MayTakeOver(node))
-                orig[node]?.doReceivefromAguas(tag1, otherObject);
-            return;
+            (found, colour, feeder) = (node, tag1, otherObject);
         }
+
+        if (found != Unclaimed && MayTakeOver(found))
+            orig[found]?.doReceivefromAguas(colour, feeder);
     }
 
     /// <summary>
@@ -69,6 +74,7 @@ public abstract class InletSearch : Component
     {
         bool found = false;
         var best = WaterColour.None;
+        otherObject = null;
         foreach (var collider in Probe(node))
         {
             var colour = collider.Entity.CarriedColour();
