@@ -158,7 +158,8 @@ public sealed class PieceBuilderTests
     public void OnlyAWalledBasinRaisesItsWallsAndTheyStayInItsCell(string letter, int walls)
     {
         var basin = Build("CubaFuente_15_Azul", letter);
-        var outwards = basin.Parts<MeshRenderer>().Where(look => look.Mesh == BasinMeshes.Parapet && look.Entity.IsLive)
+        Mesh[] parapets = [BasinMeshes.Parapet, BasinMeshes.ClosedParapet];
+        var outwards = basin.Parts<MeshRenderer>().Where(look => parapets.Contains(look.Mesh) && look.Entity.IsLive)
             .Select(look => Vector3.Round(look.Entity.ToWorld(Vector3.UnitZ * 9) - basin.Position));
         Assert.Equal(Sides.Lateral.Take(walls).Select(side => side.Direction() * 9), outwards);
     }

@@ -68,4 +68,34 @@ public sealed class PieceTemplatesTests
 
     private static List<Entity> Touching(Vector3 point, LayerMask mask) =>
         [.. World.Current.Physics.Overlap(point, 2, mask, []).Select(collider => collider.Entity)];
+
+    [Theory]
+    [InlineData("Bloque7_12_")]
+    [InlineData("Bloque7_23_")]
+    [InlineData("Bloque7_34_")]
+    [InlineData("Bloque7_14_")]
+    public void AGratedCurvesSlatsFollowItsTroughWithinItsCell(string name)
+    {
+        var piece = new TestBoard().Put(name, 4, 1, 5, "N").Open().PieceAt(4, 1, 5)!;
+        var body = piece.Require<ControlPieza>().objeto;
+        Side[] open = [.. name[8..^1].Select(digit => (Side)(digit - '0'))];
+        var (first, second) = (open[0].Direction(), open[1].Direction());
+        var pivot = (first + second) * PieceParts.BendRadius;
+
+        // The slats are the grating's trim, a little darker than the capstones'.
+        var slats = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => MathF.Abs(vertex.Colour.A - 0.36f) < 0.01f)
+            .Select(vertex => (body.ToWorld(vertex.Position) - piece.Position) with { Y = 0 }).ToList();
+
+        Assert.NotEmpty(slats);
+        Assert.All(slats, point =>
+        {
+            float fromBend = MathF.Abs(Vector3.Distance(point, pivot) - PieceParts.BendRadius);
+            float fromLine = MathF.Min(fromBend, MathF.Min(FromArm(point, first), FromArm(point, second)));
+            Assert.True(fromLine < PieceParts.TroughHalfWidth && MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Z)) < 10, $"{point}");
+        });
+
+        static float FromArm(Vector3 point, Vector3 arm) => Vector3.Dot(point, arm) >= PieceParts.BendRadius - 0.5f
+            ? (point - arm * Vector3.Dot(point, arm)).Length()
+            : float.MaxValue;
+    }
 }

@@ -96,7 +96,7 @@ public static class WaterPieceTemplates
             });
             Open(builder.ori, open);
             foreach (var side in Sides.Lateral)
-                builder.obj[side - Side.West] = BasinWall(root, side);
+                builder.obj[side - Side.West] = BasinWall(root, side, open.Contains(side));
             Centre(root, closed: !open.Contains(Side.Centre));
             Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);
             Emblems.Show(root, colour, BasinMeshes.PedestalTop, size: 6);
@@ -104,12 +104,14 @@ public static class WaterPieceTemplates
         });
     }
 
-    /// <summary>A wall that lies folded away in the middle of its basin until the builder raises it.</summary>
-    private static Entity BasinWall(Entity root, Side side)
+    /// <summary>
+    /// A wall that lies folded away in the middle of its basin until the builder raises it. It dips where water comes in.
+    /// </summary>
+    private static Entity BasinWall(Entity root, Side side, bool open)
     {
         var wall = new Entity("pared", root) { Active = false, LocalEuler = new(-90, 0, side.OutwardYaw()) };
         Placing.Undo(wall, PieceBuilder.WallAnchor(Side.North), Placing.Tilted, new(1, PieceBuilder.WallLength, 1))
-            .Show(BasinMeshes.Parapet, Stonework.Fixed);
+            .Show(open ? BasinMeshes.Parapet : BasinMeshes.ClosedParapet, Stonework.Fixed);
         return wall;
     }
 

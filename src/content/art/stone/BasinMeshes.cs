@@ -42,18 +42,42 @@ public static class BasinMeshes
     /// </summary>
     public static readonly Mesh Parapet = new(mesh =>
     {
-        const float Inside = 8.6f, Tip = 5;
         using var north = mesh.On(Side.North);
         foreach (float way in (float[])[-1, 1])
         {
-            Vector2[] wing = [new(Tip, Shoulder), new(Inside, Shoulder), new(Inside, 2.1f), new(7.2f, 1.2f), new(Tip, 0.7f)];
+            Vector2[] wing =
+                [new(WingTip, Shoulder), new(Inside, Shoulder), new(Inside, 2.1f), new(7.2f, 1.2f), new(WingTip, 0.7f)];
             mesh.Panel([.. wing.Select(point => point with { X = point.X * way })], Inside, WallHalf, 0.15f);
         }
 
+        Post(mesh);
+    });
+
+    /// <summary>
+    /// The parapet of a side that takes no water: a wall at full height from post to post under a pale coping, so that
+    /// a basin closed all round reads as one that is filled only from above.
+    /// </summary>
+    public static readonly Mesh ClosedParapet = new(mesh =>
+    {
+        const float Height = 2.1f, Coping = 2.5f;
+        using var north = mesh.On(Side.North);
+        mesh.Panel([new(-Inside, Shoulder), new(Inside, Shoulder), new(Inside, Height), new(-Inside, Height)], Inside,
+            WallHalf, 0.15f);
+        Post(mesh);
+        mesh.Panel([new(-7.8f, Height), new(7.8f, Height), new(7.8f, Coping), new(-7.8f, Coping)], Inside - 0.15f,
+            WallHalf + 0.05f, 0.1f);
+    });
+
+    private const float Inside = 8.6f, WingTip = 5;
+
+    // The post at the wall's clockwise corner, with its cap.
+    private static void Post(MeshBuilder mesh)
+    {
+        mesh.Colour = Stonework.Wall();
         mesh.Box(new(7.8f, Shoulder, 7.8f), new(WallHalf + 0.1f, 2.3f, WallHalf + 0.1f), 0.2f);
         mesh.Colour = Stonework.Trim();
         mesh.Box(new(7.55f, 2.3f, 7.55f), new(CapHalf, 2.9f, CapHalf), 0.25f);
-    });
+    }
 
     // One course of the block that the bowl is sunk in.
     private static void Surround(MeshBuilder mesh, Side[] open, float half, float bottom, float top)

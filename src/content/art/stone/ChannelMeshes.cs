@@ -11,7 +11,10 @@ public static class ChannelMeshes
 {
     private const float CapOpening = TroughHalfWidth + 0.25f;
     private const float WellRadius = 7.3f;
-    private const float BarPitch = Cell.Width / 7, BarHalf = 0.62f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
+    private const float BarHalf = 0.62f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
+
+    // Across the trough, from its middle line.
+    private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
 
     // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta.
     private static readonly Colour Lining = new(0.63f, 0.62f, 0.68f);
@@ -120,17 +123,23 @@ public static class ChannelMeshes
         }
     }
 
+    // The slats of a grating run along the water's course, so that the bed's shape shows between them from any view.
     private static void Grating(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = Stonework.Trim(0.72f);
         Side[] arms = [.. open.Where(Sides.IsLateral)];
         bool drains = open.Contains(Side.Bottom), isCurve = !drains && arms.Length == 2 && arms[0] != arms[1].Opposite();
+        if (isCurve)
+        {
+            CurvedSlats(mesh, arms[0], arms[1]);
+            return;
+        }
+
         foreach (var side in arms)
         {
             using var turned = mesh.On(side);
-            Bar(mesh, 3 * BarPitch);
-            if (!isCurve && !drains)
-                Bar(mesh, 2 * BarPitch);
+            foreach (float across in SlatPlaces)
+                mesh.Box(new(drains ? 2.6f : 0, BarFoot, across - BarHalf), new(CapHalf, BarTop, across + BarHalf), 0.2f);
         }
 
         if (drains)
@@ -142,24 +151,35 @@ public static class ChannelMeshes
                 mesh.Box(new(2.9f, BarFoot, -BarHalf), new(8.2f, BarTop - 0.04f, BarHalf), 0.2f);
             }
         }
-        else if (isCurve)
-        {
-            var pivot = (arms[0].Direction() + arms[1].Direction()) * BendRadius;
-            for (int bar = -2; bar <= 2; bar++)
-            {
-                using var fanned =
-                    mesh.Place(pivot, new(0, float.RadiansToDegrees(MathF.Atan2(-pivot.X, -pivot.Z)) + bar * 22, 0));
-                mesh.Box(new(-BarHalf, BarFoot, 0.9f), new(BarHalf, BarTop - bar * 0.02f, 11.4f), 0.2f);
-            }
-        }
-        else
-        {
-            using var turned = mesh.On(arms.First(side => arms.Contains(side.Opposite())));
-            for (int bar = -1; bar <= 1; bar++)
-                Bar(mesh, bar * BarPitch, reach: 2 * BarPitch - 0.3f);
-        }
     }
 
-    private static void Bar(MeshBuilder mesh, float x, float reach = CapOpening + 1) =>
-        mesh.Box(new(x - BarHalf, BarFoot, -reach), new(x + BarHalf, BarTop, reach), 0.2f);
+    /// <summary>Slats that follow a curve's bend about its corner, and run on straight to each open face.</summary>
+    private static void CurvedSlats(MeshBuilder mesh, Side first, Side second)
+    {
+        const int Segments = 6;
+        var (a, b) = (Flat(first.Direction()), Flat(second.Direction()));
+        var pivot = (a + b) * BendRadius;
+        float from = Yaw(-b), turn = Wrapped(Yaw(-a) - from);
+        foreach (float across in SlatPlaces)
+        {
+            float radius = BendRadius - across, half = radius * MathF.PI / 4 / Segments + 0.15f;
+            for (int segment = 0; segment < Segments; segment++)
+            {
+                float yaw = from + turn * (segment + 0.5f) / Segments;
+                using var placed = mesh.Place(new(pivot.X, 0, pivot.Y), new(0, yaw, 0));
+                mesh.Box(new(-half, BarFoot, radius - BarHalf), new(half, BarTop, radius + BarHalf), 0.2f);
+            }
+
+            foreach (var (arm, other) in (ReadOnlySpan<(Side, Vector2)>)[(first, b), (second, a)])
+            {
+                using var turned = mesh.On(arm);
+                float offset = Vector2.Dot(other, Flat(arm.Turned(-1).Direction())) * (BendRadius - radius);
+                mesh.Box(new(BendRadius - 0.3f, BarFoot, offset - BarHalf), new(CapHalf, BarTop, offset + BarHalf), 0.2f);
+            }
+        }
+
+        static Vector2 Flat(Vector3 direction) => new(direction.X, direction.Z);
+        static float Yaw(Vector2 towards) => float.RadiansToDegrees(MathF.Atan2(towards.X, towards.Y));
+        static float Wrapped(float degrees) => (degrees + 540) % 360 - 180;
+    }
 }
