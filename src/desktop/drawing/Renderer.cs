@@ -8,9 +8,6 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
-    // A hand that turns the view pauses for a frame or two without having stopped.
-    private const int FramesToStopTurning = 4;
-
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly Textures textures;
@@ -36,7 +33,6 @@ public sealed class Renderer
     private Camera? lastCamera;
     private FrameValues lastFrame;
     private Region overdrawn;
-    private int roughFramesLeft;
 
     public Renderer(Window window, bool drawsIntoWindow = false)
     {
@@ -64,9 +60,6 @@ public sealed class Renderer
     /// picture of the renderer's own, which can be read back at any size.
     /// </summary>
     public bool DrawsIntoWindow { get; }
-
-    /// <summary>Whether a turning view keeps its smooth edges on a software rasteriser, as it does at rest.</summary>
-    public bool SmoothWhileTurning { get; set; }
 
     /// <summary>With a clock, each pass of a frame is waited for and timed.</summary>
     public PassClock? Clock { get; set; }
@@ -111,8 +104,6 @@ public sealed class Renderer
         shadows.Aim(surfaces.CasterChange, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
         bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !stillIsKept;
-        bool wasRough = roughFramesLeft > 0, isRough = IsRough(frame);
-        allChanged |= isRough != wasRough;
         bool straight = still is null || (allChanged && turning);
         lastFrame = frame;
         gpu.Share(frame);
@@ -121,10 +112,8 @@ public sealed class Renderer
         Clock?.Mark("shadows");
         var changed = allChanged ? Region.Whole
             : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
-        gpu.Switch(EnableCap.Multisample, !isRough);
         DrawScene(world, frame, changed, straight ? null : still);
         stillIsKept = !straight;
-        gpu.Gl.Enable(EnableCap.Multisample);
         scene.ResolveTo(picture, shaders);
         Clock?.Mark("resolve");
         picture?.Begin(Region.Whole);
@@ -150,7 +139,7 @@ public sealed class Renderer
         surfaces.Clear();
         shadows.Clear();
         textures.Clear();
-        (lastFrame, roughFramesLeft) = (default, 0);
+        lastFrame = default;
     }
 
     /// <summary>Puts the picture into the window's back buffer, unless it was finished there.</summary>
@@ -177,17 +166,6 @@ public sealed class Renderer
         gpu.Gl.ReadBuffer(GLEnum.Back);
         gpu.Gl.ReadPixels(0, 0, (uint)scene.Width, (uint)scene.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
         return pixels;
-    }
-
-    /// <summary>
-    /// A turning view is drawn afresh in every frame. With multisampling the software rasteriser shades even what is
-    /// hidden, at twice the cost in all, so it goes without smooth edges until the view stops.
-    /// </summary>
-    private bool IsRough(in FrameValues frame)
-    {
-        bool turned = lastFrame != default && frame.ViewProjection != lastFrame.ViewProjection;
-        roughFramesLeft = turned && gpu.IsSoftware && !SmoothWhileTurning ? FramesToStopTurning : Math.Max(roughFramesLeft - 1, 0);
-        return roughFramesLeft > 0;
     }
 
     /// <summary>
