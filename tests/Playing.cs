@@ -65,10 +65,14 @@ internal static class Playing
         game.Settle();
     }
 
-    public static void AssertAllocatesNothing(this HeadlessGame game, float seconds = 10)
+    public static void AssertAllocatesNothing(this HeadlessGame game, float seconds = 10) =>
+        AssertAllocatesNothing(() => game.Run(seconds));
+
+    /// <summary>Whatever the game does in these steps, it makes no garbage.</summary>
+    public static void AssertAllocatesNothing(Action steps)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(seconds);
+        steps();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

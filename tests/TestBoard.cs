@@ -57,6 +57,14 @@ public sealed class TestBoard(int pack = 9, int level = 5)
         return this;
     }
 
+    /// <summary>The same level with another record in place of its own, such as a snapshot of a played board.</summary>
+    public TestBoard Rebuilt(byte[] record)
+    {
+        var rebuilt = new TestBoard(Pack.Number, level);
+        rebuilt.Resources[LevelRecords.LevelResource(Number)] = record;
+        return rebuilt;
+    }
+
     /// <summary>Starts the game on this board and takes its first step.</summary>
     /// <param name="before">Runs in the fresh game before the board opens, to set preferences or statics.</param>
     public HeadlessGame Open(Action<World>? before = null)

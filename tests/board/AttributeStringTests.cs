@@ -6,7 +6,6 @@ public class AttributeStringTests
     [InlineData("Bloque7_123456_", "5st1etsz13ezsv1evsw2ew<s1s>j1u2n3i4o5p1sd2ed<r2r><s1s><t1t><v37v><p1p><z3z><j21j>")]
     [InlineData("Bloque7_123456_", "Y<p1p><j21j><a1a><b2b><c3c><d4d><e6e><f1f><g2g><h3h><k4k><l5l>")]
     [InlineData("Bloque7_135_", "Ncd1fd<a1a><h2h>")]
-    [InlineData("Bloque7_135_", "Bj2")]
     [InlineData("Bloque1Fuente_3_Z", "Dst2etsz5ezsv1evsm1emsd3ed<z2z><p1p><q12q><j21j>")]
     [InlineData("PiedraFuente5_13_", "Hst1etsz7ezsd1ed<m1121m><n2131n>")]
     [InlineData("BloqueFijo", "9st12etsz1c3ez<s1s><r3r><s1s><t3t>")]
@@ -28,6 +27,14 @@ public class AttributeStringTests
         Assert.StartsWith(name, saved.pieza[0]);
     }
 
+    [Fact]
+    public void AMovableChannelIsWrittenWithItsHolesAndDoorsButNotItsFaceLinks()
+    {
+        new TestBoard(pack: 20).Put("Bloque7_135_", 5, 1, 5, "Bj2u3<a1a><h2h>").Open().Run(1);
+
+        Assert.Equal("Bcd1fd<a1a><h2h>", Assert.Single(BoardBuilder.CreateSaveGameObject().fijo));
+    }
+
     [Theory]
     [InlineData("BloqueFijo", "Y23456789CDEFGHIK", "")]
     [InlineData("CuFuenteEB5", "Y4EFGHIJKLMOPQ", "sr000000ersh0000eh")]
@@ -43,6 +50,22 @@ public class AttributeStringTests
         Assert.Equal(letters, string.Concat(BoardBuilder.CreateSaveGameObject().fijo.Select(attributes => attributes[0])));
     }
 
+    // The jet stone has no fourth look of its own: its "4" is the third, and the other paired letters mean nothing to it.
+    [Theory]
+    [InlineData('4', true, false, true, false)]
+    [InlineData('3', true, false, true, false)]
+    [InlineData('2', true, true, false, false)]
+    [InlineData('5', false, false, false, false)]
+    [InlineData('D', false, false, false, false)]
+    [InlineData('F', true, false, false, true)]
+    public void AJetStoneReadsItsCodeLetterInItsOwnWay(char letter, bool isFixed, bool second, bool third, bool fourth)
+    {
+        var stone = new TestBoard(pack: 32).Put("PiedraFuente5_13_", 5, 1, 5, $"{letter}").Open().PieceAt(5, 1, 5)!
+            .Require<ControlPiezaPfuente>();
+
+        Assert.Equal((isFixed, second, third, fourth), (stone.esPiezaFija, stone.esTextura[2], stone.esTextura[3], stone.esTextura[4]));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("Yst1")]
@@ -53,6 +76,10 @@ public class AttributeStringTests
     [InlineData("Ysh123eh")]
     [InlineData("Y<x112121x>")]
     [InlineData("Y<j2j>")]
+    [InlineData("Y<q7")]
+    [InlineData("Y<z3")]
+    [InlineData("Yy><y1")]
+    [InlineData("Y<j21")]
     public void AMalformedStringMakesAMovablePieceThatTakesNothingFromTheOneBefore(string attributes)
     {
         const string Before = "Yst1etsz3ez<a1a><h2h>";

@@ -26,6 +26,29 @@ public class BoardBuilderTests
         Assert.Equal(2, ControladorJuego.requiredFuentes);
     }
 
+    // A step pack's record holds the pieces of its solution's replay too: a normal build leaves those out, and a replay
+    // build leaves out the driven pieces and the jets that a spring works, which the replay puts in their place.
+    [Theory]
+    [InlineData("BloqueFijo", "Y", true, true)]
+    [InlineData("Bloque7_135_", "Yst9etsz3ez", false, true)]
+    [InlineData("Bloque7_135_", "Yst1etsz6ez", true, false)]
+    [InlineData("BloqueChorro1", "Y<x1111x>", true, false)]
+    [InlineData("BloqueResorte", "Yst1et", true, true)]
+    public void AStepPackBuildsEachPieceForPlayOrForTheReplayOfItsSolution(
+        string name, string attributes, bool inPlay, bool inReplay)
+    {
+        var board = new TestBoard(pack: 13).Put(name, 5, 1, 5, attributes);
+        var game = board.Open();
+        var loader = game.The<SaveLoadManager>();
+        Assert.Equal(inPlay, game.PieceAt(5, 1, 5) is not null);
+
+        loader.ClearBoard();
+        game.Step();
+        loader.Build(board.Record, BuildMode.Replay);
+        game.Step();
+        Assert.Equal(inReplay, game.PieceAt(5, 1, 5) is not null);
+    }
+
     [Fact]
     public void TheFloorIsShapedOnceAndItsEdgeTilesDoNotPileUp()
     {
@@ -40,6 +63,22 @@ public class BoardBuilderTests
 
         // One storey all round, and one more on both faces of the raised corner.
         Assert.Equal(4 * 5 + 2, objects.Where(entity => entity.NameHas(Floor.EdgeTile.Name)).Count);
+    }
+
+    // The plane under the board goes down with the deepest tile, and no higher tile lifts it.
+    [Theory]
+    [InlineData('1', -4, -36)]
+    [InlineData('2', -3, -28)]
+    [InlineData('3', -2, -20)]
+    [InlineData('4', -1, -12)]
+    [InlineData('5', 1, -8)]
+    [InlineData('8', 4, -8)]
+    public void EachFloorDigitMovesItsTileAndTheGroundPlaneBelowIt(char digit, int storeys, float plane)
+    {
+        var objects = new TestBoard(pack: 20).Floor($"B2{digit}").Fixed("CubaFuente_15_Azul", 7, 1, 7).Open().World.Objects;
+
+        Assert.Equal(storeys * Cell.Storey, objects.FindNamed("BaseB2")!.LocalPosition.Y, 0.01f);
+        Assert.Equal(plane, objects.Find<SaveLoadManager>()!.customPlane!.Position.Y, 0.01f);
     }
 
     [Theory]

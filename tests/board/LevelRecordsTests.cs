@@ -53,7 +53,10 @@ public class LevelRecordsTests
     [InlineData("another type")]
     [InlineData("not finite")]
     [InlineData("uneven")]
+    [InlineData("uneven attributes")]
     [InlineData("enormous")]
+    [InlineData("far off")]
+    [InlineData("deep down")]
     public void ABadRecordBuildsNothingLogsOneLineAndIsNeverWon(string fault)
     {
         var board = new TestBoard().Fixed("BloqueFijo", 3, 1, 3).Fixed("BloqueFijo", 4, 1, 3);
@@ -61,6 +64,12 @@ public class LevelRecordsTests
             board.Record.positiony[1] = float.NaN;
         if (fault == "uneven")
             board.Record.positionz.RemoveAt(1);
+        if (fault == "far off")
+            board.Record.positionx[1] = 3.4e38f;
+        if (fault == "deep down")
+            board.Record.positiony[1] = -300;
+        if (fault == "uneven attributes")
+            board.Record.fijo.RemoveAt(1);
         if (fault == "enormous")
             board.Record.fijo.AddRange(Enumerable.Repeat("", 5000));
         byte[] bytes = LevelRecords.Encode(board.Record);

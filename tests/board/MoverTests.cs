@@ -64,6 +64,28 @@ public class MoverTests
     }
 
     [Fact]
+    public void ATakenPieceHoldsStillOnItsFirstFrameAndWhileThePointerRestsOnNothing()
+    {
+        var game = Board().Open();
+        var bot = new PointerBot(game);
+        var piece = bot.PieceAt(Start)!;
+        game.World.Input.PostMove(bot.PixelToPick(Start)!.Value);
+        game.World.Input.PostButton(PointerButton.Primary, true);
+        game.Step();
+        Assert.True(MoveBloque.isMouseDragging);
+        Assert.Equal(Start.Centre, piece.Position);
+
+        bot.Hover(new Cell(6, 1, 4));
+        game.World.Input.PostMove(new Vector2(5, 400));
+        game.Step();
+        var left = piece.Position;
+        game.Step(20);
+
+        Assert.NotEqual(Start.Centre, left);
+        Assert.Equal(left, piece.Position);
+    }
+
+    [Fact]
     public void APieceInHandComesDownWhenThePiecesAreFrozen()
     {
         var game = Board().Open();

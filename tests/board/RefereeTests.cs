@@ -5,6 +5,38 @@ namespace Acequia.Tests;
 
 public class RefereeTests
 {
+    // The turn help comes back on these levels, whatever the player has done with it before.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(7, true)]
+    [InlineData(51, true)]
+    [InlineData(52, true)]
+    [InlineData(251, true)]
+    [InlineData(401, true)]
+    [InlineData(402, true)]
+    [InlineData(403, true)]
+    [InlineData(451, true)]
+    [InlineData(452, true)]
+    [InlineData(601, true)]
+    [InlineData(602, true)]
+    [InlineData(1051, true)]
+    [InlineData(1651, true)]
+    [InlineData(3, false)]
+    [InlineData(53, false)]
+    [InlineData(603, false)]
+    [InlineData(1652, false)]
+    public void TheTurnHelpShowsAgainOnlyOnTheHelpLevels(int level, bool shown)
+    {
+        var game = new HeadlessGame();
+        game.World.Preferences.SetInt("helpRotation", 1);
+        var pack = Pack.All.Single(pack => level > pack.Base && level <= pack.Base + 50);
+
+        game.Open(pack, level - pack.Base);
+
+        Assert.Equal(shown, game.Shows("helpRotate"));
+    }
+
     [Fact]
     public void AWinStoresProgressAtOnceAndItsBoxLeadsToTheNextLevel()
     {

@@ -46,6 +46,21 @@ public class SolutionFlowTests
     }
 
     [Fact]
+    public void ConfirmingTheSolutionClicksTwiceOnceForTheBoxAndOnceForTheView()
+    {
+        var ear = new ClickCounter();
+        var board = OneMove();
+        board.Sound = ear;
+        var game = board.Open();
+        game.Press("solutionButton");
+        int before = ear.Clicks;
+
+        game.Press("okSolution");
+
+        Assert.Equal((2, Gap), (ear.Clicks - before, Channel(game)));
+    }
+
+    [Fact]
     public void WithoutCreditsTheBoxGrantsFourAndShowsNothingYet()
     {
         var game = OneMove().Open(world => world.Preferences.SetInt(Credits.Key, 0));
@@ -152,6 +167,21 @@ public class SolutionFlowTests
         game.Run(11);
         game.Press("botonCompleteOff");
         Assert.Equal((next, !next), (game.Shows("NextButton"), game.Shows("solutionButton")));
+    }
+
+    private sealed class ClickCounter : ISoundDevice
+    {
+        public int Clicks { get; private set; }
+
+        public void Play(SoundSource source) => Clicks += source.Clip?.Name == SoundNames.Click ? 1 : 0;
+
+        public void Stop(SoundSource source)
+        {
+        }
+
+        public void SetVolume(SoundSource source)
+        {
+        }
     }
 
     private static Cell Channel(HeadlessGame game) =>

@@ -8,17 +8,20 @@ public class ViewTests
     [InlineData(200, 6, 0, 90)]
     [InlineData(-200, 6, 0, 270)]
     [InlineData(120, 60, 0, 0)]
-    [InlineData(200, 6, 30, 0)]
-    public void AFlickTurnsAQuarterAndASlowOrPausedDragEasesBack(int pixels, int frames, int pause, int yaw)
+    [InlineData(60, 6, 0, 0)]
+    [InlineData(200, 6, 30, null)]
+    public void AFlickTurnsAQuarterASlowDragEasesBackAndAPausedOneStaysPut(int pixels, int frames, int pause, int? yaw)
     {
         var game = Board.Open();
         game.Sweep(PointerButton.Primary, frames, new(210, 520), new(210 + pixels, 520));
         game.Step(pause);
+        float left = OverhangRoute.ViewYaw;
         game.LetGo();
         game.Run(3);
 
-        Assert.Equal(yaw, OverhangRoute.ViewYaw);
-        Assert.Equal(yaw != 0, SwipeHandler2.girado);
+        Assert.Equal(yaw ?? left, OverhangRoute.ViewYaw, 0.01);
+        Assert.NotEqual(0, left % 90, 0.01);
+        Assert.Equal(yaw is > 0, SwipeHandler2.girado);
     }
 
     [Fact]

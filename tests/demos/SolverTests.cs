@@ -122,8 +122,8 @@ public class SolverTests
     [Fact]
     public void ALatticeThatBlowsUpLogsAnError()
     {
-        var (sink, logged) = (Log.Sink, new List<LogLevel>());
-        Log.Sink = (level, _) => logged.Add(level);
+        var (sink, logged) = (Log.Sink, new List<(LogLevel, string)>());
+        Log.Sink = (level, line) => logged.Add((level, line));
         try
         {
             var lattice = new Lattice(Size, 3, Black);
@@ -135,7 +135,7 @@ public class SolverTests
             Log.Sink = sink;
         }
 
-        Assert.Contains(LogLevel.Error, logged);
+        Assert.Contains((LogLevel.Error, "error: negative density"), logged);
     }
 
     [Fact]

@@ -6,11 +6,28 @@ public class EditorFilesTests
 
     [Theory]
     [InlineData("Bloque1Fuente_3_Azul", "4sd1ed<z2z><p1p>", "4sd1ed<p1p><z2z>")]
-    [InlineData("Bloque7_135_", "A<a1a>", "A<a1a>")]
+    [InlineData("Bloque7_135_", "Aj2<a1a>", "Aj2<a1a>")]
     [InlineData("CuFuenteEB5", "Hsr110000ersh0000ehsd2ed<x1121x><y1y>", "Hsr110000ersd2ed<x1121x><y1y>")]
     [InlineData("CuFuenteEB5", "Hsr110000ersh0100eh", "Hsr110000ersh0100eh")]
     public void TheEditorSpellsSomeAttributesInItsOwnWay(string name, string read, string written) =>
         Assert.Equal([written], new Designer(new TestBoard().Put(name, 5, 1, 5, read)).SaveLevel());
+
+    // Its loader names a level's pieces "test", and a file of such names would build nothing when loaded again.
+    [Fact]
+    public void TheSimpleEditorSavesALoadedLevelUnderItsPiecesOwnNames()
+    {
+        var files = new MemoryFiles();
+        var game = new HeadlessGame(GameContent.Host with { Files = files });
+        ControladorJuego.nivelActual = 1;
+        game.Open(Scenes.SimpleDesign).Step();
+        Assert.All(game.Pieces(), piece => Assert.Equal("test", piece.Name));
+
+        game.Press("salvarEscena");
+
+        var sample = LevelRecords.DecodeLevel(SimpleEditorScene.Sample("gamesave1")!);
+        var saved = LevelRecords.DecodeLevel(files.Read(LevelRecords.FileIn(GameSettings.Current.ExportFolder, "gamesave")));
+        Assert.Equal(sample.pieza.Order(), saved.pieza.Order());
+    }
 
     [Theory]
     [InlineData(13, false)]

@@ -51,6 +51,8 @@ public class EditorToolsTests
     [InlineData("PiezaFija doTextura2 doTextura4 doTextura8 doTextura11 Bloque7_135_", "Bloque7_135_(Clone)", "F")]
     [InlineData("PiezaFija doResorte0_4 doResorteB0_6 doResorteB0_6 doConResorte0_3 doConResorteB0_0 Bloque7_135_",
         "Bloque7_135_(Clone)", "Yst3etsz466ez")]
+    [InlineData("PiezaFija doResorte0_6 doResorteB0_9 doConResorte0_1 doConResorteB0_2 Bloque7_135_",
+        "Bloque7_135_(Clone)", "Yst12etsz69ez")]
     [InlineData("PiezaFija doResorte0_4 doConResorte0_3 doResorte0_0 Bloque7_135_", "Bloque7_135_(Clone)", "Y")]
     [InlineData("PiezaFija doTextura5 PFuentes PiedraFuente5_1_", "PiedraFuente5_1_(Clone)", "Y")]
     [InlineData("PiezaFija doConResorte0_2 doConResorte0_0 doConResorte0_3 doConResorteB0_5 Ground Suelo BloqueResorte",
@@ -143,9 +145,9 @@ public class EditorToolsTests
     {
         Cell store = new(3, 1, 6), first = new(3, 1, 3), second = new(7, 1, 3);
         var board = new TestBoard(pack: 13).Put(Straight, 3, 1, 6)
-            .Put("BloqueResorte", 3, 1, 3, "Yst1et").Put("BloqueResorte", 7, 1, 3, "Yst2et");
-        var designer = new Designer(board).Place(5, 1, 7,
-            "PiezaFija", "doResorte0_4", "doResorteB0_6", "doResorteB0_6", "doConResorte0_1", "doConResorteB0_2", Straight);
+            .Put("BloqueResorte", 3, 1, 3, "Yst1et").Put("BloqueResorte", 7, 1, 3, "Yst2et")
+            .Put(Straight, 5, 1, 7, "Yst12etsz4c66ez");
+        var designer = new Designer(board);
         var driven = designer.Game.PieceAt(5, 1, 7)!;
 
         designer.Drag(store, first).Game.Run(5);
@@ -155,6 +157,30 @@ public class EditorToolsTests
         Rig.AssertAt(new Cell(7, 1, 7), driven);
 
         designer.Drag(new(7, 1, 7), new(2, 1, 2)).Press("BorrarPieza");
+        Assert.Equal([0, 0], UIManagerScript.numPiezas[1..3]);
+    }
+
+    [Fact]
+    public void TheEditorWithADrivenPieceChosenAllocatesNothing()
+    {
+        var designer = new Designer(new TestBoard(pack: 13))
+            .Press("PiezaFija", "doResorte0_4", "doResorteB0_6", "doConResorte0_1", "doConResorteB0_2");
+
+        designer.Game.AssertAllocatesNothing(seconds: 2);
+    }
+
+    [Fact]
+    public void TwoLinksChosenOnTheKeysKeepTheStepsAsChosenSoThatThePieceStaysStill()
+    {
+        Cell store = new(3, 1, 6), first = new(3, 1, 3);
+        var board = new TestBoard(pack: 13).Put(Straight, 3, 1, 6).Put("BloqueResorte", 3, 1, 3, "Yst1et");
+        var designer = new Designer(board).Place(5, 1, 7,
+            "PiezaFija", "doResorte0_4", "doResorteB0_6", "doResorteB0_6", "doConResorte0_1", "doConResorteB0_2", Straight);
+        var driven = designer.Game.PieceAt(5, 1, 7)!;
+        Assert.Equal(("12", "466"), (driven.Require<PieceBuilder>().conResorte, driven.Require<PieceBuilder>().tipoResorte));
+
+        designer.Drag(store, first).Game.Run(5);
+        Rig.AssertAt(new Cell(5, 1, 7), driven);
         Assert.Equal([0, 0], UIManagerScript.numPiezas[1..3]);
     }
 

@@ -156,6 +156,132 @@ public class JetTests
         Assert.Equal(direction, jet.Aim.Direction);
     }
 
+    // West, with the drops thrown unturned; any sorting digit but "0" sets the order, one that is no digit sets 0; and
+    // with nothing below, only the drops' fall is hastened from how they were last thrown.
+    [Theory]
+    [InlineData("3900", 0, 5)]
+    [InlineData("391x", 0, 0)]
+    [InlineData("3137", 90, 7)]
+    public void ACodeThatTheJetCannotReadFallsBackAsItsTablesSay(string code, float yaw, int order)
+    {
+        var (game, jet) = FreeJet(code);
+        Assert.Equal((yaw, (-1, 0)), (jet.Aim.Yaw, jet.Aim.Step));
+        var drops = jet.Chorro!.Require<ParticleEmitter>();
+        drops.SortingOrder = 5;
+        var floor = Floor(jet.Aim.Offset, "");
+        game.Step(2);
+        Assert.Equal((0, order), (jet.altura, drops.SortingOrder));
+
+        floor.Destroy();
+        game.Step(2);
+        Assert.Equal((WaterJet.Bottomless, new Vector3(0, 17, -19), new Vector3(0, -15, 3)),
+            (jet.altura, drops.VelocityOverLifetime, drops.ForceOverLifetime));
+    }
+
+    [Fact]
+    public void ASeepThatIsDueStillComesWhenTheJetHasBeenRebuiltMeanwhile()
+    {
+        var (game, jet) = FreeJet("3500");
+        var floor = Floor(jet.Aim.Offset, Tags.Map1);
+        game.Step(2);
+        Assert.True(jet.Seeps);
+        game.Run(0.5f);
+        floor.Position -= Vector3.UnitY * Cell.Storey;
+        floor.Tag = "";
+        game.Step(2);
+        Assert.Equal((-1, false, false), (jet.altura, jet.Seeps, jet.esferaFiltrante.Active));
+        game.Run(0.6f);
+        Assert.True(jet.esferaFiltrante.Active);
+    }
+
+    // A hit is told when it is on a new kind of thing: a centre, another floor, a new height of stone; once each.
+    [Theory]
+    [InlineData("centre centre tile tile centre", "1.1.1")]
+    [InlineData("stone@1 stone@1 stone@2 grass", "1.1.")]
+    [InlineData("carried carried body centre body body", "3..11.")]
+    public void TheOlderShortJetsDropsTellItOfEachNewThingThatTheyHit(string hits, string told)
+    {
+        var (game, thrower) = FreeJet("5", JetTemplates.Short);
+        var jet = (OlderJet)thrower;
+        var listener = jet.Chorro!.Require<CascadaChorroParticles>();
+        string heard = "";
+        foreach (string hit in hits.Split(' '))
+        {
+            var (kind, height) = hit.Split('@') is [var name, [var y]] ? (name, y - '0') : (hit, 0);
+            jet.estado = OlderJet.Handled;
+            listener.OnParticleHit(new Entity(kind == "centre" ? "esferacentro" : kind, null, Vector3.UnitY * height)
+            {
+                Layer = kind switch
+                {
+                    "centre" or "tile" => Layers.Suelo,
+                    "stone" => Layers.Bloque,
+                    "carried" => Layers.CarriedRoot,
+                    "body" => Layers.CarriedBody,
+                    _ => Layers.Default,
+                },
+            });
+            heard += jet.estado == OlderJet.Handled ? '.' : (char)('0' + jet.estado);
+        }
+
+        Assert.Equal(told, heard);
+    }
+
+    [Fact]
+    public void TheOlderShortJetPutsItsLandingOutWhenItsDropsHitACarriedPieceAndLightsItWhenTheyComeDownAgain()
+    {
+        var game = Thrower("2500").Fixed(Basin, 5, 1, 5).Settled();
+        game.Run(Flying);
+        var jet = game.The<CascadaTestC>();
+        Assert.True(game.IsWet(5, 1, 5));
+
+        jet.Chorro!.Require<CascadaChorroParticles>().OnParticleHit(new Entity("carried") { Layer = Layers.CarriedRoot });
+        game.Step();
+        Assert.False(jet.esferaSalida.IsLive);
+        game.Run(Flying);
+        Assert.True(game.IsWet(5, 1, 5));
+    }
+
+    [Fact]
+    public void AnOlderShortJetWhoseWayOpensOneStoreyUpThrowsItsDropsAfreshBeforeItFeeds()
+    {
+        var game = Thrower("2500").Fixed(Block, 5, 1, 5).Fixed(Straight, 5, 2, 5).Put(Straight, 5, 3, 5).Settled();
+        game.Run(Flying);
+        var jet = game.The<CascadaTestC>();
+        var (blocked, drops) = (jet.altura, jet.Chorro);
+
+        game.PieceAt(5, 3, 5)!.Active = false;
+        game.Step(2);
+        Assert.Equal((WaterJet.Blocked, 1, false), (blocked, jet.altura, jet.esferaSalida.IsLive));
+        Assert.NotSame(drops, jet.Chorro);
+        game.Run(Flying);
+        Assert.True(game.IsWet(5, 2, 5));
+    }
+
+    // The drops hit a centre before and after, so they tell the jet nothing new; it finds the piece below by itself.
+    [Fact]
+    public void AnOlderShortJetFeedsThePieceUnderOneThatIsTakenFromItsLanding()
+    {
+        var game = Thrower("2500").Fixed(Straight, 5, 1, 5).Put(Straight, 5, 2, 5).Settled();
+        game.Run(Flying);
+        Assert.True(game.IsWet(5, 2, 5));
+        game.Play(new(5, 2, 5), new(4, 1, 3));
+        game.Run(Flying);
+        Assert.True(game.IsWet(5, 1, 5));
+    }
+
+    // Its own landing stays dark after it is switched on, and the sphere kept by its drops carries the water for good.
+    [Fact]
+    public void TheOlderLongJetFeedsThroughItsDropsSphereWithoutABreak()
+    {
+        var game = Thrower("1500").Fixed(Basin, 6, 1, 5).Settled();
+        game.Run(Flying);
+        var jet = game.The<CascadaTestD>();
+        int dry = 0;
+        for (int step = 0; step < 60 * World.StepsPerSecond; step++, game.Step())
+            dry += ControladorJuego.numFuentes == 1 && jet.Chorro!.Children[0].IsLive ? 0 : 1;
+        Assert.Equal((0, false), (dry, jet.esferaSalida.IsLive));
+    }
+
     [Fact]
     public void EightRunningJetsAllocateNothing()
     {
@@ -164,6 +290,23 @@ public class JetTests
         game.Run(5);
         Assert.Equal(8, game.World.Objects.FindAll<WaterJet>().Count);
         game.AssertAllocatesNothing();
+    }
+
+    /// <summary>A jet on its own at the world's origin, with nothing about it, after its first frames.</summary>
+    private static (HeadlessGame, WaterJet) FreeJet(string code, Template? template = null)
+    {
+        var game = new HeadlessGame();
+        var jet = (template ?? JetTemplates.Switchable).CreateChild(new Entity("node")).Require<WaterJet>();
+        jet.pitValor = code;
+        game.Step(2);
+        return (game, jet);
+    }
+
+    private static Entity Floor(Vector3 at, string tag)
+    {
+        var floor = new Entity("floor", null, at) { Layer = Layers.Suelo, Tag = tag };
+        floor.Add(new BoxCollider(new Vector3(18, 1, 18)));
+        return floor;
     }
 
     private static TestBoard Thrower(string code, int pack = 32, string link = "") =>

@@ -31,6 +31,10 @@ public class ProverTests
         ["after the winning moves"] = Sound with { Moves = [Move.Parse("5,1,3:5,1,4")] },
         ["in the solution shown"] = Sound with { Solution = Sound.Start },
         ["can be won in one or two moves"] = Sound with { Pack = Pack.Find(1)! },
+        ["won with move 1 left out"] = Dress(Start.Replace(".    .   we", "o    .   we")) with
+        {
+            Moves = [Move.Parse("3,1,3:3,1,4"), Move.Parse("5,1,3:5,1,5")],
+        },
     };
 
     public static TheoryData<string> Faults => [.. Spoiled.Keys];

@@ -55,6 +55,34 @@ public class DriveTests
     }
 
     [Fact]
+    public void APieceCarriedRoundTheBoardWhileALinkRunsAllocatesNothing()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("66")).Put(Straight, 3, 1, 6).Put(Block, 6, 1, 7));
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(3, 1, 6)));
+        Vector2[] path = [.. ((Cell[])[new(4, 1, 6), new(6, 2, 7), new(5, 1, 4), new(3, 1, 6)])
+            .Select(cell => rig.Bot.PixelToDrop(cell, null)!.Value)];
+
+        // The first round meets each cell for the first time. A round lasts as many steps as a plate takes between two
+        // looks, so that each look falls where it fell in the first round.
+        Round();
+        Playing.AssertAllocatesNothing(Round);
+        Assert.True(Blackboard.AnyRunning);
+
+        void Round()
+        {
+            foreach (var pixel in path)
+            {
+                for (int step = 1; step <= 7; step++)
+                {
+                    rig.Game.World.Input.PostMove(Vector2.Lerp(rig.Game.World.Input.Pointer, pixel, step / 7f));
+                    rig.Game.Step();
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void RidersGoAlongOutOfReachAndCanBeTakenAtTheEnd()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("69")).Put(Straight, 5, 2, 5).Put(Block, 5, 3, 5));
@@ -135,6 +163,42 @@ public class DriveTests
     }
 
     [Fact]
+    public void TheLinkRunsUntilItsSlowestPieceHasArrived()
+    {
+        // The slow piece is built first, so that it moves before the quick one in each frame.
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")).Put(Block, 3, 1, 6, Driven("9")));
+        Entity quick = rig.At(3, 1, 6), slow = rig.At(5, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+
+        for (int frame = 0; slow.Position != new Cell(6, 1, 5).Centre; frame++)
+        {
+            Assert.True(Blackboard.AnyRunning, $"Nothing runs at frame {frame}, with the slow piece at {slow.Position}.");
+            Assert.True(frame < 1000);
+            rig.Game.Step();
+        }
+
+        AssertAt(new Cell(3, 2, 6), quick);
+        Assert.False(Blackboard.AnyRunning);
+    }
+
+    [Fact]
+    public void APieceTakenOffTheBoardInMidSlideLeavesItsLinkIdle()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")));
+        var piece = rig.At(5, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+        rig.Game.Run(0.5f);
+
+        piece.Destroy();
+        rig.Game.Step();
+
+        Assert.False(Blackboard.AnyRunning);
+        Assert.DoesNotContain(Sounds.Piedra, rig.Speaker.Started);
+    }
+
+    [Fact]
     public void ARestartInMidSlideGivesTheFloorBack()
     {
         var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")));
@@ -162,6 +226,25 @@ public class DriveTests
         Assert.Single(rig.Game.Warnings);
     }
 
+    // Unchecked, a slide would take the cell that the player is about to drop a piece into.
+    [Fact]
+    public void AnUncheckedSlideIsStillRefusedWhereThePlayerIsAboutToDropAPiece()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6", checks: "")).Put(Straight, 3, 1, 6));
+        Entity piece = rig.At(5, 1, 5), carried = rig.At(3, 1, 6);
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(3, 1, 6)));
+        Assert.True(rig.Bot.Hover(new Cell(6, 1, 5)));
+
+        Assert.True(rig.Game.RunUntil(() => rig.Markers == 1, 2));
+        rig.Bot.Drop();
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(5, 1, 5), piece);
+        AssertAt(new Cell(6, 1, 5), carried);
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
     [Fact]
     public void APieceCannotBeDroppedIntoTheCellThatADrivenOneIsComingDownInto()
     {
@@ -174,6 +257,22 @@ public class DriveTests
 
         Assert.True(rig.Bot.Settle());
         Assert.NotSame(piece, rig.At(6, 2, 4));
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
+    [Fact]
+    public void APieceCannotBeDroppedOnAPlateThatAnotherHasJustLandedOn()
+    {
+        var rig = new Rig(board => board.Put(Straight, 3, 1, 5));
+        var second = rig.At(3, 1, 5);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => !MoveBloque.fijarPieza, seconds: 2));
+
+        // The plate has not sunk under the first piece yet.
+        Assert.False(rig.Bot.Drag(new Cell(3, 1, 5), OnPlate));
+
+        Assert.True(rig.Bot.Settle());
+        Assert.NotSame(second, rig.Bot.PieceAt(OnPlate));
         Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
     }
 

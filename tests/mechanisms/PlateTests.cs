@@ -50,6 +50,23 @@ public class PlateTests
     }
 
     [Fact]
+    public void APieceTakenOffAPlateHasItsGuideOnThePlateOnceThatRisesAndLandsOnItAgain()
+    {
+        var rig = new Rig(_ => { });
+        rig.Press();
+        var piece = rig.At(4, 1, 3);
+        Assert.True(rig.Bot.Grab(OnPlate));
+        var guide = rig.Game.World.Objects.FindNamed("planoGuia")!;
+
+        rig.Game.Run(2);
+        Assert.Equal(OnPlate.Centre.Y - Cell.FootDepth + MoverProbes.PlateHeight, guide.Position.Y, 0.001);
+        rig.Bot.Drop();
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(OnPlate, piece);
+    }
+
+    [Fact]
     public void ALatchingPlateNeverLetsGo()
     {
         var rig = new Rig(board => board.Fixed(Block, 5, 1, 4).Put(Block, 5, 1, 6, Driven("6", link: "3")));

@@ -42,6 +42,26 @@ public class WaterWorksTests
     }
 
     [Fact]
+    public void ANorthDoorThatClosesOnTheWaterComingThroughItPutsThatWaterOutAtOnce()
+    {
+        var rig = new Rig(
+            board => Stream(board, "Y<a1a>")
+                .Fixed("Bloque1Fuente_4_Verde", 6, 1, 6).Put("Bloque7_245_", 6, 1, 5, "Y<g1g>").Fixed("CubaFuente_25_Verde", 6, 1, 4),
+            pack: 20);
+        rig.Bot.Settle();
+        var inlet = rig.At(6, 1, 5).Parts<FuenteTest1>().Single(inlet => inlet.Entity.Name == "Origen2");
+        rig.Play(Spare, Gap);
+        Assert.Equal((1, true), (ControladorJuego.numFuentes, inlet.planes.plano[Side.North].Entity.Active));
+
+        // As the hole's water going would, without the wait for it.
+        UIManagerScript.conDoor[1] = DoorState.Closed;
+        Assert.True(rig.Game.RunUntil(() => inlet.barrera, 1));
+        Assert.False(inlet.planes.plano[Side.North].Entity.Active);
+        rig.Bot.Settle();
+        Assert.Equal(0, ControladorJuego.numFuentes);
+    }
+
+    [Fact]
     public void ASolutionIsShownAtOnceThenInStepsThatWaitOutAWholeRunAndBackGivesTheBoardBack()
     {
         Cell nowhere = new(3, 9, 3), landing = new(6, 2, 5), outlet = new(4, 1, 7);

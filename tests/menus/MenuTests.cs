@@ -167,9 +167,10 @@ public class MenuTests
     [InlineData(3, -100, 60, 3)]
     [InlineData(5, -300, 10, 5)]
     [InlineData(3, -200, 10, 3, true)]
-    [InlineData(3, -500, 10, 4, true)]
+    [InlineData(3, -500, 10, 3, true)]
     [InlineData(1, 500, 10, 1, true)]
-    public void EveryDragOfTheGridEndsOnAPageAndPressesNoTile(int from, float travel, int steps, int to, bool rests = false)
+    public void AFlickOrASwipeEndsOnAPageAndADragLetGoAtRestStaysWhereItIsAndNoTileIsPressed(
+        int from, float travel, int steps, int to, bool rests = false)
     {
         Start(Scenes.Packs);
         Stored.SetInt(Basic.ProgressKey, Basic.Base + 50);
@@ -178,10 +179,13 @@ public class MenuTests
         var start = Frame($"Level{from * 10 - 7}").Centre;
         game.Sweep(PointerButton.Primary, steps, start, start + new Vector2(travel, 0));
         game.Run(rests ? 0.5f : 0);
+        float held = Frame($"Level{from * 10 - 7}").Centre.X;
         game.LetGo();
         game.Run(2);
-        Assert.Equal(to, UIManagerSelScript.ventana);
-        Assert.Equal(start.X, Frame($"Level{to * 10 - 7}").Centre.X, 1.0);
+        Assert.Equal((to, Scenes.Grid), (UIManagerSelScript.ventana, game.World.SceneName));
+        Assert.Equal(rests ? held : start.X, Frame($"Level{to * 10 - 7}").Centre.X, 1.0);
+        if (rests)
+            Assert.NotEqual(start.X, held, 10.0);
     }
 
     [Theory]

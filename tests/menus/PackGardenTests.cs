@@ -79,8 +79,13 @@ public class PackGardenTests
         game.Run(4.9f);
         Assert.Equal(home, Poses());
 
-        // Three phases of two seconds each.
-        game.Run(6.2f);
+        // Three phases of two seconds each. The top of the tower turns in one and a half, and while the last slide goes on
+        // its sphere is put out again each frame.
+        game.Run(5.7f);
+        preview.esfera4.Active = true;
+        game.Step();
+        Assert.Equal((false, true), (preview.esfera4.Active, preview.aguas2.Active));
+        game.Run(0.5f);
         (Vector3, float)[] away = [(new(0, 19.05f + 15.2f, 40), 270), (new(60, 26.75f, 40), 270), (new(40, 11.55f, 20), 0)];
         Assert.Equal(away, Poses());
         game.Run(24.8f);
@@ -178,6 +183,21 @@ public class PackGardenTests
                 ControladorJuego.numFuentesSon, lighting.Sky, lighting.Ambient,
                 Objects.FindAll<Light>().Count, Objects.Find<FuenteTest3>()!.night);
         }
+    }
+
+    [Fact]
+    public void EachTabGivesSevenOfTheGardensWaterMaterialsTheirOwnColoursBackAndLeavesTheHalo()
+    {
+        Show(1);
+        var red = Colour.Bytes(255, 0, 0);
+        var looks = new[] { WaterColour.Z, WaterColour.Ro }.SelectMany(colour => WaterLook.Of[colour].All).ToList();
+        looks.ForEach(look => look.Colour = red);
+
+        Objects.Find<UIManagerSelScript0>()!.botonTabDown(2);
+
+        Colour first = Colour.Bytes(86, 204, 255, 220), second = Colour.Bytes(100, 209, 255), green = Colour.Bytes(124, 255, 143);
+        Colour[] expected = [first, first, second, second, first, second, second, red, .. Enumerable.Repeat(green, 7), red];
+        Assert.Equal(expected, looks.Select(look => look.Colour));
     }
 
     private void Show(int garden)

@@ -78,9 +78,10 @@ public sealed class PieceBuilderTests
 
     [Theory]
     [InlineData("Yst1etsz13ez<v25v>", "1:13 2:5")]
-    [InlineData("Y<v25v>", "")]
-    [InlineData("Yst0etsz1ez<v25v>", "")]
-    public void ASecondDriveNeedsAFirst(string attributes, string drives) => Assert.Equal(
+    [InlineData("Y<v25v>", "2:5")]
+    [InlineData("Yst0etsz1ez<v25v>", "2:5")]
+    [InlineData("Yst1etsz13ez<v2v>", "1:13")]
+    public void ASecondDriveStandsOnItsOwn(string attributes, string drives) => Assert.Equal(
         drives, string.Join(' ', Build(Block, attributes).Parts<ObservadorResorte>()
             .Select(drive => $"{drive.conResorte}:{drive.tipoResorte}")));
 
@@ -163,10 +164,52 @@ public sealed class PieceBuilderTests
     }
 
     [Fact]
-    public void OnlyAFaceThatDrivesAMechanismShowsItsCylinder()
+    public void EveryOpenFaceShowsItsCylinderAndOnlyAMechanismFaceRecoloursIt()
     {
         var channel = Build(Straight, "Yn2").Require<ControlPieza>();
-        Assert.Equal([Side.East], Sides.All.Where(side => channel.cilin[side] is { IsLive: true }));
+
+        Assert.Equal([Side.West, Side.East], Sides.All.Where(side => channel.cilin[side] is { IsLive: true }));
+        var mechanism = Sides.All.Where(side => channel.cilin[side]?.Require<MeshRenderer>().Material == PieceKits.Standard.materialMech);
+        Assert.Equal([Side.East], mechanism);
+    }
+
+    [Theory]
+    [InlineData(Straight, "4", 2, "W1.01 N1.01 E1.01 S1.01", -0.66f)]
+    [InlineData("CuFuenteEB5", "Isr111100er", 2, "W1.015 N1.02 E1.018 S1.012", -0.67f)]
+    [InlineData("CuFuenteEB5", "Isr111100er", 1, "W1.015 N1.02 E1.018 S1.012", -0.06f)]
+    public void EachFamilySetsItsSidePlantsOffItsFaces(string name, string attributes, int storey, string reach, float east)
+    {
+        var plants = Build(name, attributes, storey).Parts<cambioPlantas>().Select(plant => plant.Entity.LocalPosition)
+            .Where(place => MathF.Abs(place.X) > 0.9f || MathF.Abs(place.Z) > 0.9f).ToList();
+
+        var sides = Sides.Lateral.Select(side => (side, place: plants.Single(place => Vector3.Dot(place, side.Direction()) > 0.9f)));
+        Assert.Equal(reach, string.Join(' ', sides.Select(each =>
+            $"{each.side.ToString()[0]}{Vector3.Dot(each.place, each.side.Direction()).ToString(System.Globalization.CultureInfo.InvariantCulture)}")));
+        Assert.Equal(east, plants.Single(place => place.X > 0.9f).Y);
+    }
+
+    [Fact]
+    public void OnlyAWallThatWaterCanPassShowsTheBlocksWater()
+    {
+        var walls = Build("CuFuenteEB5Col2", "Hsr120000er").Parts<colorCilindro>()
+            .Where(part => part.Entity.Name.StartsWith("Wall") || part.Entity.Name.StartsWith("Hole"))
+            .Select(part => $"{part.Entity.Name[..4]}:{part.color}");
+
+        Assert.Equal(["Wall:None", "Hole:Verde"], walls);
+    }
+
+    [Theory]
+    [InlineData("H", false)]
+    [InlineData("R", true)]
+    public void ACarriedJetBlockWearsTheFourthRingOnItsCubesAndTheWallLookOnItsBody(string letter, bool movable)
+    {
+        var block = Build("BloqueChorro2", letter + "sr7777103400er");
+        var cubes = block.Tree().Where(part => part.Name == "WallCubo(Clone)").SelectMany(cube => cube.Tree())
+            .Select(part => part.Get<MeshRenderer>()?.Material).OfType<Material>().Distinct();
+
+        var builder = block.Require<PieceBuilder>();
+        Assert.Same(builder.Kit.materialTextura[7], builder.objeto.Require<MeshRenderer>().Material);
+        Assert.Equal(movable, Assert.Single(cubes) == Stonework.Movable);
     }
 
     private static Entity Build(string name, string attributes, int storey = 1) =>

@@ -25,6 +25,9 @@ public class StorageTests
     [InlineData("{\"level\": 9")]
     [InlineData("[1]")]
     [InlineData("{\"other\": 1, \"level\": \"nine\"}")]
+    [InlineData("{\"other\": 1e400}")]
+    [InlineData("{\"other\": 1e309, \"level\": 3}")]
+    [InlineData("{\"other\": -1e400}")]
     public void ADamagedFileIsSetAsideAndTheLastGoodCopyUsed(string damaged)
     {
         Store(1);
@@ -32,11 +35,35 @@ public class StorageTests
         files.Write(Preferences.FileName, Encoding.UTF8.GetBytes(damaged));
 
         var reloaded = new Preferences(files);
+        reloaded.SetInt("credits", 5);
         reloaded.Flush();
 
-        Assert.Equal(1, new Preferences(files).GetInt("level"));
+        Assert.Single(game.Warnings);
+        Assert.Equal((1, 5), (new Preferences(files).GetInt("level"), new Preferences(files).GetInt("credits")));
         Assert.False(reloaded.Has("other"));
         Assert.Equal(damaged, Encoding.UTF8.GetString(files.Read("preferences.damaged-1.json")));
+    }
+
+    [Fact]
+    public void AByteOrderMarkBeforeTheTextIsRead()
+    {
+        files.Write(Preferences.FileName, [0xEF, 0xBB, 0xBF, .. "{\"level\": 7}"u8]);
+
+        Assert.Equal(7, new Preferences(files).GetInt("level"));
+        Assert.Empty(game.Warnings);
+        Assert.False(files.Exists("preferences.damaged-1.json"));
+    }
+
+    [Fact]
+    public void ASettingsFileThatIsAFolderIsSaidToBeOne()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        folder.CreateSubdirectory(GameSettings.FileName);
+        var onDisk = new HeadlessGame(new Host { Files = new DiskFiles(folder.FullName) });
+
+        Assert.Equal("design", GameSettings.Current.DesignRoot);
+        Assert.Contains("folder", Assert.Single(onDisk.Warnings), StringComparison.Ordinal);
+        folder.Delete(recursive: true);
     }
 
     [Fact]

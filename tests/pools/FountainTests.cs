@@ -111,20 +111,24 @@ public class FountainTests
             drawn.Mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, drawn.Entity.Matrix));
     }
 
+    // Nor does it keep the fountain sound going on a pool where nothing else stands.
     [Theory]
-    [InlineData("1", "2", 1)]
-    [InlineData("11x1", "2x", 1)]
-    [InlineData("1163", "x", 2)]
-    public void ACodeThatIsShortOrNotDigitsBuildsNothingAndStopsNothing(string spout, string light, int jets)
+    [InlineData("1", "1321", "2", 1, 1)]
+    [InlineData("11x1", "1321", "2x", 1, 1)]
+    [InlineData("1163", "1321", "x", 2, 1)]
+    [InlineData("11x1", "", "", 0, 0)]
+    [InlineData("5", "", "", 0, 0)]
+    public void ACodeThatIsShortOrNotDigitsBuildsNothingAndStopsNothing(
+        string spout, string second, string light, int jets, int sounding)
     {
         var game = new TestBoard(Night).Pool(5, 1, 5, "1111").Settled();
         var piece = game.PieceAt(5, 1, 5)!;
         var inlet = piece.Parts<FuenteTest3>().Single();
-        (inlet.configPit[0], inlet.configPit[1], inlet.configLi, inlet.configAnim) = (spout, "1321", light, "?");
+        (inlet.configPit[0], inlet.configPit[1], inlet.configLi, inlet.configAnim) = (spout, second, light, "?");
         Water(piece.Position, WaterColour.Azul);
         game.Run(2);
 
-        Assert.Equal(1, ControladorJuego.numFuentes);
+        Assert.Equal((1, sounding), (ControladorJuego.numFuentes, ControladorJuego.numFuentesSon));
         Assert.Equal(jets, piece.Parts<JetGradient>().Count);
         Assert.Empty(inlet.Entity.Parts<Light>());
     }

@@ -53,7 +53,6 @@ public class RandomDragTests
             var board = Boards[name]();
             var game = board.Open();
             var random = new Random(seed);
-            var starts = game.Pieces().ToDictionary(piece => piece, piece => piece.Position);
             var movable = game.Pieces().FindAll(piece => piece.Get<PieceBuilder>() is { esPiezaFija: false });
             var visited = movable.ConvertAll(piece => Cell.Nearest(piece.Position));
             for (int drag = 0; drag < 14; drag++)
@@ -63,11 +62,8 @@ public class RandomDragTests
                 Meddle(game, random, from, visited[random.Next(visited.Count)]);
             }
 
-            game.Settle();
-            string played = Wetness(game);
-            var fresh = Rebuilt(board, starts).Open();
-            fresh.Settle();
-            Assert.True(played == Wetness(fresh), $"seed {seed}\nplayed: {played}\nfresh:  {Wetness(fresh)}");
+            var fault = BoardOracle.Check(game, snapshot => board.Rebuilt(snapshot).Open());
+            Assert.True(fault is null, $"seed {seed}: {fault}");
         }
     }
 
@@ -90,27 +86,5 @@ public class RandomDragTests
             game.Step(random.Next(kind == 1 ? 30 : 4));
             bot.Drop();
         }
-    }
-
-    /// <summary>The board with every piece where the play has left it.</summary>
-    private static TestBoard Rebuilt(TestBoard board, Dictionary<Entity, Vector3> starts)
-    {
-        var moved = starts.ToDictionary(start => Cell.Nearest(start.Value), start => Cell.Nearest(start.Key.Position));
-        var rebuilt = new TestBoard(board.Pack.Number);
-        var record = board.Record;
-        for (int i = 0; i < record.Count; i++)
-        {
-            var start = Cell.Nearest(record.PositionOf(i));
-            rebuilt.Record.Add(record.pieza[i], moved.GetValueOrDefault(start, start).Centre, record.fijo[i]);
-        }
-
-        return rebuilt;
-    }
-
-    private static string Wetness(HeadlessGame game)
-    {
-        var wet = game.World.Objects.FindAll<InletSearch>().Where(claim => claim.IsClaimed);
-        var cells = wet.Select(claim => Cell.Nearest(claim.Entity.Position).ToString()).Order(StringComparer.Ordinal);
-        return $"{ControladorJuego.numFuentes} filled; {string.Join(' ', cells)}";
     }
 }

@@ -151,13 +151,18 @@ public class VariantTests
             Assert.Equal(junction.Position.X + side.Direction().X * Cell.Width / 2, end.Position.X, 0.01f);
         }
 
-        var water = fed.planes.plano[Side.West].rend.Material.Colour;
-        Assert.Equal(water, Ends(fed)[0].Require<MeshRenderer>().Material.Colour);
+        // Each takes the water that reached its node last; one that has had none takes the fourth.
+        var paint = fed.planes.materialColor_1;
+        Colour Paint(FuenteTest1 inlet) => Ends(inlet)[0].Require<MeshRenderer>().Material.Colour;
+        Assert.Equal((paint[WaterColour.Verde].Colour, paint[WaterColour.Ro].Colour), (Paint(fed), Paint(other)));
 
         PoolTests.Water(junction.Position + Side.East.Direction() * InletSearch.NodeReach, WaterColour.Azul);
         game.Run(2);
         Assert.True(other.Entity.Shows("Union"));
         Assert.Empty(Ends(other));
         Assert.Single(Ends(fed));
+
+        other.doProcessPlanosFin();
+        Assert.Equal((WaterColour.Verde, paint[WaterColour.Azul].Colour), (junction.Claim().hayColor, Paint(other)));
     }
 }

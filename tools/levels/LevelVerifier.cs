@@ -21,6 +21,7 @@ public static class LevelVerifier
             }
 
             Console.WriteLine(Summary(pack.Key, proved, pack.Count()));
+            Console.WriteLine(DesignCensus.Summary(pack.Key, [.. pack]));
             failures += pack.Count() - proved.Count;
         }
 

@@ -36,7 +36,8 @@ public static class LevelsCommand
         });
         var prover = new Command(ProverPool.CommandName) { Hidden = true };
         prover.SetAction(_ => ProverPool.Serve());
-        return new Command("levels", "Makes, proves and pictures the packaged levels.") { pack, make, verify, sheet, prover };
+        var boards = BoardsCommand.Create(jobs);
+        return new Command("levels", "Makes, proves and pictures the packaged levels.") { pack, make, verify, sheet, boards, prover };
 
         int Jobs(ParseResult line) => Math.Max(1, line.GetValue(jobs));
 

@@ -33,7 +33,7 @@ public static class PlayCommand
         level.AddTo(command);
         command.SetAction(result =>
         {
-            var game = new HeadlessGame(level.Host(result));
+            var game = new HeadlessGame(level.Host(result)).WithoutPrompts();
             level.Open(game, result);
             var bot = new PointerBot(game);
             bool allMade = (result.GetValue(moves) ?? []).All(move =>

@@ -90,11 +90,24 @@ public sealed class PointerBot(HeadlessGame game)
             return false;
 
         // The guide only starts to follow after a clear movement, which a short or slanting drag might not make.
-        Input.PostMove(Input.Pointer + new Vector2(12));
+        Input.PostMove(Nudged());
         game.Step();
         Input.PostMove(pixel);
         game.Step(12);
         return true;
+    }
+
+    /// <summary>The pointer moved far enough for the guide to follow, onto a surface, where alone the guide heeds it.</summary>
+    private Vector2 Nudged()
+    {
+        foreach (float reach in (float[])[12, -12, 24, -24, 48, -48])
+        {
+            var pixel = Input.Pointer + new Vector2(reach);
+            if (MoverProbes.PointedAt(pixel) is { Entity.Tag: Tags.Map or Tags.Map2 } && World.Widgets.At(pixel) is null)
+                return pixel;
+        }
+
+        return Input.Pointer + new Vector2(12);
     }
 
     /// <summary>Releases the pointer and waits for the piece to land.</summary>

@@ -10,7 +10,8 @@ public static class KillTest
     private const int Entries = 400;
 
     /// <summary>
-    /// The hidden subcommand that is killed. Every save holds one number many times over, so a mixture would show.
+    /// The hidden subcommand that is killed. Every save holds one number many times over, so a mixture would show; in the
+    /// level file it is kept on the board, where a level's pieces must stand.
     /// </summary>
     public static Command CreateSaver()
     {
@@ -26,7 +27,7 @@ public static class KillTest
                 for (int entry = 0; entry < Entries; entry++)
                 {
                     world.Preferences.SetInt($"{entry}", number);
-                    level.Add("BloqueFijo", new Vector3(number), "Y");
+                    level.Add("BloqueFijo", new Vector3(number % 100, 0, 0), "Y");
                 }
 
                 world.Step();

@@ -8,34 +8,58 @@ public sealed class Monkey
 {
     private const float TripSeconds = 100;
 
+    // A trip ends after this many acts even if they take no time, as they may when some are left out.
+    private const int MostActsPerTrip = 5000;
+
+    // A screen on which nothing can be pressed for this long has trapped the player.
+    private const double LongestTrap = 30;
+
     private static readonly string[] WaysHome =
         ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1"];
     private static readonly string[] DesignSwitch = ["Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0"];
     private static readonly string[] Editors = ["DesignPlain", "DesignRoutes", "DesignCoded"];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (700, 1100), (2560, 1440)];
 
-    private readonly Random random;
+    private readonly int seed;
     private readonly MemoryFiles files = new();
+    private Random random = null!;
     private HeadlessGame game = null!;
     private PointerBot bot = null!;
     private Watchdog watchdog = null!;
     private int? objectsOnTitle;
+    private readonly HashSet<string> pressedThisTrip = [];
+
+    // One board at rest of each trip, to be judged against a fresh build of its own snapshot once the trip is over.
+    private (BoardOracle.Reading Reading, Level Level, string Where)? reading;
     private int trips, moves, clicks, earlierWins;
-    private double earlierSeconds;
+    private double earlierSeconds, trappedSince = double.NaN;
     private string doing = "";
 
     public Monkey(int seed)
     {
-        random = new Random(seed);
+        this.seed = seed;
         Launch();
     }
+
+    /// <summary>Acts of one trip that are left out, so that a failure can be cut down to what it needs.</summary>
+    public (int Trip, IReadOnlySet<int> Acts) Skipped { get; init; } = (-1, new HashSet<int>());
+
+    /// <summary>The trip under way, or the last one.</summary>
+    public int Trip { get; private set; }
+
+    /// <summary>The act under way in the trip, or -1 on the way out and home.</summary>
+    public int Act { get; private set; } = -1;
+
+    /// <summary>The acts of the last trip, up to and with the one that failed, if one did.</summary>
+    public int ActsPlayed { get; private set; }
 
     /// <summary>A digest of everything that has been seen on the way.</summary>
     public int Trace { get; private set; }
 
     public string Tally => $"{trips} trips, {moves} pieces moved, {clicks} clicks, {earlierWins + watchdog.Wins} wins";
 
-    public string Whereabouts => $"In {World.SceneName}, level {ControladorJuego.nivelActual}, at {Seconds:0} s, during {doing}";
+    public string Whereabouts =>
+        $"In {World.SceneName}, level {ControladorJuego.nivelActual}, at {Seconds:0} s, trip {Trip}, act {Act}, during {doing}";
 
     private World World => game.World;
     private double Seconds => earlierSeconds + World.Time;
@@ -43,25 +67,76 @@ public sealed class Monkey
     public void PlayUntil(double seconds)
     {
         while (Seconds < seconds)
+            TakeTrip();
+    }
+
+    /// <summary>Plays the trips from one to another, from a fresh start: each trip plays the same wherever it begins.</summary>
+    public void PlayTrips(int first, int last)
+    {
+        trips = first;
+        while (trips <= last)
+            TakeTrip();
+    }
+
+    /// <summary>The seed of one act of one trip, the same on every machine and in every run.</summary>
+    private static int SeedOf(int seed, int trip, int act)
+    {
+        ulong mixed = ((ulong)(uint)seed << 32 | (uint)trip) * 0x9E3779B97F4A7C15UL + (ulong)(uint)act * 0xBF58476D1CE4E5B9UL;
+        mixed = (mixed ^ (mixed >> 31)) * 0x94D049BB133111EBUL;
+        return (int)(mixed ^ (mixed >> 29));
+    }
+
+    private void TakeTrip()
+    {
+        Trip = trips++;
+        Act = -1;
+        ActsPlayed = 0;
+        random = new Random(SeedOf(seed, Trip, -1));
+        SetOut(Trip % (Pack.All.Count + Editors.Length + 1));
+
+        // On one trip in six the disk is failing.
+        double failures = random.Next(6) == 0 ? 0.3 : 0;
+        var disk = new Random(SeedOf(seed, Trip, -2));
+        files.Fails = (_, _) => disk.NextDouble() < failures;
+        string destination = World.SceneName;
+        pressedThisTrip.Clear();
+        var skipped = Skipped.Trip == Trip ? Skipped.Acts : new HashSet<int>();
+        for (double end = Seconds + TripSeconds; Seconds < end && !World.QuitRequested && Act < MostActsPerTrip;)
         {
-            SetOut(trips++ % (Pack.All.Count + Editors.Length + 1));
+            random = new Random(SeedOf(seed, Trip, ++Act));
+            ActsPlayed = Act + 1;
+            if (skipped.Contains(Act))
+                continue;
+            PlayOne();
 
-            // On one trip in six the disk is failing.
-            double failures = random.Next(6) == 0 ? 0.3 : 0;
-            files.Fails = (_, _) => random.NextDouble() < failures;
-            string destination = World.SceneName;
-            for (double end = Seconds + TripSeconds; Seconds < end && !World.QuitRequested;)
-            {
-                Act();
-
-                // A trip to the menus may wander; any other is over soon after its scene has been left.
-                if (World.SceneName != destination && destination != Scenes.Title)
-                    end = Math.Min(end, Seconds + 3);
-            }
-
-            files.Fails = (_, _) => false;
-            GoHome();
+            // A trip to the menus may wander; any other is over soon after its scene has been left.
+            if (World.SceneName != destination && destination != Scenes.Title)
+                end = Math.Min(end, Seconds + 3);
         }
+
+        (ActsPlayed, Act) = (Act + 1, -1);
+        random = new Random(SeedOf(seed, Trip, -3));
+        files.Fails = (_, _) => false;
+        GoHome();
+        JudgeWater();
+    }
+
+    /// <summary>The water of the board read on this trip must be what a fresh build of the same layout shows.</summary>
+    private void JudgeWater()
+    {
+        if (reading is not var (played, level, where))
+            return;
+        reading = null;
+        doing = "judging the water";
+        string? fault = BoardOracle.Judge(
+            played,
+            snapshot => new HeadlessGame((level with { Start = snapshot }).Host()).WithoutPrompts().Open(level.Pack, level.Number));
+        if (fault is not null)
+            throw new InvalidOperationException($"{where}, the water differs from a fresh build of the board: {fault}");
+
+        // The fresh build has taken the game's place.
+        Launch();
+        GoHome();
     }
 
     private void Launch()
@@ -116,20 +191,25 @@ public sealed class Monkey
         Press("SettingsButton", "backButton");
         bot.Settle();
         game.Warnings.Clear();
+        if (AudioManager.Current?.sounds.FirstOrDefault(sound => sound.source2 is { IsPlaying: true }) is { } heard)
+            throw new InvalidOperationException($"The title still plays the board's {heard.name2}.");
         if (World.Objects.Count != (objectsOnTitle ??= World.Objects.Count))
             throw new InvalidOperationException($"The title has {World.Objects.Count} objects; it had {objectsOnTitle}.");
     }
 
-    private void Act()
+    private void PlayOne()
     {
         bool onBoard = ControladorJuego.piezasMovibles && World.Stage.Camera is not null && Survey.Pieces().Count > 0;
         Action act = random.Next(100) switch
         {
-            < 35 when UIManagerSelScript.var_design != 0 => ClickAnyControl,
-            < 50 when onBoard => MovePiece,
-            < 51 when onBoard => Win,
-            < 53 when onBoard => RestartInMidMove,
-            < 53 => ClickAnyControl,
+            < 35 when UIManagerSelScript.var_design != 0 => ClickNewControl,
+            < 46 when onBoard => MovePiece,
+            < 47 when onBoard => Win,
+            < 49 when onBoard => RestartInMidMove,
+            < 52 when onBoard => DragInTrouble,
+            < 55 when onBoard => HurryDuring,
+            < 55 => ClickAnyControl,
+            < 56 => QuitInMidSave,
             < 78 => Scribble,
             < 80 => ClickAnyControl,
             < 85 => ClickAnywhere,
@@ -139,6 +219,7 @@ public sealed class Monkey
         doing = act.Method.Name;
         act();
         watchdog.CheckPlaces();
+        CheckWayOut();
         Trace = Survey.Pieces().Aggregate(
             HashCode.Combine(Trace, World.Frame, World.SceneName, ControladorJuego.numFuentes),
             (hash, piece) => HashCode.Combine(hash, piece.Name, piece.Position));
@@ -196,6 +277,104 @@ public sealed class Monkey
         game.Step(3 + random.Next(20));
     }
 
+    /// <summary>A screen must always offer the player something to press, soon if not at once.</summary>
+    private void CheckWayOut()
+    {
+        if (Controls().Count > 0)
+            trappedSince = double.NaN;
+        else if (double.IsNaN(trappedSince))
+            trappedSince = Seconds;
+        else if (Seconds - trappedSince > LongestTrap)
+            throw new InvalidOperationException($"Nothing on {World.SceneName} can be pressed, for {LongestTrap} s.");
+    }
+
+    /// <summary>
+    /// Takes a piece up and, before letting it go, makes trouble: a resize, the window losing focus, a release over a
+    /// control or far outside the window.
+    /// </summary>
+    private void DragInTrouble()
+    {
+        if (MovableCell() is not { } cell || bot.PixelToPick(cell) is not { } start)
+            return;
+        World.Input.PostMove(start);
+        World.Input.PostButton(PointerButton.Primary, true);
+        game.Step(1 + random.Next(10));
+        World.Input.PostMove(Vector2.Lerp(start, AnyPixel(), random.NextSingle()));
+        game.Step(1 + random.Next(10));
+        switch (random.Next(4))
+        {
+            case 0:
+                Resize();
+                break;
+            case 1:
+                // As the window does when it loses focus: both buttons are let go where the pointer is.
+                World.Input.PostButton(PointerButton.Primary, false);
+                World.Input.PostButton(PointerButton.Secondary, false);
+                break;
+            case 2 when Controls() is { Count: > 0 } controls:
+                World.Input.PostMove(random.Pick(controls).Frame.Centre);
+                break;
+            default:
+                World.Input.PostMove(World.Screen.Size * new Vector2(random.NextSingle() * 3 - 1, random.Next(2) * 3 - 1));
+                break;
+        }
+
+        game.Step(random.Next(10));
+        World.Input.PostButton(PointerButton.Primary, false);
+        game.Step(1 + random.Next(20));
+    }
+
+    /// <summary>Starts something that takes a while, and drags at once: during a win, a solution, a mechanism or a turn.</summary>
+    private void HurryDuring()
+    {
+        switch (random.Next(4))
+        {
+            case 0 when Pack.Current is { } pack && Reachable("RestartButton") is not null:
+                Press("RestartButton");
+                _ = MoveBook.Read(pack).GetValueOrDefault(ControladorJuego.nivelActual - pack.Base, []).All(bot.Play);
+                break;
+            case 1 when Reachable("solutionButton") is { } button:
+                Click(button.Frame.Centre);
+                game.Run(0.6f);
+                if (Reachable("okSolution") is { } ok)
+                    Click(ok.Frame.Centre);
+                game.Step(random.Next(60));
+                break;
+            case 2:
+                MovePiece();
+                break;
+            default:
+                bot.FlickView();
+                game.Step(random.Next(30));
+                break;
+        }
+
+        Scribble();
+    }
+
+    /// <summary>The game is quit while it saves, and started again on what the disk holds.</summary>
+    private void QuitInMidSave()
+    {
+        files.Fails = (operation, _) => operation == nameof(IFiles.Write) && random.Next(2) == 0;
+        World.Preferences.SetInt("Soundlevel", random.Next(2));
+        game.Step();
+        files.Fails = (_, _) => false;
+        Launch();
+        game.Run(1);
+    }
+
+    /// <summary>In an editor, each control is pressed once before any is pressed again.</summary>
+    private void ClickNewControl()
+    {
+        var controls = Controls();
+        var fresh = controls.FindAll(control => !pressedThisTrip.Contains(control.Entity.Name));
+        if ((fresh.Count > 0 ? fresh : controls) is not { Count: > 0 } choice)
+            return;
+        var chosen = random.Pick(choice);
+        pressedThisTrip.Add(chosen.Entity.Name);
+        Click(chosen.Frame.Centre);
+    }
+
     private void ClickAnyControl()
     {
         if (Controls() is { Count: > 0 } controls)
@@ -211,7 +390,26 @@ public sealed class Monkey
         game.Step();
     }
 
-    private void Wait() => game.Step(random.Next(1, 300));
+    private void Wait()
+    {
+        if (random.Next(2) == 0)
+        {
+            game.Step(random.Next(1, 300));
+            return;
+        }
+
+        bot.Settle();
+        watchdog.CheckSettled();
+        // A snapshot keeps nothing of what a mechanism has done, so a board whose mechanisms have worked is not judged.
+        bool worked = Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+        if (reading is null && Watchdog.InPlay && Pack.Current is { } pack && ControladorJuego.chequearFuentes && !worked
+            && !MoveBloque.MoviendoBloque)
+        {
+            int number = ControladorJuego.nivelActual - pack.Base;
+            var level = new Level(pack, number, [], Level.ReadRecord(LevelRecords.SolutionResource(pack.Base + number), null) ?? [], []);
+            reading = (BoardOracle.Take(game), level, Whereabouts);
+        }
+    }
 
     private void Press(params string[] names)
     {

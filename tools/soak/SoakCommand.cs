@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
+using static System.FormattableString;
 
 namespace Acequia.Tools;
 
@@ -28,16 +30,29 @@ public static class SoakCommand
             Description = "Times to kill a process that is saving.",
             DefaultValueFactory = _ => 10,
         };
+        var trips = new Option<string?>("--trips")
+        {
+            Description = "Plays only these trips, as in \"40-42\", from a fresh start, in place of --minutes.",
+        };
+        var skip = new Option<string?>("--skip") { Description = "Acts of the last trip to leave out, as in \"0-5,9\"." };
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "Runs this many seeds never used before, one process to a core, in place of --seed.",
+        };
         var command = new Command("soak", "Plays at random through every screen, and checks that nothing breaks.")
         {
-            seed, minutes, records, kills, KillTest.CreateSaver(),
+            seed, minutes, records, kills, trips, skip, seeds, KillTest.CreateSaver(),
         };
         command.SetAction(result =>
         {
+            if (result.GetValue(seeds) is > 0 and var count)
+                return Parallel(count, result.GetValue(minutes), result.GetValue(records), result.GetValue(kills));
             int number = result.GetValue(seed);
             string[] failures =
             [
-                .. Play(number, result.GetValue(minutes)),
+                .. result.GetValue(trips) is { } span
+                    ? Replay(number, Shrinker.ParseRange(span), Shrinker.ParseSet(result.GetValue(skip) ?? ""))
+                    : Play(number, result.GetValue(minutes)),
                 .. CompareCultures(number),
                 .. Fuzz(number, result.GetValue(records)),
                 .. KillTest.Run(number, result.GetValue(kills)),
@@ -64,8 +79,11 @@ public static class SoakCommand
         }
         catch (InvalidOperationException error)
         {
-            string repeat = $"soak --seed {seed} --minutes {minute} --records 0 --kills 0";
-            return [$"{monkey.Whereabouts}: {error.Message}\nTo repeat: {repeat}"];
+            string whole = $"soak --seed {seed} --minutes {minute} --records 0 --kills 0";
+            string failure = $"{monkey.Whereabouts}: {error.Message}";
+            Console.WriteLine($"{failure}\nCutting it down...");
+            string shortest = new Shrinker(seed, monkey.Trip, error.Message).Shortest() ?? "it needs the whole run";
+            return [$"{failure}\nTo repeat: {whole}\nShortest repeat: {shortest}"];
         }
 
         long lastHeap = GC.GetTotalMemory(forceFullCollection: true);
@@ -74,6 +92,47 @@ public static class SoakCommand
         return minutes > 0 && lastHeap - firstHeap > MostHeapGrowth
             ? [$"The heap grew. To repeat: soak --seed {seed} --minutes {minutes}"]
             : [];
+    }
+
+    private static List<string> Replay(int seed, (int First, int Last) trips, HashSet<int> skipped)
+    {
+        var monkey = new Monkey(seed) { Skipped = (trips.Last, skipped) };
+        try
+        {
+            monkey.PlayTrips(trips.First, trips.Last);
+        }
+        catch (InvalidOperationException error)
+        {
+            return [$"{monkey.Whereabouts}: {error.Message}"];
+        }
+
+        Console.WriteLine($"played trips {trips.First} to {trips.Last}: {monkey.Tally}");
+        return [];
+    }
+
+    /// <summary>Runs fresh seeds side by side, each in a process of its own, and sums up what they found.</summary>
+    private static int Parallel(int count, int minutes, int records, int kills)
+    {
+        var clock = Stopwatch.StartNew();
+        int[] fresh = [.. Enumerable.Range(0, count).Select(_ => Random.Shared.Next(1, int.MaxValue))];
+        string[] reports = Batch.Run("Seeds", fresh, jobs: Environment.ProcessorCount, number =>
+        {
+            string[] arguments = ["soak", "--seed", $"{number}", "--minutes", $"{minutes}", "--records", $"{records}", "--kills", $"{kills}"];
+            using var run = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            var errors = run.StandardError.ReadToEndAsync();
+            string output = run.StandardOutput.ReadToEnd();
+            run.WaitForExit();
+            return run.ExitCode == 0 ? "" : $"Seed {number} failed:\n{errors.Result.Trim()}\n{output.Trim()}";
+        });
+        string[] failed = [.. reports.Where(report => report != "")];
+        Array.ForEach(failed, Console.Error.WriteLine);
+        Console.WriteLine(Invariant(
+            $"played {count} fresh seeds of {minutes} minutes in {clock.Elapsed.TotalMinutes:0.0} minutes on {Environment.ProcessorCount} cores: {failed.Length} failed"));
+        return failed.Length == 0 ? 0 : 1;
     }
 
     /// <summary>The same input must give the same game, however the player's culture writes numbers.</summary>

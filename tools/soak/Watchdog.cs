@@ -1,7 +1,8 @@
 namespace Acequia.Tools;
 
 /// <summary>
-/// Watches a board for what must never happen on it: a win with a dry goal, or a piece in no place or another's.
+/// Watches a board for what must never happen on it: a win with a dry goal, a goal counted without water, a piece in no
+/// place, in another's or off the board, and a stone heard grinding when nothing moves.
 /// </summary>
 public sealed class Watchdog : Component, IPerFrame
 {
@@ -10,7 +11,7 @@ public sealed class Watchdog : Component, IPerFrame
 
     public int Wins { get; private set; }
 
-    private static bool InPlay => Pack.Current?.Scene == World.SceneName && UIManagerSelScript0.var_design == 0;
+    public static bool InPlay => Pack.Current?.Scene == World.SceneName && UIManagerSelScript0.var_design == 0;
 
     public void OnFrame()
     {
@@ -45,7 +46,35 @@ public sealed class Watchdog : Component, IPerFrame
             throw new InvalidOperationException(
                 $"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
         }
+
+        if (Survey.Pieces().Find(IsOffTheBoard) is { } lost)
+            throw new InvalidOperationException($"{lost.Name} is off the board or under its floor, at {lost.Position}.");
+        if (IsHeard(SoundNames.Piedra))
+            throw new InvalidOperationException("A stone is heard grinding, and nothing moves.");
+
     }
+
+    /// <summary>Once water and mechanisms have come to rest, a goal may be counted only while it has water.</summary>
+    public void CheckSettled()
+    {
+        CheckPlaces();
+        if (!InPlay || MoveBloque.MoviendoBloque || Blackboard.AnyRunning || !ControladorJuego.chequearFuentes)
+            return;
+        int wet = Survey.Goals().Count(goal => goal.Tree().Any(IsWet));
+        if (ControladorJuego.numFuentes > wet)
+            throw new InvalidOperationException($"{ControladorJuego.numFuentes} goals are counted, and only {wet} have water.");
+    }
+
+    private static bool IsWet(Entity part) => part.Get<InletSearch>() is { hayOrigen: > 0 };
+
+    // The lowest floor stands a storey below the ground.
+    private static bool IsOffTheBoard(Entity piece) =>
+        Cell.Nearest(piece.Position) is var cell
+            && (Math.Min(cell.X, cell.Z) < Cell.First(Pack.Current!.BoardSize) || Math.Max(cell.X, cell.Z) > Cell.Last
+                || cell.Y < 0);
+
+    private static bool IsHeard(string name) =>
+        AudioManager.Current?.sounds.FirstOrDefault(sound => sound.name2 == name)?.source2 is { IsPlaying: true };
 
     // A piece stands a little high on a plate that has not sunk yet.
     private static bool IsBetweenCells(Entity piece) =>

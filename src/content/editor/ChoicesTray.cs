@@ -34,7 +34,7 @@ public static class ChoicesTray
             });
 
         new Desk(card, hints, 346, top: 12, across: 128)
-            .Readout(() => (choices.hayResorte, choices.Paths, choices.conResorte), Spring)
+            .Readout(() => (choices.hayResorte, choices.resorte, choices.conResorte), Spring)
             .Labelled("MOVE", 10, KeyHeight, Steps(Keys("doResorte0", choices.doResorte0, choices.botonPResorte), code =>
                 code == MoveCode.Stay ? "No spring drives the next piece."
                     : $"A spring drives the next piece, which should be FIXED. Its first step: {Words(code)}."))
@@ -45,7 +45,7 @@ public static class ChoicesTray
                     : $"Add link {link}. A plate drives every piece on its link; plates know links 1 to {Resorte.HighestLink}."))
             .Labelled("ALSO", 8, KeyHeight, Links(Keys("doConResorteB0", choices.doConResorteB0, choices.botonConResorteB),
                 link => link == 0 ? "Put out this row's lamps. The links stay."
-                    : $"Add link {link} as a second link (2 after 1, 4 after 3). It makes the THEN steps."));
+                    : $"Add link {link} as the piece's second link (2 after 1, 4 after 3)."));
     }
 
     /// <summary>The colour that a water has once a source of a colour suffix stands on the board.</summary>
@@ -63,8 +63,7 @@ public static class ChoicesTray
 
     private static string Spring((bool Driven, string Path, string Links) choice)
     {
-        string path = string.Join(" / ", choice.Path.Split(Drive.Separator)
-            .Select(codes => string.Join(", ", codes.Select(digit => Words((MoveCode)(digit - '0'))))));
+        string path = string.Join(", ", choice.Path.Select(digit => Words((MoveCode)(digit - '0'))));
         string links = choice.Links == "" ? "no link" : $"link {string.Join(" + ", choice.Links.ToCharArray())}";
         return $"SPRING: {(choice.Driven ? path : "not driven")}; {links}";
     }

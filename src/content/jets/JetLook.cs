@@ -18,6 +18,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private const float FitSeconds = 0.7f;
 
     private WaterJet jet = null!;
+    private Entity unscaled = null!;
     private MeshRenderer ribbon = null!;
     private Light glow = null!;
     private (JetAim Aim, int Height, Entity? Surface)? shown;
@@ -50,9 +51,11 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     {
         jet = Entity.Parent!.Require<WaterJet>();
         yaw = jet.Aim.Yaw;
-        ribbon = new Entity("ribbon", Entity).Add(new MeshRenderer(flight.Ribbon, water.Stream) { Enabled = false });
+        // The ribbon and its glow are drawn in the jet's own units, however the particle jet is scaled.
+        unscaled = new Entity("unscaled", Entity);
+        ribbon = new Entity("ribbon", unscaled).Add(new MeshRenderer(flight.Ribbon, water.Stream) { Enabled = false });
         (ribbon.OwnMaterial.Shader, ribbon.OwnMaterial.TwoSided) = ("jet", false);
-        glow = new Entity("glow", Entity).Add(new Light
+        glow = new Entity("glow", unscaled).Add(new Light
         {
             Colour = water.Surface.Colour,
             Range = 26,
@@ -86,6 +89,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private void Reshape()
     {
         shown = (jet.Aim, jet.altura, jet.Surface);
+        unscaled.LocalScale = Vector3.One / Entity.LocalScale;
         bool lands = jet.Surface is not null;
         float mouth = Entity.LocalPosition.Y + jet.Entity.LocalPosition.Y;
         flight = Flight.Of(drops, (lands ? FootHeight(jet) : Sputters ? PieceParts.Top : -2 * Cell.Storey) - mouth);

@@ -19,7 +19,17 @@ public static class JetTemplates
         });
     });
 
-    private static readonly ByColour<Template> ShortDrops = Drops((root, _, _) => root.Add(new CascadaChorroParticles()));
+    // The arcs' tables leave some values as the drops have them, and the older short jet throws its drops afresh,
+    // unshaped, when its landing opens one storey up. So the drops start as the rows for one storey up would throw them.
+    private static readonly Vector3 ShortThrow = new(0, 18, -9.5f), ShortPull = new(0, -9, 1);
+    private static readonly Vector3 LongThrow = new(0, 17, -19), LongPull = new(0, -9, 2);
+
+    private static readonly ByColour<Template> ShortDrops = Drops((root, _, _) =>
+    {
+        var drops = root.Require<ParticleEmitter>();
+        (drops.VelocityOverLifetime, drops.ForceOverLifetime) = (ShortThrow, ShortPull);
+        root.Add(new CascadaChorroParticles());
+    });
 
     private static readonly ByColour<Template> LongDrops =
         Drops((root, sphere, _) => root.Add(new CascadaChorroParticlesD { esferaSalida = sphere }));
@@ -27,7 +37,7 @@ public static class JetTemplates
     private static readonly ByColour<Template> SwitchableDrops = Drops((root, sphere, colour) =>
     {
         var drops = root.Require<ParticleEmitter>();
-        drops.Material = Froth.WhiteDrops;
+        (drops.Material, drops.VelocityOverLifetime, drops.ForceOverLifetime) = (Froth.WhiteDrops, LongThrow, LongPull);
         root.Add(new CascadaChorroParticlesE { ps = drops, esferaSalida = sphere, color = colour });
     });
 

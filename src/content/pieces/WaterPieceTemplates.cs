@@ -34,18 +34,19 @@ public static class WaterPieceTemplates
                 prefabAguaControl = open.Contains(Side.Centre) ? WaterTemplates.OpenChannel : WaterTemplates.CoveredChannel,
             });
             Open(builder.origen, open);
-            foreach (var face in open.Where(face => face != Side.Bottom))
+            // A rod spans each open side's mouth, so that the openings read from every view. The centre has none: it
+            // would lie across the water's run.
+            foreach (var face in open.Where(Sides.IsLateral))
                 builder.cilin[face] = FaceCylinder(root, face);
             MechanismTemplates.ShowMechanismFaces(root);
         });
     }
 
-    /// <summary>The axle on which a mechanism face's water wheel turns.</summary>
+    /// <summary>The rod across an open face, on which a mechanism face's water wheel turns.</summary>
     private static Entity FaceCylinder(Entity root, Side face)
     {
         var cylinder = Model(root, "cilin", ChannelMeshes.Axle, Stonework.Brass, face.YawFromWest());
         cylinder.LocalPosition = face.Direction() * MechanismMeshes.WheelReach / RootScale;
-        cylinder.Active = false;
         return cylinder;
     }
 

@@ -57,8 +57,6 @@ internal static class JetBlocks
             JetSight.AddTo(block);
             if (block.tipoPieza == FountainKind.JetGoal)
                 ShowWanted(block);
-            if (!block.esPiezaFija)
-                block.objeto!.Require<MeshRenderer>().Material = Stonework.Movable;
             foreach (var side in Sides.Lateral.Where(side => block.lado[side] == WallCode.HoleCube))
                 ShowHole(block, side);
         }));

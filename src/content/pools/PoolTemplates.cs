@@ -67,7 +67,6 @@ public static class PoolTemplates
         material = PoolLook.Wanted,
         materialTextura = PoolLook.Wall,
         material5 = PoolLook.Wall,
-        Movable = Stonework.Movable,
         materialB = WaterLook.Of[WaterColour.Ro].All,
         materialC = WaterLook.Of[WaterColour.Z].All,
         prefabWall = PoolWalls.Walls,
@@ -86,6 +85,10 @@ public static class PoolTemplates
         prefabCubetaChorro = JetBlocks.Bowl,
     };
 
+    // A jet block shows no ring, so the material of the fourth water is free to dress a carried one's wall cubes.
+    private static FountainParts JetParts { get; } =
+        Parts with { material = new(colour => colour == WaterColour.Ro ? Stonework.Movable : PoolLook.Wanted[colour]) };
+
     /// <summary>Level files index the template list, so a new one goes at the end of that and not here.</summary>
     public static IReadOnlyList<Template> All { get; } =
     [
@@ -93,9 +96,9 @@ public static class PoolTemplates
         new("CuFuenteEB6", Covered),
         new("CuFuenteED", Covered),
         new("BloqueChorro1", root =>
-            JetBlocks.Dress(Block(root, FountainKind.JetGoal, Parts with { prefabPitorro = Nozzles.Wide }))),
+            JetBlocks.Dress(Block(root, FountainKind.JetGoal, JetParts with { prefabPitorro = Nozzles.Wide }))),
         new("BloqueChorro2", root =>
-            JetBlocks.Dress(Block(root, FountainKind.JetRelay, Parts with { prefabPitorro1 = JetBlocks.Cap }))),
+            JetBlocks.Dress(Block(root, FountainKind.JetRelay, JetParts with { prefabPitorro1 = JetBlocks.Cap }))),
         new("CuFuenteEA3", root => Basin(root, FountainKind.Spouts, Sides.Lateral, withHoles: false)),
         new("CuFuenteEA4", root => Basin(root, FountainKind.SpoutsAndTall, [Side.West, Side.North], withHoles: true)),
         new("CuFuenteEA5", root => Basin(root, FountainKind.MoreSpouts, Sides.Lateral, withHoles: true)),

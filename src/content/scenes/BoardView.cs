@@ -28,7 +28,7 @@ public sealed record BoardView(Camera Camera, Light Sun)
     /// <summary>Puts a swipe on its pivot, tuned for a mouse, over the touch area on which a swipe may start.</summary>
     public static void AddSwipe(SwipeHandler2 swipe)
     {
-        (swipe.smoothSpeed, swipe.multiplicador, swipe.requiredForceForFlick, swipe.flickType) = (7, 135, 2, FlickType.MoveOne);
+        (swipe.smoothSpeed, swipe.multiplicador, swipe.flickType) = (7, 135, FlickType.MoveOne);
         swipe.EsferaCamera.Add(swipe);
         var touchArea = new Entity("entrada", localPosition: swipe.EsferaCamera.Position.Raised(-50)) { Layer = Layers.Entrada };
         touchArea.Add(new BoxCollider(new Vector3(20000, 1, 20000)));

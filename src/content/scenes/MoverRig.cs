@@ -22,6 +22,29 @@ public static class MoverRig
         });
     });
 
+    /// <summary>
+    /// A glowing curtain round the landing square, fading as it rises: the ghost of the footprint that the piece will
+    /// take, so that the eye goes to the cell and not to the piece that hangs above it.
+    /// </summary>
+    private static readonly Mesh GhostMesh = new(mesh =>
+    {
+        (float Height, float Alpha)[] rows = [(0.25f, 0.75f), (1.4f, 0.4f), (4.5f, 0.12f), (7.6f, 0)];
+        const int CornerSteps = 5;
+        const float Half = 9.5f, Straight = 7.5f;
+        foreach (int way in (ReadOnlySpan<int>)[1, -1])
+        {
+            mesh.Grid(4 * CornerSteps, rows.Length - 1, (column, row) =>
+            {
+                int step = way > 0 ? column : 4 * CornerSteps - column;
+                int corner = step / CornerSteps % 4;
+                var point = Polygons.Direction(90 * corner + 45) * MathF.Sqrt(2) * Straight
+                    + Polygons.Direction(90 * (corner + step % CornerSteps / (CornerSteps - 1f))) * (Half - Straight);
+                mesh.Colour = Colour.White with { A = rows[row].Alpha };
+                return mesh.Vertex(new Vector3(point.X, rows[row].Height, point.Y), new Vector3(point.X, 0, point.Y) * way);
+            });
+        }
+    });
+
     public static MoveBloque Build(int size)
     {
         float first = new Cell(Cell.First(size), 1, 0).Centre.X, last = new Cell(Cell.Last, 1, 0).Centre.X;
@@ -67,6 +90,7 @@ public static class MoverRig
     {
         var guide = Marker(name, Colour.Hex(0xFFD75E));
         guide.Layer = Layers.Guide;
+        new Entity("Ghost", guide).Add(new MeshRenderer(GhostMesh, Materials.Unlit(Colour.Hex(0xFFD75E), Blending.Alpha)));
         guide.Add(new BoxCollider(new Vector3(18, 0.1f, 18)) { IsTrigger = true });
         return guide;
     }

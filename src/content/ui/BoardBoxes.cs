@@ -13,8 +13,8 @@ public static class BoardBoxes
     {
         var controls = loader.controls;
         var solution = Solution(root, theme, loader);
-        controls.cajaSolution = hud.cajaSolution = solution.Switch;
-        controls.solutionOff = hud.solutionOff = solution.Animator;
+        controls.cajaSolution = solution.Switch;
+        controls.solutionOff = solution.Animator;
 
         var noMore = NoMoreCredits(root, theme, loader);
         (controls.cajaNoMore, controls.noMoreOff) = (noMore.Switch, noMore.Animator);
@@ -22,7 +22,7 @@ public static class BoardBoxes
 
         var complete = Complete(root, theme, loader, hud);
         controls.cajaComplete = referee.cajaComplete = complete.Switch;
-        controls.completeOff = hud.completeOff = complete.Animator;
+        controls.completeOff = complete.Animator;
 
         controls.cajaRate = Rate(root, theme, loader).Switch;
     }

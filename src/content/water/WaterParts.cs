@@ -9,7 +9,7 @@ public static class WaterParts
     /// <summary>A side's sphere lies on the node of the next piece.</summary>
     public const float SphereReach = Cell.Width - InletSearch.NodeReach;
 
-    private const float SphereRadius = 1.5f, LandingRadius = 1.8f, BottomNodeDepth = 4.6f;
+    private const float SphereRadius = 1.5f, LandingRadius = 1.8f;
 
     /// <summary>Makes a node under a piece's "Aguas" and puts an inlet on it.</summary>
     public static T Node<T>(InletSearch aguas, Side node, T inlet) where T : WaterInlet
@@ -18,7 +18,7 @@ public static class WaterParts
         var entity = new Entity(name, aguas.Entity) { Layer = Layers.Nodes };
         entity.Add(new SphereCollider(InletSearch.sphereRadius)
         {
-            Centre = node.Direction() * (node == Side.Bottom ? BottomNodeDepth : InletSearch.NodeReach),
+            Centre = node.Direction() * (node == Side.Bottom ? InletSearch.BottomReach : InletSearch.NodeReach),
             IsTrigger = true,
             Notices = WaterSpheres.Mask,
         });

@@ -32,6 +32,14 @@ vec4 paint()
     float inside = 1.0 - smoothstep(9.0, 9.7, max(abs(local.x), abs(local.z)));
     albedo *= mix(vec3(1.0), vec3(0.5, 0.48, 0.56), inside * wall * upright * step(0.01, glow));
 
+    // Every piece stands one storey high from its foot, 7.6 under its top: a dark course line there and a pale one
+    // above it tell one storey from the next, and a stack of two pieces from one tall piece.
+    float fromFoot = local.y + 7.6;
+    float outer = smoothstep(9.0, 9.6, max(abs(local.x), abs(local.z)));
+    float footLine = (1.0 - smoothstep(0.7, 1.0, fromFoot)) * step(-0.05, fromFoot);
+    float paleLine = smoothstep(1.0, 1.2, fromFoot) * (1.0 - smoothstep(1.4, 1.7, fromFoot));
+    albedo *= 1.0 + upright * outer * (0.18 * paleLine - 0.55 * footLine);
+
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);
 

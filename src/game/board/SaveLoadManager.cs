@@ -48,8 +48,10 @@ public sealed class SaveLoadManager : Component
             BoardControls.ShowBox(controls.cajaSolution, controls.solutionOff, true);
     }
 
+    /// <summary>Sounds a click of its own before the view's click.</summary>
     public void okSolution()
     {
+        Click();
         BoardControls.ShowBox(controls.cajaSolution, controls.solutionOff, false);
         doSolucionLevel();
         if (view.IsOpen)

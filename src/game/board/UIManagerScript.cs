@@ -54,8 +54,6 @@ public sealed class UIManagerScript : Component
     /// <summary>The "off" marks of the sound and music buttons.</summary>
     public Entity? soundOff, musicFuera;
 
-    public Entity? cajaSolution;
-    public Animator? solutionOff, completeOff;
     public Button? nextButton, next1Button, homeButton, home1Button, menuButton;
 
     /// <summary>The offer of a video for a credit.</summary>
@@ -119,23 +117,6 @@ public sealed class UIManagerScript : Component
         Switch(SoundNames.MusicaLevel, Toggle(ref musicLevel, "MusicaON", musicFuera));
     }
 
-    public void botonCompleteOff()
-    {
-        Play(SoundNames.Click);
-        completeOff?.SetBool(BoardControls.BoxOff, true);
-        nextButton?.Entity.Active = true;
-    }
-
-    public void showSolution() => AskForSolution(true);
-
-    public void cancelSolution() => AskForSolution(false);
-
-    public void okSolution()
-    {
-        BoardControls.ShowBox(cajaSolution, solutionOff, false);
-        loader?.doSolucionLevel();
-    }
-
     internal static void ResetStatics()
     {
         giroDerecha = giroIzda = activarResortes = resorteOK = false;
@@ -196,12 +177,5 @@ public sealed class UIManagerScript : Component
     {
         foreach (var button in new[] { homeButton, home1Button, menuButton, nextButton, next1Button })
             button?.Interactable = false;
-    }
-
-    private void AskForSolution(bool asking)
-    {
-        Play(SoundNames.Click);
-        BoardControls.ShowBox(cajaSolution, solutionOff, asking);
-        ControladorJuego.piezasMovibles = !asking;
     }
 }

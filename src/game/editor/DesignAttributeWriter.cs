@@ -16,7 +16,7 @@ public sealed class DesignAttributeWriter : AttributeWriter
     protected override char WalledLetter(ControlFijo1 walled) =>
         walled.esTextura[10] && !walled.esTextura[11] && !walled.esTextura[12] ? 'J' : base.WalledLetter(walled);
 
-    protected override string HolePairs(ControlPieza channel) => "";
+    protected override string MovableLinks(ControlPieza channel) => FaceLinks(channel);
 
     protected override string SourceLook(ControlPiezaFuente source) =>
         Segment.PlantLength.IfSet(source.longPlant) + Segment.Look.IfSet(source.texturaS);

@@ -30,9 +30,6 @@ public sealed class PieceChoices
     /// <summary>Its links.</summary>
     public string conResorte { get; private set; } = "";
 
-    /// <summary>The path as a piece keeps it. Of two links, the first takes the first step and the second the rest.</summary>
-    public string Paths => conResorte.Length > 1 && resorte.Length > 1 ? resorte.Insert(1, $"{Drive.Separator}") : resorte;
-
     /// <summary>The colour suffix.</summary>
     public string nombrePieza1 { get; private set; } = "";
 
@@ -97,7 +94,7 @@ public sealed class PieceChoices
         if (piece is Resorte && piezaFija)
             piece.conResorte = conResorte;
         if (hayResorte && piece is not (Resorte or cambiaMascara or ControlFijo1))
-            (piece.conResorte, piece.tipoResorte) = (conResorte, Paths);
+            (piece.conResorte, piece.tipoResorte) = (conResorte, resorte);
     }
 
     private static bool Takes(PieceBuilder piece, int flag) => piece switch

@@ -75,7 +75,9 @@ public sealed class ObservadorDoor : Component, IPerFrame
     {
         MarkFace(closed: true, forBottomToo: false);
         doorFace.barrera = true;
-        if (Feeder(bottomToo: false) is { } feeder && feeder != doorFace)
+
+        // A north door also puts out the water that comes in through it, which then lets go of the piece.
+        if (Feeder(bottomToo: false) is { } feeder && (feeder != doorFace || numDoor == Side.North))
             feeder.doBloquearEsferas(numDoor);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Acequia.Game.UIManagerScript;
 
 namespace Acequia.Game;
@@ -95,21 +96,24 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     {
         // In the editor a single piece can go, and its link must not go on waiting for it.
         if (UIManagerSelScript.var_design != 0)
-        {
-            foreach (var drive in drives.Take(secondIsRegistered ? 2 : 1))
-                Blackboard.Withdraw(drive.Link);
-        }
+            Withdraw();
 
-        // The floor outlives a restart in mid-step.
+        // The floor outlives a restart in mid-step, and a piece that goes in mid-step no longer keeps its link running.
         if (!activadoResorte)
             return;
         validator.doActivarSuelo();
-        Grind(false);
+        Stop();
     }
 
     protected virtual Drive[]? ReadDrives() => Drive.Parse(conResorte, tipoResorte);
 
     protected virtual void Register() => Blackboard.Register(active.Link);
+
+    protected virtual void Withdraw()
+    {
+        foreach (var drive in drives.Take(secondIsRegistered ? 2 : 1))
+            Blackboard.Withdraw(drive.Link);
+    }
 
     /// <summary>The first step, and its undoing, start from where the piece stands, unless something is moving it.</summary>
     protected virtual void NoteStart()
@@ -285,13 +289,6 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
 
     private void Advance()
     {
-        // A quicker piece of the link may have arrived: the link runs, and is heard, until its last piece has.
-        if (!Link.Running)
-        {
-            Link.Running = true;
-            Grind(true);
-        }
-
         if (!(tipoResor.IsTurn() ? Turn() : Move()))
             return;
         Stop();
@@ -319,11 +316,26 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
         return arrived;
     }
 
+    /// <summary>The link runs, and is heard, until the last of its pieces on the way has arrived.</summary>
     private void Stop()
     {
         activadoResorte = activadoResorteok = false;
+        if (AnotherMoves())
+            return;
         Link.Running = false;
         Grind(false);
+    }
+
+    private bool AnotherMoves()
+    {
+        ref bool running = ref Link.Running;
+        foreach (var other in World.Objects.FindAll<ObservadorResorte>())
+        {
+            if (other != this && other.activadoResorte && Unsafe.AreSame(ref other.Link.Running, ref running))
+                return true;
+        }
+
+        return false;
     }
 
     private void CountStep()

@@ -35,6 +35,9 @@ public sealed class PackScenery
     // The materials after these show the colour's emblem, which shines by day too.
     private const int WetMaterials = 6;
 
+    // The eighth, the halo, keeps whatever colour a board last gave it.
+    private const int RestoredMaterials = 7;
+
     private Entity? grupo;
     private int shown;
 
@@ -42,7 +45,7 @@ public sealed class PackScenery
     public void doConfigureColors()
     {
         UIManagerScript.confColor1 = UIManagerScript.confColor2 = 0;
-        for (int number = 1; number <= material.Count; number++)
+        for (int number = 1; number <= Math.Min(RestoredMaterials, material.Count); number++)
         {
             Restore(material[number - 1], number, number is 1 or 2 or 5 ? FirstBlue : SecondBlue);
             Restore(materialb[number - 1], number, Green);

@@ -103,10 +103,6 @@ public abstract class PageCarousel(int pages, float flickStrength, float arrival
             case TouchPhase.Ended when SW && handleFlicks:
                 Release();
                 break;
-            case TouchPhase.Ended or TouchPhase.None when !sliding:
-                // A drag that is let go at rest, as a mouse's mostly is, settles on the page that shows most.
-                TurnTo(1 + (int)MathF.Round(-paneles.LocalPosition.X / distPaneles));
-                break;
         }
     }
 

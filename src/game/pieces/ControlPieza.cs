@@ -17,7 +17,7 @@ public sealed class ControlPieza : PieceBuilder
     /// <summary>The link of the door across each face.</summary>
     public readonly BySide<string> conDoor = new("");
 
-    /// <summary>The cylinder across a face, where the template has one. It shows when the face drives a mechanism.</summary>
+    /// <summary>The cylinder across a face, where the template has one. It changes its look when the face drives a mechanism.</summary>
     public readonly BySide<Entity?> cilin = new(null);
 
     /// <summary>How water that enters by each side crosses the centre; 0 leaves it to the inlet.</summary>
@@ -79,10 +79,8 @@ public sealed class ControlPieza : PieceBuilder
     {
         foreach (var side in Sides.All)
         {
-            if (conOrigen[side] == "" || cilin[side] is not { } cylinder)
-                continue;
-            Paint(cylinder, Kit.materialMech);
-            cylinder.Active = true;
+            if (conOrigen[side] != "" && cilin[side] is { } cylinder)
+                Paint(cylinder, Kit.materialMech);
         }
 
         foreach (var side in Sides.Lateral.Where(side => conHole[side] != ""))

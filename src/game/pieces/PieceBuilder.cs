@@ -123,13 +123,20 @@ public abstract class PieceBuilder : Component
         plant.CreateAttached(Entity, position, euler, scale).Require<PlantDressing>().texturaPlant = kind;
 
     /// <summary>Hangs a plant on each side that is given one. A long one reaches down over the storeys below.</summary>
-    protected void AddSidePlants(int kind, bool keepShort, Func<Side, Template?> plantOf)
+    protected void AddSidePlants(int kind, bool keepShort, Func<Side, Template?> plantOf) =>
+        AddSidePlants(kind, keepShort, plantOf, PlantSpacing.Even);
+
+    /// <summary>As above, each side's plant standing off its face as far as the spacing says.</summary>
+    protected void AddSidePlants(int kind, bool keepShort, Func<Side, Template?> plantOf, PlantSpacing spacing)
     {
-        var (height, length) = keepShort || IsOnGround ? (-0.06f, 0.8f) : (-0.66f, 2f);
+        bool isShort = keepShort || IsOnGround;
         foreach (var side in Sides.Lateral)
         {
-            if (plantOf(side) is { } plant)
-                AddPlant(plant, kind, (side.Direction() * 1.01f).WithY(height), new(0, side.OutwardYaw(), 0), new(1, length, 1));
+            if (plantOf(side) is not { } plant)
+                continue;
+            var (reach, height, length) =
+                isShort ? (spacing.Reach[side], -0.06f, 0.8f) : (spacing.Reach[side], spacing.LongHeight[side], 2f);
+            AddPlant(plant, kind, (side.Direction() * reach).WithY(height), new(0, side.OutwardYaw(), 0), new(1, length, 1));
         }
     }
 
@@ -139,12 +146,13 @@ public abstract class PieceBuilder : Component
     /// <summary>Makes a driven piece follow its link, and returns the observer that moves it.</summary>
     protected ObservadorResorte? AddObserver() => IsDriven ? AddObserver(conResorte, tipoResorte) : null;
 
-    /// <summary>For the families that know a second drive, and a rule for the cell below.</summary>
+    /// <summary>
+    /// For the families that know a second drive, and a rule for the cell below. The second drive works with or without
+    /// the first; a code too short to name its move is none.
+    /// </summary>
     protected void AddObservers()
     {
-        if (AddObserver() is not { } first)
-            return;
-        first.valDebajo = valDebajo;
+        AddObserver()?.valDebajo = valDebajo;
         if (conTipoRes3.Length >= 2)
             AddObserver(conTipoRes3[..1], conTipoRes3[1..2]).valDebajo = valDebajo;
     }

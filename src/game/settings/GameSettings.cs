@@ -34,7 +34,12 @@ public sealed record GameSettings
     {
         var defaults = new GameSettings();
         if (!files.Exists(FileName))
+        {
+            if (files.IsFolder(FileName))
+                Log.Warning($"Cannot read {FileName}, so the defaults are used: it is a folder, not a file.");
             return defaults;
+        }
+
         try
         {
             using var document = JsonDocument.Parse(files.Read(FileName));

@@ -31,7 +31,8 @@ public abstract class Collider : Component
     internal bool IsStale { get; set; }
     internal bool AwaitsContactCheck { get; set; }
     internal long LastVisit { get; set; }
-    internal List<Collider> Contacts => field ??= [];
+    // Made with the collider and with room to spare, so that touching never makes garbage in the middle of a game.
+    internal List<Collider> Contacts { get; } = new(8);
 
     internal void Invalidate()
     {

@@ -11,7 +11,8 @@ internal sealed class SpatialGrid
     private const int Side = 32;
     private const float ColumnWidth = 10;
 
-    private readonly List<Collider>[] columns = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>())];
+    // Each with room for a crowded cell, so that filing a collider that moves never makes garbage.
+    private readonly List<Collider>[] columns = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(32))];
 
     public static GridRange RangeOf(Vector3 min, Vector3 max) => new(Index(min.X), Index(min.Z), Index(max.X), Index(max.Z));
 

@@ -11,6 +11,8 @@ public sealed class DiskFiles(string dataFolder, IDisk? disk = null) : IFiles
 
     public bool Exists(string path) => disk.Exists(Full(path));
 
+    public bool IsFolder(string path) => Directory.Exists(Full(path));
+
     public byte[] Read(string path)
     {
         byte[] bytes = [];

@@ -6,7 +6,11 @@ namespace Acequia.Platform;
 /// </summary>
 public interface IFiles
 {
+    /// <summary>Whether there is a file of that name; a folder is none.</summary>
     bool Exists(string path);
+
+    /// <summary>Whether a folder stands where a file was looked for.</summary>
+    bool IsFolder(string path) => false;
 
     byte[] Read(string path);
 

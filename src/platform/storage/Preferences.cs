@@ -11,6 +11,8 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
     public const string BackupName = "preferences.previous.json";
 
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
     private readonly IFiles files;
     private readonly SortedDictionary<string, double> values = new(StringComparer.Ordinal);
     private byte[]? lastGood;
@@ -49,15 +51,16 @@ public sealed class Preferences
         if (!changed || mustNotSave)
             return;
         changed = false;
-        byte[] bytes = Encode();
         try
         {
+            byte[] bytes = Encode();
             files.Write(BackupName, lastGood ?? bytes);
             files.Write(FileName, bytes);
             (lastGood, lastSaveFailed) = (bytes, false);
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or ArgumentException or InvalidOperationException)
         {
+            // Whatever goes wrong, the game goes on, and the values go out with the next change.
             if (!lastSaveFailed)
                 Log.Warning($"Cannot save {FileName}: {error.Message}");
             lastSaveFailed = true;
@@ -77,9 +80,17 @@ public sealed class Preferences
         try
         {
             byte[] bytes = files.Read(path);
-            using var document = JsonDocument.Parse(bytes);
+
+            // An editor may have put a byte-order mark before the text.
+            using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0));
             foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = entry.Value.GetDouble();
+            {
+                double value = entry.Value.GetDouble();
+                values[entry.Name] = double.IsFinite(value)
+                    ? value
+                    : throw new FormatException($"the number of '{entry.Name}' is too large");
+            }
+
             lastGood = bytes;
             return true;
         }

@@ -41,6 +41,14 @@ public abstract class Family
         }
     }
 
+    /// <summary>Dresses a board written as text, with the family's fittings, as a level of a pack that has no moves.</summary>
+    public Level Dress(Pack pack, int level, string text)
+    {
+        Workshop workshop = NewWorkshop(pack, level, new Dice());
+        var puzzle = new Puzzle(BoardText.Parse(text, Fit), []);
+        return NewDresser(new Commission(pack, level, Plans[pack.Number].Garden, workshop.Rules, puzzle)).Finish();
+    }
+
     /// <summary>Adds the family's own wishes to the recipe that the pack's plan gives.</summary>
     protected virtual Recipe RecipeFor(Pack pack, int level, Recipe recipe, Dice dice) => recipe;
 

@@ -20,6 +20,12 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
 
     public double Stretch { get; init; } = 1;
 
+    /// <summary>
+    /// The pack is made by design: sources and goals anywhere, an outline of its own for each level, few movable pieces,
+    /// and past the lessons at least two ideas in every win.
+    /// </summary>
+    public bool Designed { get; init; }
+
     public bool MayBeTrivial(int level) => Lessons > 0 && level <= GentleLevels;
 
     public Recipe RecipeFor(Pack pack, int level, Dice dice)
@@ -33,7 +39,16 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
 
         // Each level leans on one trick, so that neighbours in a pack feel different.
         int trick = level % 5;
-        return new Recipe(pack.BoardSize, moves, colours)
+        int mostMovable = pack.BoardSize switch { >= 7 => 14, 6 => 12, _ => 10 };
+        var designed = new Recipe(pack.BoardSize, moves, colours)
+        {
+            MostMovable = (int)Math.Round(double.Lerp(mostMovable * 0.6, mostMovable, Math.Clamp(along, 0, 1))),
+            IdeasWanted = MayBeTrivial(level) ? 0 : 2,
+            Outline = level * 5 % Landscape.OutlineCount,
+            SourcesForward = 0.8,
+            SpreadsGoals = true,
+        };
+        return (Designed ? designed : new Recipe(pack.BoardSize, moves, colours)) with
         {
             ExtraGoals = Math.Clamp(roomForGoals, 0, dice.Round(double.Lerp(ExtraGoals.First, ExtraGoals.Last, along))),
             Ornaments = dice.Round(double.Lerp(Ornaments.First, Ornaments.Last, along) + dice.Fraction() * 2 - 1),

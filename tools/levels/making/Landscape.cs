@@ -18,7 +18,13 @@ public static class Landscape
         (x, z) => 2 * z - Math.Abs(x), // a horseshoe
         (x, z) => 2 * x + z * 0.5, // an avenue down one side
         (_, _) => 0, // scattered
+        (_, z) => Math.Abs(z), // a corridor from west to east
+        (x, _) => Math.Abs(x), // a corridor from south to north
+        (x, z) => Math.Max(Math.Abs(x), Math.Abs(z)), // an island
+        (x, z) => Math.Min(x, -z), // an L round the north-west corner
     ];
+
+    public static int OutlineCount => Outlines.Length;
 
     /// <summary>How the floor slopes, from -1 (sunk) to 1 (raised).</summary>
     private static readonly Func<double, double, double>[] Slopes =
@@ -34,7 +40,9 @@ public static class Landscape
     public static Board Lay(Recipe recipe, Dice dice)
     {
         var board = new Board(recipe.Size, ground: Math.Min(recipe.Relief, 1));
-        Func<double, double, double> slope = dice.Pick(Slopes), outline = dice.Pick(Outlines);
+        Func<double, double, double> slope = dice.Pick(Slopes);
+        Func<double, double, double> outline =
+            recipe.Outline is { } chosen ? Outlines[chosen % Outlines.Length] : dice.Pick(Outlines);
         for (int column = 0; column < board.Columns; column++)
         {
             int storeys = (int)Math.Round(At(slope, column) * recipe.Relief);

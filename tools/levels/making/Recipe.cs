@@ -31,6 +31,21 @@ public sealed record Recipe(int Size, int Moves, int Colours)
     /// <summary>A channel gets an open side that its route does not use, so that it would fit in more places.</summary>
     public double SpareOpenings { get; init; } = 0.12;
 
+    /// <summary>The most movable pieces that the level may have.</summary>
+    public int MostMovable { get; init; } = int.MaxValue;
+
+    /// <summary>How many kinds of <see cref="Idea"/> the win must use.</summary>
+    public int IdeasWanted { get; init; }
+
+    /// <summary>Which of the ground's outlines to lay, so that neighbours in a pack differ; by the dice when null.</summary>
+    public int? Outline { get; init; }
+
+    /// <summary>The odds that a source stands off the two back edges of the first view.</summary>
+    public double SourcesForward { get; init; }
+
+    /// <summary>Goals go where the board has fewest, so that they spread over its four quarters.</summary>
+    public bool SpreadsGoals { get; init; }
+
     /// <summary>How many movable pieces to aim for; the maker tunes it until the shortest win has the right length.</summary>
     public double Pieces { get; init; } = Moves;
 }

@@ -102,6 +102,13 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
     {
         int above = arrival.Slot.Level - sketch.Board.Floor(arrival.Slot.Column);
         double appeal = arrival.Drop == 0 ? 1 : (above + arrival.Drop) / (route.Left + 1.0) * (arrival.Drop == 1 ? 1 : 0.35);
+        // Water runs from the back to the front by itself: a designed board pulls its goals back and apart.
+        if (route.Left == 0 && recipe.SpreadsGoals)
+        {
+            int column = arrival.Slot.Column;
+            appeal *= (0.3 + 2 * View.Depth(sketch.Board, column)) / (1 + 4 * GoalsNear(sketch.Board, column));
+        }
+
         if (route.Left == 0 && route.Legs == 1)
             return appeal / (1 + above * above * 2);
 
@@ -110,6 +117,16 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         bool shares = (above > 0 && board[arrival.Slot.Below] is not null)
             || board.Height(arrival.Slot.Column) > arrival.Slot.Level;
         return appeal * (shares ? 3 : 1);
+    }
+
+    /// <summary>How many goals there are already in the quarters that a column is part of.</summary>
+    protected static double GoalsNear(Board board, int column)
+    {
+        double[] shares = DesignCensus.QuartersOf(board, column);
+        double near = 0;
+        foreach ((Slot goal, _) in board.Pieces().Where(p => p.Piece.IsGoal))
+            near += DesignCensus.QuartersOf(board, goal.Column).Zip(shares, (a, b) => a * b).Sum();
+        return near;
     }
 
     /// <summary>How much a route wants to go on this way: away from where it began, and across other routes.</summary>
@@ -163,6 +180,7 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
     private Sketch? FromNewSource(Sketch sketch, int colour, int legs)
     {
         Board board = sketch.Board;
+        bool forward = dice.Chance(recipe.SourcesForward);
         if (!dice.TryPick(Enumerable.Range(0, board.Columns), SourceAppeal, out int column))
             return null;
         int highest = Math.Max(1, dice.Round(recipe.HighestSource * Math.Min(1, View.Depth(board, column) + 0.35)));
@@ -180,7 +198,9 @@ public class RouteGrower(Rules rules, Recipe recipe, Dice dice)
         double SourceAppeal(int at)
         {
             bool atBack = board.X(at) == board.Size - 1 || board.Z(at) == board.Size - 1;
-            return sketch.IsBare(at) ? View.Depth(board, at) * (atBack ? 8 : 1) : 0;
+            return !sketch.IsBare(at) ? 0
+                : forward ? atBack ? 0 : 0.3 + View.Depth(board, at)
+                : View.Depth(board, at) * (atBack ? 8 : 1);
         }
     }
 

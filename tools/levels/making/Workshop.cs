@@ -48,10 +48,26 @@ public class Workshop(Rules rules, Dice dice)
     public virtual double? Judge(Puzzle puzzle, Recipe recipe)
     {
         var appraisal = new Appraisal(rules, puzzle);
-        if (appraisal.Idle.Count * 4 > appraisal.Movable)
+        if (appraisal.Idle.Count * 4 > appraisal.Movable || appraisal.Movable > recipe.MostMovable)
+            return null;
+        int ideas = Ideas.Count(Ideas.Of(rules, rules.After(puzzle.Start, puzzle.Moves)));
+        if (ideas < recipe.IdeasWanted)
             return null;
         int planted = puzzle.Start.Pieces().Count(p => p.Piece.Kind == PieceKind.Ornament) - recipe.Ornaments;
-        return appraisal.Score + 0.35 * Math.Log2(1 + FalseLeads(puzzle)) - 0.7 * planted;
+        double score = appraisal.Score + 0.35 * Math.Log2(1 + FalseLeads(puzzle)) - 0.7 * planted;
+        if (recipe.IdeasWanted == 0 && recipe.MostMovable == int.MaxValue)
+            return score;
+
+        // A designed level is rather hard by its ideas and the choices at each step than by its length.
+        double choice = Ideas.Effort(rules, puzzle.Start, puzzle.Moves) / Math.Max(1, puzzle.Moves.Count);
+        double[] quarters = new double[4];
+        foreach ((Slot goal, _) in puzzle.Start.Pieces().Where(p => p.Piece.IsGoal))
+            quarters = [.. quarters.Zip(DesignCensus.QuartersOf(puzzle.Start, goal.Column), (sum, share) => sum + share)];
+        double goals = Math.Max(1, quarters.Sum());
+
+        // Water finds the near quarter by itself; goals far and to the sides are what spread a board.
+        return score + 0.8 * ideas + 0.6 * choice - 0.8 * appraisal.Movable / Math.Max(1.0, recipe.MostMovable)
+            + 3 * (quarters[3] - quarters[0]) / goals;
     }
 
     /// <summary>How many steps a search takes to rule out everything shorter: the more, the less the board gives away.</summary>

@@ -3,6 +3,9 @@ namespace Acequia.Tools;
 /// <summary>Proves one level by playing it in the real game, with the pointer alone.</summary>
 public sealed class Prover
 {
+    /// <summary>The seed of the detours that verify makes on the way to each win.</summary>
+    public const int DetourSeed = 1;
+
     private readonly Level level;
     private readonly HeadlessGame game;
     private readonly PointerBot bot;
@@ -26,7 +29,9 @@ public sealed class Prover
                     ?? JetWitness.FaultOf(level))
                 ?? new Prover(level).Checked(prover => prover.ShowSolution() ?? prover.ShowSteps())
                 ?? NeedlessMechanism(level)
-                ?? ShortWin(level);
+                ?? ShortWin(level)
+                ?? Shortcuts.FaultOf(level)
+                ?? Detours.FaultOf(level, DetourSeed);
         }
         catch (InvalidOperationException error)
         {

@@ -94,8 +94,12 @@ public sealed class AttributeDecoder
     private string One(Segment segment) =>
         !Has(segment) ? "" : segment.StartIn(fijo) is var start && start < fijo.Length ? fijo.Substring(start, 1) : Fault();
 
-    private string Leading(Segment segment, int most) =>
-        Has(segment) && segment.ValueIn(fijo) is { } value ? value[..Math.Min(most, value.Length)] : "";
+    /// <summary>The first characters of a value that runs up to its closing tag.</summary>
+    private string Leading(Segment segment, int most)
+    {
+        string value = Whole(segment);
+        return value[..Math.Min(most, value.Length)];
+    }
 
     /// <summary>A segment of digits counts only when both of its tags occur.</summary>
     private string? Digits(Segment segment, int least)

@@ -14,8 +14,8 @@ public class AttributeWriter
             CodeLetters.Of(channel) + DriveWithBelow(channel) + FaceLinks(channel) + BlockBody(channel) + LookAndLights(channel)
             + HolesAndDoors(channel),
         ControlPieza channel =>
-            (channel.esTextura[3] ? 'B' : channel.esTextura[2] ? 'A' : PieceAttributes.Plain) + FaceLinks(channel)
-            + HolePairs(channel) + HolesAndDoors(channel),
+            (channel.esTextura[3] ? 'B' : channel.esTextura[2] ? 'A' : PieceAttributes.Plain) + MovableLinks(channel)
+            + HolesAndDoors(channel),
         ControlPiezaFuente source =>
             CodeLetters.Of(source) + Drive(source) + HalfRound.IfSet(source.semiCil) + Plant.IfSet(source.tipoPlant)
             + SourceLook(source) + Preset.IfSet(source.confColor) + Lights.IfSet(source.configLights),
@@ -41,7 +41,8 @@ public class AttributeWriter
 
     protected virtual char WalledLetter(ControlFijo1 walled) => CodeLetters.Of(walled);
 
-    protected virtual string HolePairs(ControlPieza channel) => Each(Sides.Outlets, HolePair, channel.conHole);
+    /// <summary>What a movable channel writes before its holes and doors: here a second form of its holes.</summary>
+    protected virtual string MovableLinks(ControlPieza channel) => Each(Sides.Outlets, HolePair, channel.conHole);
 
     protected virtual string SourceLook(ControlPiezaFuente source) =>
         Look.IfSet(source.texturaS) + PlantLength.IfSet(source.longPlant);
@@ -83,7 +84,7 @@ public class AttributeWriter
 
     private static string LookAndLights(PieceBuilder piece) => Look.IfSet(piece.texturaS) + Lights.IfSet(piece.configLights);
 
-    private static string FaceLinks(ControlPieza channel) => Each(Sides.All, FaceLink, channel.conOrigen);
+    protected static string FaceLinks(ControlPieza channel) => Each(Sides.All, FaceLink, channel.conOrigen);
 
     private static string HolesAndDoors(ControlPieza channel) =>
         Each(Sides.Outlets, Hole, channel.conHole) + Each(Sides.Outlets, Door, channel.conDoor);

@@ -10,25 +10,41 @@ internal sealed class LandingGuide
     // The stack probes give up after this many storeys.
     private const int TallestStack = 7;
 
+    // How much higher the guide lies when its surface has just risen a little, or when a plate stands there.
+    private const float RiseLift = 0.5f, PlateLift = 1.2f, RisingPlateLift = 1.7f;
+
+    // A plate whose block is driven along path "8" holds the guide a little higher still.
+    private const float PathEightLift = 0.4f;
+
     private readonly MoveBloque mover;
     private readonly MoverProbes probes;
 
     /// <summary>The piece with a plate in its top from which the carried one was taken; it may be driven away.</summary>
     private readonly Entity? targetDebajo;
 
-    /// <summary>The body that the guide lies on; none on the floor.</summary>
-    private Entity? targetFin;
+    /// <summary>That piece is driven along path "8".</summary>
+    private readonly bool conRes3_8;
+
+    // Found once at the pick, so that the carry itself makes no garbage.
+    private readonly List<ObservadorResorte> drivenPieces = World.Current.Objects.FindAll<ObservadorResorte>();
 
     private Entity? lastPointedAt;
     private Vector3 lastScanned;
+
+    /// <summary>The surface that the guide was last put on, without its lift.</summary>
+    private Vector3 lastPlaced;
+
+    /// <summary>How far above its surface the guide was last put.</summary>
+    private float aumento;
 
     public LandingGuide(MoveBloque mover, CarriedPiece piece)
     {
         this.mover = mover;
         probes = mover.probes;
-        Surface = piece.Root.Position.Raised(-Cell.FootDepth);
+        Surface = lastPlaced = piece.Root.Position.Raised(-Cell.FootDepth);
         mover.planoGuia.Active = true;
         targetDebajo = probes.PlateCarrierUnder(Surface);
+        conRes3_8 = targetDebajo?.Parent?.Get<PieceBuilder>() is { tipoResorte: "8" };
         MoveBloque.conRes3 = targetDebajo is not null;
         Scan(Surface);
     }
@@ -36,28 +52,19 @@ internal sealed class LandingGuide
     public Vector3 Surface
     {
         get => mover.planoGuia.Position;
-        private set => (mover.planoGuia.Position, targetFin) = (value, probes.BodyUnder(value));
+        set => mover.planoGuia.Position = value;
     }
 
     public Clearance Clearance { get; private set; }
 
-    /// <summary>Keeps the guide on the piece that it lies on, should that be driven away. Returns how far it went.</summary>
-    public Vector3 Ride()
-    {
-        if (!targetFin.Exists())
-            return Vector3.Zero;
-        var drift = targetFin.Position - Surface;
-        mover.planoGuia.Position = targetFin.Position;
-        return drift;
-    }
-
     /// <summary>
-    /// The pointer has not moved yet: the guide stays in the piece's own cell, on the plate there once that has risen.
+    /// The pointer has not moved far enough yet: the guide stays in the piece's own cell, or on the piece with a plate
+    /// that it was taken from, wherever that is driven; on the plate there once that has risen.
     /// </summary>
-    public void Stay()
+    public void Stay(Entity pointedAt)
     {
-        if (probes.PlateOn(Surface))
-            Surface = Surface.Raised(MoverProbes.PlateHeight);
+        var source = targetDebajo.Exists() ? targetDebajo.Position : Surface;
+        Place(pointedAt, source, probes.PlateOn(source), elsewhere: false);
     }
 
     /// <summary>Puts the guide on top of what the pointer rests on, unless nothing may land there.</summary>
@@ -66,7 +73,14 @@ internal sealed class LandingGuide
         var at = pointedAt.Position;
         var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
         var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack);
-        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source) || IsAboutToBeTaken(source);
+        Place(pointedAt, source, onPlate: false, elsewhere: true);
+    }
+
+    /// <param name="elsewhere">The guide is to leave the piece's own cell, which may be taken or full meanwhile.</param>
+    private void Place(Entity pointedAt, Vector3 source, bool onPlate, bool elsewhere)
+    {
+        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source)
+            || (elsewhere && (IsAboutToBeTaken(source) || probes.IsLoadedPlate(source)));
         var moved = Vector3.Abs(source - lastScanned);
         if (barred ? pointedAt != lastPointedAt : moved.X > 10 || moved.Y > 5 || moved.Z > 10)
             Scan(source);
@@ -75,21 +89,31 @@ internal sealed class LandingGuide
         mover.planoGuia1.Active = barred || source.Y >= TooHigh;
         if (!mover.planoGuia1.Active)
         {
-            Surface = source;
+            bool rising = source.Y - lastPlaced.Y is > 0.2f and < 0.8f;
+            aumento = onPlate ? (rising ? RisingPlateLift : PlateLift) : rising ? RiseLift : 0;
+            Surface = source.Raised(aumento);
+            lastPlaced = source;
             return;
         }
 
         mover.planoGuia1.Position = source;
         if (barred && Blackboard.AnyRunning && targetDebajo.Exists())
-            Surface = targetDebajo.Position;
+            Surface = targetDebajo.Position.Raised(aumento + (conRes3_8 ? PathEightLift : 0));
     }
 
     /// <summary>Whether a driven piece is on its way into the cell on a surface, or under it.</summary>
-    private static bool IsAboutToBeTaken(Vector3 surface)
+    private bool IsAboutToBeTaken(Vector3 surface)
     {
+        if (!Blackboard.AnyRunning)
+            return false;
         var cell = Cell.Nearest(surface.Raised(Cell.FootDepth));
-        return Blackboard.AnyRunning && World.Current.Objects.FindAll<ObservadorResorte>()
-            .Exists(driven => driven.Destination is { } bound && bound == cell with { Y = bound.Y } && bound.Y <= cell.Y);
+        foreach (var driven in drivenPieces)
+        {
+            if (driven.Destination is { } bound && bound == cell with { Y = bound.Y } && bound.Y <= cell.Y)
+                return true;
+        }
+
+        return false;
     }
 
     private static float Limit(float value, float min, float max) => value < min ? min : value > max ? LastColumn : value;

@@ -51,12 +51,19 @@ public sealed class MoverProbes
     public Entity? PlateCarrierUnder(Vector3 surface) => Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo)
         .FindLast(static found => StackableBuilder(found.Entity) is { conResorte3.Length: > 0 })?.Entity;
 
-    /// <summary>The body whose top is a surface; null for the floor and for a plate.</summary>
-    public Entity? BodyUnder(Vector3 surface) => Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo | mascaraSuelo1)
-        .Find(found => found.Entity.Parent?.Tag == Tags.Pieza && Vector3.Distance(found.Entity.Position, surface) < 0.01f)
+    /// <summary>The body of a driven piece that is on the move under a landing point.</summary>
+    public Entity? MovingSupportUnder(Vector3 centre) => Overlap(centre.Raised(-Cell.Storey), mascaraSuelo1)
+        .Find(static found => !found.Entity.NameHas("OrigenCentro") && StackableBuilder(found.Entity) is { conResorte.Length: > 0 })
         ?.Entity;
 
     public bool PlateOn(Vector3 surface) => HasPlate(Overlap(surface.Raised(subeRayo), mascaraSuelo2));
+
+    /// <summary>
+    /// Whether a surface is the top of a plate that a piece has landed on, before the plate has sunk under it: the cell
+    /// is that piece's, though the climb stops on the plate.
+    /// </summary>
+    public bool IsLoadedPlate(Vector3 surface) =>
+        PlateOn(surface.Raised(-PlateHeight)) && Physics.Check(surface.Raised(subeRayo), sphereRadius, mascaraSuelo);
 
     /// <summary>Whether something that nothing may be dropped on stands on a surface.</summary>
     public bool BarredOn(Vector3 surface) => Physics.Check(surface.Raised(subeRayo), sphereRadius, mascaraSuelo1);

@@ -15,13 +15,22 @@ internal sealed class PieceDrag(MoveBloque mover)
     private float postotal_ini;
     private bool moverGuia;
 
+    /// <summary>The first frame of a drag, on which the piece does not move yet.</summary>
+    private bool faseA;
+
     /// <summary>From the point under the pointer to the point that the piece flies towards.</summary>
     private Vector3 grip;
 
     /// <summary>The height of the surface that the pointer last rested on.</summary>
     private float hity;
 
-    private Vector3 leftAt;
+    /// <summary>The height at which the piece was last carried.</summary>
+    private float paramy;
+
+    /// <summary>A driven piece that the landing follows while it moves.</summary>
+    private Entity? targetFin;
+
+    private bool landingStarted;
 
     public CarriedPiece? Piece { get; private set; }
 
@@ -64,7 +73,7 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     public void Reset()
     {
-        (Piece, route) = (null, null);
+        (Piece, route, targetFin, landingStarted) = (null, null, null, false);
         isMouseDragging = MoviendoBloque = fijarPieza = false;
         mover.planoGuia.Active = mover.planoGuia1.Active = false;
     }
@@ -82,8 +91,9 @@ internal sealed class PieceDrag(MoveBloque mover)
             return;
         Piece = piece;
         guide = new LandingGuide(mover, piece);
-        MoviendoBloque = isMouseDragging = true;
+        MoviendoBloque = isMouseDragging = faseA = true;
         moverGuia = false;
+        paramy = piece.Root.Position.Y;
         postotal_ini = Input.Pointer.X + Input.Pointer.Y;
         route = mover.fijacionPieza ? mover.NewRoute(piece).Out(OverhangRoute.ViewYaw) : null;
         hity = guide.Surface.Y;
@@ -92,18 +102,29 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     private void Carry(CarriedPiece piece)
     {
-        moverGuia = route is null && (moverGuia || MathF.Abs(Input.Pointer.X + Input.Pointer.Y - postotal_ini) > mover.margen);
-        guide.Ride();
-        if (!moverGuia)
+        // A frame on which the pointer rests on nothing changes nothing.
+        if (MoverProbes.PointedAt(Input.Pointer) is not { } hit)
+            return;
+        bool first = faseA;
+        faseA = false;
+        bool surface = hit.Entity.Tag is Tags.Map or Tags.Map2 || hit.Entity.NameHas("Origen");
+        if (surface)
         {
-            guide.Stay();
-        }
-        else if (MoverProbes.PointedAt(Input.Pointer) is { Entity.Tag: Tags.Map or Tags.Map2 } hit)
-        {
-            guide.Follow(hit.Entity);
-            hity = hit.Point.Y;
+            moverGuia = route is null && (moverGuia || MathF.Abs(Input.Pointer.X + Input.Pointer.Y - postotal_ini) > mover.margen);
+            if (!moverGuia)
+            {
+                guide.Stay(hit.Entity);
+            }
+            else
+            {
+                guide.Follow(hit.Entity);
+                hity = hit.Point.Y;
+            }
         }
 
+        // The piece stays where it was on the frame it is taken up.
+        if (first)
+            return;
         if (route is not null)
         {
             // The piece is still in hand, so the view and the inlets go on treating it as carried.
@@ -112,23 +133,28 @@ internal sealed class PieceDrag(MoveBloque mover)
             return;
         }
 
-        // Beside the board the pointer rests on nothing; the piece then goes on following it at the last height.
+        if (!surface)
+        {
+            // Over anything else the piece goes straight to the point, at the height that it was carried at.
+            piece.Root.Position = new Vector3(ClampX(hit.Point.X) + grip.X, paramy, ClampZ(hit.Point.Z) + grip.Z);
+            return;
+        }
+
         var point = PointerAt(hity);
         float height = MathF.Min(hity + grip.Y + guide.Clearance.Extra, mover.fijacionPieza ? float.MaxValue : HighestCarry);
-        piece.Glide(
-            new Vector3(
-                Math.Clamp(point.X, mover.minX, mover.maxX) + grip.X,
-                MathF.Max(height, guide.Clearance.Least),
-                Math.Clamp(point.Z, mover.minZ, mover.maxZ) + grip.Z),
-            mover.smoothSpeed1);
+        paramy = MathF.Max(height, guide.Clearance.Least);
+        piece.Glide(new Vector3(ClampX(point.X) + grip.X, paramy, ClampZ(point.Z) + grip.Z), mover.smoothSpeed1);
     }
+
+    private float ClampX(float x) => Math.Clamp(x, mover.minX, mover.maxX);
+
+    private float ClampZ(float z) => Math.Clamp(z, mover.minZ, mover.maxZ);
 
     private void Release(CarriedPiece piece)
     {
         isMouseDragging = mover.planoGuia1.Active = false;
         fijarPieza = true;
         piece.LetGo();
-        leftAt = piece.Root.Position;
         if (route is not null)
             route.TurnBack();
         else if (mover.fijacionPieza)
@@ -137,27 +163,26 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     private void Land(CarriedPiece piece)
     {
-        // A spring plate ends the landing by taking the piece. If it took another piece, this one goes on.
-        if (!fijarPieza && piece.Root.Position != leftAt)
+        // A piece dropped onto a driven one that is on the move goes where that goes.
+        if (!landingStarted)
         {
-            Finish(piece);
-            return;
+            landingStarted = true;
+            targetFin = mover.probes.MovingSupportUnder(puntoFinal);
         }
 
-        fijarPieza = true;
-
-        // On a support that is being driven, the piece goes along and has only landed once that has stopped.
-        var drift = guide.Ride();
-        bool riding = drift.Length() > 0.001f;
-        if (riding)
+        // It is carried along as well as easing down, or the easing would never catch up with a support that moves.
+        bool riding = false;
+        if (targetFin.Exists())
         {
-            route = null;
+            var drift = targetFin.Position - guide.Surface;
+            guide.Surface = targetFin.Position;
+            riding = drift.Length() > 0.001f;
             piece.Root.Position += drift;
+            route = null;
         }
 
         if ((route?.Step() ?? GlideDown(piece)) && !riding)
             Finish(piece);
-        leftAt = piece.Root.Position;
     }
 
     private bool GlideDown(CarriedPiece piece)

@@ -13,7 +13,7 @@ internal sealed class SolutionPlayback(MoveBloque mover)
     // Nearing its target a piece turns solid, then switches its water on, and then has arrived.
     private const float Solid = 0.8f, Touching = 0.5f, Arrived = 0.1f;
 
-    // A mechanism rests for up to this many frames between two steps of one run.
+    // A mechanism rests for up to this many frames between two steps of one run, which a wait sits out.
     private const int BetweenSteps = 4;
 
     private Save1 save1 = new();
@@ -97,7 +97,7 @@ internal sealed class SolutionPlayback(MoveBloque mover)
                 mechanismSeenRunning |= Blackboard.AnyRunning;
                 quietFrames = Blackboard.AnyRunning ? 0 : quietFrames + 1;
                 if (mechanismSeenRunning && quietFrames > BetweenSteps)
-                    BeginLift();
+                    EndWait();
                 break;
             case Phase.Lift or Phase.Carry or Phase.Lower when route?.Step() ?? Glide(Piece!):
                 EndPhase(Piece!);
@@ -115,8 +115,10 @@ internal sealed class SolutionPlayback(MoveBloque mover)
         }
         else if (Annotation == "w")
         {
+            // The piece is taken, and its lift planned, before the mechanism runs.
             (faseSol, mechanismSeenRunning) = (Phase.Wait, false);
-            Take();
+            if (Take())
+                PlanLift(Piece!);
         }
         else
         {
@@ -124,29 +126,43 @@ internal sealed class SolutionPlayback(MoveBloque mover)
         }
     }
 
-    private void Take()
+    /// <summary>Takes the piece at the move's origin; false when there is none.</summary>
+    private bool Take()
     {
-        if (Piece is not null || mover.probes.MovableAt(save1.OriginOf(numMove).Centre) is not { } body)
-            return;
+        if (mover.probes.MovableAt(save1.OriginOf(numMove).Centre) is not { } body)
+            return false;
         Piece = new CarriedPiece(body);
         mover.planoGuia2.Position = Piece.Root.Position.Raised(-GuideDepth);
         mover.planoGuia2.Active = MoveBloque.MoviendoBloque = true;
         MoveBloque.conRes3 = mover.probes.PlateCarrierUnder(Piece.Root.Position.Raised(-Cell.FootDepth)) is not null;
+        return true;
     }
 
     private void BeginLift()
     {
-        // After a wait this is a second try: the mechanism may only now have brought the piece.
-        Take();
-        if (Piece is null)
+        if (!Take())
         {
             EndMove();
             return;
         }
 
+        PlanLift(Piece!);
         faseSol = Phase.Lift;
-        route = mover.fijacionPieza ? mover.NewRoute(Piece).Out(OverhangRoute.ViewYaw) : null;
-        target = Piece.Root.Position.Raised(CarriedPiece.Lift + (mover.fijacionPieza ? 0 : alturaSolution));
+    }
+
+    private void PlanLift(CarriedPiece piece)
+    {
+        route = mover.fijacionPieza ? mover.NewRoute(piece).Out(OverhangRoute.ViewYaw) : null;
+        target = piece.Root.Position.Raised(CarriedPiece.Lift + (mover.fijacionPieza ? 0 : alturaSolution));
+    }
+
+    /// <summary>A mechanism has run and stopped. Should it only now have brought the piece, the lift starts afresh.</summary>
+    private void EndWait()
+    {
+        if (Piece is null)
+            BeginLift();
+        else
+            faseSol = Phase.Lift;
     }
 
     private bool Glide(CarriedPiece piece)

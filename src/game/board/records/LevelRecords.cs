@@ -8,6 +8,11 @@ namespace Acequia.Game;
 /// </summary>
 public static class LevelRecords
 {
+    // Every piece of a level, the editor's ring included, stands within this of the middle of the largest board, and
+    // between these heights: what lies further is out of view and out of the player's reach.
+    private const float Reach = 6 * Cell.Width, LowestY = -40, HighestY = 120;
+    private static readonly Vector3 Middle = new Cell(4, 1, 4).Centre;
+
     private static World World => World.Current;
 
     private static int Level => ControladorJuego.nivelActual;
@@ -40,16 +45,23 @@ public static class LevelRecords
         var x = record.Items<float>(nameof(save.positionx));
         var y = record.Items<float>(nameof(save.positiony));
         var z = record.Items<float>(nameof(save.positionz));
-        RecordReader.Require(x.Length == names.Length && y.Length == x.Length && z.Length == x.Length, "its lists are uneven");
+        bool even = x.Length == names.Length && y.Length == x.Length && z.Length == x.Length && attributes.Length == x.Length;
+        RecordReader.Require(even, "its lists are uneven");
         for (int i = 0; i < names.Length; i++)
         {
             bool finite = float.IsFinite(x[i]) && float.IsFinite(y[i]) && float.IsFinite(z[i]);
             RecordReader.Require(finite, "a position is not finite");
-            save.Add(names[i], new Vector3(x[i], y[i], z[i]), attributes.ElementAtOrDefault(i) ?? "");
+            var position = new Vector3(x[i], y[i], z[i]);
+            RecordReader.Require(IsWithinReach(position), Invariant($"{names[i]} stands off the board, at {position}"));
+            save.Add(names[i], position, attributes[i]);
         }
 
         return save;
     });
+
+    private static bool IsWithinReach(Vector3 position) =>
+        MathF.Abs(position.X - Middle.X) <= Reach && MathF.Abs(position.Z - Middle.Z) <= Reach
+        && position.Y is >= LowestY and <= HighestY;
 
     public static Save1 DecodeMoves(byte[] bytes) => RecordReader.Read(bytes, nameof(Save1), record =>
     {

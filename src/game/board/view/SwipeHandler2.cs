@@ -28,10 +28,13 @@ public class SwipeHandler2 : Component, IPerFrame
     private Vector2 startpos;
     private double startTime;
 
-    /// <summary>A touch that began on the touch area is down.</summary>
+    /// <summary>The touch now down, or the last one, began on the touch area.</summary>
+    private bool areaCorrecta;
+
+    /// <summary>A touch that began on the touch area is down, and has not ended in a swipe.</summary>
     private bool hayClick;
 
-    /// <summary>That touch is moving.</summary>
+    /// <summary>That touch has moved since it began, or was still moving when it ended; the view then eases.</summary>
     private bool SW;
 
     public bool isSwiping1 => SW || (handleFlicks && yaw != rotationFinal);
@@ -47,16 +50,12 @@ public class SwipeHandler2 : Component, IPerFrame
     public void OnFrame()
     {
         if (IsIdle)
-        {
-            hayClick = SW = false;
             return;
-        }
-
         if (permitirClick)
             FollowTouch();
 
-        // However a drag ended, even after a pause, the view comes to rest on a quarter.
-        if (!hayClick && handleFlicks && yaw != rotationFinal)
+        // A drag that came to rest before it was let go leaves the view where it is.
+        if (SW && !hayClick)
             SetYaw(Rotations.EaseTowards(yaw, rotationFinal, smoothSpeed));
     }
 
@@ -66,14 +65,21 @@ public class SwipeHandler2 : Component, IPerFrame
 
     private void FollowTouch()
     {
-        switch (Input.Touch)
+        var touch = Input.Touch;
+        if (touch == TouchPhase.Began)
         {
-            case TouchPhase.Began:
-                hayClick = World.Stage.Camera is { } camera
-                    && Physics.Cast(camera.RayThrough(Input.Pointer), LayerMask.Of(Layers.Entrada)) is not null;
-                (SW, startTime, startpos) = (false, World.Time, Input.Pointer);
-                break;
-            case TouchPhase.Moved when hayClick:
+            areaCorrecta = World.Stage.Camera is { } camera
+                && Physics.Cast(camera.RayThrough(Input.Pointer), LayerMask.Of(Layers.Entrada)) is not null;
+            if (areaCorrecta)
+                (hayClick, SW, startTime, startpos) = (true, false, World.Time, Input.Pointer);
+            return;
+        }
+
+        if (!areaCorrecta)
+            return;
+        switch (touch)
+        {
+            case TouchPhase.Moved:
                 SW = true;
                 if (handleSwipes && Input.PointerDelta.X != 0)
                     SetYaw(yaw + DragGain * multiplicador * Signed(Input.PointerDelta) * World.FrameTime);
@@ -81,10 +87,11 @@ public class SwipeHandler2 : Component, IPerFrame
             case TouchPhase.Stationary:
                 SW = false;
                 break;
-            case TouchPhase.Ended or TouchPhase.None when hayClick:
-                if (SW && handleFlicks)
-                    Flick(Input.Pointer - startpos);
-                hayClick = SW = false;
+
+            // A release over a widget ends the touch too.
+            case TouchPhase.Ended or TouchPhase.None when hayClick && SW && handleFlicks:
+                hayClick = false;
+                Flick(Input.Pointer - startpos);
                 break;
         }
     }

@@ -158,7 +158,7 @@ public sealed class Lattice
             {
                 if (obst[cell] || Collide(cell))
                     continue;
-                Log.Error("The lattice has gone unstable: a cell's density is below nothing.");
+                Log.Error("error: negative density");
                 break;
             }
         }

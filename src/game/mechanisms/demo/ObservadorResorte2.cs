@@ -29,6 +29,12 @@ public sealed class ObservadorResorte2 : ObservadorResorte
             Link.Pieces++;
     }
 
+    protected override void Withdraw()
+    {
+        if (Drives is [{ Link: 1 }, ..])
+            Link.Pieces = Math.Max(0, Link.Pieces - 1);
+    }
+
     protected override void NoteStart() { }
 
     protected override void Grind(bool on) { }

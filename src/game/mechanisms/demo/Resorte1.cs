@@ -14,6 +14,9 @@ public sealed class Resorte1 : Component, IPerFrame
     /// <summary>The observers listen.</summary>
     public static bool activarResortes;
 
+    /// <summary>The spring has been pressed or released at least once. Nothing reads it.</summary>
+    public static bool resorteOK;
+
     /// <summary>Only link "1" moves anything.</summary>
     public string conResorte = "";
 
@@ -33,7 +36,7 @@ public sealed class Resorte1 : Component, IPerFrame
     {
         (activar, conResorte1) = (TimerState.Off, LinkCommand.Idle);
         numPiezas1 = contPiezas1 = positionRes1 = 0;
-        activadoRes1 = activarResortes = false;
+        activadoRes1 = activarResortes = resorteOK = false;
     }
 
     public void OnFrame()
@@ -64,7 +67,10 @@ public sealed class Resorte1 : Component, IPerFrame
 
     private void Drive(bool forward)
     {
-        if (activarResortes && conResorte == "1")
+        if (!activarResortes)
+            return;
+        resorteOK = true;
+        if (conResorte == "1")
             Link.Drive(forward);
     }
 }

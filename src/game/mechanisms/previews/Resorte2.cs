@@ -13,6 +13,8 @@ public sealed class Resorte2 : MechanismPreview
     /// <summary>A sphere of each water that goes out with it. Lighting it again is the water's own business.</summary>
     public required Entity esferaCas, esfera4;
 
+    private bool hideAguas2;
+
     protected override IReadOnlyDictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
     {
         [12] = new(0, -3.65f, 40),
@@ -33,12 +35,12 @@ public sealed class Resorte2 : MechanismPreview
     [
         new(Slide(2 * Up, Rising), Slide(North, First)),
         new(Slide(East, Second), Turn(7, -90, local: true)) { Begin = doInactivarAguas1, End = doActivarAguas1 },
-        new(Turn(3, -90, done: doActivarAguas2), Slide(North, Third)) { Begin = doInactivarAguas2 },
+        new(HideAguas2Again, Turn(3, -90, done: ShowAguas2), Slide(North, Third)) { Begin = doInactivarAguas2 },
     ];
 
     protected override PreviewPhase[] Backward =>
     [
-        new(Turn(3, 0, done: doActivarAguas2), Slide(Home, Third)) { Begin = doInactivarAguas2 },
+        new(HideAguas2Again, Turn(3, 0, done: ShowAguas2), Slide(Home, Third)) { Begin = doInactivarAguas2 },
         new(Slide(Up, Rising), Slide(Home, Second), Turn(7, 0)) { Begin = doInactivarAguas1, End = doActivarAguas1 },
         new(Slide(Home, Rising), Slide(Home, First)),
     ];
@@ -46,6 +48,7 @@ public sealed class Resorte2 : MechanismPreview
     protected override void OnEnable()
     {
         base.OnEnable();
+        hideAguas2 = false;
         objeto[3].LocalRotation = objeto[7].LocalRotation = Quaternion.Identity;
         doInactivarAguas1();
         doInactivarAguas2();
@@ -54,6 +57,21 @@ public sealed class Resorte2 : MechanismPreview
     }
 
     protected override void OnBackwardEnded() => Wait(RestSeconds, activarComienzo);
+
+    // The top has turned, and its slide goes on: each frame puts its sphere out and shows its water again.
+    private bool HideAguas2Again()
+    {
+        if (hideAguas2)
+            doInactivarAguas2();
+        hideAguas2 = false;
+        return true;
+    }
+
+    private void ShowAguas2()
+    {
+        doActivarAguas2();
+        hideAguas2 = true;
+    }
 
     private void doInactivarAguas1() => aguas1.Active = esferaCas.Active = false;
 

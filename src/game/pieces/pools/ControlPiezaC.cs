@@ -92,7 +92,8 @@ public sealed class ControlPiezaC : PieceBuilder
 
         if (HasPlants && !esTextura[Walled])
             AddSidePlants(PlantKind(), IsDriven, side =>
-                !origen[side] ? Kit.plantasPrefab4 : dirCentro[side] == 1 ? Kit.plantasPrefab3 : null);
+                !origen[side] ? Kit.plantasPrefab4 : dirCentro[side] == 1 ? Kit.plantasPrefab3 : null,
+                PlantSpacing.PlainFountain);
         if (InPlay)
             ChooseLayer();
         AddObserver();
@@ -108,12 +109,14 @@ public sealed class ControlPiezaC : PieceBuilder
             doTextura4();
     }
 
-    /// <summary>Adds a part, and gives it a material and the block's colour if it takes them.</summary>
-    internal Entity Attach(Template part, Vector3 position, Vector3 euler, Vector3 scale, Material? material = null)
+    /// <summary>Adds a part, and gives it a material and, unless told not to, the block's colour if it takes them.</summary>
+    internal Entity Attach(
+        Template part, Vector3 position, Vector3 euler, Vector3 scale, Material? material = null, bool coloured = true)
     {
         var entity = part.CreateAttached(Entity, position, euler, scale);
         Paint(entity, material);
-        entity.Get<colorCilindro>()?.color = color;
+        if (coloured)
+            entity.Get<colorCilindro>()?.color = color;
         return entity;
     }
 
@@ -144,8 +147,8 @@ public sealed class ControlPiezaC : PieceBuilder
 
     private Material? JetBlockLook() => (tipoPieza, texturaS) switch
     {
-        (FountainKind.JetRelay, _) when !esPiezaFija => Parts.Movable,
-        (FountainKind.JetGoal, "5") => Parts.Movable,
+        (FountainKind.JetRelay, _) when !esPiezaFija => Parts.material[WaterColour.Ro],
+        (FountainKind.JetGoal, "5") => Parts.material[WaterColour.Ro],
         (FountainKind.JetRelay or FountainKind.JetGoal, "2") => Kit.materialTextura[12],
         (FountainKind.JetRelay or FountainKind.JetGoal, "3") => Kit.materialTextura[13],
         _ => null,
@@ -185,7 +188,7 @@ public sealed class ControlPiezaC : PieceBuilder
             WallCode.Overflow when hasRoof => Kit.plantasPrefab6,
             WallCode.Unseen when hasRoof => Kit.plantasPrefab4,
             _ => null,
-        });
+        }, PlantSpacing.WalledFountain);
         if (hasRoof || Sides.Lateral.Any(side => lado[side] == WallCode.Cube))
             AddPlant(Kit.plantasPrefab5, kind, new(0, 0.271f, 0), new(-90, 90, 0), new(2, 1, 2));
 

@@ -3,14 +3,14 @@ namespace Acequia.Game;
 /// <summary>The materials and stone parts that only fountain blocks are dressed with.</summary>
 public sealed record FountainParts
 {
-    /// <summary>The ring that shows a block's water.</summary>
+    /// <summary>
+    /// The ring that shows a block's water. A jet block has no ring, and its wall cubes take the fourth when it can be
+    /// carried.
+    /// </summary>
     public required ByColour<Material> material;
 
     /// <summary>The walls, and the wall cubes and roof, where the attributes choose no other look.</summary>
     public required Material materialTextura, material5;
-
-    /// <summary>The look of a jet block that can be carried.</summary>
-    public required Material Movable;
 
     /// <summary>The eight shared materials of the fourth water, and of the third, that a preset recolours.</summary>
     public required IReadOnlyList<Material> materialB, materialC;

@@ -100,7 +100,11 @@ internal sealed class FountainWalls(ControlPiezaC block, BySide<bool> wall)
         if (withHole)
             block.Attach(parts.prefabHole[shape], position, Facing(side, 90), new(Length, 100, Height), block.materialTextura);
         else
-            block.Attach(parts.prefabWall[shape], position, Facing(side), new(100, Length, Height), block.materialTextura);
+        {
+            // Only a wall that water can pass shows the block's colour; a plain one keeps its template's inlay.
+            block.Attach(parts.prefabWall[shape], position, Facing(side), new(100, Length, Height), block.materialTextura,
+                coloured: false);
+        }
     }
 
     private void AddCube(Side side, Template cube, float offset, Vector3 euler, Vector3 scale) =>

@@ -92,15 +92,19 @@ public sealed class ChannelPlanes
         planoCentro.Entity.Active = planoCentro1.Entity.Active = false;
     }
 
-    /// <summary>An upright plane that closes the water off at a side node's face.</summary>
-    public Entity? CreateEnd(FaceInlet inlet)
+    /// <summary>
+    /// An upright plane that closes the water off at a side node's face, in the water that reached the node last: any
+    /// but the first three is taken for the fourth.
+    /// </summary>
+    public Entity? CreateEnd(FaceInlet inlet, WaterColour last)
     {
         var side = inlet.origen;
         if (!side.IsLateral())
             return null;
         var euler = new Vector3(0, -InflowYaw(side), side == Side.South ? 0 : -90);
         var end = prefabFin.CreateAttached(inlet.Entity, side.Direction() * (Cell.Width / 2) + Vector3.UnitY * WaterLevel, euler);
-        end.Require<MeshRenderer>().Material = materialColor_1[inlet.color];
+        var water = last is >= WaterColour.Azul and <= WaterColour.Z ? last : WaterColour.Ro;
+        end.Require<MeshRenderer>().Material = materialColor_1[water];
         return end;
     }
 

@@ -26,6 +26,9 @@ public abstract class FaceInlet : WaterInlet
     /// <summary>The name of the last sphere that came or went.</summary>
     protected string nombreObjeto { get; private set; } = "";
 
+    /// <summary>The water of the last sphere that came or was handed over; none before the first.</summary>
+    protected WaterColour tagcolor { get; private set; }
+
     /// <summary>The quarter that the piece is turned to, in degrees, read from where its first side's sphere lies.</summary>
     protected float rotay => (outlets.esfera[Side.West]!.Position - Entity.Position) switch
     {
@@ -41,6 +44,8 @@ public abstract class FaceInlet : WaterInlet
         var colour = sphere.CarriedColour();
         if (!Accepts(colour))
         {
+            if (TakesRefusedWater)
+                tagcolor = colour;
             OnRefused(sphere);
             return;
         }
@@ -48,6 +53,7 @@ public abstract class FaceInlet : WaterInlet
         activar = true;
         if (!sphere.IsWater())
             return;
+        tagcolor = colour;
         triggered = true;
         Track(sphere);
         if (!agscr.IsClaimed)
@@ -56,7 +62,7 @@ public abstract class FaceInlet : WaterInlet
             if (MayBeClaimedBy(sphere))
                 doProcessEnter(colour);
         }
-        else if (colour != agscr.hayColor)
+        else if (colour != agscr.hayColor && !TakeOverFromHigherColour(sphere, colour))
         {
             OnSecondColour();
         }
@@ -90,20 +96,32 @@ public abstract class FaceInlet : WaterInlet
     {
         if (!Accepts(tagReceived))
         {
+            if (TakesRefusedWater)
+                tagcolor = tagReceived;
             otherObject = null;
             return;
         }
 
+        tagcolor = tagReceived;
         otherObject = feeder;
         if (origen == Side.Centre)
             CountCentreFeeders(agscr.doCheckCollision5() ? 2 : 1);
         doProcessEnter(tagReceived);
     }
 
+    /// <summary>Whether the node would claim for a sphere that arrived now, changing nothing: what the search asks.</summary>
+    public bool WouldTake(Entity sphere, WaterColour colour) => WouldAccept(colour) && MayBeClaimedBy(sphere);
+
     /// <summary>Whether the node takes water of a colour, arriving or handed over.</summary>
     protected abstract bool Accepts(WaterColour colour);
 
+    /// <summary>What <see cref="Accepts"/> would answer, without its taking note of the colour.</summary>
+    protected virtual bool WouldAccept(WaterColour colour) => Accepts(colour);
+
     protected virtual void OnRefused(Entity sphere) { }
+
+    /// <summary>Whether the node notes the water of a sphere that it refuses, as a fountain's colour filter does.</summary>
+    protected virtual bool TakesRefusedWater => false;
 
     protected virtual bool MayBeClaimedBy(Entity sphere) => true;
 
@@ -137,6 +155,22 @@ public abstract class FaceInlet : WaterInlet
         triggered = false;
         otherObject = null;
         doExit();
+    }
+
+    /// <summary>
+    /// Water of a lower colour than the claim's takes the piece over, so that where waters meet the piece carries the
+    /// same one whichever came first. The claiming node lets go, the search hands this node the claim, and the water
+    /// that claimed before meets it in a union.
+    /// </summary>
+    private bool TakeOverFromHigherColour(Entity sphere, WaterColour colour)
+    {
+        if (colour == WaterColour.None || colour > agscr.hayColor || !WouldTake(sphere, colour)
+            || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
+            return false;
+        claiming.doExit();
+        if (claiming.triggered && !claiming.HoldsClaim)
+            claiming.OnSecondColour();
+        return true;
     }
 
     private void Track(Entity sphere)

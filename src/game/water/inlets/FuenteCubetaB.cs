@@ -49,6 +49,9 @@ public class FuenteCubetaB : FaceInlet
         return colorCubeta1 == colorCubeta;
     }
 
+    protected override bool WouldAccept(WaterColour colour) =>
+        (colour != WaterColour.None && colour <= LastKnownColour ? colour : colorCubeta1) == colorCubeta;
+
     protected override void OnRefused(Entity sphere)
     {
         if (planoNoEntra is null || !sphere.IsWater())

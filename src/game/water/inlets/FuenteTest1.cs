@@ -99,7 +99,7 @@ public sealed class FuenteTest1 : MixingInlet
     public void doProcessPlanosFin()
     {
         Agua3?.Destroy();
-        Agua3 = planes.CreateEnd(this);
+        Agua3 = planes.CreateEnd(this, tagcolor);
     }
 
     protected override void OnFirstFrame()

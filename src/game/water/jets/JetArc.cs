@@ -2,9 +2,9 @@ namespace Acequia.Game;
 
 /// <summary>
 /// How a jet's drops are thrown to come down at one height: their velocity and the force on them, upwards and along z,
-/// and how long they live if that is to change.
+/// and how long they live. A value left out keeps what the drops had before.
 /// </summary>
-public readonly record struct JetArc(float VelocityY, float VelocityZ, float ForceY, float ForceZ, float? Lifetime = null)
+public readonly record struct JetArc(float? VelocityY, float? VelocityZ, float? ForceY, float? ForceZ, float? Lifetime = null)
 {
     private static readonly JetArc Sputter = new(15, -5, -15, 2), OverTheEdge = new(15, -8.5f, -15, 3, 7);
 
@@ -42,7 +42,9 @@ public readonly record struct JetArc(float VelocityY, float VelocityZ, float For
         new(17, -19, -9, 3.6f),
         new(17, -19, -9, 3.6f),
         new(17, -19, -9, 3.6f),
-        new(17, -19, -15, 3.6f),
+
+        // With nothing to land on, only the drops' fall is hastened.
+        new(null, null, -15, null),
     ];
 
     public static readonly JetArc[] ShortStraight =
@@ -73,8 +75,8 @@ public readonly record struct JetArc(float VelocityY, float VelocityZ, float For
     [
         Sputter,
         new(18, -9.5f, -9, 1),
-        new(18, -8.5f, -10, 1, 4.5f),
-        new(18, -8.5f, -10, 1, 4.7f),
+        new(null, -8.5f, -10, 1, 4.5f),
+        new(null, -8.5f, -10, 1, 4.7f),
         new(18, -8, -10, 1, 5.5f),
         new(18, -8, -10, 1, 5.8f),
         new(18, -7.5f, -10, 1, 6),
@@ -82,8 +84,9 @@ public readonly record struct JetArc(float VelocityY, float VelocityZ, float For
 
     public void ApplyTo(ParticleEmitter drops)
     {
-        drops.VelocityOverLifetime = new Vector3(0, VelocityY, VelocityZ);
-        drops.ForceOverLifetime = new Vector3(0, ForceY, ForceZ);
+        var (velocity, force) = (drops.VelocityOverLifetime, drops.ForceOverLifetime);
+        drops.VelocityOverLifetime = new Vector3(0, VelocityY ?? velocity.Y, VelocityZ ?? velocity.Z);
+        drops.ForceOverLifetime = new Vector3(0, ForceY ?? force.Y, ForceZ ?? force.Z);
         drops.Lifetime = Lifetime ?? drops.Lifetime;
     }
 }

@@ -34,6 +34,9 @@ public abstract class WaterJet : Component, IPerFrame
     private WaterColour color_old;
     private Outcome? built;
 
+    // The landing height of the last rebuild, which a forced rebuild keeps.
+    private int? altura_old;
+
     public JetAim Aim { get; private set; }
 
     /// <summary>The landing height, in storeys above the jet's own block.</summary>
@@ -71,7 +74,7 @@ public abstract class WaterJet : Component, IPerFrame
         return false;
     }
 
-    public void OnFrame()
+    public virtual void OnFrame()
     {
         // An inlet only sees that its feeder has gone if it stays out for a frame, so another water waits for the next.
         if (color != color_old && esferaSalida.Active)
@@ -87,8 +90,21 @@ public abstract class WaterJet : Component, IPerFrame
         if (outcome == built && color == color_old)
             return;
         built = outcome;
-        doProcess(feeds);
+        doProcess(feeds && MayLight, altura_old);
+        altura_old = altura;
     }
+
+    /// <summary>Whether a rebuild may light the landing, besides the way being clear and the water passing on.</summary>
+    protected virtual bool MayLight => true;
+
+    /// <summary>The particle jet's own scale. Its drops fly in world units whatever it is.</summary>
+    protected virtual Vector3 DropsScale => Vector3.One;
+
+    /// <summary>Whether a rebuild from a landing height to another leaves the landing dark and throws the drops afresh.</summary>
+    protected virtual bool Reopens(int? before) => false;
+
+    /// <summary>Makes the next frame rebuild, whatever it finds.</summary>
+    protected void ForgetBuild() => built = null;
 
     /// <summary>The aim for this frame.</summary>
     protected abstract JetAim doCheckConfig();
@@ -107,7 +123,7 @@ public abstract class WaterJet : Component, IPerFrame
     {
         doDesactivarSalidas();
         Chorro?.Destroy();
-        (built, color_old) = (null, WaterColour.None);
+        (built, altura_old, color_old) = (null, null, WaterColour.None);
     }
 
     private Vector3 ProbePoint(Vector3 offset, int storeys) => Entity.Position + offset.WithY(storeys * Cell.Storey);
@@ -129,10 +145,15 @@ public abstract class WaterJet : Component, IPerFrame
         return HeightOfNothing;
     }
 
-    private void doProcess(bool feeds)
+    private void doProcess(bool feeds, int? before)
     {
         doControlChorro();
-        if (feeds)
+        if (Reopens(before))
+        {
+            doDesactivarSalidas();
+            doCrearChorro();
+        }
+        else if (feeds)
             doActivarEsferaSalida();
         else
             doDesactivarSalidas();
@@ -143,8 +164,10 @@ public abstract class WaterJet : Component, IPerFrame
         ClearLanding();
         if (!Seeps)
             splash = prefabSplash2.CreateAttached(Entity, LandingPoint(2.1f), localScale: new Vector3(0.09f, 0.0001f, 0.02f));
-        else
+        else if (SeepDelay > 0)
             After(SeepDelay, doActivarEsferaFiltrante);
+        else
+            doActivarEsferaFiltrante();
 
         // A sphere that is lit already is moved and not put out, so that the piece it leaves is told.
         esferaSalida.LocalPosition = LandingPoint(0);
@@ -159,14 +182,15 @@ public abstract class WaterJet : Component, IPerFrame
         var arcs = !Aim.IsDiagonal ? StraightArcs : Aim.IsLong ? JetArc.LongDiagonal : JetArc.ShortDiagonal;
         var drops = Chorro.Require<ParticleEmitter>();
         arcs[Blocked - altura].ApplyTo(drops);
-        if (pitValor is [_, _, _, > '0' and <= '9' and var order, ..])
-            drops.SortingOrder = order - '0';
+        if (pitValor is [_, _, _, not '0' and var order, ..])
+            drops.SortingOrder = order is >= '1' and <= '9' ? order - '0' : 0;
     }
 
     private void doCrearChorro()
     {
         Chorro?.Destroy();
-        Chorro = prefabChorro[color].CreateChild(Entity, Vector3.UnitY * MouthHeight);
+        Chorro = prefabChorro[color].CreateChild(Entity, Vector3.UnitY * MouthHeight, localScale: DropsScale);
+        Chorro.LocalRotation = Rotations.FromYaw(Aim.Yaw);
         color_old = color;
     }
 
@@ -176,16 +200,16 @@ public abstract class WaterJet : Component, IPerFrame
         esferaFiltrante.Active = true;
     }
 
+    // A seep that is still due comes all the same: the puddle is only a look, and follows where the jet lands by then.
     private void ClearLanding()
     {
-        CancelDelayedCalls();
         splash?.Destroy();
         esferaFiltrante.Active = false;
         if (Chorro.Exists())
             Chorro.Children[0].Active = false;
     }
 
-    private void doDesactivarSalidas()
+    protected void doDesactivarSalidas()
     {
         ClearLanding();
         esferaSalida.Active = false;

@@ -78,8 +78,9 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
     private void BuildFromCodes()
     {
         bool corner = inlet.configFuente != 0, low = inlet.configFuenteB != 0, centre = inlet.configFuenteCentro != 0;
+        // A first code that cannot be read keeps the pool quiet, unless the codes after it do build something.
         bool spouts = inlet.configPit[0] != "" && !FirstSpout.IsOnlyASwitch;
-        pieza2confuentes = corner || low || centre || spouts;
+        pieza2confuentes = corner || low || centre || spouts && SpoutCode.IsWellFormed(inlet.configPit[0]);
         if (corner)
             UprightFountains.doConfigFuentes(this);
         if (low)
@@ -91,7 +92,11 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
         if (centre)
             UprightFountains.doConfigFuentesCentro(this);
         if (spouts)
+        {
+            int before = made.Count;
             new Spouts(this).doInstanciarChorros();
+            pieza2confuentes |= made.Count > before;
+        }
     }
 
     private void ScheduleCornerLamp()

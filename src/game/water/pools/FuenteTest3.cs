@@ -86,7 +86,7 @@ public class FuenteTest3 : MixingInlet
     public void doProcessPlanosFin()
     {
         Agua3?.Destroy();
-        Agua3 = planes?.CreateEnd(this);
+        Agua3 = planes?.CreateEnd(this, tagcolor);
     }
 
     /// <summary>Creates the switchable jet of a spout, counted from 0.</summary>
@@ -98,6 +98,8 @@ public class FuenteTest3 : MixingInlet
     }
 
     protected override void OnFirstFrame() => night = IsNight;
+
+    protected override bool TakesRefusedWater => true;
 
     protected override bool Accepts(WaterColour colour) =>
         tipoPieza <= FountainKind.Plain || colorCubeta == WaterColour.None || colour == colorCubeta;

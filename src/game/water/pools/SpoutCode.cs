@@ -19,8 +19,11 @@ public readonly record struct SpoutCode(int Kind, int Place, int Aim, int Style)
     /// <summary>The way from the cell's centre to the spout, as -1, 0 or 1 along x and z.</summary>
     public Vector2 Bearing => Place is >= 1 and <= 8 ? Places[Place - 1] : Vector2.Zero;
 
-    /// <summary>A code that is too short, or is not all digits, reads as "0000", which builds nothing.</summary>
-    public static SpoutCode Read(string code) => code.Length >= 4 && !code.AsSpan(0, 4).ContainsAnyExceptInRange('0', '9')
+    /// <summary>Four digits at least; anything else builds nothing and starts nothing.</summary>
+    public static bool IsWellFormed(string code) => code.Length >= 4 && !code.AsSpan(0, 4).ContainsAnyExceptInRange('0', '9');
+
+    /// <summary>A code that is not well formed reads as "0000", which builds nothing.</summary>
+    public static SpoutCode Read(string code) => IsWellFormed(code)
         ? new SpoutCode(code[0] - '0', code[1] - '0', code[2] - '0', code[3] - '0')
         : default;
 }

@@ -13,8 +13,12 @@ public sealed class ControlRecta : ProbingChannel, IPerFrame
     public int altura3 { get; private set; }
     public Entity? fuente3 { get; private set; }
 
+    /// <summary>The passes made so far.</summary>
+    public int contador { get; private set; }
+
     public void OnFrame()
     {
+        contador++;
         if (ProbeGround())
         {
             ProbeSides();

@@ -9,6 +9,8 @@ public sealed class FuenteCubeta : FuenteTest
 
     protected override WaterColour CascadeColour => color - 1;
 
+    protected override bool SlidesFirstLanding => false;
+
     protected override void doInstanciarAgua()
     {
         base.doInstanciarAgua();

@@ -13,6 +13,13 @@ public class FuenteTest : PrototypeInlet
     protected override WaterColour ColourOf(Entity sphere) =>
         sphere.CarriedColour() == WaterColour.Azul ? WaterColour.Azul : WaterColour.Verde;
 
+    /// <summary>The first face's landing sphere is slid aside with the spheres.</summary>
+    protected virtual bool SlidesFirstLanding => true;
+
+    protected override Material? PaintFor(string tag) => tag == WaterColour.Azul.Tag() ? materialAmarillo : materialRojo;
+
+    protected override void Ready(Side side) => outlets.esfera[side]?.LocalPosition = SlidingSpheres.AtFace(side);
+
     protected override void Open(Side side)
     {
         outlets.SlideIn(side);
@@ -23,5 +30,13 @@ public class FuenteTest : PrototypeInlet
     {
         outlets.SlideOut(side);
         After(SlidingSpheres.Linger, outlets.doDesactivarEsfera);
+    }
+
+    protected override void OnReleased()
+    {
+        base.OnReleased();
+        if (!SlidesFirstLanding || activarDiferido || outlets.esfera[Side.West]?.Parent is not { } spheres)
+            return;
+        outlets.Cascada[Side.West]?.esferaSalida.Position = spheres.ToWorld(SlidingSpheres.Aside(Side.West));
     }
 }

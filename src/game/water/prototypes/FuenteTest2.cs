@@ -11,11 +11,9 @@ public class FuenteTest2 : PrototypeInlet
 
     protected override WaterColour ColourOf(Entity sphere) => Known(sphere) ?? color;
 
-    protected override void Open(Side side)
-    {
-        outlets.esfera[side]?.Active = true;
-        outlets.Pour(side, color)?.esferaSalida.Tag = tagName;
-    }
+    protected override void Ready(Side side) => outlets.esfera[side]?.Active = true;
+
+    protected override void Open(Side side) => outlets.Pour(side, color)?.esferaSalida.Tag = tagName;
 
     protected override void Close(Side side) => outlets.PutOut(side);
 }

@@ -18,12 +18,32 @@ public abstract class PrototypeInlet : PollingInlet
     /// <summary>The tag of the last sphere to arrive, which is passed on whether or not the inlet knows its colour.</summary>
     protected string tagName { get; private set; } = "";
 
+    /// <summary>The last thing to come or go was an arrival; only then do the outlets open.</summary>
+    protected bool activar { get; private set; } = true;
+
     public override void OnTriggerEnter(Collider other)
     {
+        activar = true;
         if (other.Entity.IsWater())
             tagName = other.Entity.Tag;
         base.OnTriggerEnter(other);
     }
+
+    public override void OnTriggerLeave(Collider other)
+    {
+        activar = false;
+        base.OnTriggerLeave(other);
+    }
+
+    /// <summary>The paint of an outlet sphere for the water of a tag; null leaves the sphere's paint as it is.</summary>
+    protected virtual Material? PaintFor(string tag) =>
+        tag == WaterColour.Azul.Tag() ? materialAmarillo
+            : tag == WaterColour.Verde.Tag() ? materialRojo
+            : tag == WaterColour.Z.Tag() ? materialAzul
+            : null;
+
+    /// <summary>Makes a face's outlet ready for the water, whether or not it opens.</summary>
+    protected abstract void Ready(Side side);
 
     protected abstract void Open(Side side);
 
@@ -50,9 +70,11 @@ public abstract class PrototypeInlet : PollingInlet
             if (!esf[side])
                 continue;
             outlets.esfera[side]?.Tag = tagName;
-            outlets.esfera[side]?.Require<MeshRenderer>().Material =
-                color switch { WaterColour.Azul => materialAmarillo, WaterColour.Verde => materialRojo, _ => materialAzul };
-            Open(side);
+            if (PaintFor(tagName) is { } paint)
+                outlets.esfera[side]?.Require<MeshRenderer>().Material = paint;
+            Ready(side);
+            if (activar)
+                Open(side);
         }
     }
 

@@ -1,0 +1,102 @@
+namespace Acequia.Tests;
+
+/// <summary>
+/// Boards on which the order of the moves once decided the water: each is played to a layout that a fresh build of its
+/// snapshot must show in the same way, goal by goal and piece by piece.
+/// </summary>
+public class FreshBuildTests
+{
+    private const string Unfillable = "CubaFuente_1_Ro";
+
+    private static readonly Dictionary<string, (Func<TestBoard> Board, (Cell From, Cell To)[] Moves)> Cases = new()
+    {
+        // The covered channel on the jet stone takes its water from the west first; then the stone is fed, and then the
+        // west runs dry, which leaves water under the channel.
+        ["water from below"] = (
+            () => new TestBoard().Fixed(Unfillable, 7, 1, 3).Tower(SourceEast, 3, 2, 5).Tower(Straight, 4, 2, 5, "N")
+                .Fixed("PiedraFuente5_4_", 5, 1, 5).Put("Bloque7_136_", 5, 2, 5, "Y").Tower("CubaFuente_1_Azul", 6, 2, 5)
+                .Fixed("Bloque1Fuente_2_Azul", 5, 1, 3).Put("Bloque7_245_", 7, 1, 6),
+            [(new(7, 1, 6), new(5, 1, 4)), (new(4, 2, 5), new(7, 1, 7))]),
+
+        // A blue pool with green water at its west hole and blue at its north and east: the east feed goes.
+        ["a refused colour first in the search"] = (
+            () => new TestBoard(pack: 10).Fixed(Unfillable, 3, 1, 3).Fixed("Bloque1Fuente_3_Verde", 4, 1, 5)
+                .Pool(5, 1, 5, "2221").Put(Straight, 6, 1, 5).Fixed("Bloque1Fuente_1_Azul", 7, 1, 5)
+                .Fixed("Bloque1Fuente_4_Azul", 5, 1, 7).Put("Bloque7_245_", 3, 1, 7),
+            [(new(3, 1, 7), new(5, 1, 6)), (new(6, 1, 5), new(7, 1, 7))]),
+
+    };
+
+    public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void APlayedBoardShowsWhatItsFreshBuildShows(string name)
+    {
+        var (make, moves) = Cases[name];
+        var board = make();
+        var game = board.Open();
+        foreach (var (from, to) in moves)
+            game.Play(from, to);
+        Assert.Null(BoardOracle.Check(game, snapshot => board.Rebuilt(snapshot).Open()));
+    }
+
+    /// <summary>A covered trough keeps out water that spills from a pool onto its lid, when it arrives and after a search.</summary>
+    [Fact]
+    public void ALidKeepsOutAnOverflowThatTheSearchFinds()
+    {
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed("Bloque7_134_", 5, 1, 5).Settled();
+        var trough = game.PieceAt(5, 1, 5)!;
+        Entity WaterAt(Side node, string name)
+        {
+            var sphere = PoolTests.Water(trough.Position + node.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+            sphere.Name = name;
+            game.Settle();
+            return sphere;
+        }
+
+        WaterAt(Side.West, WaterSpheres.Overflow);
+        Assert.False(trough.Claim().IsClaimed);
+        WaterAt(Side.East, "esfera").Active = false;
+        game.Settle();
+
+        Assert.False(trough.Claim().IsClaimed);
+    }
+
+    /// <summary>Where two waters touch the node that the search hands the claim to, the order they came in does not tell.</summary>
+    [Fact]
+    public void TheSearchHandsOverTheSameColourWhicheverSphereCameFirst()
+    {
+        WaterColour HandedOver(params WaterColour[] order)
+        {
+            var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed(Straight, 5, 1, 5).Settled();
+            var piece = game.PieceAt(5, 1, 5)!;
+            var feeder = PoolTests.Water(piece.Position + Side.West.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+            game.Settle();
+            foreach (var colour in order)
+                PoolTests.Water(piece.Position + Side.East.Direction() * InletSearch.NodeReach, colour);
+            game.Settle();
+            feeder.Active = false;
+            game.Settle();
+            return piece.Claim().hayColor;
+        }
+
+        Assert.Equal(HandedOver(WaterColour.Ro, WaterColour.Verde), HandedOver(WaterColour.Verde, WaterColour.Ro));
+    }
+
+    /// <summary>Where two waters reach a piece at two nodes, the lower colour feeds it, whichever came first.</summary>
+    [Theory]
+    [InlineData(WaterColour.Ro, WaterColour.Verde)]
+    [InlineData(WaterColour.Verde, WaterColour.Ro)]
+    public void TheLowerColourFeedsAPieceWhicheverArrivedFirst(WaterColour west, WaterColour east)
+    {
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed(Straight, 5, 1, 5).Settled();
+        var piece = game.PieceAt(5, 1, 5)!;
+        PoolTests.Water(piece.Position + Side.West.Direction() * InletSearch.NodeReach, west);
+        game.Settle();
+        PoolTests.Water(piece.Position + Side.East.Direction() * InletSearch.NodeReach, east);
+        game.Settle();
+
+        Assert.Equal(WaterColour.Verde, piece.Claim().hayColor);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// Plays a level the long way round: from the start, a few seeded detours (a piece lifted, put down somewhere else and put
+/// back; two independent moves of the win made in the other order), then the winning moves. Whenever the board has come
+/// to rest its water must be what a fresh build of its snapshot shows, and at the end the level must still be won.
+/// </summary>
+public static class Detours
+{
+    private const int MostDetours = 2;
+
+    /// <summary>What went wrong, with the moves that repeat it, or null.</summary>
+    public static string? FaultOf(Level level, int seed)
+    {
+        var random = new Random(HashCode.Combine(seed, level.Pack.Number, level.Number));
+        var game = Open(level, level.Start);
+        var bot = new PointerBot(game);
+        List<Move> made = [];
+        List<(BoardOracle.Reading Reading, int After)> readings = [(BoardOracle.Take(game), 0)];
+        bool worked = false;
+        bool Make(Move move)
+        {
+            if (!bot.Play(move))
+                return false;
+            made.Add(move);
+
+            // A snapshot keeps no state of a mechanism, so once one has been at work its build would start it again.
+            worked |= Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+            var reading = BoardOracle.Take(game);
+            worked |= UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+            if (!worked)
+                readings.Add((reading, made.Count));
+            return true;
+        }
+
+        // Where pieces ride and plates are pressed, the order of the moves is the puzzle: those levels go the short way.
+        bool straight = level.Pack.Family is PackFamily.Springs or PackFamily.Mechanisms;
+        for (int detour = straight ? 0 : random.Next(MostDetours + 1); detour > 0; detour--)
+        {
+            if (Aside(random, level, bot) is { } aside && Make(aside) && !Make(new Move(aside.To, aside.From)))
+                return Repeat(level, made, "a piece put aside could not be put back");
+        }
+
+        foreach (var move in straight ? [.. level.Moves] : Reordered(random, level.Moves))
+        {
+            if (!Make(move))
+                return Repeat(level, made, $"the move {move} could not be made");
+        }
+
+        string? unwon = ControladorJuego.misionComplete ? null : "the level is not won at the end";
+        foreach (var (reading, after) in readings)
+        {
+            if (BoardOracle.Judge(reading, snapshot => Open(level, snapshot)) is { } fault)
+                return Repeat(level, made[..after], $"the water disagrees with a fresh build: {fault}");
+        }
+
+        return unwon is null ? null : Repeat(level, made, unwon);
+    }
+
+    private static HeadlessGame Open(Level level, byte[] start)
+    {
+        var game = new HeadlessGame((level with { Start = start }).Host()).WithoutPrompts();
+        game.Open(level.Pack, level.Number);
+        return game;
+    }
+
+    /// <summary>A piece on top of its stack, to be put on top of another stack: one that the win moves, where there is one.</summary>
+    private static Move? Aside(Random random, Level level, PointerBot bot)
+    {
+        var tops = Survey.Pieces().Where(piece => piece.Get<PieceBuilder>() is { esPiezaFija: false })
+            .Select(piece => Cell.Nearest(piece.Position))
+            .Where(cell => bot.PieceAt(cell.Next(Side.Centre)) is null).Distinct().ToList();
+        if (tops.Count == 0)
+            return null;
+        var moved = tops.Where(cell => level.Moves.Any(move => move.From == cell)).ToList();
+        var from = (moved.Count > 0 && random.Next(2) == 0 ? moved : tops)[random.Next((moved.Count > 0 ? moved : tops).Count)];
+        var to = tops[random.Next(tops.Count)].Next(Side.Centre);
+        return to.X == from.X && to.Z == from.Z ? null : new Move(from, to);
+    }
+
+    /// <summary>The winning moves, with one pair of neighbours that touch four different columns swapped.</summary>
+    private static List<Move> Reordered(Random random, Move[] moves)
+    {
+        List<Move> order = [.. moves];
+        var pairs = Enumerable.Range(0, Math.Max(0, order.Count - 1)).Where(i => Independent(order[i], order[i + 1])).ToList();
+        if (pairs.Count > 0 && random.Next(2) == 0)
+        {
+            int i = pairs[random.Next(pairs.Count)];
+            (order[i], order[i + 1]) = (order[i + 1], order[i]);
+        }
+
+        return order;
+    }
+
+    private static bool Independent(Move first, Move second) =>
+        new[] { first.From, first.To, second.From, second.To }.Select(cell => (cell.X, cell.Z)).Distinct().Count() == 4;
+
+    private static string Repeat(Level level, IEnumerable<Move> moves, string fault) =>
+        $"{fault}; to repeat: play --pack {level.Pack.Number} --level {level.Number}"
+        + string.Concat(moves.Select(move => $" --move {move}"));
+}

@@ -1,0 +1,80 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// The water must answer to the board alone: once a played board has come to rest, it must show what the same layout shows
+/// when it is built afresh from the board's own snapshot, the one the solution view keeps. Goals are compared one by one
+/// (filled or not, and by which water), and so are the pieces (which carry water, and of which colour).
+/// </summary>
+/// <remarks>
+/// A process runs one game at a time, so a reading is taken while the played game runs, and judged later in a fresh game
+/// that takes the played game's place. A caller that plays on takes its readings first and judges them at the end.
+/// </remarks>
+public static class BoardOracle
+{
+    /// <summary>What a board at rest shows, and the snapshot from which it can be built again.</summary>
+    /// <param name="Water">One line per goal and per piece that carries water.</param>
+    /// <param name="Settled">False when the water or the mechanisms never came to rest; such a reading judges nothing.</param>
+    public sealed record Reading(byte[] Snapshot, string[] Water, bool Settled);
+
+    /// <summary>Lets the board settle, and reads it.</summary>
+    public static Reading Take(HeadlessGame game)
+    {
+        bool settled = new PointerBot(game).Settle();
+
+        // As the solution view keeps it; a piece that is still landing is set down first.
+        game.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
+        byte[] snapshot = LevelRecords.Encode(BoardBuilder.CreateSaveGameObject());
+        return new Reading(snapshot, Water(game.World), settled);
+    }
+
+    /// <summary>Builds a reading's snapshot afresh and says where the two boards differ, or null when they agree.</summary>
+    /// <param name="open">Starts a new game on a record, as the level it was read from.</param>
+    public static string? Judge(Reading played, Func<byte[], HeadlessGame> open)
+    {
+        if (!played.Settled)
+            return "the played board never came to rest";
+        var fresh = open(played.Snapshot);
+        if (!new PointerBot(fresh).Settle())
+            return "the board built afresh never comes to rest";
+        return Difference(played.Water, Water(fresh.World));
+    }
+
+    /// <summary>Takes a reading of the game and judges it at once. The game is gone afterwards.</summary>
+    public static string? Check(HeadlessGame game, Func<byte[], HeadlessGame> open) => Judge(Take(game), open);
+
+    /// <summary>The lines in which two readings differ, as "played ... / fresh ...", or null when there are none.</summary>
+    public static string? Difference(string[] played, string[] fresh)
+    {
+        string[] onlyPlayed = [.. played.Except(fresh)], onlyFresh = [.. fresh.Except(played)];
+        return onlyPlayed.Length + onlyFresh.Length == 0 ? null
+            : $"played {Listed(onlyPlayed)}; built afresh {Listed(onlyFresh)}";
+
+        static string Listed(string[] lines) => lines.Length == 0 ? "nothing more" : string.Join(", ", lines);
+    }
+
+    /// <summary>
+    /// Every goal, dry or filled by a colour, and every other piece that water has claimed, with its colour, in cell order.
+    /// </summary>
+    public static string[] Water(World world)
+    {
+        List<string> lines = [];
+        foreach (var piece in world.Objects.FindTagged(Tags.Pieza))
+        {
+            var cell = Cell.Nearest(piece.Position);
+            var colours = piece.Tree().Select(part => part.Get<InletSearch>()).OfType<InletSearch>()
+                .Where(claim => claim.IsClaimed).Select(ColourOf).Distinct().Order().ToList();
+            if (BoardBuilder.IsGoal(piece.Name))
+                lines.Add($"goal {piece.Name} at {cell} {(colours.Count == 0 ? "dry" : string.Join('+', colours))}");
+            else if (colours.Count > 0)
+                lines.Add($"{piece.Name} at {cell} {string.Join('+', colours)}");
+        }
+
+        lines.Sort(StringComparer.Ordinal);
+        return [.. lines];
+    }
+
+    /// <summary>The colour of the node that holds a claim; a jet stone's claim names no colour of its own.</summary>
+    private static WaterColour ColourOf(InletSearch claim) =>
+        claim.Entity.Tree().Select(part => part.Get<WaterInlet>()).FirstOrDefault(inlet => inlet is { HoldsClaim: true })
+            is { } inlet and not FaceInlet ? inlet.color : claim.hayColor;
+}

@@ -1,0 +1,184 @@
+using System.Text;
+
+namespace Acequia.Tools;
+
+/// <summary>
+/// Makes small boards at random, of every kind of piece that the levels use, in the text that the hand-made levels are
+/// written in. They need not be solvable: one goal lies under a rock, so that no board is ever won and its pieces stay free.
+/// </summary>
+public static class RandomBoards
+{
+    private const int Size = 5, Tallest = 3;
+    private const string Aims = "WNES";
+
+    /// <summary>The packs whose rules the boards are made for: classic, pools, springs and jets.</summary>
+    private static readonly int[] Packs = [9, 10, 13, 32];
+
+    private static readonly string[] JetAims = ["w", "n", "e", "s", "nw", "ne", "se", "sw", "W", "N", "E", "S", "NE", "SW"];
+
+    /// <summary>A board and the pack it is made for.</summary>
+    public sealed record Drawn(Pack Pack, string Text)
+    {
+        public override string ToString() => $"pack {Pack.Number}:\n{Text}";
+    }
+
+    /// <summary>The board of one seed. The same seed always gives the same board.</summary>
+    public static Drawn Draw(int seed)
+    {
+        var random = new Random(seed);
+        var pack = Pack.Find(Packs[random.Next(Packs.Length)])!;
+        var columns = new List<string>[Size * Size];
+        for (int i = 0; i < columns.Length; i++)
+            columns[i] = [];
+        string[] floors = new string[columns.Length];
+
+        // A goal under a rock, in a corner, keeps the level from ever being won.
+        columns[0].AddRange(["1@", "#"]);
+        for (int raised = random.Next(3); raised > 0; raised--)
+            floors[1 + random.Next(columns.Length - 1)] = random.Next(2) == 0 ? "+1" : "-1";
+
+        int colours = 1 + random.Next(4);
+        for (int colour = 1; colour <= colours; colour++)
+            Route(random, pack, columns, colour);
+
+        for (int pieces = random.Next(5); pieces > 0; pieces--)
+            Stack(random, columns, Movable(random, pack));
+        if (pack.Family == PackFamily.Springs && random.Next(2) == 0)
+        {
+            // A plate that nothing stands on yet, and the channel that it would slide.
+            columns[Free(random, columns)].Add("{p1}");
+            columns[Free(random, columns)].Add($"{Channel(random).ToUpperInvariant()}{{d1={"nesw"[random.Next(4)]}}}");
+        }
+
+        var text = new StringBuilder();
+        for (int row = Size - 1; row >= 0; row--)
+        {
+            var cells = Enumerable.Range(row * Size, Size)
+                .Select(i => string.Join('/', (floors[i] is { } floor ? [floor, .. columns[i]] : columns[i]).DefaultIfEmpty(".")));
+            text.Append(string.Join("  ", cells)).Append('\n');
+        }
+
+        return new Drawn(pack, text.ToString());
+    }
+
+    /// <summary>
+    /// A source on the ground and a run of pieces from it that carry its water on, turning and branching at random, to a
+    /// goal or a dead end: the drags then break the run and mend it again.
+    /// </summary>
+    private static void Route(Random random, Pack pack, List<string>[] columns, int colour)
+    {
+        int column = Free(random, columns), aim = random.Next(4);
+        columns[column].Add($"{colour}>{Aims[aim]}");
+        for (int length = 1 + random.Next(5); ; length--)
+        {
+            column = Beside(column, aim);
+            if (column < 0 || columns[column].Count > 0)
+                return;
+            int back = (aim + 2) % 4;
+            if (length == 0)
+            {
+                columns[column].Add(Goal(random, pack, colour, Aims[back]));
+                return;
+            }
+
+            int turn = (aim + random.Next(3) + 3) % 4;
+            string open = $"{"wnes"[back]}{"wnes"[turn]}" + (random.Next(4) == 0 ? $"{"wnes"[(turn + 2) % 4]}" : "");
+            switch (random.Next(8))
+            {
+                case 0:
+                    // A jet stone, and on it a piece that takes the water from below.
+                    columns[column].AddRange([$"^{"wnes"[back]}", $"{Sides(random, 1).ToLowerInvariant()}d"]);
+                    return;
+                case 1 when pack.Family == PackFamily.Jets:
+                    columns[column].Add($"%{"wnes"[back]}{{{JetAims[random.Next(JetAims.Length)]}}}");
+                    return;
+                case 1 when pack.Family == PackFamily.Pools:
+                    columns[column].Add($"{colour}~{char.ToUpperInvariant(open[0])}{char.ToUpperInvariant(open[1])}");
+                    break;
+                case 2:
+                    columns[column].Add(open.ToUpperInvariant());
+                    break;
+                default:
+                    columns[column].Add(open + random.Next(4) switch { 0 => "c", 1 => "d", _ => "" });
+                    break;
+            }
+
+            aim = turn;
+        }
+    }
+
+    private static int Beside(int column, int aim)
+    {
+        int next = column + aim switch { 0 => -1, 1 => Size, 2 => 1, _ => -Size };
+        return next < 0 || next >= Size * Size || (aim % 2 == 0 && next / Size != column / Size) ? -1 : next;
+    }
+
+    /// <summary>Lays the board out as a level of its pack.</summary>
+    public static Level Dress(Drawn board) => Family.Of(board.Pack)!.Dress(board.Pack, Pack.LevelCount, board.Text);
+
+    private static string Goal(Random random, Pack pack, int colour, char notch) => (pack.Family, random.Next(3)) switch
+    {
+        (PackFamily.Pools, > 0) => $"{colour}~{notch}" + (random.Next(2) == 0 ? $"!{Aims[random.Next(4)]}" : ""),
+        (PackFamily.Jets, 0) => $"{colour}&{notch}",
+        (_, 0) => $"{colour}@{notch}C",
+        _ => $"{colour}@{notch}",
+    };
+
+    private static string Movable(Random random, Pack pack) => random.Next(pack.Family == PackFamily.Jets ? 10 : 8) switch
+    {
+        0 => "o",
+        1 => $"^{"wnes"[random.Next(4)]}",
+        2 => "#",
+        3 => Channel(random).ToUpperInvariant(),
+        8 or 9 => $"%{"wnesc"[random.Next(5)]}{{{JetAims[random.Next(JetAims.Length)]}}}",
+        _ => Channel(random),
+    };
+
+    /// <summary>A channel with some sides open, open above, covered or with a drain.</summary>
+    private static string Channel(Random random) => Sides(random, 1).ToLowerInvariant() + random.Next(4) switch
+    {
+        0 => "c",
+        1 => "d",
+        _ => "",
+    };
+
+    private static string Sides(Random random, int least)
+    {
+        var sides = Aims.Where(_ => random.Next(2) == 0).ToList();
+        while (sides.Count < least)
+            sides.Add(Aims[random.Next(4)]);
+        return string.Concat(sides.Distinct().OrderBy(Aims.IndexOf));
+    }
+
+    private static int Free(Random random, List<string>[] columns)
+    {
+        while (true)
+        {
+            int column = random.Next(columns.Length);
+            if (columns[column].Count == 0)
+                return column;
+        }
+    }
+
+    /// <summary>Puts a piece on the ground or on top of a stack, mostly beside another, where water is likelier to meet it.</summary>
+    private static void Stack(Random random, List<string>[] columns, string piece)
+    {
+        while (true)
+        {
+            int column = random.Next(columns.Length);
+            if (random.Next(3) > 0 && columns[column].Count > 0)
+            {
+                int beside = column + random.Next(4) switch { 0 => -1, 1 => 1, 2 => -Size, _ => Size };
+                if (beside < 0 || beside >= columns.Length || (beside % Size != column % Size && beside / Size != column / Size))
+                    continue;
+                column = beside;
+            }
+
+            if (columns[column] is var stack && stack.Count < Tallest && !(stack.Count > 0 && stack[^1].StartsWith('{')))
+            {
+                stack.Add(piece);
+                return;
+            }
+        }
+    }
+}
