@@ -32,7 +32,9 @@ public sealed class Renderer
     private Lighting? sceneLighting;
     private Camera? lastCamera;
     private FrameValues lastFrame;
-    private Region overdrawn;
+
+    // Where the last frame drew over the still layer, and what must be copied back from it before this frame draws.
+    private readonly Patches overdrawn = new(), spoilt = new();
 
     public Renderer(Window window, bool drawsIntoWindow = false)
     {
@@ -130,7 +132,8 @@ public sealed class Renderer
         gpu.SetBlended(false);
         gpu.Gl.Clear(ColourAndDepth);
         scene.ResolveTo(picture, shaders);
-        overdrawn = Region.Whole;
+        overdrawn.Clear();
+        overdrawn.Add(Region.Whole);
     }
 
     /// <summary>Drops all that is kept of the scene, so that the next frame is drawn from nothing.</summary>
@@ -195,18 +198,25 @@ public sealed class Renderer
             Clock?.Mark("backdrop");
         }
 
-        if (kept is not null && changed.With(overdrawn) is { IsEmpty: false } spoilt)
-            kept.CopyTo(scene, spoilt, ColourAndDepth);
+        if (kept is not null)
+        {
+            spoilt.Clear();
+            spoilt.Add(changed);
+            spoilt.Add(overdrawn);
+            for (int i = 0; i < spoilt.Count; i++)
+                kept.CopyTo(scene, spoilt[i], ColourAndDepth);
+        }
+
         Clock?.Mark("copy");
         scene.Begin(Region.Whole);
-        overdrawn = Region.Empty;
+        overdrawn.Clear();
         if (!hasView)
             return;
-        overdrawn = meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection);
+        meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("lively");
-        overdrawn = overdrawn.With(meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection));
+        meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("blended");
-        overdrawn = overdrawn.With(particles.Draw(world, frame));
+        overdrawn.Add(particles.Draw(world, frame));
         Clock?.Mark("particles");
     }
 
