@@ -164,4 +164,28 @@ public class DesktopTests
         mixer.Mix(heard);
         Assert.Equal(0.5f, heard[0]);
     }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 8)]
+    [InlineData(3, 40)]
+    public void ThePatchesOfTheStillLayerToCopyBackCoverAllThatWasDrawnInAFewRectangles(int seed, int count)
+    {
+        var scatter = new Scatter(seed);
+        var patches = new Patches();
+        var added = new List<Region>();
+        for (int i = 0; i < count; i++)
+        {
+            var corner = new Vector2(scatter.Between(-1, 0.8f), scatter.Between(-1, 0.8f));
+            var region = new Region(corner, corner + new Vector2(scatter.Between(0.01f, 0.2f), scatter.Between(0.01f, 0.2f)));
+            added.Add(region);
+            patches.Add(region);
+        }
+
+        patches.Add(Region.Empty);
+        Assert.InRange(patches.Count, 1, Math.Min(count, 8));
+        var all = Enumerable.Range(0, patches.Count).Select(i => patches[i]).ToList();
+        Assert.All(added, region => Assert.Contains(all, patch =>
+            Vector2.Min(patch.Min, region.Min) == patch.Min && Vector2.Max(patch.Max, region.Max) == patch.Max));
+    }
 }

@@ -39,7 +39,7 @@ public static class BenchCommand
     private static void Run(Host host, (Pack Pack, int Level)? named, bool everyLevel, bool profile, string? pictures, bool framesOnly)
     {
         var window = new Window(hidden: true);
-        var renderer = new Renderer(window, drawsIntoWindow: true) { SmoothWhileTurning = true };
+        var renderer = new Renderer(window, drawsIntoWindow: true);
         var costliest = named ?? (Pack.Find(LevelWeight.Costliest.Pack)!, LevelWeight.Costliest.Level);
         IReadOnlyList<Pack> weighed = everyLevel && named is var (onlyPack, _) ? [onlyPack] : Pack.All;
         var typical = (Pack: Pack.Find(LevelWeight.Typical.Pack)!, LevelWeight.Typical.Level);

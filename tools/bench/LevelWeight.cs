@@ -34,14 +34,21 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
         var game = new HeadlessGame(host).WithoutPrompts().Open(pack, level);
         var bot = new PointerBot(game);
         var moves = MoveBook.Read(pack)[level];
+        var wet = moves[0].From;
         foreach (var move in moves[..^1])
         {
+            // A board that a move cannot be made on from here serves as it stands.
             if (!bot.Play(move))
-                throw new InvalidOperationException($"The move {move} of {pack.Label} {level} could not be made.");
+            {
+                Console.Error.WriteLine($"The move {move} of {pack.Label} {level} could not be made; carrying from there.");
+                break;
+            }
+
+            wet = move.To;
         }
 
         bot.Settle();
-        return (game, moves.Length > 1 ? moves[^2].To : moves[0].From);
+        return (game, wet);
     }
 
     /// <summary>The quickest of a few frames drawn from nothing at the smaller of the bench's sizes.</summary>

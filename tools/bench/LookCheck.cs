@@ -37,6 +37,11 @@ public static class LookCheck
         board.World.Input.PostMove(new Vector2(640, 360));
         Frames(renderer, board, 30);
         Save(renderer, board, Path.Combine(folder, "carried.png"));
+
+        // The same moment drawn from nothing: what the kept layers, mended, should have shown.
+        renderer.Forget();
+        renderer.Draw(board.World);
+        Save(renderer, board, Path.Combine(folder, "carried-afresh.png"));
         board.World.Input.PostMove(pixel);
         Frames(renderer, board, 30);
         board.World.Input.PostButton(PointerButton.Primary, false);

@@ -8,7 +8,8 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
     private readonly List<Instance> copies = [];
 
     /// <summary>Draws the surfaces of a layer that reach into a region, and returns the region that they cover.</summary>
-    public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip)
+    /// <param name="covering">Where each of them goes, if wanted.</param>
+    public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip, Patches? covering = null)
     {
         gpu.SetBlended(layer == SurfaceLayer.Blended);
         var covered = Region.Empty;
@@ -25,6 +26,7 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
             run = surface.Key;
             copies.Add(surface.Instance);
             covered = covered.With(place);
+            covering?.Add(place);
         }
 
         Flush(run, region, toClip);

@@ -8,9 +8,6 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
-    // A hand that turns the view pauses for a frame or two without having stopped.
-    private const int FramesToStopTurning = 4;
-
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly Textures textures;
@@ -35,8 +32,9 @@ public sealed class Renderer
     private Lighting? sceneLighting;
     private Camera? lastCamera;
     private FrameValues lastFrame;
-    private Region overdrawn;
-    private int roughFramesLeft;
+
+    // Where the last frame drew over the still layer, and what must be copied back from it before this frame draws.
+    private readonly Patches overdrawn = new(), spoilt = new();
 
     public Renderer(Window window, bool drawsIntoWindow = false)
     {
@@ -64,9 +62,6 @@ public sealed class Renderer
     /// picture of the renderer's own, which can be read back at any size.
     /// </summary>
     public bool DrawsIntoWindow { get; }
-
-    /// <summary>Whether a turning view keeps its smooth edges on a software rasteriser, as it does at rest.</summary>
-    public bool SmoothWhileTurning { get; set; }
 
     /// <summary>With a clock, each pass of a frame is waited for and timed.</summary>
     public PassClock? Clock { get; set; }
@@ -111,8 +106,6 @@ public sealed class Renderer
         shadows.Aim(surfaces.CasterChange, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
         bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !stillIsKept;
-        bool wasRough = roughFramesLeft > 0, isRough = IsRough(frame);
-        allChanged |= isRough != wasRough;
         bool straight = still is null || (allChanged && turning);
         lastFrame = frame;
         gpu.Share(frame);
@@ -121,10 +114,8 @@ public sealed class Renderer
         Clock?.Mark("shadows");
         var changed = allChanged ? Region.Whole
             : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
-        gpu.Switch(EnableCap.Multisample, !isRough);
         DrawScene(world, frame, changed, straight ? null : still);
         stillIsKept = !straight;
-        gpu.Gl.Enable(EnableCap.Multisample);
         scene.ResolveTo(picture, shaders);
         Clock?.Mark("resolve");
         picture?.Begin(Region.Whole);
@@ -141,7 +132,8 @@ public sealed class Renderer
         gpu.SetBlended(false);
         gpu.Gl.Clear(ColourAndDepth);
         scene.ResolveTo(picture, shaders);
-        overdrawn = Region.Whole;
+        overdrawn.Clear();
+        overdrawn.Add(Region.Whole);
     }
 
     /// <summary>Drops all that is kept of the scene, so that the next frame is drawn from nothing.</summary>
@@ -150,7 +142,7 @@ public sealed class Renderer
         surfaces.Clear();
         shadows.Clear();
         textures.Clear();
-        (lastFrame, roughFramesLeft) = (default, 0);
+        lastFrame = default;
     }
 
     /// <summary>Puts the picture into the window's back buffer, unless it was finished there.</summary>
@@ -180,17 +172,6 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// A turning view is drawn afresh in every frame. With multisampling the software rasteriser shades even what is
-    /// hidden, at twice the cost in all, so it goes without smooth edges until the view stops.
-    /// </summary>
-    private bool IsRough(in FrameValues frame)
-    {
-        bool turned = lastFrame != default && frame.ViewProjection != lastFrame.ViewProjection;
-        roughFramesLeft = turned && gpu.IsSoftware && !SmoothWhileTurning ? FramesToStopTurning : Math.Max(roughFramesLeft - 1, 0);
-        return roughFramesLeft > 0;
-    }
-
-    /// <summary>
     /// Whether the camera has moved since the last frame. The sun is held where it was until the camera stops, so that
     /// the shadow maps need not be drawn again in every frame of a turn.
     /// </summary>
@@ -217,18 +198,25 @@ public sealed class Renderer
             Clock?.Mark("backdrop");
         }
 
-        if (kept is not null && changed.With(overdrawn) is { IsEmpty: false } spoilt)
-            kept.CopyTo(scene, spoilt, ColourAndDepth);
+        if (kept is not null)
+        {
+            spoilt.Clear();
+            spoilt.Add(changed);
+            spoilt.Add(overdrawn);
+            for (int i = 0; i < spoilt.Count; i++)
+                kept.CopyTo(scene, spoilt[i], ColourAndDepth);
+        }
+
         Clock?.Mark("copy");
         scene.Begin(Region.Whole);
-        overdrawn = Region.Empty;
+        overdrawn.Clear();
         if (!hasView)
             return;
-        overdrawn = meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection);
+        meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("lively");
-        overdrawn = overdrawn.With(meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection));
+        meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("blended");
-        overdrawn = overdrawn.With(particles.Draw(world, frame));
+        overdrawn.Add(particles.Draw(world, frame));
         Clock?.Mark("particles");
     }
 

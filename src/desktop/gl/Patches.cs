@@ -1,0 +1,57 @@
+namespace Acequia.Desktop;
+
+/// <summary>
+/// A few rectangles that together cover all that was added to them: far less, on a board with water here and there, than
+/// the one rectangle round it all. Adding allocates nothing.
+/// </summary>
+public sealed class Patches
+{
+    private const int Most = 8;
+
+    private readonly Region[] regions = new Region[Most];
+
+    public int Count { get; private set; }
+
+    public Region this[int index] => regions[index];
+
+    public void Clear() => Count = 0;
+
+    public void Add(Region region)
+    {
+        if (region.IsEmpty)
+            return;
+        for (int i = 0; i < Count; i++)
+        {
+            if (regions[i].Overlaps(region))
+            {
+                regions[i] = regions[i].With(region);
+                return;
+            }
+        }
+
+        if (Count < Most)
+        {
+            regions[Count++] = region;
+            return;
+        }
+
+        // Beyond the most, into the one that grows the least.
+        var (best, growth) = (0, float.MaxValue);
+        for (int i = 0; i < Count; i++)
+        {
+            float more = Area(regions[i].With(region)) - Area(regions[i]);
+            if (more < growth)
+                (best, growth) = (i, more);
+        }
+
+        regions[best] = regions[best].With(region);
+    }
+
+    public void Add(Patches other)
+    {
+        for (int i = 0; i < other.Count; i++)
+            Add(other[i]);
+    }
+
+    private static float Area(Region region) => (region.Max.X - region.Min.X) * (region.Max.Y - region.Min.Y);
+}
