@@ -34,7 +34,7 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
             return;
 
         // The piece lands with its centre a foot's depth over the guide, turned as it is carried.
-        ghost = new Entity("Ghost", guide, Vector3.UnitY * Cell.FootDepth) { LocalRotation = piece.Rotation };
+        ghost = new Entity("PieceGhost", guide, Vector3.UnitY * Cell.FootDepth) { LocalRotation = piece.Rotation };
         Matrix4x4.Invert(piece.Matrix, out var toPiece);
         foreach (var part in parts)
         {
