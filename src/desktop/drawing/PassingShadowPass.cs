@@ -2,12 +2,11 @@ namespace Acequia.Desktop;
 
 /// <summary>
 /// Darkens the still layer, as copied into the scene, where the shadows of moving things fall on it: from its kept depths
-/// and the share of light that the sun gave each sample, so that the layer is left alone while a piece is carried.
+/// and the share of light that the sun gave, so that the layer is left alone while a piece is carried. A pixel is shaded
+/// once, as its first sample shows it, which a moving shadow's edge can spare.
 /// </summary>
 internal sealed unsafe class PassingShadowPass(Gpu gpu, Shaders shaders)
 {
-    private const int Samples = 4;
-
     public void Draw(Target kept, Target scene, Region region, in Matrix4x4 viewProjection)
     {
         if (region.IsEmpty)
@@ -16,7 +15,6 @@ internal sealed unsafe class PassingShadowPass(Gpu gpu, Shaders shaders)
         Matrix4x4.Invert(viewProjection, out var fromClip);
         uint program = shaders.Use("passing", ShaderStage.Screen);
         gl.UniformMatrix4(gl.GetUniformLocation(program, "fromClip\0"u8), 1, false, (float*)&fromClip);
-        int sample = gl.GetUniformLocation(program, "sampleIndex\0"u8);
         gpu.Bind(Sampler.KeptDepths, kept.Depths, TextureTarget.Texture2DMultisample);
         gpu.Bind(Sampler.KeptSunless, kept.Sunless, TextureTarget.Texture2DMultisample);
 
@@ -25,17 +23,7 @@ internal sealed unsafe class PassingShadowPass(Gpu gpu, Shaders shaders)
         gl.DepthMask(false);
         gl.Disable(EnableCap.DepthTest);
         gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
-        gl.Enable(EnableCap.SampleMask);
-
-        // One sample at a time, each shaded from its own depth and light.
-        for (int i = 0; i < Samples; i++)
-        {
-            gl.SampleMask(0, 1u << i);
-            gl.Uniform1(sample, i);
-            gpu.DrawScreen();
-        }
-
-        gl.Disable(EnableCap.SampleMask);
+        gpu.DrawScreen();
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.Enable(EnableCap.DepthTest);
     }

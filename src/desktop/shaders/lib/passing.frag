@@ -1,13 +1,12 @@
-// Darkens one sample of each pixel of the kept still layer where the shadow of something moving falls on it, by the
-// share of its light that the sun gave, and where it closes the sky in, so that the layer need not be drawn again
-// while a piece is carried.
+// Darkens each pixel of the kept still layer where the shadow of something moving falls on it, by the share of its light
+// that the sun gave, and where it closes the sky in, so that the layer need not be drawn again while a piece is carried.
+// The first sample stands for the pixel.
 uniform sampler2DMS keptDepths;
 uniform sampler2DMS keptSunless;
 uniform sampler2DShadow passingShadows;
 uniform sampler2D heightMap;
 uniform sampler2D stillHeights;
 uniform mat4 fromClip;
-uniform int sampleIndex;
 
 out vec4 pixel;
 
@@ -22,7 +21,7 @@ float openness(sampler2D heights, vec3 position)
 void main()
 {
     ivec2 at = ivec2(gl_FragCoord.xy);
-    float depth = texelFetch(keptDepths, at, sampleIndex).r;
+    float depth = texelFetch(keptDepths, at, 0).r;
     vec4 world = fromClip * vec4(gl_FragCoord.xy / screenSize * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
 
     // As sunShare looks, but without the normal, which the layer does not keep; the sun's own step clears the surface.
@@ -35,7 +34,7 @@ void main()
         + texture(passingShadows, to - vec3(spread.x, spread.y, 0.0)) + texture(passingShadows, to - vec3(-spread.y, spread.x, 0.0)));
 
     // The painting behind the board keeps nothing of the sun.
-    vec3 sunless = texelFetch(keptSunless, at, sampleIndex).rgb;
+    vec3 sunless = texelFetch(keptSunless, at, 0).rgb;
     float closing = openness(heightMap, position) / openness(stillHeights, position);
     pixel = depth < 1.0 ? vec4(sqrt((sunless + (1.0 - sunless) * lit) * closing), 1.0) : vec4(1.0);
 }
