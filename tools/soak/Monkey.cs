@@ -134,7 +134,7 @@ public sealed class Monkey
         // A layout can keep itself going, as a door does whose own water takes its hole's away: then a fresh build of it
         // must not come to rest either.
         string? fault = played.Settled ? BoardOracle.Judge(played, Open)
-            : BoardOracle.FreshBuild(Open)(played.Snapshot) is null ? null
+            : BoardOracle.FreshBuild(Open)(played) is null ? null
             : "the played board never came to rest, and a fresh build of it does";
         if (fault is not null)
             throw new InvalidOperationException($"{where}, the water differs from a fresh build of the board: {fault}");
