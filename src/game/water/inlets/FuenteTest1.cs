@@ -87,7 +87,8 @@ public sealed class FuenteTest1 : MixingInlet
     {
         outlets.Light(face, color);
         outlets.Pour(face, color);
-        AguaB[face]?.Destroy();
+        union.Remove(AguaB[face]);
+        AguaB[face] = null;
         if (face.IsLateral())
             planes.plano[face].Entity.Active = true;
     }
@@ -165,14 +166,19 @@ public sealed class FuenteTest1 : MixingInlet
     {
         union.Remove();
         foreach (var face in Sides.Lateral)
-            AguaB[face]?.Destroy();
+        {
+            union.Remove(AguaB[face]);
+            AguaB[face] = null;
+        }
+
         if (!heldClaim)
         {
             activarUnion = false;
             return;
         }
 
-        Agua1?.Destroy();
+        planes.PutAway(Agua1);
+        Agua1 = null;
         planes.Hide();
         if (!IsToggle)
             doDesactivarMech();
@@ -202,14 +208,17 @@ public sealed class FuenteTest1 : MixingInlet
             return;
         planes.Show(this, rotay);
         if (origen.IsLateral())
-            Agua1?.Destroy();
+        {
+            planes.PutAway(Agua1);
+            Agua1 = null;
+        }
     }
 
     private void doProcessUnionAguasBarrera(Side face)
     {
         if (!triggered || !HoldsClaim || !face.IsLateral())
             return;
-        AguaB[face]?.Destroy();
+        union.Remove(AguaB[face]);
         AguaB[face] = union.CreateAt(this, face, StubReach);
     }
 
