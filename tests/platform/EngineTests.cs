@@ -223,6 +223,36 @@ public class EngineTests
         }
     }
 
+    [Fact]
+    public void ARendererGivenSharedMaterialsAgainAndAgainKeepsOneCopyThatLooksAsTheLastDoes()
+    {
+        var first = new Material("first")
+        {
+            Colour = Colour.Hex(0x123456),
+            Accent = Colour.Hex(0x654321),
+            Parameters = new Vector4(1, 2, 3, 4),
+            Glow = 0.5f,
+            Texture = new Texture(2, 2),
+            TextureOffset = new Vector2(0.3f, 0.7f),
+            Blending = Blending.Additive,
+            TwoSided = true,
+            InsideOut = true,
+            CastsShadow = false,
+            RenderQueue = 7,
+        };
+        var second = new Material("second");
+        var renderer = new Entity("surface").Add(new MeshRenderer(new Mesh(_ => { }), first));
+
+        var own = renderer.OwnMaterial;
+        own.TextureOffset = Vector2.One;
+        renderer.Material = second;
+
+        Assert.Same(own, renderer.OwnMaterial);
+        foreach (var property in typeof(Material).GetProperties())
+            Assert.Equal(property.GetValue(second), property.GetValue(own));
+        Assert.Equal((new Vector2(0.3f, 0.7f), Vector2.Zero), (first.TextureOffset, second.TextureOffset));
+    }
+
     private sealed class Recorder(List<string> calls) : Component, IPerFrame, ITriggerListener, IParticleListener
     {
         public bool Throws { get; set; }

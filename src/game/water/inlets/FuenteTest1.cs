@@ -44,6 +44,7 @@ public sealed class FuenteTest1 : MixingInlet
     // The froth against each closed door.
     private readonly BySide<Entity?> AguaB = new(null);
     private Entity? Agua1, Cylind;
+    private Action? spread;
     private float transformOld;
     private bool activarUnion;
     private bool isCovered;
@@ -199,7 +200,7 @@ public sealed class FuenteTest1 : MixingInlet
     {
         Agua1 = planes.CreateInflow(this, rotay);
         planes.doTratarColores(this);
-        After(origen.IsLateral() ? espera1 : espera2, doTratarDirecciones);
+        After(origen.IsLateral() ? espera1 : espera2, spread ??= doTratarDirecciones);
     }
 
     private void doTratarDirecciones()
