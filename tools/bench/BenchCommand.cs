@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 using Acequia.Desktop;
 
 namespace Acequia.Tools;
@@ -7,6 +9,10 @@ namespace Acequia.Tools;
 public static class BenchCommand
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (2560, 1440)];
+
+    // The levels are weighed by this many processes side by side, each drawing on one core; the costliest few are then
+    // weighed again here, on all of them.
+    private const int Weighers = 3, Leaders = 20;
 
     public static Command Create()
     {
@@ -24,24 +30,43 @@ public static class BenchCommand
         {
             Description = "Only the figures of frames, at the smaller size, on the costliest level or the one named.",
         };
+        var share = new Option<string>("--weigh-share")
+        {
+            Description = "Only weigh the levels whose number among those weighed leaves this remainder: K/N.",
+            Hidden = true,
+        };
         var command = new Command(
             "bench", "Measures speed and memory on the costliest level to draw and on a typical 5x5 one. Needs an X display.")
         {
-            everyLevel, profile, pictures, framesOnly,
+            everyLevel, profile, pictures, framesOnly, share,
         };
         level.AddTo(command);
-        command.SetAction(result => Run(
-            level.Host(result), level.IsGiven(result) ? level.Chosen(result) : null, result.GetValue(everyLevel),
-            result.GetValue(profile), result.GetValue(pictures), result.GetValue(framesOnly)));
+        command.SetAction(result =>
+        {
+            var named = level.IsGiven(result) ? level.Chosen(result) : ((Pack, int)?)null;
+            IReadOnlyList<Pack> weighed = named is var (onlyPack, _) ? [onlyPack] : Pack.All;
+            if (result.GetValue(share) is { } part)
+            {
+                WeighShare(level.Host(result), weighed, part);
+                return;
+            }
+
+            string[] passOn = [.. named is var (pack, _) ? ["--pack", $"{pack.Number}"] : Array.Empty<string>(),
+                .. level.Records(result) is { } records ? ["--from", records.FullName] : Array.Empty<string>()];
+            Run(level.Host(result), named, result.GetValue(everyLevel) ? (weighed, passOn) : null,
+                result.GetValue(profile), result.GetValue(pictures), result.GetValue(framesOnly));
+        });
         return command;
     }
 
-    private static void Run(Host host, (Pack Pack, int Level)? named, bool everyLevel, bool profile, string? pictures, bool framesOnly)
+    /// <param name="everyLevel">The packs to weigh, and the options that pick them, for the processes that weigh them.</param>
+    private static void Run(
+        Host host, (Pack Pack, int Level)? named, (IReadOnlyList<Pack> Packs, string[] PassOn)? everyLevel, bool profile,
+        string? pictures, bool framesOnly)
     {
         var window = new Window(hidden: true);
         var renderer = new Renderer(window, drawsIntoWindow: true);
         var costliest = named ?? (Pack.Find(LevelWeight.Costliest.Pack)!, LevelWeight.Costliest.Level);
-        IReadOnlyList<Pack> weighed = everyLevel && named is var (onlyPack, _) ? [onlyPack] : Pack.All;
         var typical = (Pack: Pack.Find(LevelWeight.Typical.Pack)!, LevelWeight.Typical.Level);
         if (pictures is not null)
         {
@@ -51,15 +76,20 @@ public static class BenchCommand
             return;
         }
 
-        if (everyLevel)
+        if (everyLevel is var (weighed, passOn))
         {
-            Weigh(host, weighed, renderer);
+            Weigh(host, weighed, passOn, renderer);
             window.Dispose();
             return;
         }
 
         var mixer = new Mixer();
         host = host with { Sound = mixer };
+
+        // A sound is made the first time it is heard, once for the game's whole run, by the mixer's own threads: made
+        // ahead here, so that the bytes of a step are those that every step of play allocates.
+        Parallel.ForEach(
+            typeof(Sounds).GetFields().Select(field => field.GetValue(null)).OfType<SoundClip>(), clip => _ = clip.Samples);
         foreach (var (kind, (pack, level)) in (ReadOnlySpan<(string, (Pack, int))>)[("costliest", costliest), ("typical", typical)])
         {
             foreach (var (width, height) in framesOnly ? Sizes[..1] : Sizes)
@@ -90,19 +120,72 @@ public static class BenchCommand
         FluidBench.Report(Print);
     }
 
-    /// <summary>Prints the costliest levels to draw, and the typical one of those with boards of 5 by 5.</summary>
-    private static void Weigh(Host host, IReadOnlyList<Pack> packs, Renderer renderer)
+    /// <summary>
+    /// Prints the costliest levels to draw, and the typical one of those with boards of 5 by 5. Every level is weighed
+    /// once, by a few processes side by side, and the costliest again, more carefully, as they rank so close.
+    /// </summary>
+    private static void Weigh(Host host, IReadOnlyList<Pack> packs, string[] passOn, Renderer renderer)
     {
-        var weights = LevelWeight.OfAll(host, packs, renderer).ToList();
+        var clock = Stopwatch.StartNew();
+        var weighers = Enumerable.Range(0, Weighers).Select(part => StartWeigher(part, passOn)).ToList();
+        var weights = weighers.SelectMany(ReadWeights).ToList();
+        Console.Error.WriteLine($"Weighed {weights.Count} levels in {clock.Elapsed.TotalMinutes:0.#} minutes.");
 
-        // One frame may meet a busy machine, so the most costly few are weighed again, more carefully.
-        var leaders = weights.OrderByDescending(each => each.DrawMs).Take(8).ToList();
-        weights = [.. weights.Except(leaders), .. leaders.Select(each => LevelWeight.Of(host, each.Pack, each.Level, renderer, draws: 6))];
-        foreach (var each in weights.OrderByDescending(each => each.DrawMs).Take(20))
+        var leaders = weights.OrderByDescending(each => each.DrawMs).Take(Leaders)
+            .Select(each => LevelWeight.Of(host, each.Pack, each.Level, renderer, careful: true));
+        foreach (var each in leaders.OrderByDescending(each => each.DrawMs))
             Console.WriteLine($"costly {each.Pack.Number}/{each.Level} {each.Pack.Label} {each.Level} {each.DrawMs:0.#}");
         var fives = weights.Where(each => each.Pack.BoardSize == 5).OrderBy(each => each.DrawMs).ToList();
         if (fives.Count > 0)
-            Console.WriteLine($"typical {fives[fives.Count / 2].Pack.Number}/{fives[fives.Count / 2].Level} {fives[fives.Count / 2].DrawMs:0.#}");
+        {
+            var middle = fives[fives.Count / 2];
+            Console.WriteLine($"typical {middle.Pack.Number}/{middle.Level} {middle.Pack.Label} {middle.Level} {middle.DrawMs:0.#} on one core");
+        }
+    }
+
+    private static Process StartWeigher(int part, string[] passOn)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Acequia.Tools"))
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (string argument in (string[])["bench", "--weigh-share", $"{part}/{Weighers}", .. passOn])
+            start.ArgumentList.Add(argument);
+
+        // The software rasteriser would otherwise take every core for each.
+        start.Environment["LP_NUM_THREADS"] = "1";
+        return Process.Start(start)!;
+    }
+
+    private static IEnumerable<LevelWeight> ReadWeights(Process weigher)
+    {
+        for (string? line; (line = weigher.StandardOutput.ReadLine()) is not null;)
+        {
+            if (line.Split(' ') is ["weight", var pack, var level, var milliseconds])
+                yield return new LevelWeight(Pack.Find(int.Parse(pack, CultureInfo.InvariantCulture))!,
+                    int.Parse(level, CultureInfo.InvariantCulture), double.Parse(milliseconds, CultureInfo.InvariantCulture));
+        }
+
+        weigher.WaitForExit();
+        if (weigher.ExitCode != 0)
+            throw new InvalidOperationException($"A process weighing levels failed with {weigher.ExitCode}.");
+        weigher.Dispose();
+    }
+
+    /// <summary>Weighs one share of the levels, and prints `weight PACK LEVEL MS` for each.</summary>
+    private static void WeighShare(Host host, IReadOnlyList<Pack> packs, string share)
+    {
+        var (part, parts) = share.Split('/') is [var k, var n] ? (int.Parse(k, CultureInfo.InvariantCulture), int.Parse(n, CultureInfo.InvariantCulture))
+            : throw new ArgumentException($"A share is K/N, not {share}.");
+        var window = new Window(hidden: true);
+        var renderer = new Renderer(window, drawsIntoWindow: true);
+        foreach (var (_, pack, level) in LevelWeight.Levels(packs).Where(each => each.Index % parts == part))
+        {
+            var weight = LevelWeight.Of(host, pack, level, renderer);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"weight {pack.Number} {level} {weight.DrawMs:0.###}"));
+        }
+
+        window.Dispose();
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using Acequia.Desktop;
 
 namespace Acequia.Tools;
 
-/// <summary>What it costs to draw one level whole, solved and with its water run, as a turning view draws it.</summary>
+/// <summary>What a steady frame of a level costs to draw, solved and with its water run, its still layer kept.</summary>
 public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
 {
     /// <summary>The costliest of the packaged levels, and one whose cost is the middle one of the boards of 5 by 5.</summary>
@@ -15,7 +15,7 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
 
     // Enough to tell one level from another, and few enough for every level to be weighed in good time.
     private const float WeighingSeconds = 10;
-    private const int Draws = 2;
+    private const int WarmFrames = 3, Frames = 3;
 
     public static HeadlessGame Solved(Host host, Pack pack, int level, float seconds = Seconds)
     {
@@ -51,30 +51,36 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
         return (game, wet);
     }
 
-    /// <summary>The quickest of a few frames drawn from nothing at the smaller of the bench's sizes.</summary>
-    public static LevelWeight Of(Host host, Pack pack, int level, Renderer renderer, int draws = Draws)
+    /// <summary>
+    /// The quickest of a few steady frames at the smaller of the bench's sizes, each after a step, drawn over the kept
+    /// still layer and put into the window's back buffer.
+    /// </summary>
+    /// <param name="careful">Runs the water longer and draws more frames, for the few levels that are weighed again.</param>
+    public static LevelWeight Of(Host host, Pack pack, int level, Renderer renderer, bool careful = false)
     {
-        var world = Solved(host, pack, level, WeighingSeconds).World;
-        world.Screen.Resize(1280, 720);
+        var game = Solved(host, pack, level, careful ? Seconds : WeighingSeconds);
+        game.World.Screen.Resize(1280, 720);
+        renderer.Forget();
+        for (int i = 0; i < WarmFrames; i++)
+            Frame();
         double best = double.MaxValue;
-        for (int i = 0; i < draws; i++)
-        {
-            renderer.Forget();
-            renderer.Draw(world);
-            renderer.Finish();
-            long start = Stopwatch.GetTimestamp();
-            renderer.Forget();
-            renderer.Draw(world);
-            renderer.Finish();
-            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
+        for (int i = 0; i < (careful ? 5 : 1) * Frames; i++)
+            best = Math.Min(best, Frame());
         return new LevelWeight(pack, level, best);
+
+        double Frame()
+        {
+            game.Step();
+            long start = Stopwatch.GetTimestamp();
+            renderer.Draw(game.World);
+            renderer.Present();
+            renderer.Finish();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
 
-    public static IEnumerable<LevelWeight> OfAll(Host host, IReadOnlyList<Pack> packs, Renderer renderer) => packs.SelectMany(pack =>
-    {
-        Console.Error.Write($"\rWeighing the levels: {pack.Label,-12}{(pack == packs[^1] ? "\n" : "")}");
-        return Enumerable.Range(1, Pack.LevelCount).Select(level => Of(host, pack, level, renderer));
-    });
+    /// <summary>The levels of some packs, each with its number among them all.</summary>
+    public static IEnumerable<(int Index, Pack Pack, int Level)> Levels(IReadOnlyList<Pack> packs) =>
+        packs.SelectMany(pack => Enumerable.Range(1, Pack.LevelCount), (pack, level) => (pack, level))
+            .Select((each, index) => (index, each.pack, each.level));
 }

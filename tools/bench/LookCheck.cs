@@ -5,8 +5,9 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// Pictures of a board taken from the renderer as the game draws frame after frame, with the still layer kept and
-/// mended: at rest, after a turn of the view, and after a piece has been carried and put back. Steps are counted, not
-/// timed, so that two builds draw the same moments and their pictures can be compared pixel by pixel.
+/// mended: at rest, after a turn of the view, and after a piece has been carried and put back, the last two also drawn
+/// from nothing. Steps are counted, not timed, so that two builds draw the same moments and their pictures can be
+/// compared pixel by pixel.
 /// </summary>
 public static class LookCheck
 {
@@ -47,6 +48,9 @@ public static class LookCheck
         board.World.Input.PostButton(PointerButton.Primary, false);
         Frames(renderer, board, 120);
         Save(renderer, board, Path.Combine(folder, "put-back.png"));
+        renderer.Forget();
+        renderer.Draw(board.World);
+        Save(renderer, board, Path.Combine(folder, "put-back-afresh.png"));
     }
 
     private static void Frames(Renderer renderer, HeadlessGame game, int count)

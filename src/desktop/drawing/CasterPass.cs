@@ -26,19 +26,22 @@ internal sealed class CasterPass
     }
 
     /// <param name="toMap">From the world to the map's clip space, without perspective.</param>
-    public void Draw(Target map, Region region, in Matrix4x4 toMap)
+    /// <param name="moving">Whether to draw the casters that are moving, over what the map holds, rather than those that
+    /// stand still, over nothing.</param>
+    public void Draw(Target map, Region region, in Matrix4x4 toMap, bool moving = false)
     {
         points.Clear();
         indices.Clear();
         foreach (var surface in surfaces.All)
         {
-            if (surface.Casts && Region.Of(surface.Bounds, toMap).Overlaps(region))
+            if (surface.Casts && surface.IsMoving == moving && Region.Of(surface.Bounds, toMap).Overlaps(region))
                 Gather(surface.Mesh!, surface.Key, surface.Instance.Model * toMap);
         }
 
         map.Begin(region);
         gpu.SetBlended(false);
-        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (!moving)
+            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
         gpu.Gl.Disable(EnableCap.CullFace);
         shaders.Use("caster", ShaderStage.Caster);
         gpu.Gl.BindVertexArray(vertexArray);

@@ -14,6 +14,7 @@ public sealed class Renderer
     private readonly Surfaces surfaces;
     private readonly MeshPass meshes;
     private readonly Shadows shadows;
+    private readonly PassingShadowPass passingShadows;
     private readonly Lamps lamps;
     private readonly BackdropPass backdrop;
     private readonly ParticlePass particles;
@@ -45,6 +46,7 @@ public sealed class Renderer
         surfaces = new Surfaces(gpu, shaders);
         meshes = new MeshPass(gpu, shaders, textures, surfaces);
         shadows = new Shadows(gpu, shaders, new CasterPass(gpu, shaders, surfaces));
+        passingShadows = new PassingShadowPass(gpu, shaders);
         lamps = new Lamps(gpu);
         backdrop = new BackdropPass(gpu, shaders, textures, surfaces);
         particles = new ParticlePass(gpu, shaders, textures);
@@ -87,7 +89,7 @@ public sealed class Renderer
         Clock?.Start(gpu.Gl);
         Resize(world.Screen.Width, world.Screen.Height);
         if (still is null && hasDrawnAtThisSize)
-            still = Target.Multisampled(gpu, scene.Width, scene.Height);
+            still = Target.KeepingLight(gpu, scene.Width, scene.Height);
         var stage = world.Stage;
         if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
         {
@@ -103,14 +105,14 @@ public sealed class Renderer
         bool turning = IsTurning(world.Stage.Camera);
         if (turning)
             daylight = daylight with { Direction = lastFrame.SunDirection.AsVector3() };
-        shadows.Aim(surfaces.CasterChange, daylight.Direction);
+        shadows.Aim(surfaces.CasterChange.With(surfaces.MovingCasters), daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
         bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !stillIsKept;
         bool straight = still is null || (allChanged && turning);
         lastFrame = frame;
         gpu.Share(frame);
         Clock?.Mark("prepare");
-        var shaded = shadows.Draw(surfaces.CasterChange, frame.ViewProjection);
+        var shaded = shadows.Draw(surfaces.CasterChange, surfaces.MovingCasters, frame.ViewProjection);
         Clock?.Mark("shadows");
         var changed = allChanged ? Region.Whole
             : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
@@ -191,6 +193,10 @@ public sealed class Renderer
             (kept ?? scene).Begin(changed);
             gpu.SetBlended(false);
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+            kept?.ClearSunless();
+
+            // Kept, it is shaded by what stands still alone, and what moves is shaded in over it in every frame.
+            shadows.Light(everything: kept is null);
             if (hasView)
                 meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
             Clock?.Mark("still");
@@ -208,10 +214,18 @@ public sealed class Renderer
         }
 
         Clock?.Mark("copy");
-        scene.Begin(Region.Whole);
         overdrawn.Clear();
         if (!hasView)
             return;
+        shadows.Light(everything: true);
+        if (kept is not null)
+        {
+            passingShadows.Draw(kept, scene, shadows.Passing, frame.ViewProjection);
+            overdrawn.Add(shadows.Passing);
+            Clock?.Mark("passing");
+        }
+
+        scene.Begin(Region.Whole);
         meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("lively");
         meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, overdrawn);

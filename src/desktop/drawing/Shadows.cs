@@ -1,8 +1,9 @@
 namespace Acequia.Desktop;
 
 /// <summary>
-/// The sun's shadow map, and a map of heights from which corners are darkened. Both are kept, and only redrawn where a
-/// caster has moved.
+/// The sun's shadow map, and a map of heights from which corners are darkened, for what stands still; while something
+/// moves, another pair with it added, and a map of the sun's depths of what moves alone. All are kept, and only redrawn
+/// where a caster has moved.
 /// </summary>
 internal sealed class Shadows
 {
@@ -14,27 +15,22 @@ internal sealed class Shadows
     // The maps' extent grows in steps this large, so that a carried piece seldom has them redrawn whole.
     private const float ExtentStep = 16;
 
-    // While a caster moves, its shadow is followed down to here; the little that is seen of what lies lower is mended
-    // when it stops.
-    private const float GroundLevel = -9;
-
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly CasterPass casters;
-    private readonly Target shadowMap, depthFromAbove, halfBlurred, heightMap;
-    private Bounds extent = Bounds.Empty, unsettled = Bounds.Empty;
-    private int framesToSettle;
+
+    // What the still layer is lit by; what all else is lit by while something moves; and the shadows of what moves.
+    private readonly Maps still, all;
+    private readonly Target passing;
+    private Bounds extent = Bounds.Empty, lastMoving = Bounds.Empty;
     private Vector3 sun;
-    private bool sunIsStale, heightsAreStale;
+    private bool sunIsStale, heightsAreStale, allAreStale;
 
     public Shadows(Gpu gpu, Shaders shaders, CasterPass casters)
     {
         (this.gpu, this.shaders, this.casters) = (gpu, shaders, casters);
-        shadowMap = Target.Depth(gpu, ShadowSize, Sampler.ShadowMap);
-        gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        depthFromAbove = Target.Depth(gpu, HeightSize, Sampler.Picture);
-        halfBlurred = Target.Colour(gpu, HeightSize, HeightSize, Sampler.Picture, GLEnum.R32f);
-        heightMap = Target.Colour(gpu, HeightSize, HeightSize, Sampler.HeightMap, GLEnum.R32f);
+        (still, all, passing) = (new Maps(gpu), new Maps(gpu), SunMap(gpu, Sampler.PassingShadows));
+        Light(everything: false);
     }
 
     /// <summary>From the world to the clip space of each map.</summary>
@@ -42,7 +38,10 @@ internal sealed class Shadows
 
     public Matrix4x4 ToAbove { get; private set; }
 
-    public void Clear() => (extent, sunIsStale, heightsAreStale) = (Bounds.Empty, true, true);
+    /// <summary>Where in the last view drawn the shadows of what moves may fall: none when nothing does.</summary>
+    public Region Passing { get; private set; } = Region.Empty;
+
+    public void Clear() => (extent, lastMoving, sunIsStale, heightsAreStale) = (Bounds.Empty, Bounds.Empty, true, true);
 
     /// <summary>Fits the maps round the casters.</summary>
     public void Aim(in Bounds casterChange, Vector3 towardsSun)
@@ -55,33 +54,71 @@ internal sealed class Shadows
         ToAbove = Looking(-Vector3.UnitY);
     }
 
-    /// <summary>Brings the maps up to date, and returns the part of a view whose shading that may have changed.</summary>
-    public Region Draw(in Bounds casterChange, in Matrix4x4 toClip)
+    /// <summary>
+    /// Brings the maps up to date, and returns the part of a view whose shading by what stands still may have changed.
+    /// </summary>
+    /// <param name="casterChange">Where casters that stand still have come, gone or moved.</param>
+    /// <param name="moving">Round the casters that are moving.</param>
+    public Region Draw(in Bounds casterChange, in Bounds moving, in Matrix4x4 toClip)
     {
+        allAreStale |= sunIsStale || heightsAreStale;
         var inSun = sunIsStale ? Region.Whole : Region.Of(casterChange, ToSun);
         if (!inSun.IsEmpty)
-            casters.Draw(shadowMap, inSun, ToSun);
-
+            casters.Draw(still.Sun, inSun, ToSun);
         var fromAbove = heightsAreStale ? Region.Whole : Region.Of(casterChange.Grown(OcclusionReach), ToAbove);
         if (!fromAbove.IsEmpty)
         {
-            casters.Draw(depthFromAbove, fromAbove, ToAbove);
-            Blur(depthFromAbove, halfBlurred, fromAbove, new Vector2(ToAbove.M11 * BlurReach / 2, 0));
-            Blur(halfBlurred, heightMap, fromAbove, new Vector2(0, ToAbove.M32 * BlurReach / 2));
+            casters.Draw(still.Above, fromAbove, ToAbove);
+            Blur(still, fromAbove);
         }
 
         sunIsStale = heightsAreStale = false;
-        if (!casterChange.IsEmpty)
+        if (moving.IsEmpty)
         {
-            (unsettled, framesToSettle) = (unsettled.With(casterChange), Surfaces.SettleFrames);
-            return ShadedBy(casterChange, MathF.Max(GroundLevel, extent.Min.Y), toClip);
+            // What is kept for moving things is not followed meanwhile.
+            allAreStale |= !inSun.IsEmpty || !fromAbove.IsEmpty || !lastMoving.IsEmpty;
+            (lastMoving, Passing) = (Bounds.Empty, Region.Empty);
+            return ShadedBy(casterChange, extent.Min.Y, toClip);
         }
 
-        if (--framesToSettle > 0)
-            return Region.Empty;
-        var shaded = ShadedBy(unsettled, extent.Min.Y, toClip);
-        unsettled = Bounds.Empty;
-        return shaded;
+        // Where what moves casts now, and where it cast in the last frame.
+        var swept = moving.With(lastMoving);
+        var inSunSwept = allAreStale ? Region.Whole : Region.Of(swept, ToSun);
+        passing.Begin(inSunSwept);
+        gpu.SetBlended(false);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        casters.Draw(passing, inSunSwept, ToSun, moving: true);
+
+        inSunSwept = inSunSwept.With(inSun);
+        still.Sun.CopyTo(all.Sun, inSunSwept, ClearBufferMask.DepthBufferBit);
+        casters.Draw(all.Sun, inSunSwept, ToSun, moving: true);
+        var aboveSwept = allAreStale ? Region.Whole : Region.Of(swept.Grown(OcclusionReach), ToAbove).With(fromAbove);
+        still.Above.CopyTo(all.Above, aboveSwept, ClearBufferMask.DepthBufferBit);
+        casters.Draw(all.Above, aboveSwept, ToAbove, moving: true);
+        Blur(all, aboveSwept);
+
+        (lastMoving, allAreStale) = (moving, false);
+        Passing = ShadedBy(moving, extent.Min.Y, toClip);
+        return ShadedBy(casterChange, extent.Min.Y, toClip);
+    }
+
+    /// <summary>
+    /// Has shaders read the maps of what stands still or, while something moves and with everything, those with all.
+    /// The shadows of what moves alone, and the heights of what stands still, are always at hand.
+    /// </summary>
+    public void Light(bool everything)
+    {
+        var maps = everything && !lastMoving.IsEmpty ? all : still;
+        gpu.Bind(Sampler.ShadowMap, maps.Sun.Texture);
+        gpu.Bind(Sampler.HeightMap, maps.Heights.Texture);
+        gpu.Bind(Sampler.StillHeights, still.Heights.Texture);
+    }
+
+    private static Target SunMap(Gpu gpu, Sampler sampler)
+    {
+        var map = Target.Depth(gpu, ShadowSize, sampler);
+        gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        return map;
     }
 
     /// <summary>A caster darkens the column under it, and all between it and the place where its shadow ends.</summary>
@@ -94,6 +131,13 @@ internal sealed class Shadows
         var ray = -sun * (MathF.Max(caster.Max.Y - lowest, 0) / MathF.Max(sun.Y, 0.1f));
         var end = new Bounds((caster.Min + ray).WithY(caster.Max.Y + ray.Y), caster.Max + ray);
         return Region.Of(column, toClip).With(Region.Of(end, toClip));
+    }
+
+    /// <summary>Blurs the heights from above in a region, one way and then the other.</summary>
+    private void Blur(Maps maps, Region region)
+    {
+        Blur(maps.Above, maps.HalfBlurred, region, new Vector2(ToAbove.M11 * BlurReach / 2, 0));
+        Blur(maps.HalfBlurred, maps.Heights, region, new Vector2(0, ToAbove.M32 * BlurReach / 2));
     }
 
     private void Blur(Target from, Target to, Region region, Vector2 reach)
@@ -112,5 +156,14 @@ internal sealed class Shadows
         // The margin keeps the rim of a map clear, which is what everything beyond it reads.
         var box = (extent.IsEmpty ? default : extent).Transformed(view).Grown(2);
         return view * Matrix4x4.CreateTranslation(-(box.Min + box.Max) / 2) * Matrix4x4.CreateScale(new Vector3(2) / box.Size);
+    }
+
+    /// <summary>The sun's depths, and the heights from above with the two steps of their blur.</summary>
+    private sealed class Maps(Gpu gpu)
+    {
+        public Target Sun { get; } = SunMap(gpu, Sampler.ShadowMap);
+        public Target Above { get; } = Target.Depth(gpu, HeightSize, Sampler.Picture);
+        public Target HalfBlurred { get; } = Target.Colour(gpu, HeightSize, HeightSize, Sampler.Picture, GLEnum.R32f);
+        public Target Heights { get; } = Target.Colour(gpu, HeightSize, HeightSize, Sampler.HeightMap, GLEnum.R32f);
     }
 }

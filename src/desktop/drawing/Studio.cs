@@ -80,7 +80,7 @@ internal sealed class Studio(Gpu gpu, Shaders shaders, Surfaces surfaces, MeshPa
             toClip, shadows.ToSun, shadows.ToAbove, Vector3.Transform(-Vector3.UnitZ, viewer).AsVector4(),
             light.Direction.AsVector4(), light.Sun.AsVector4(), light.Sky.AsVector4(), light.Ground.AsVector4(),
             LampOrigin: default, LampScale: default, new Vector2(Side), light.Night, Time: 0));
-        shadows.Draw(surfaces.CasterChange, toClip);
+        shadows.Draw(surfaces.CasterChange, Bounds.Empty, toClip);
         return toClip;
     }
 }

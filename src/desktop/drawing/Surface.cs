@@ -37,6 +37,12 @@ internal sealed class Surface
     /// <summary>Frames left until a surface that has been changing counts as still again.</summary>
     public int Restless { get; set; }
 
+    /// <summary>Frames left until a surface that has been moving counts as standing still again.</summary>
+    public int Stirring { get; set; }
+
+    /// <summary>Whether it has moved of late: its shadow is then drawn apart from those of the surfaces that stand still.</summary>
+    public bool IsMoving => Stirring > 0;
+
     /// <summary>The last frame in which the stage had it.</summary>
     public long Seen { get; set; }
 
@@ -44,7 +50,7 @@ internal sealed class Surface
     public void Follow(MeshRenderer source)
     {
         (Source, Seed) = (source, new Scatter((int)source.Order).Next());
-        (Mesh, Instance, Key, TextureVersion, Bounds, Layer, Casts, Restless, Seen) =
-            (null, default, default, 0, Bounds.Empty, default, false, 0, 0);
+        (Mesh, Instance, Key, TextureVersion, Bounds, Layer, Casts, Restless, Stirring, Seen) =
+            (null, default, default, 0, Bounds.Empty, default, false, 0, 0, 0);
     }
 }

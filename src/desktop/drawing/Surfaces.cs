@@ -29,8 +29,11 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     /// <summary>Where still surfaces have come, gone or changed since the last frame.</summary>
     public Bounds StillChange { get; private set; }
 
-    /// <summary>The same for the surfaces that cast shadows.</summary>
+    /// <summary>The same for the surfaces that stand still and cast shadows.</summary>
     public Bounds CasterChange { get; private set; }
+
+    /// <summary>Round the surfaces that cast shadows and are moving.</summary>
+    public Bounds MovingCasters { get; private set; }
 
     public MeshBuffers BuffersOf(Mesh mesh) =>
         meshes.TryGetValue(mesh, out var buffers) ? buffers : meshes[mesh] = new MeshBuffers(gpu, mesh);
@@ -51,13 +54,15 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     public void Update(Stage stage)
     {
         frame++;
-        StillChange = CasterChange = Bounds.Empty;
+        StillChange = CasterChange = MovingCasters = Bounds.Empty;
         foreach (var renderer in stage.Renderers)
         {
             if (!bySource.TryGetValue(renderer, out var surface))
                 all.Add(bySource[renderer] = surface = New(renderer));
             surface.Seen = frame;
             Refresh(surface);
+            if (surface.Casts && surface.IsMoving)
+                MovingCasters = MovingCasters.With(surface.Bounds);
         }
 
         if (all.Count > stage.Renderers.Count)
@@ -88,28 +93,36 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         int textureVersion = material.Texture?.Version ?? 0;
         bool changed = moved || casts != surface.Casts || instance != surface.Instance || key != surface.Key
             || textureVersion != surface.TextureVersion;
+        bool castStill = surface.Casts && !surface.IsMoving;
+        bool stirred = (moved || casts != surface.Casts) && surface.Mesh is not null;
+        surface.Stirring = stirred ? SettleFrames : Math.Max(surface.Stirring - 1, 0);
         if (!changed && (surface.Restless == 0 || --surface.Restless > 0))
+        {
+            // Having stopped, it shades what stands still again.
+            if (castStill != (surface.Casts && !surface.IsMoving))
+                CasterChange = CasterChange.With(surface.Bounds);
             return;
+        }
 
         if (changed && surface.Mesh is not null)
             surface.Restless = SettleFrames;
         var layer = !opaque ? SurfaceLayer.Blended
             : surface.Restless > 0 || shaders.IsAnimated(material.Shader) ? SurfaceLayer.Lively : SurfaceLayer.Still;
-        bool shadowChanged = moved || casts != surface.Casts;
         orderIsStale |= key != surface.Key || layer != surface.Layer;
-        NoteChange(surface, shadowChanged);
+        NoteChange(surface, castStill && (moved || !casts || surface.IsMoving));
         (surface.Mesh, surface.Instance, surface.Key, surface.TextureVersion) = (mesh, instance, key, textureVersion);
         (surface.Bounds, surface.Layer, surface.Casts) =
             (key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin), layer, casts);
         batches.TryAdd(key, (key.Queue ?? -surface.Bounds.Max.Y, batches.Count));
-        NoteChange(surface, shadowChanged);
+        NoteChange(surface, casts && !surface.IsMoving && (moved || !castStill));
     }
 
+    /// <param name="shadowChanged">Whether the shadows of the surfaces that stand still have changed with this one.</param>
     private void NoteChange(Surface surface, bool shadowChanged)
     {
         if (surface.Layer == SurfaceLayer.Still)
             StillChange = StillChange.With(surface.Bounds);
-        if (surface.Casts && shadowChanged)
+        if (shadowChanged)
             CasterChange = CasterChange.With(surface.Bounds);
     }
 
@@ -124,7 +137,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
                 continue;
             }
 
-            NoteChange(all[i], shadowChanged: true);
+            NoteChange(all[i], all[i].Casts && !all[i].IsMoving);
             bySource.Remove(all[i].Source);
             spare.Push(all[i]);
         }

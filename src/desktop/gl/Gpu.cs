@@ -9,6 +9,10 @@ internal enum Sampler
     HeightMap,
     LampMap,
     Samples,
+    KeptDepths,
+    KeptSunless,
+    PassingShadows,
+    StillHeights,
 }
 
 /// <summary>

@@ -21,6 +21,11 @@ internal sealed unsafe class Target : IDisposable
     public int Height { get; }
     public uint Texture { get; private set; }
 
+    /// <summary>Of a target that keeps what is needed to shade it again: its depths, and the share of light without the sun.</summary>
+    public uint Depths { get; private set; }
+
+    public uint Sunless { get; private set; }
+
     private bool IsMultisampled { get; init; }
 
     /// <summary>Colour and depth, with smooth edges. The colour is a texture, so that a shader can average its samples.</summary>
@@ -33,6 +38,22 @@ internal sealed unsafe class Target : IDisposable
         gpu.Gl.FramebufferTexture2D(
             GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2DMultisample, target.Texture, 0);
         target.AttachBuffer(GLEnum.DepthAttachment, GLEnum.DepthComponent24);
+        return target;
+    }
+
+    /// <summary>
+    /// As <see cref="Multisampled"/>, with its depths in a texture and a second colour, the sunless share that mesh shaders
+    /// write, so that a shader can later darken it where a shadow passes.
+    /// </summary>
+    public static Target KeepingLight(Gpu gpu, int width, int height)
+    {
+        var target = new Target(gpu, width, height) { Texture = gpu.Gl.GenTexture(), IsMultisampled = true };
+        target.AttachSamples(target.Texture, GLEnum.ColorAttachment0, InternalFormat.Rgba8);
+        target.Sunless = gpu.Gl.GenTexture();
+        target.AttachSamples(target.Sunless, GLEnum.ColorAttachment1, InternalFormat.Rgba8);
+        target.Depths = gpu.Gl.GenTexture();
+        target.AttachSamples(target.Depths, GLEnum.DepthAttachment, InternalFormat.DepthComponent24);
+        gpu.Gl.DrawBuffers([GLEnum.ColorAttachment0, GLEnum.ColorAttachment1]);
         return target;
     }
 
@@ -117,10 +138,15 @@ internal sealed unsafe class Target : IDisposable
         gl.ReadPixels(0, 0, (uint)Width, (uint)Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
+    /// <summary>Sets the sunless share in a region to all, as where nothing is lit.</summary>
+    public void ClearSunless() => gl.ClearBuffer(GLEnum.Color, 1, [1f, 1f, 1f, 1f]);
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(Texture);
+        gl.DeleteTexture(Depths);
+        gl.DeleteTexture(Sunless);
         buffers.ForEach(gl.DeleteRenderbuffer);
     }
 
@@ -130,6 +156,13 @@ internal sealed unsafe class Target : IDisposable
         gl.BindRenderbuffer(GLEnum.Renderbuffer, buffers[^1]);
         gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffers[^1]);
+    }
+
+    private void AttachSamples(uint texture, GLEnum attachment, InternalFormat format)
+    {
+        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+        gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, Samples, format, (uint)Width, (uint)Height, true);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2DMultisample, texture, 0);
     }
 
     private void AttachTexture(GLEnum attachment, GLEnum format, GLEnum channels)

@@ -8,7 +8,12 @@ uniform sampler2DShadow shadowMap;
 uniform sampler2D heightMap;
 uniform sampler3D lampMap;
 
-out vec4 finishedPixel;
+layout(location = 0) out vec4 finishedPixel;
+
+// What would be left of the light without the sun, as a share of the light with it: a kept still layer is darkened by
+// it where the shadow of something moving falls, without being drawn again.
+layout(location = 1) out vec4 sunlessShare;
+vec3 sunless = vec3(1.0);
 
 vec4 noise(vec2 p) { return texture(noiseMap, p / 16.0); }
 
@@ -71,7 +76,10 @@ vec3 lit(vec3 albedo, vec3 normal)
     vec3 light = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * open
         + sunLight * (saturate(dot(normal, sunDirection)) * sunShare(normal) * (0.5 + 0.5 * open))
         + lampLight(normal);
-    return rollOff(albedo * (light + glow));
+    vec3 shown = rollOff(albedo * (light + glow));
+    vec3 unlit = rollOff(albedo * (mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * open + lampLight(normal) + glow));
+    sunless = clamp(unlit / max(shown, vec3(1e-4)), 0.0, 1.0);
+    return shown;
 }
 
 vec4 paint();
@@ -81,4 +89,5 @@ void main()
     vec4 painted = clamp(paint(), 0.0, 1.0);
     float alpha = coverage > 1.5 ? 1.0 : painted.a;
     finishedPixel = vec4(sqrt(painted.rgb), min(coverage, 1.0)) * alpha;
+    sunlessShare = vec4(sunless, 1.0);
 }
