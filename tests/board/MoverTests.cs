@@ -34,6 +34,33 @@ public class MoverTests
         Assert.True(bot.Drag(target, Start), $"back from {where}");
     }
 
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void WhileAPieceIsCarriedItsGhostStandsWhereItWillLandAndGoesWhenItHasLanded(
+        string where, int pack, Action<TestBoard> dress, Cell target)
+    {
+        var board = Board(pack);
+        dress(board);
+        var game = board.Open();
+        var bot = new PointerBot(game);
+        var piece = bot.PieceAt(Start)!;
+        int parts = piece.Get<PieceBuilder>()!.objeto.Tree().Count(part => part.Get<MeshRenderer>() is not null);
+        for (int turns = 0; turns < 3 && bot.PixelToDrop(target, null) is null; turns++)
+            bot.TurnView();
+
+        Assert.True(bot.Grab(Start), where);
+        Assert.True(bot.Hover(target), where);
+        var ghost = game.World.Objects.FindNamed("PieceGhost");
+        Assert.NotNull(ghost);
+        Assert.Equal(parts, ghost.Children.Count);
+        var shown = ghost.Position;
+        bot.Drop();
+        game.Run(2);
+
+        Assert.Equal(0, Vector3.Distance(shown, piece.Position), 0.001);
+        Assert.Null(game.World.Objects.FindNamed("PieceGhost"));
+    }
+
     [Fact]
     public void AFixedPieceAndOneWithAnotherOnTopCannotBeTaken()
     {

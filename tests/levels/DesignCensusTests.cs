@@ -31,4 +31,32 @@ public class DesignCensusTests
         Assert.Equal(atBack, DesignCensus.IsOnBackEdge(board, column));
         Assert.Equal(quarters, DesignCensus.QuartersOf(board, column));
     }
+
+    /// <summary>Beds, bare rock and floors off the open floor's height are what set cells apart; a column that holds water is open.</summary>
+    [Fact]
+    public void AnOutlineSignsWhatSetsEachCellApart()
+    {
+        Board board = BoardText.Parse("""
+            *      +1     #/#
+            -1/ns  .      1>S
+            .      -1     1@N
+            """);
+
+        Assert.Equal(".-." + "-.." + "x+r", DesignCensus.OutlineOf(board));
+    }
+
+    /// <summary>Rows from south to north, as the outline has them.</summary>
+    [Theory]
+    [InlineData(".........................", false)] // the full square
+    [InlineData("x.x.x.........x.x.x.x.x.x", false)] // nine trees about the board
+    [InlineData("xxxx......x....x....x....", false)] // seven cells, too few to shape it
+    [InlineData("xxxxx....x....x....x....x", true)] // an L of nine
+    [InlineData("..x....x..xxxxx..x....x..", true)] // a cross that leaves four islands
+    [InlineData("xx.xx..x..x...x..x..xx.xx", false)] // pairs and cells, mostly apart
+    public void AShapeIsSetApartInPiecesThatHoldAThirdOfTheBoard(string outline, bool shaped)
+    {
+        var design = new LevelDesign(1, 0, [1, 0, 0, 0], outline, 1, Idea.None, 0);
+
+        Assert.Equal(shaped, design.IsShaped);
+    }
 }

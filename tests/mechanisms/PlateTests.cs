@@ -50,6 +50,25 @@ public class PlateTests
     }
 
     [Fact]
+    public void APieceTakenOffItsLiftAndLetGoAtOnceRidesTheLiftUpAndPressesItDownAgain()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 2, 5, Driven("8", link: "2") + "<r2r>"));
+        Entity lift = rig.At(5, 2, 5), rider = rig.At(3, 1, 3);
+        rig.Play(Store, new Cell(5, 3, 5));
+        AssertAt(new Cell(5, 1, 5), lift);
+
+        // The lift rises as its plate feels the piece go, while the piece is still on its way back down.
+        Assert.True(rig.Bot.Grab(new Cell(5, 2, 5)));
+        rig.Game.Run(0.4f);
+        rig.Bot.Drop();
+        Assert.Equal(0, Vector3.Distance(lift.Position.Raised(Cell.Storey), rider.Position), 0.001);
+
+        rig.Game.Settle();
+        AssertAt(new Cell(5, 1, 5), lift);
+        AssertAt(new Cell(5, 2, 5), rider);
+    }
+
+    [Fact]
     public void APieceTakenOffAPlateHasItsGuideOnThePlateOnceThatRisesAndLandsOnItAgain()
     {
         var rig = new Rig(_ => { });

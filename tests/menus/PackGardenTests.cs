@@ -191,13 +191,25 @@ public class PackGardenTests
         Show(1);
         var red = Colour.Bytes(255, 0, 0);
         var looks = new[] { WaterColour.Z, WaterColour.Ro }.SelectMany(colour => WaterLook.Of[colour].All).ToList();
-        looks.ForEach(look => look.Colour = red);
+        int[] queues = [.. looks.Select(look => look.RenderQueue)];
+        looks.ForEach(look => (look.Colour, look.RenderQueue) = (red, 5));
+        try
+        {
+            Objects.Find<UIManagerSelScript0>()!.botonTabDown(2);
 
-        Objects.Find<UIManagerSelScript0>()!.botonTabDown(2);
+            Colour first = Colour.Bytes(86, 204, 255, 220), second = Colour.Bytes(100, 209, 255), green = Colour.Bytes(124, 255, 143);
+            Colour[] expected = [first, first, second, second, first, second, second, red, .. Enumerable.Repeat(green, 7), red];
+            Assert.Equal(expected, looks.Select(look => look.Colour));
 
-        Colour first = Colour.Bytes(86, 204, 255, 220), second = Colour.Bytes(100, 209, 255), green = Colour.Bytes(124, 255, 143);
-        Colour[] expected = [first, first, second, second, first, second, second, red, .. Enumerable.Repeat(green, 7), red];
-        Assert.Equal(expected, looks.Select(look => look.Colour));
+            // The trough, the fall and the drops of both waters go just before the other blended surfaces.
+            int[] early = [Material.Transparent - 1, 5, Material.Transparent - 1, 5, 5, Material.Transparent - 1, 5, 5];
+            Assert.Equal([.. early, .. early], looks.Select(look => look.RenderQueue));
+        }
+        finally
+        {
+            for (int i = 0; i < looks.Count; i++)
+                looks[i].RenderQueue = queues[i];
+        }
     }
 
     private void Show(int garden)

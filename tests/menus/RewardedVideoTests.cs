@@ -55,6 +55,25 @@ public class RewardedVideoTests
         Assert.True(ControladorJuego.piezasMovibles);
     }
 
+    [Fact]
+    public void InDesignModeNoVideoIsOfferedThatNoOfferWaitsFor()
+    {
+        // A board tried from an editor counts no credits, and with some stored it starts no offer.
+        game = new HeadlessGame(GameContent.Host);
+        game.Open(Scenes.Title).Run(1);
+        (UIManagerSelScript.var_design, UIManagerSelScript0.var_design) = (2, 1);
+        game.Open(Pack.Find(14)!, 10).Click("solutionButton");
+        game.Run(0.5f);
+        Assert.True(game.Shows("cajaNoMore"));
+
+        game.Click("checkAvailable");
+        game.Click("noRedA");
+        Assert.False(game.Shows("rewQadre") || game.Shows("rewRedA"));
+
+        game.Click("cancelBuy");
+        Assert.True(ControladorJuego.piezasMovibles);
+    }
+
     private void AskForSolution(string faults)
     {
         game = new HeadlessGame(GameContent.Host with

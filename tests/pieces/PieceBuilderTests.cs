@@ -164,6 +164,22 @@ public sealed class PieceBuilderTests
         Assert.Equal(Sides.Lateral.Take(walls).Select(side => side.Direction() * 9), outwards);
     }
 
+    [Theory]
+    [InlineData("CubaFuente_5_Azul", "", false)]
+    [InlineData("CubaFuente_35_Azul", "3", false)]
+    [InlineData("CubaFuente_3_Azul", "3", true)]
+    [InlineData("CubaFuente_124_Verde", "124", true)]
+    public void ABasinShowsARodAcrossEachInletAndBarsOverABowlThatTakesNothingFromAbove(
+        string name, string inlets, bool barred)
+    {
+        var basin = Build(name, "Y");
+        var rods = basin.Tree().Where(part => part.Name == "Rod")
+            .Select(rod => Vector3.Normalize((rod.Position - basin.Position).WithY(0)));
+
+        Assert.Equal(inlets.Select(digit => ((Side)(digit - '0')).Direction()), rods, (a, b) => Vector3.Distance(a, b) < 0.01f);
+        Assert.Equal(barred, basin.Parts<MeshRenderer>().Any(look => look.Mesh == BasinMeshes.Grate));
+    }
+
     [Fact]
     public void EveryOpenFaceShowsItsCylinderAndOnlyAMechanismFaceRecoloursIt()
     {

@@ -220,6 +220,29 @@ public class FlowTests
     }
 
     [Fact]
+    public void ASpillSwitchedOffAndOnInEveryFramePoursTheSameWaterAgainAndStillFeedsWhenLeftOn()
+    {
+        var game = new TestBoard().Tower(SourceEast, 3, 2, 5).Fixed(Straight, 4, 1, 5).Settled();
+        var water = game.PieceAt(3, 2, 5)!.Find("AguaControlChorro1")!;
+
+        // As a garden's mechanism does to a source that it carries: the first round pours each fall for the first time.
+        Flicker();
+        Playing.AssertAllocatesNothing(Flicker);
+        Assert.False(game.IsWet(4, 1, 5));
+
+        Assert.True(game.RunUntil(() => game.IsWet(4, 1, 5), seconds: 3));
+
+        void Flicker()
+        {
+            for (int frame = 0; frame < 90; frame++)
+            {
+                water.Active = frame % 2 == 1;
+                game.Step();
+            }
+        }
+    }
+
+    [Fact]
     public void ASourceTurnedToFaceABlockDoesNotFeedWhatIsUnderIt()
     {
         var game = new TestBoard().Tower(SourceEast, 4, 2, 5).Fixed(Straight, 4, 1, 4).Fixed(Block, 4, 2, 4).Settled();

@@ -14,7 +14,15 @@ public static class BoardOracle
     /// <summary>What a board at rest shows, and the snapshot from which it can be built again.</summary>
     /// <param name="Water">One line per goal and per piece that carries water.</param>
     /// <param name="Settled">False when the water or the mechanisms never came to rest; such a reading judges nothing.</param>
-    public sealed record Reading(byte[] Snapshot, string[] Water, bool Settled);
+    /// <param name="Mechanisms">Where the mechanisms came to rest, which the snapshot cannot hold.</param>
+    public sealed record Reading(byte[] Snapshot, string[] Water, bool Settled, RestingMechanisms Mechanisms)
+    {
+        /// <summary>The same for every reading of the same layout with its mechanisms at rest in the same way.</summary>
+        public string Key => $"{Convert.ToBase64String(Snapshot)} {Mechanisms}";
+    }
+
+    /// <summary>What a board at rest shows once it is built afresh, where its pieces then stand, and its mechanisms.</summary>
+    public sealed record Rebuilt(string[] Water, string[] Pieces, string Mechanisms);
 
     /// <summary>Lets the board settle, and reads it.</summary>
     public static Reading Take(HeadlessGame game)
@@ -24,7 +32,7 @@ public static class BoardOracle
         // As the solution view keeps it; a piece that is still landing is set down first.
         game.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
         byte[] snapshot = LevelRecords.Encode(BoardBuilder.CreateSaveGameObject());
-        return new Reading(snapshot, Water(game.World), settled);
+        return new Reading(snapshot, Water(game.World), settled, RestingMechanisms.Read(game.World));
     }
 
     /// <summary>Builds a reading's snapshot afresh and says where the two boards differ, or null when they agree.</summary>
@@ -32,17 +40,36 @@ public static class BoardOracle
     public static string? Judge(Reading played, Func<byte[], HeadlessGame> open) => Judge(played, FreshBuild(open));
 
     /// <summary>Judges a reading by what its snapshot shows when built afresh, which the caller may have kept from before.</summary>
-    /// <param name="fresh">What a snapshot shows at rest on a fresh build, or null when it never comes to rest.</param>
-    public static string? Judge(Reading played, Func<byte[], string[]?> fresh)
+    /// <param name="fresh">What a reading shows at rest on a fresh build, or null when it never comes to rest.</param>
+    public static string? Judge(Reading played, Func<Reading, Rebuilt?> fresh)
     {
         if (!played.Settled)
             return "the played board never came to rest";
-        return fresh(played.Snapshot) is { } water ? Difference(played.Water, water) : "the board built afresh never comes to rest";
+        if (fresh(played) is not { } rebuilt)
+            return "the board built afresh never comes to rest";
+
+        // The fresh build must first stand as the played board does, or the water would be compared on another layout.
+        if (Difference(Pieces(played.Snapshot), rebuilt.Pieces) is { } moved)
+            return $"the board built afresh comes to rest otherwise: {moved}";
+        return $"{played.Mechanisms}" != rebuilt.Mechanisms
+            ? $"the mechanisms built afresh come to rest otherwise: played {played.Mechanisms}; built afresh {rebuilt.Mechanisms}"
+            : Difference(played.Water, rebuilt.Water);
     }
 
-    /// <summary>Builds a snapshot afresh and reads it at rest; null when it never comes to rest.</summary>
-    public static Func<byte[], string[]?> FreshBuild(Func<byte[], HeadlessGame> open) => snapshot =>
-        open(snapshot) is var fresh && new PointerBot(fresh).Settle() ? Water(fresh.World) : null;
+    /// <summary>
+    /// Builds a reading's snapshot afresh, with its mechanisms where the played board's came to rest, and reads it at rest;
+    /// null when it never comes to rest.
+    /// </summary>
+    public static Func<Reading, Rebuilt?> FreshBuild(Func<byte[], HeadlessGame> open) => played =>
+    {
+        var fresh = open(played.Snapshot);
+        played.Mechanisms.Restore(fresh.World);
+        if (!new PointerBot(fresh).Settle())
+            return null;
+        fresh.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
+        return new Rebuilt(Water(fresh.World), Pieces(LevelRecords.Encode(BoardBuilder.CreateSaveGameObject())),
+            $"{RestingMechanisms.Read(fresh.World)}");
+    };
 
     /// <summary>Takes a reading of the game and judges it at once. The game is gone afterwards.</summary>
     public static string? Check(HeadlessGame game, Func<byte[], HeadlessGame> open) => Judge(Take(game), open);
@@ -55,6 +82,14 @@ public static class BoardOracle
             : $"played {Listed(onlyPlayed)}; built afresh {Listed(onlyFresh)}";
 
         static string Listed(string[] lines) => lines.Length == 0 ? "nothing more" : string.Join(", ", lines);
+    }
+
+    /// <summary>Every piece of a snapshot, with its cell and its attributes, in order.</summary>
+    public static string[] Pieces(byte[] snapshot)
+    {
+        var save = LevelRecords.DecodeLevel(snapshot);
+        return [.. Enumerable.Range(0, save.Count).Select(i => $"{save.pieza[i]} at {Cell.Nearest(save.PositionOf(i))} {save.fijo[i]}")
+            .Order(StringComparer.Ordinal)];
     }
 
     /// <summary>

@@ -59,6 +59,10 @@ public static class BoardTrial
             if (movable.Count == 0)
                 return null;
             var columns = movable.ConvertAll(piece => Cell.Nearest(piece.Position));
+
+            // The plates' cells too, so that pieces are put on them and taken off again.
+            columns.AddRange(game.World.Objects.FindAll<Component>().Where(part => part is Resorte or Resorte3 or Resorte4)
+                .Select(plate => Cell.Nearest(plate.Entity.Position)));
             for (int meddle = 0; meddle < Meddles; meddle++)
             {
                 game.Step(random.Next(3) == 0 ? random.Next(240) : random.Next(20));

@@ -49,15 +49,23 @@ public static class BoardsCommand
         using var copy = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })
             ?? throw new IOException($"'{program}' could not be started.");
         int failures = 0;
+        bool finished = false;
         while (copy.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("FAILED", StringComparison.Ordinal))
                 failures++;
-            if (!line.Contains(" boards from seed ", StringComparison.Ordinal))
+            if (line.Contains(" boards from seed ", StringComparison.Ordinal))
+                finished = true;
+            else
                 Console.WriteLine(line);
         }
 
         copy.WaitForExit();
-        return copy.ExitCode > 1 ? failures + 1 : failures;
+
+        // A copy that died on the way has not played the rest of its share, whatever it printed before.
+        if (finished && copy.ExitCode <= 1)
+            return failures;
+        Console.WriteLine($"FAILED the boards from seed {from} to {to - 1} were not all played: the copy ended with {copy.ExitCode}");
+        return failures + 1;
     }
 }

@@ -43,14 +43,24 @@ public static class ShotCommand
                 return default;
             },
         };
+        var catalogue = new Option<bool>("--catalogue")
+        {
+            Description = "Draw every kind of piece from the four views by day and at night, into the folder given by --out.",
+        };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var command = new Command("shot", "Takes a picture with the real renderer.")
         {
-            scene, solved, seconds, turn, click, afterClick, size, output,
+            scene, solved, seconds, turn, click, afterClick, size, catalogue, output,
         };
         level.AddTo(command);
         command.SetAction(result =>
         {
+            if (result.GetValue(catalogue))
+            {
+                PieceSheet.Draw(result.GetRequiredValue(output));
+                return;
+            }
+
             var game = new HeadlessGame(level.Host(result));
             game.World.Screen.Resize(result.GetValue(size).Width, result.GetValue(size).Height);
             level.Open(result.GetValue(solved) ? game.WithoutPrompts() : game, result, result.GetValue(scene));

@@ -18,14 +18,35 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
 
     public static Command Create()
     {
-        var command = new Command("window", "Wins the first level in the real window. Needs an X display and xdotool.");
-        command.SetAction(_ =>
+        var pack = new Option<int?>("--pack") { Description = "Win this pack's level with its stored moves, not the first level." };
+        pack.AcceptOnlyFromAmong([.. Pack.All.Select(each => $"{each.Number}")]);
+        var level = new Option<int>("--level") { Description = "The level within the pack.", DefaultValueFactory = _ => 1 };
+        var pictures = new Option<string?>("--out") { Description = "A folder for pictures of the window before and after the win." };
+        var command = new Command("window", "Wins the first level in the real window. Needs an X display and xdotool.")
+        {
+            pack, level, pictures,
+        };
+        command.SetAction(line =>
         {
             var folder = Directory.CreateTempSubdirectory();
+            var data = new DiskFiles(folder.FullName);
+            Pack? chosen = line.GetValue(pack) is { } number ? Pack.Find(number) : null;
+            var twinFiles = new MemoryFiles();
+            if (chosen is not null)
+                Unlock(chosen, line.GetValue(level), [data, twinFiles]);
             using var program = Process.Start(Path.Combine(AppContext.BaseDirectory, "Acequia"), ["--data-dir", folder.FullName]);
             try
             {
-                new WindowCommand(program, new DiskFiles(folder.FullName)).Play(Pack.All[0]);
+                if (chosen is null)
+                {
+                    new WindowCommand(program, data).Play(Pack.All[0]);
+                }
+                else
+                {
+                    var twin = new HeadlessGame(GameContent.Host with { Files = twinFiles }).Open(Scenes.Title);
+                    new WindowCommand(program, data, twin).Win(chosen, line.GetValue(level), line.GetValue(pictures));
+                }
+
                 return 0;
             }
             catch (TimeoutException error)
@@ -60,6 +81,67 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         twin.Run(2);
         Click("solutionButton");
         Click("okSolution");
+    }
+
+    /// <summary>
+    /// From the title, opens a level that the stored progress has unlocked and wins it with its stored moves, turning the
+    /// view where the twin must, and pictures the window as the level opens and once it is won.
+    /// </summary>
+    public void Win(Pack pack, int level, string? pictures)
+    {
+        Await("the window", () => (window = Xdotool($"search --onlyvisible --pid {program.Id}")) != "");
+        Click("PlayButton");
+        Click($"Tab{pack.Family}");
+        Click($"Pack{pack.Number}");
+        for (int page = 0; page < (level - 1) / 10; page++)
+            Click("NextPage");
+        Click($"Level{level}");
+        AwaitEvent("level_start", pack.StartLabel, level);
+        var bot = new PointerBot(twin);
+        bot.Settle();
+        Picture(pictures, $"{pack.Number}-{level}-start");
+        foreach (var move in MoveBook.Read(pack)[level])
+        {
+            bot.Settle();
+            for (int turns = 0; turns < 3 && (bot.PixelToPick(move.From) is null || bot.PixelToDrop(move.To, null) is null); turns++)
+            {
+                var edge = new Vector2(2, twin.World.Screen.Height / 2f);
+                Xdotool($"{MoveTo(edge)} mousedown 1 {MoveTo(edge + new Vector2(twin.World.Screen.Width / 8f, 0))} mouseup 1");
+                bot.TurnView();
+            }
+
+            var (from, to) = (bot.PixelToPick(move.From)!.Value, bot.PixelToDrop(move.To, null)!.Value);
+            Xdotool($"sleep 2 {MoveTo(from)} mousedown 1 sleep 0.5");
+            Xdotool($"{MoveTo(from + new Vector2(12))} {MoveTo(to)} sleep 1 mouseup 1");
+            bot.Play(move);
+        }
+
+        AwaitEvent("level_complete", pack.AnalyticsLabel, level);
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Picture(pictures, $"{pack.Number}-{level}-won");
+    }
+
+    /// <summary>Stores progress up to the level before this one, and the preferences that let nothing come up over a board.</summary>
+    private static void Unlock(Pack pack, int level, IFiles[] stores)
+    {
+        foreach (var files in stores)
+        {
+            var preferences = new Preferences(files);
+            preferences.SetInt(pack.ProgressKey, pack.Base + level - 1);
+            preferences.SetInt(Credits.Key, 3);
+            preferences.SetInt("RateDone", 1);
+            preferences.SetInt("helpRotation", 1);
+            preferences.Flush();
+        }
+    }
+
+    private void Picture(string? folder, string name)
+    {
+        if (folder is null)
+            return;
+        Directory.CreateDirectory(folder);
+        using var import = Process.Start("import", ["-window", window, Path.Combine(folder, name + ".png")]);
+        import.WaitForExit();
     }
 
     /// <summary>Runs a chain of xdotool commands and returns what they print.</summary>

@@ -8,7 +8,8 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
 {
     private const float Lid = PieceParts.Top - 0.05f;
 
-    private static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFFFF), 0.3f);
+    // Lit from within, so that the aim reads at night as it does by day.
+    private static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFFFF), 1);
     private static readonly Material Inlay = Materials.Glowing(Colour.Hex(0x1D3544), 0);
 
     // It leans towards -z, as the drops are thrown.

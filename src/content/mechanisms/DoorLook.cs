@@ -5,7 +5,7 @@ namespace Acequia.Content;
 /// <summary>A door and the hoop that opens it, both in the colour of their link.</summary>
 internal static class DoorLook
 {
-    private const float SwingSeconds = 0.45f, SwingDegrees = 84, BarSeconds = 0.35f;
+    private const float SwingSeconds = 0.45f, SwingDegrees = 84, BarSeconds = 0.35f, LeafHoop = 0.5f;
 
     public static void DressDoor(Entity door)
     {
@@ -17,8 +17,13 @@ internal static class DoorLook
             float end = MathF.Sign(bank.Z), shut = end > 0 ? 180 : 0;
             var leaf =
                 door.Show(MechanismMeshes.DoorLeaf, style.Paint, new(-MechanismMeshes.DoorReach, 0, 4 * end), new(0, shut, 0));
+            // Each face of a leaf wears a small copy of the hoop that opens it, round the link's symbol.
             foreach (float face in (float[])[-1, 1])
-                leaf.Show(style.Symbol, Enamel, new Vector3(0.45f * face, 1, 2), new Vector3(-90, -90 * face, 0), 1.6f);
+            {
+                leaf.Show(style.Symbol, Enamel, new Vector3(0.45f * face, 1, 2), new Vector3(-90, -90 * face, 0), 1.3f);
+                leaf.Show(MechanismMeshes.Hoop, Brass, new Vector3(0.5f * face, 1 - 0.6f * LeafHoop, 2), default, LeafHoop);
+            }
+
             observer.anim_door.Blend(
                 ObservadorDoor.OpenFlag, SwingSeconds, open =>
                     leaf.LocalEuler = new Vector3(0, shut - end * SwingDegrees * Ease.InOut(open), 0));

@@ -43,10 +43,13 @@ public static class WaterPieceTemplates
     }
 
     /// <summary>The rod across an open face, on which a mechanism face's water wheel turns.</summary>
-    private static Entity FaceCylinder(Entity root, Side face)
+    private static Entity FaceCylinder(Entity root, Side face) =>
+        FaceRod(root, face, "cilin", MechanismMeshes.WheelReach);
+
+    private static Entity FaceRod(Entity root, Side face, string name, float reach)
     {
-        var cylinder = Model(root, "cilin", ChannelMeshes.Axle, Stonework.Brass, face.YawFromWest());
-        cylinder.LocalPosition = face.Direction() * MechanismMeshes.WheelReach / RootScale;
+        var cylinder = Model(root, name, ChannelMeshes.Axle, Stonework.Brass, face.YawFromWest());
+        cylinder.LocalPosition = face.Direction() * reach / RootScale;
         return cylinder;
     }
 
@@ -98,6 +101,13 @@ public static class WaterPieceTemplates
             foreach (var side in Sides.Lateral)
                 builder.obj[side - Side.West] = BasinWall(root, side, open.Contains(side));
             Centre(root, closed: !open.Contains(Side.Centre));
+
+            // As on a channel, a rod spans each side that water comes in by, and bars cover a bowl that takes none
+            // from above.
+            foreach (var side in notches)
+                FaceRod(root, side, "Rod", BasinMeshes.RodReach);
+            if (!open.Contains(Side.Centre))
+                Model(root, "Grate", BasinMeshes.Grate, Stonework.Brass);
             Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);
             Emblems.Show(root, colour, BasinMeshes.PedestalTop, size: 6);
             NightLights.Halo(root, Vector3.UnitY * 0.6f, WaterLook.Of[colour].Halo, width: 15, strength: 0.3f);

@@ -67,7 +67,7 @@ public static class MoverRig
             maxX2 = last,
             maxZ2 = last,
         });
-        mover.Entity.Add(new CarryOutline(() => mover.Carried));
+        mover.Entity.Add(new CarryOutline(() => mover.Carried, mover.planoGuia));
         return mover;
     }
 

@@ -9,7 +9,8 @@ public sealed class Anchor : Component
     /// <summary>A child of a template's root that keeps the root's turn but stands where the root's parent does.</summary>
     public static Entity Under(Entity root) => new Entity("anchor", root).Add(new Anchor()).Entity;
 
-    protected override void OnCreate()
+    // Again each time it is shown, since its water may have been put away and poured again somewhere else.
+    protected override void OnEnable()
     {
         var root = Entity.Parent!;
         Entity.LocalScale = Vector3.One / root.Scale;

@@ -127,6 +127,7 @@ public static class Falls
         anchor.Add(new WhenShown(() =>
         {
             var (mesh, lip, halfWidth, reach, depth, aside) = course();
+            foot.Active = false;
             sheet.Mesh = mesh;
             sheet.Entity.LocalPosition = new Vector3(aside, WaterLevel + 0.06f, -lip);
             sheet.Entity.LocalScale = new Vector3(halfWidth, depth + 0.2f, reach > 0 ? reach - lip : halfWidth);

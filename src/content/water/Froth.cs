@@ -4,7 +4,7 @@ namespace Acequia.Content;
 public static class Froth
 {
     /// <summary>Foam of no water in particular.</summary>
-    public static readonly Material White = new("foam") { Blending = Blending.Alpha, TwoSided = true, RenderQueue = 2 };
+    public static readonly Material White = new("foam") { Blending = Blending.Alpha, TwoSided = true, RenderQueue = Material.Transparent + 2 };
 
     public static readonly Material WhiteDrops = Materials.Droplet(Colour.White with { A = 0.9f });
 

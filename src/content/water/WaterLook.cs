@@ -18,9 +18,9 @@ public sealed class WaterLook
     {
         Trough = new Material("trough") { Colour = colour, CastsShadow = false };
         Surface = new Material("water") { Colour = colour, CastsShadow = false };
-        Fall = new Material("fall") { Colour = colour, Blending = Blending.Alpha, TwoSided = true, RenderQueue = 1 };
+        Fall = new Material("fall") { Colour = colour, Blending = Blending.Alpha, TwoSided = true, RenderQueue = Material.Transparent + 1 };
         Stream = Fall.Copy();
-        Foam = new Material("foam") { Colour = colour, Blending = Blending.Alpha, TwoSided = true, RenderQueue = 2 };
+        Foam = new Material("foam") { Colour = colour, Blending = Blending.Alpha, TwoSided = true, RenderQueue = Material.Transparent + 2 };
         Drops = Materials.Droplet(colour);
         Emblem = new Material("enamel") { Colour = colour, CastsShadow = false };
         Halo = Materials.Halo(colour);

@@ -90,6 +90,10 @@ public sealed class checkRewarded2 : Component, IPerFrame
 
     private void activarBotonVideo()
     {
+        // The developer's controls reach an offer that the board never started, and that would never see its video end
+        // nor give the board back: it offers nothing.
+        if (!Entity.IsLive)
+            return;
         (rewRedA.Interactable, rewQadre.Interactable) = (checkRedA, checkQadre && !checkRedA);
         saveloadmanager.controls.TintBadge(checkRedA || checkQadre);
         if (!checkRedA && !checkQadre)

@@ -23,6 +23,7 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     // Where the piece stands before each step of its path, and after the last.
     private readonly Vector3[] starts = new Vector3[MoveCodes.LongestPath + 1];
     private readonly LinkCommand[] lastCommands = new LinkCommand[2];
+    private readonly List<ObservadorResorte> others = [];
     private Drive[] drives = [];
     private StepValidator validator = null!;
     private Entity piece = null!;
@@ -329,7 +330,7 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     private bool AnotherMoves()
     {
         ref bool running = ref Link.Running;
-        foreach (var other in World.Objects.FindAll<ObservadorResorte>())
+        foreach (var other in World.Objects.FindAll(others))
         {
             if (other != this && other.activadoResorte && Unsafe.AreSame(ref other.Link.Running, ref running))
                 return true;

@@ -38,6 +38,9 @@ public sealed class PackScenery
     // The eighth, the halo, keeps whatever colour a board last gave it.
     private const int RestoredMaterials = 7;
 
+    // The trough, the fall and the drops of each water are drawn just before the other blended surfaces.
+    private const int EarlyQueue = Material.Transparent - 1;
+
     private Entity? grupo;
     private int shown;
 
@@ -79,6 +82,8 @@ public sealed class PackScenery
     private static void Restore(Material water, int number, Colour colour)
     {
         water.Colour = colour;
+        if (number is 1 or 3 or 6)
+            water.RenderQueue = EarlyQueue;
         if (number <= WetMaterials)
             water.Glow = 0;
     }

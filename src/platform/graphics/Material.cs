@@ -33,8 +33,11 @@ public sealed class Material(string shader)
     /// <summary>Only opaque surfaces ever cast a shadow.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>The place of blended surfaces, unless a material asks to be drawn before or after them.</summary>
+    public const int Transparent = 3000;
+
     /// <summary>Among blended surfaces, lower numbers are drawn first.</summary>
-    public int RenderQueue { get; set; }
+    public int RenderQueue { get; set; } = Transparent;
 
     public Material Copy() => (Material)MemberwiseClone();
 }

@@ -19,9 +19,17 @@ public sealed class SceneGraph
 
     public List<Entity> FindTagged(string tag) => Where(entity => entity.Tag == tag);
 
-    public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
+    public T? Find<T>() where T : class => First<T>(RootList);
 
-    public List<T> FindAll<T>() where T : class => [.. Where(_ => true).SelectMany(entity => entity.Components.OfType<T>())];
+    public List<T> FindAll<T>() where T : class => FindAll(new List<T>());
+
+    /// <summary>Fills a caller's list, emptied first, so that a look-up made in every frame makes no garbage.</summary>
+    public List<T> FindAll<T>(List<T> found) where T : class
+    {
+        found.Clear();
+        CollectComponents(RootList, found);
+        return found;
+    }
 
     public List<Entity> Where(Predicate<Entity> wanted)
     {
@@ -77,6 +85,36 @@ public sealed class SceneGraph
     {
         foreach (var root in RootList.FindAll(root => !root.SurvivesSceneLoads))
             root.Destroy();
+    }
+
+    private static T? First<T>(IReadOnlyList<Entity> entities) where T : class
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            if (!entities[i].IsLive)
+                continue;
+            if ((entities[i].Get<T>() ?? First<T>(entities[i].Children)) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    private static void CollectComponents<T>(IReadOnlyList<Entity> entities, List<T> found) where T : class
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            if (!entities[i].IsLive)
+                continue;
+            var components = entities[i].Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is T component)
+                    found.Add(component);
+            }
+
+            CollectComponents(entities[i].Children, found);
+        }
     }
 
     private static void Collect(IReadOnlyList<Entity> entities, Predicate<Entity> wanted, List<Entity> found)

@@ -82,6 +82,13 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
 
     protected override void OnDisable() => World.Stage.Emitters.Remove(this);
 
+    // Water comes and goes with emitters of its own, so the room of one that has gone is given to the next.
+    protected override void OnDestroy()
+    {
+        ParticleRoom.Give(particles);
+        particles = [];
+    }
+
     private void Emit(double now)
     {
         int burst = burstIsDue ? Burst : 0;
@@ -129,8 +136,16 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
     {
         int count = end - first;
         int wanted = Math.Max(count, (int)(Rate * Lifetime) + Burst) + 4;
-        var room = particles.Length >= wanted * 5 / 4 ? particles : new Particle[wanted * 3 / 2];
+        if (particles.Length >= wanted * 5 / 4)
+        {
+            Array.Copy(particles, first, particles, 0, count);
+            (first, end) = (0, count);
+            return;
+        }
+
+        var room = ParticleRoom.Take(wanted * 3 / 2);
         Array.Copy(particles, first, room, 0, count);
+        ParticleRoom.Give(particles);
         (particles, first, end) = (room, 0, count);
     }
 

@@ -48,6 +48,7 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
             MostMovable = (int)Math.Round(double.Lerp(mostMovable * 0.6, mostMovable, Math.Clamp(along, 0, 1))),
             IdeasWanted = MayBeTrivial(level) ? 0 : 2,
             Outline = level * 5 % Landscape.OutlineCount,
+            Shaping = 0.4,
             SourcesForward = 0.8,
             SpreadsGoals = true,
         };

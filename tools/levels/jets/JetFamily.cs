@@ -41,10 +41,18 @@ public sealed class JetFamily : Family
             HighestSource = 2,
             Ornaments = (5, 3),
             ExtraGoals = (0.6, 0.8),
+            Designed = true,
         },
-        [33] = new((7, 13), (2, 3), Parterre) { HighestSource = 2, Ornaments = (8, 6), ExtraGoals = (0.6, 1), Relief = 1 },
-        [36] = new((5, 11), (1, 3), Lanterns) { HighestSource = 2, Ornaments = (4, 3), ExtraGoals = (0.9, 0.5) },
-        [37] = new((9, 15), (2, 4), Moonlit) { HighestSource = 2, Ornaments = (7, 5), ExtraGoals = (1, 0.7) },
+        [33] = new((7, 13), (2, 3), Parterre)
+        {
+            HighestSource = 2,
+            Ornaments = (8, 6),
+            ExtraGoals = (0.6, 1),
+            Relief = 1,
+            Designed = true,
+        },
+        [36] = new((5, 10), (1, 3), Lanterns) { HighestSource = 2, Ornaments = (4, 3), ExtraGoals = (0.9, 0.5), Designed = true },
+        [37] = new((8, 13), (2, 4), Moonlit) { HighestSource = 2, Ornaments = (7, 5), ExtraGoals = (1, 0.7), Designed = true },
     };
 
     protected override int Drafts(Pack pack) => 400;

@@ -8,19 +8,19 @@ public static class Landscape
     [
         (x, z) => x + z, // the far corner
         (x, z) => Math.Abs(x - z), // both wings
-        (x, z) => Math.Abs(x) + Math.Abs(z), // an octagon
+        (x, z) => -Math.Abs(x + z), // a dyke across the middle, between near and far
         (x, z) => Math.Abs(x + z), // near and far corners
         (x, z) => x - z, // one wing, leaving an L
         (x, z) => z - x,
-        (x, z) => Math.Max(1.4 - 3 * (Math.Abs(x) + Math.Abs(z)), Math.Abs(x) + Math.Abs(z) - 1), // a court round a centre bed
-        (x, z) => Math.Max(Math.Abs(x), Math.Abs(z)) - 1.5 * Math.Min(Math.Abs(x), Math.Abs(z)), // notched sides
+        (_, z) => z, // a terrace along the back
+        (x, z) => -x - Math.Abs(z), // a headland from the west
         (x, z) => 2 * Math.Abs(x) - Math.Abs(z), // a waist
         (x, z) => 2 * z - Math.Abs(x), // a horseshoe
         (x, z) => 2 * x + z * 0.5, // an avenue down one side
-        (_, _) => 0, // scattered
+        (x, z) => -Math.Min(Math.Abs(x), Math.Abs(z)), // a cross that leaves four islands
         (_, z) => Math.Abs(z), // a corridor from west to east
         (x, _) => Math.Abs(x), // a corridor from south to north
-        (x, z) => Math.Max(Math.Abs(x), Math.Abs(z)), // an island
+        (x, z) => Math.Max(Math.Abs(x), Math.Abs(z)) + 0.2 * (x + z), // an island, its shore widest at the back
         (x, z) => Math.Min(x, -z), // an L round the north-west corner
     ];
 
@@ -37,9 +37,18 @@ public static class Landscape
         (x, z) => Math.Max(Math.Abs(x + 0.3), Math.Abs(z + 0.3)) * 1.7 - 1.3,
     ];
 
+    /// <summary>What stands between a designed board's garden and its open floor, the step that gives it a shape.</summary>
+    public enum Step
+    {
+        Raised,
+        Sunk,
+        Rock,
+    }
+
     public static Board Lay(Recipe recipe, Dice dice)
     {
-        var board = new Board(recipe.Size, ground: Math.Min(recipe.Relief, 1));
+        Step? step = recipe.Shaping > 0 ? (Step)((recipe.Outline ?? dice.Below(3)) / 2 % 3) : null;
+        var board = new Board(recipe.Size, ground: Math.Max(Math.Min(recipe.Relief, 1), step == Step.Sunk ? 1 : 0));
         Func<double, double, double> slope = dice.Pick(Slopes);
         Func<double, double, double> outline =
             recipe.Outline is { } chosen ? Outlines[chosen % Outlines.Length] : dice.Pick(Outlines);
@@ -50,8 +59,26 @@ public static class Landscape
         }
 
         double[] order = [.. Enumerable.Range(0, board.Columns).Select(column => At(outline, column) + dice.Fraction() * 0.2)];
-        foreach (int column in Enumerable.Range(0, board.Columns).OrderByDescending(c => order[c]).Take(recipe.Ornaments))
+        int[] ranked = [.. Enumerable.Range(0, board.Columns).OrderByDescending(c => order[c])];
+        foreach (int column in ranked.Take(recipe.Ornaments))
             Plant(board, column, dice);
+
+        // The band next to the garden is set off from the open floor, so that the play area keeps the outline's shape.
+        int band = (int)Math.Round(board.Columns * recipe.Shaping) - recipe.Ornaments;
+        foreach (int column in ranked.Skip(recipe.Ornaments).Take(Math.Max(0, band)))
+        {
+            int floor = step switch
+            {
+                Step.Raised => Math.Min(board.Floor(column) + 1, board.Ground + Math.Max(1, recipe.Relief)),
+                Step.Sunk => Math.Max(board.Floor(column) - 1, 0),
+                _ => board.Floor(column),
+            };
+            if (floor == board.Floor(column))
+                board.Stack(column, Piece.Rock);
+            else
+                board.SetFloor(column, floor);
+        }
+
         return board;
 
         double At(Func<double, double, double> shape, int column) =>

@@ -40,6 +40,12 @@ public sealed record Recipe(int Size, int Moves, int Colours)
     /// <summary>Which of the ground's outlines to lay, so that neighbours in a pack differ; by the dice when null.</summary>
     public int? Outline { get; init; }
 
+    /// <summary>
+    /// The share of the board taken out of the open floor along the outline: the garden, and next to it a step of raised or
+    /// sunk floor or of bare rock. With none, only the garden is laid.
+    /// </summary>
+    public double Shaping { get; init; }
+
     /// <summary>The odds that a source stands off the two back edges of the first view.</summary>
     public double SourcesForward { get; init; }
 

@@ -38,10 +38,17 @@ public sealed class MechFamily : MechanismFamily
 
     protected override IReadOnlyDictionary<int, PackPlan> Plans { get; } = new Dictionary<int, PackPlan>
     {
-        [20] = new((2, 8), (1, 2), Garden.Patio) { Lessons = 5, HighestSource = 2, Ornaments = (4, 2), ExtraGoals = (0.3, 0.5) },
-        [21] = new((5, 11), (2, 3), Garden.Terraces) { Ornaments = (7, 5), ExtraGoals = (0.3, 0.6), Relief = 1 },
-        [22] = new((8, 13), (2, 3), Garden.Cloister) { Ornaments = (5, 4), ExtraGoals = (0.8, 1), Relief = 1 },
-        [23] = new((10, 16), (3, 4), Garden.Ruin) { Ornaments = (10, 7), ExtraGoals = (0.6, 0.9), Relief = 2 },
+        [20] = new((2, 8), (1, 2), Garden.Patio)
+        {
+            Lessons = 5,
+            HighestSource = 2,
+            Ornaments = (4, 2),
+            ExtraGoals = (0.3, 0.5),
+            Designed = true,
+        },
+        [21] = new((5, 11), (2, 3), Garden.Terraces) { Ornaments = (7, 5), ExtraGoals = (0.3, 0.6), Relief = 1, Designed = true },
+        [22] = new((8, 13), (2, 3), Garden.Cloister) { Ornaments = (5, 4), ExtraGoals = (0.8, 1), Relief = 1, Designed = true },
+        [23] = new((9, 15), (3, 4), Garden.Ruin) { Ornaments = (10, 7), ExtraGoals = (0.6, 0.9), Relief = 2, Designed = true },
     };
 
     protected override (Device[][] Early, Device[][] Late) Programme(Pack pack) => pack.Number switch

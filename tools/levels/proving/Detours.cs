@@ -17,19 +17,12 @@ public static class Detours
         var bot = new PointerBot(game);
         List<Move> made = [];
         List<(BoardOracle.Reading Reading, int After)> readings = [(BoardOracle.Take(game), 0)];
-        bool worked = false;
         bool Make(Move move)
         {
             if (!bot.Play(move))
                 return false;
             made.Add(move);
-
-            // A snapshot keeps no state of a mechanism, so once one has been at work its build would start it again.
-            worked |= Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
-            var reading = BoardOracle.Take(game);
-            worked |= UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
-            if (!worked)
-                readings.Add((reading, made.Count));
+            readings.Add((BoardOracle.Take(game), made.Count));
             return true;
         }
 
@@ -49,12 +42,11 @@ public static class Detours
 
         string? unwon = ControladorJuego.misionComplete ? null : "the level is not won at the end";
 
-        // A piece put aside and back gives the same snapshot again, which is built only once.
+        // A piece put aside and back gives the same reading again, which is built only once.
         var build = BoardOracle.FreshBuild(snapshot => Open(level, snapshot));
-        Dictionary<string, string[]?> built = [];
-        string[]? Fresh(byte[] snapshot) =>
-            built.TryGetValue(Convert.ToBase64String(snapshot), out var water) ? water
-            : built[Convert.ToBase64String(snapshot)] = build(snapshot);
+        Dictionary<string, BoardOracle.Rebuilt?> built = [];
+        BoardOracle.Rebuilt? Fresh(BoardOracle.Reading reading) =>
+            built.TryGetValue(reading.Key, out var rebuilt) ? rebuilt : built[reading.Key] = build(reading);
         foreach (var (reading, after) in readings)
         {
             if (BoardOracle.Judge(reading, Fresh) is { } fault)

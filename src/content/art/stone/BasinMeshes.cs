@@ -10,7 +10,12 @@ public static class BasinMeshes
 {
     public const float PedestalTop = 1.2f;
 
-    private const float Shoulder = -0.3f, RimTop = 1.3f, RimOuter = 9.65f;
+    /// <summary>Where the rod across an inlet stands: past the bowl's edge, in the notch through the rim.</summary>
+    public const float RodReach = 8.8f;
+
+    // The rim stands well over the water that a channel beside it carries, so that a side without a notch plainly
+    // keeps it out.
+    private const float Shoulder = -0.3f, RimTop = 2.3f, RimOuter = 9.65f;
 
     public static readonly TurnedMeshes Bodies = new((mesh, open) =>
     {
@@ -54,29 +59,47 @@ public static class BasinMeshes
     });
 
     /// <summary>
-    /// The parapet of a side that takes no water: a wall at full height from post to post under a pale coping, so that
-    /// a basin closed all round reads as one that is filled only from above.
+    /// The parapet of a side that takes no water: a wall from post to post as high as the top of the piece beside it,
+    /// under a pale coping, so that a channel that runs up to it plainly ends against stone, and a basin closed all round
+    /// reads as one that is filled only from above.
     /// </summary>
     public static readonly Mesh ClosedParapet = new(mesh =>
     {
-        const float Height = 2.1f, Coping = 2.5f;
+        const float Height = Top - 0.5f;
         using var north = mesh.On(Side.North);
         mesh.Panel([new(-Inside, Shoulder), new(Inside, Shoulder), new(Inside, Height), new(-Inside, Height)], Inside,
             WallHalf, 0.15f);
-        Post(mesh);
-        mesh.Panel([new(-7.8f, Height), new(7.8f, Height), new(7.8f, Coping), new(-7.8f, Coping)], Inside - 0.15f,
+        Post(mesh, Height);
+        mesh.Panel([new(-7.8f, Height), new(7.8f, Height), new(7.8f, Top), new(-7.8f, Top)], Inside - 0.15f,
             WallHalf + 0.05f, 0.1f);
+    });
+
+    /// <summary>
+    /// Bars over the bowl of a basin that takes no water from above, as a covered channel has its slats: they run out
+    /// from the pedestal like spokes, with a ring to hold them, and leave the fountain and its emblem in the open.
+    /// </summary>
+    public static readonly Mesh Grate = new(mesh =>
+    {
+        const int Bars = 12;
+        const float Bottom = RimTop + 0.05f, Height = RimTop + 0.55f, From = 2.9f;
+        mesh.Ring(From - 0.35f, From + 0.2f, Bottom, Height, sides: 24);
+        mesh.Ring(5.1f, 5.6f, Bottom, Height, sides: 28);
+        for (int bar = 0; bar < Bars; bar++)
+        {
+            using var turned = mesh.Place(default, new(0, 360f * bar / Bars, 0));
+            mesh.Box(new(From, Bottom, -0.3f), new(BowlRadius + 0.6f, Height, 0.3f), 0.12f);
+        }
     });
 
     private const float Inside = 8.6f, WingTip = 5;
 
     // The post at the wall's clockwise corner, with its cap.
-    private static void Post(MeshBuilder mesh)
+    private static void Post(MeshBuilder mesh, float height = 2.3f)
     {
         mesh.Colour = Stonework.Wall();
-        mesh.Box(new(7.8f, Shoulder, 7.8f), new(WallHalf + 0.1f, 2.3f, WallHalf + 0.1f), 0.2f);
+        mesh.Box(new(7.8f, Shoulder, 7.8f), new(WallHalf + 0.1f, height, WallHalf + 0.1f), 0.2f);
         mesh.Colour = Stonework.Trim();
-        mesh.Box(new(7.55f, 2.3f, 7.55f), new(CapHalf, 2.9f, CapHalf), 0.25f);
+        mesh.Box(new(7.55f, height, 7.55f), new(CapHalf, height + 0.6f, CapHalf), 0.25f);
     }
 
     // One course of the block that the bowl is sunk in.

@@ -30,8 +30,6 @@ internal sealed class PieceDrag(MoveBloque mover)
     /// <summary>A driven piece that the landing follows while it moves.</summary>
     private Entity? targetFin;
 
-    private bool landingStarted;
-
     public CarriedPiece? Piece { get; private set; }
 
     public bool IsOnRoute => route is not null;
@@ -73,7 +71,7 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     public void Reset()
     {
-        (Piece, route, targetFin, landingStarted) = (null, null, null, false);
+        (Piece, route, targetFin) = (null, null, null);
         isMouseDragging = MoviendoBloque = fijarPieza = false;
         mover.planoGuia.Active = mover.planoGuia1.Active = false;
     }
@@ -163,12 +161,10 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     private void Land(CarriedPiece piece)
     {
-        // A piece dropped onto a driven one that is on the move goes where that goes.
-        if (!landingStarted)
-        {
-            landingStarted = true;
+        // A piece dropped onto a driven one that is on the move goes where that goes. The support may also start only
+        // while the piece comes down, as one does whose plate the piece was taken from: it is followed from then on.
+        if (!targetFin.Exists())
             targetFin = mover.probes.MovingSupportUnder(puntoFinal);
-        }
 
         // It is carried along as well as easing down, or the easing would never catch up with a support that moves.
         bool riding = false;

@@ -51,10 +51,15 @@ public sealed class CascadaTest : Cascade, IPerFrame
     /// <summary>The pool's walls, which narrow an overflow beside them.</summary>
     public readonly BySide<bool> wall = new(false);
 
+    // Made once, since a cascade starts and stops again and again.
+    private readonly Action landingCall, endCall;
+
     private Entity? splash, Agua2;
     private int altura_old, contUpdates;
     private WaterColour color_old;
     private bool checkPNormal, desactivar;
+
+    public CascadaTest() => (landingCall, endCall) = (doActivarEsferaSalida, doDesactivarPlanoFin);
 
     public bool swhayrebose { get; private set; }
 
@@ -150,7 +155,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
 
     private void ClearFall()
     {
-        cascada?.Destroy();
+        PutAwayFall();
         splash?.Destroy();
         esferaSalida.Active = false;
         esferaFiltrante?.Active = false;
@@ -166,7 +171,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
         planoCurvo?.Active = false;
         ShowInColour(planoFin);
         desactivar = true;
-        After(0.01f, doDesactivarPlanoFin);
+        After(0.01f, endCall);
     }
 
     private void doDesactivarPlanoFin()
@@ -190,7 +195,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
             doAsignarValoresFall();
         else
             CreateFall(FallingWater[color], FallPlacement.doAsignarValores(altura, checkPNormal, tipoChorro));
-        After(esperaEsfera, doActivarEsferaSalida);
+        After(esperaEsfera, landingCall);
     }
 
     /// <summary>Each wall beside the rim narrows the sheet and pushes it away from itself.</summary>
@@ -210,7 +215,7 @@ public sealed class CascadaTest : Cascade, IPerFrame
     private void doControlCascada6()
     {
         CreateFall(prefabCas_6[color], FallPlacement.doAsignarValores6(altura));
-        After(esperaEsfera, doActivarEsferaSalida);
+        After(esperaEsfera, landingCall);
     }
 
     private void doActivarEsferaSalida()

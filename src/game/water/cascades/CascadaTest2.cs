@@ -22,6 +22,11 @@ public sealed class CascadaTest2 : Cascade, IPerFrame
     /// <summary>Falling water: for a drop of 1, for 2 and 3, and for 4 and 5.</summary>
     public required ByColour<Template> prefabCas_1, prefabCas_2, prefabCas_3;
 
+    // Made once, since the water of a source that a mechanism carries about stops and starts in every frame.
+    private readonly Action landingCall;
+
+    public CascadaTest2() => landingCall = doActivarEsferaSalida;
+
     public override Vector3 SeepPoint => Outward(SeepReach[altura - 1], SeepHeight);
 
     public void OnFrame()
@@ -44,7 +49,7 @@ public sealed class CascadaTest2 : Cascade, IPerFrame
 
     private void ClearFall()
     {
-        cascada?.Destroy();
+        PutAwayFall();
         esferaSalida.Active = false;
         esferaFiltrante?.Active = false;
         CancelDelayedCalls();
@@ -54,7 +59,7 @@ public sealed class CascadaTest2 : Cascade, IPerFrame
     {
         esferaSalida.Tag = color.Tag();
         CreateFall((altura switch { 1 => prefabCas_1, <= 3 => prefabCas_2, _ => prefabCas_3 })[color], Placements[altura - 1]);
-        After(FallSeconds, doActivarEsferaSalida);
+        After(FallSeconds, landingCall);
     }
 
     private void doActivarEsferaSalida()

@@ -19,7 +19,7 @@ public sealed class CascadaTest4 : Cascade, IPerFrame
         if (height == altura)
             return;
         altura = height;
-        cascada?.Destroy();
+        PutAwayFall();
         if (altura == Blocked)
             return;
         CreateFall(prefabCascada, FallPlacement.OfPlain(altura));

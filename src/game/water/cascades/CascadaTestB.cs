@@ -29,7 +29,7 @@ public sealed class CascadaTestB : Cascade, IPerFrame
         if (height == altura && color == color_old)
             return;
         (altura, color_old) = (height, color);
-        cascada?.Destroy();
+        PutAwayFall();
         if (altura == Blocked || color > WaterColour.Z)
             return;
         planoFin.Material = materialColor[color];

@@ -5,10 +5,11 @@ public sealed class EndCascada : Component
 {
     public void activaEsferaSalida()
     {
-        foreach (var sibling in Entity.Parent?.Children ?? [])
+        var siblings = Entity.Parent?.Children ?? [];
+        for (int i = 0; i < siblings.Count; i++)
         {
-            if (sibling.NameHas(WaterSpheres.Landing))
-                sibling.Active = true;
+            if (siblings[i].NameHas(WaterSpheres.Landing))
+                siblings[i].Active = true;
         }
     }
 }

@@ -1,0 +1,66 @@
+namespace Acequia.Tools;
+
+/// <summary>
+/// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, and how each
+/// driven piece is turned. A driven piece's record gives the cell it came to rest in, and the rest is carried over to the
+/// fresh build by hand, so that its mechanisms start where the played board's stopped instead of running their paths again.
+/// </summary>
+public sealed class RestingMechanisms
+{
+    private readonly LinkCommand[] commands;
+    private readonly int[] steps;
+    private readonly (Cell Cell, Quaternion Turn)[] turns;
+
+    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns) =>
+        (this.commands, this.steps, this.turns) = (commands, steps, turns);
+
+    /// <summary>Whether any link has been pressed or released since the board was built.</summary>
+    public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
+
+    public static RestingMechanisms Read(World world) => new(
+        [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
+        [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))]);
+
+    /// <summary>
+    /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
+    /// plates take their loads as felt already: a plate's press or release was answered on the played board, and answered
+    /// again it would drive a piece a second time, or set going one that a refused step had stopped. A plate that has felt
+    /// its load in the first frame has its press called off; it then hears no more, which a board that is only left to come
+    /// to rest never asks of it.
+    /// </summary>
+    public void Restore(World world)
+    {
+        commands.CopyTo(UIManagerScript.conResorte);
+        steps.CopyTo(UIManagerScript.positionRes);
+        foreach (var piece in DrivenPieces(world))
+        {
+            var cell = Cell.Nearest(piece.Position);
+            foreach (var (at, turn) in turns)
+            {
+                if (at == cell)
+                    piece.Rotation = turn;
+            }
+        }
+
+        foreach (var component in world.Objects.FindAll<Component>())
+        {
+            if (component is not (Resorte or Resorte3 or Resorte4))
+                continue;
+            component.CancelDelayedCalls();
+            _ = component switch
+            {
+                Resorte plate => plate.plate.Probe(plate.Entity),
+                Resorte3 plate => plate.plate.Probe(plate.Entity, ignoresBlocks: UIManagerSelScript.var_design == 2),
+                Resorte4 plate => plate.plate.Probe(plate.Entity),
+                _ => PlateChange.None,
+            };
+        }
+    }
+
+    public override string ToString() =>
+        $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
+        + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}";
+
+    private static IEnumerable<Entity> DrivenPieces(World world) =>
+        world.Objects.FindAll<ObservadorResorte>().Select(observer => observer.Entity.Parent).OfType<Entity>();
+}
