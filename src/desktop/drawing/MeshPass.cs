@@ -12,52 +12,33 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
     public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip, Patches? covering = null)
     {
         gpu.SetBlended(layer == SurfaceLayer.Blended);
-        return Draw(layer, region, toClip, covering, depthOnly: false);
-    }
-
-    /// <summary>
-    /// Draws only the depths of the opaque surfaces of a layer first, so that the shaders then run only where a surface
-    /// shows: a board hides most of what it is made of.
-    /// </summary>
-    public void DrawHidingFirst(SurfaceLayer layer, Region region, in Matrix4x4 toClip)
-    {
-        gpu.SetBlended(false);
-        gpu.Gl.ColorMask(false, false, false, false);
-        Draw(layer, region, toClip, null, depthOnly: true);
-        gpu.Gl.ColorMask(true, true, true, true);
-        Draw(layer, region, toClip, null, depthOnly: false);
-    }
-
-    private Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip, Patches? covering, bool depthOnly)
-    {
         var covered = Region.Empty;
         BatchKey run = default;
         foreach (var surface in surfaces.All)
         {
-            if (surface.Layer != layer || (depthOnly && shaders.Discards(surface.Key.Shader)))
+            if (surface.Layer != layer)
                 continue;
             var place = Region.Of(surface.Bounds, toClip);
             if (!place.Overlaps(region))
                 continue;
             if (surface.Key != run)
-                Flush(run, region, toClip, depthOnly);
+                Flush(run, region, toClip);
             run = surface.Key;
             copies.Add(surface.Instance);
             covered = covered.With(place);
             covering?.Add(place);
         }
 
-        Flush(run, region, toClip, depthOnly);
+        Flush(run, region, toClip);
         return covered;
     }
 
-    private void Flush(in BatchKey key, Region region, in Matrix4x4 toClip, bool depthOnly)
+    private void Flush(in BatchKey key, Region region, in Matrix4x4 toClip)
     {
         if (copies.Count == 0)
             return;
-        shaders.Use(key.Shader, depthOnly ? ShaderStage.Depth : ShaderStage.Mesh);
-        if (!depthOnly)
-            textures.Bind(key.Texture);
+        shaders.Use(key.Shader, ShaderStage.Mesh);
+        textures.Bind(key.Texture);
 
         // Space is left-handed, so a triangle's front runs clockwise on the screen.
         gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

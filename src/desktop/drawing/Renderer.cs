@@ -197,11 +197,7 @@ public sealed class Renderer
 
             // Kept, it is shaded by what stands still alone, and what moves is shaded in over it in every frame.
             shadows.Light(everything: kept is null);
-            // A frame drawn straight, as while the view turns, is not kept: it may shade the edges of what lies behind
-            // a little otherwise, as only the samples that show are then counted.
-            if (hasView && kept is null)
-                meshes.DrawHidingFirst(SurfaceLayer.Still, changed, frame.ViewProjection);
-            else if (hasView)
+            if (hasView)
                 meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
             Clock?.Mark("still");
             backdrop.Draw();

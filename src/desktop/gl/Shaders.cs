@@ -10,9 +10,6 @@ internal enum ShaderStage
     Widget,
     Screen,
     Caster,
-
-    /// <summary>A mesh's depths alone, shaped as its own vertex shader shapes it.</summary>
-    Depth,
 }
 
 /// <summary>Puts programs together from the shader files, the first time that each is needed.</summary>
@@ -22,7 +19,7 @@ internal sealed class Shaders(Gpu gpu)
 
     private readonly GL gl = gpu.Gl;
     private readonly Dictionary<(string Name, ShaderStage Stage, bool Lamps), uint> programs = [];
-    private readonly Dictionary<string, bool> animated = [], discarding = [];
+    private readonly Dictionary<string, bool> animated = [];
 
     /// <summary>While the scene has no lamps, lit surfaces get programs that do not look for any.</summary>
     public bool HasLamps { get; set; }
@@ -33,14 +30,6 @@ internal sealed class Shaders(Gpu gpu)
         if (!animated.TryGetValue(name, out bool readsTime))
             animated[name] = readsTime = HasWord(Source(name + ".frag") + Source(name + ".vert"), "time");
         return readsTime;
-    }
-
-    /// <summary>Whether a shader may leave out some of what it is drawn over, so that its depths alone say too much.</summary>
-    public bool Discards(string name)
-    {
-        if (!discarding.TryGetValue(name, out bool discards))
-            discarding[name] = discards = HasWord(Source(name + ".frag") ?? "", "discard");
-        return discards;
     }
 
     public uint Use(string name, ShaderStage stage)
@@ -72,10 +61,8 @@ internal sealed class Shaders(Gpu gpu)
     private uint Build(string name, ShaderStage stage, bool lamps)
     {
         string head = "#version 330 core\n" + (lamps ? "#define LAMPS\n" : "") + Required("frame.glsl");
-        var stageFile = stage == ShaderStage.Depth ? ShaderStage.Mesh : stage;
-        string vertex = Required($"{stageFile.ToString().ToLowerInvariant()}-stage.glsl");
-        string fragment = stage == ShaderStage.Depth ? "void main() {}\n" : Required(name + ".frag");
-        if (stage is ShaderStage.Mesh or ShaderStage.Depth)
+        string vertex = Required($"{stage.ToString().ToLowerInvariant()}-stage.glsl"), fragment = Required(name + ".frag");
+        if (stage == ShaderStage.Mesh)
             vertex += Source(name + ".vert") ?? "void shape(inout vec3 p, inout vec3 n) {}";
         if (stage is ShaderStage.Mesh or ShaderStage.Particle)
             fragment = Required("surface.glsl") + "#line 1\n" + fragment;

@@ -12,9 +12,6 @@ layout(location = 10) in vec4 materialParameters;
 layout(location = 11) in vec4 materialExtras;
 layout(location = 12) in float materialCoverage;
 
-// The depths alone are drawn first, by another program, and must come out the same to the last bit.
-invariant gl_Position;
-
 void shape(inout vec3 position, inout vec3 normal);
 
 void main()
