@@ -99,6 +99,9 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         AwaitEvent("level_start", pack.StartLabel, level);
         var bot = new PointerBot(twin);
         bot.Settle();
+
+        // The window shows the board a little after the level has started, and its water takes as long again to run.
+        Thread.Sleep(TimeSpan.FromSeconds(6));
         Picture(pictures, $"{pack.Number}-{level}-start");
         foreach (var move in MoveBook.Read(pack)[level])
         {

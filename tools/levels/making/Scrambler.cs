@@ -31,6 +31,9 @@ public static class Scrambler
             undone.Insert(0, new Drag(to, from));
         }
 
+        // Moves that leave every goal filled have taken nothing apart.
+        if (rules.Pour(rules.After(board, [])).Wins)
+            return null;
         return new MoveSearch(rules).Replay(board, undone) is { } moves ? new Puzzle(board, moves) : null;
 
         bool Buries(Slot slot) => unmoved.Any(other => other.Column == slot.Column && other.Level < slot.Level);
