@@ -28,6 +28,11 @@ public sealed class ObservadorDoor : Component, IPerFrame
     // The changes asked of the water so far, and the last of them that has been made.
     private int asked, made;
 
+    // The changes on their way, in the order asked: openings and closings each take a time of their own. A board whose
+    // door shuts off its own hole's water asks one in every frame, so the calls that make them are made once.
+    private readonly Queue<int> openings = [], closings = [];
+    private Action? open, close;
+
     public void OnFrame()
     {
         var estadoDoor = UIManagerScript.conDoor[link];
@@ -42,17 +47,16 @@ public sealed class ObservadorDoor : Component, IPerFrame
         // The water closes more slowly than it opens: a door that opens again at once would have its opening undone
         // by the closing before it, and stand open with its water shut in. A change that comes after a later one is
         // left out.
-        int change = ++asked;
-        After(estadoDoor == DoorState.Open ? OpeningDelay : ClosingDelay, () =>
+        if (estadoDoor == DoorState.Open)
         {
-            if (change < made)
-                return;
-            made = change;
-            if (estadoDoor == DoorState.Open)
-                doEstadoAbierto();
-            else
-                doEstadoCerrado();
-        });
+            openings.Enqueue(++asked);
+            After(OpeningDelay, open ??= MakeOpening);
+        }
+        else
+        {
+            closings.Enqueue(++asked);
+            After(ClosingDelay, close ??= MakeClosing);
+        }
     }
 
     protected override void OnFirstFrame()
@@ -72,6 +76,27 @@ public sealed class ObservadorDoor : Component, IPerFrame
         Blackboard.SetDoor(link, DoorState.Closed);
         doorFace.barrera = true;
         MarkFace(closed: true, forBottomToo: true);
+    }
+
+    private void MakeOpening()
+    {
+        if (IsLatest(openings.Dequeue()))
+            doEstadoAbierto();
+    }
+
+    private void MakeClosing()
+    {
+        if (IsLatest(closings.Dequeue()))
+            doEstadoCerrado();
+    }
+
+    /// <summary>Whether a change is to be made: none that was asked later has been made already.</summary>
+    private bool IsLatest(int change)
+    {
+        if (change < made)
+            return false;
+        made = change;
+        return true;
     }
 
     private void doEstadoAbierto()
