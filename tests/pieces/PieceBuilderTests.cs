@@ -191,6 +191,38 @@ public sealed class PieceBuilderTests
     }
 
     [Theory]
+    [InlineData("Bloque7_125_", "12")]
+    [InlineData("Bloque7_235_", "23")]
+    [InlineData("Bloque7_345_", "34")]
+    [InlineData("Bloque7_145_", "14")]
+    [InlineData("Bloque7_12_", "12")]
+    [InlineData("Bloque7_23_", "23")]
+    [InlineData("Bloque7_1234_", "1234")]
+    [InlineData("Bloque7_56_", "")]
+    public void TheCapstoneIsMarkedOnBothBanksOfEachOpenSideAndNowhereElse(string name, string open)
+    {
+        var piece = Build(name, "A");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var mark = Stonework.Wall(0.5f);
+        var marked = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == mark)
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position)
+            .Where(place => place.Y > Cell.TopHeight - 0.5f).ToList();
+
+        // A mark runs along its side's edge from the trough's lip outwards, so near a corner it also lies close to
+        // the next side: only the part of a strip short of the corners tells which side it marks.
+        foreach (var side in Sides.Lateral)
+        {
+            var across = marked.Where(place => Vector3.Dot(place, side.Direction()) > 7)
+                .Select(place => Vector3.Dot(place, Vector3.Cross(side.Direction(), Vector3.UnitY)))
+                .Where(along => MathF.Abs(along) < 7).ToList();
+            bool opens = open.Contains((char)('0' + (int)side));
+            Assert.Equal(opens, across.Count > 0);
+            if (opens)
+                Assert.True(across.Min() < -4 && across.Max() > 4, $"both banks of {side}");
+        }
+    }
+
+    [Theory]
     [InlineData(Straight, "4", 2, "W1.01 N1.01 E1.01 S1.01", -0.66f)]
     [InlineData("CuFuenteEB5", "Isr111100er", 2, "W1.015 N1.02 E1.018 S1.012", -0.67f)]
     [InlineData("CuFuenteEB5", "Isr111100er", 1, "W1.015 N1.02 E1.018 S1.012", -0.06f)]

@@ -35,10 +35,21 @@ vec4 paint()
     // Every piece stands one storey high from its foot, 7.6 under its top: a dark course line there and a pale one
     // above it tell one storey from the next, and a stack of two pieces from one tall piece.
     float fromFoot = local.y + 7.6;
-    float outer = smoothstep(9.0, 9.6, max(abs(local.x), abs(local.z)));
+    float outer = smoothstep(8.5, 8.9, max(abs(local.x), abs(local.z)));
     float footLine = (1.0 - smoothstep(0.7, 1.0, fromFoot)) * step(-0.05, fromFoot);
-    float paleLine = smoothstep(1.0, 1.2, fromFoot) * (1.0 - smoothstep(1.4, 1.7, fromFoot));
-    albedo *= 1.0 + upright * outer * (0.18 * paleLine - 0.55 * footLine);
+    float paleLine = smoothstep(1.0, 1.2, fromFoot) * (1.0 - smoothstep(1.9, 2.2, fromFoot));
+    albedo *= 1.0 - 0.7 * upright * outer * footLine;
+    albedo = mix(albedo, accent.rgb * 1.1, 0.6 * upright * outer * paleLine * step(0.01, fromFoot));
+
+    // The foot of every storey sits in the shade of what it stands on, so the stone darkens down to its course line:
+    // a piece on a block shows two shaded feet, one over the other, where a piece on the ground shows one.
+    float nearFoot = 1.0 - smoothstep(2.2, 5.0, fromFoot);
+    albedo *= 1.0 - 0.28 * upright * outer * nearFoot * step(-0.05, fromFoot);
+
+    // Stone that stands higher sees more of the sky: each storey over the ground is a little paler, tops and sides,
+    // so that a piece one storey up never takes the tone of the one beside it on the ground.
+    float storeysUp = clamp(floor((position.y - fromFoot + 0.25) / 7.6 + 0.5), 0.0, 3.0);
+    albedo *= 1.0 + 0.14 * storeysUp;
 
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);

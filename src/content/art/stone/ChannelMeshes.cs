@@ -61,6 +61,24 @@ public static class ChannelMeshes
             MarkClosedFaces(mesh, open, way: -1);
         if (!open.Contains(Side.Centre))
             Grating(mesh, open);
+        MarkOpenings(mesh, open);
+    }
+
+    // A dark strip let into the capstone on both banks of each open side shows from above which sides open, even a
+    // side turned away behind the piece's own wall, so that a curve and its mirror image differ from every view.
+    private static void MarkOpenings(MeshBuilder mesh, Side[] open)
+    {
+        mesh.Colour = Stonework.Wall(0.5f);
+        foreach (var side in open.Where(Sides.IsLateral))
+        {
+            using var turned = mesh.On(side);
+            foreach (float bank in (float[])[-1, 1])
+            {
+                var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapHalf - Bevel - 0.3f));
+                mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
+                    new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
+            }
+        }
     }
 
     private static void JetStone(MeshBuilder mesh, Side[] open)
