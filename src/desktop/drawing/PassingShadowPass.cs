@@ -7,7 +7,9 @@ namespace Acequia.Desktop;
 /// </summary>
 internal sealed unsafe class PassingShadowPass(Gpu gpu, Shaders shaders)
 {
-    public void Draw(Target kept, Target scene, Region region, in Matrix4x4 viewProjection)
+    /// <param name="stillToAbove">How the heights of what stands still alone are mapped, which those with what moves
+    /// may not share.</param>
+    public void Draw(Target kept, Target scene, Region region, in Matrix4x4 viewProjection, Matrix4x4 stillToAbove)
     {
         if (region.IsEmpty)
             return;
@@ -15,6 +17,7 @@ internal sealed unsafe class PassingShadowPass(Gpu gpu, Shaders shaders)
         Matrix4x4.Invert(viewProjection, out var fromClip);
         uint program = shaders.Use("passing", ShaderStage.Screen);
         gl.UniformMatrix4(gl.GetUniformLocation(program, "fromClip\0"u8), 1, false, (float*)&fromClip);
+        gl.UniformMatrix4(gl.GetUniformLocation(program, "stillToAbove\0"u8), 1, false, (float*)&stillToAbove);
         gpu.Bind(Sampler.KeptDepths, kept.Depths, TextureTarget.Texture2DMultisample);
         gpu.Bind(Sampler.KeptSunless, kept.Sunless, TextureTarget.Texture2DMultisample);
 

@@ -105,7 +105,7 @@ public sealed class Renderer
         bool turning = IsTurning(world.Stage.Camera);
         if (turning)
             daylight = daylight with { Direction = lastFrame.SunDirection.AsVector3() };
-        shadows.Aim(surfaces.CasterChange.With(surfaces.MovingCasters), daylight.Direction);
+        shadows.Aim(surfaces.CasterChange, surfaces.MovingCasters, daylight.Direction);
         var frame = new FrameValues(world, daylight, shadows, lamps.Extent);
         bool allChanged = backdrop.Update(stage, frame, scene) | !frame.LooksLike(lastFrame) | !stillIsKept;
         bool straight = still is null || (allChanged && turning);
@@ -184,6 +184,13 @@ public sealed class Renderer
         return sameCamera && camera!.View * camera.Projection * FrameValues.ToGlDepth != lastFrame.ViewProjection;
     }
 
+    /// <summary>Binds the shadow maps, and has the shaders read them as they are mapped.</summary>
+    private void Light(in FrameValues frame, bool everything)
+    {
+        bool withMoving = shadows.Light(everything);
+        gpu.Share(withMoving ? frame with { ToSun = shadows.ToSunWithMoving, ToAbove = shadows.ToAboveWithMoving } : frame);
+    }
+
     /// <param name="kept">The still layer to mend and copy from, or none to draw all straight into the scene.</param>
     private void DrawScene(World world, in FrameValues frame, Region changed, Target? kept)
     {
@@ -196,7 +203,7 @@ public sealed class Renderer
             kept?.ClearSunless();
 
             // Kept, it is shaded by what stands still alone, and what moves is shaded in over it in every frame.
-            shadows.Light(everything: kept is null);
+            Light(frame, everything: kept is null);
             if (hasView)
                 meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
             Clock?.Mark("still");
@@ -217,10 +224,10 @@ public sealed class Renderer
         overdrawn.Clear();
         if (!hasView)
             return;
-        shadows.Light(everything: true);
+        Light(frame, everything: true);
         if (kept is not null)
         {
-            passingShadows.Draw(kept, scene, shadows.Passing, frame.ViewProjection);
+            passingShadows.Draw(kept, scene, shadows.Passing, frame.ViewProjection, shadows.ToAbove);
             overdrawn.Add(shadows.Passing);
             Clock?.Mark("passing");
         }

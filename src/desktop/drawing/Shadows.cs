@@ -21,8 +21,10 @@ internal sealed class Shadows
 
     // What the still layer is lit by; what all else is lit by while something moves; and the shadows of what moves.
     private readonly Maps still, all;
-    private readonly Target passing;
-    private Bounds extent = Bounds.Empty, lastMoving = Bounds.Empty;
+    private readonly Target passing, stillReaching, stillReachingAbove;
+    // What stands still is mapped over its own extent, so that a piece lifted above it has only the maps with what
+    // moves redrawn whole, and not the still layer; those are mapped over the reach of both while something moves.
+    private Bounds extent = Bounds.Empty, reach = Bounds.Empty, lastMoving = Bounds.Empty;
     private Vector3 sun;
     private bool sunIsStale, heightsAreStale, allAreStale;
 
@@ -30,6 +32,7 @@ internal sealed class Shadows
     {
         (this.gpu, this.shaders, this.casters) = (gpu, shaders, casters);
         (still, all, passing) = (new Maps(gpu), new Maps(gpu), SunMap(gpu, Sampler.PassingShadows));
+        (stillReaching, stillReachingAbove) = (SunMap(gpu, Sampler.ShadowMap), Target.Depth(gpu, HeightSize, Sampler.Picture));
         Light(everything: false);
     }
 
@@ -38,20 +41,35 @@ internal sealed class Shadows
 
     public Matrix4x4 ToAbove { get; private set; }
 
+    /// <summary>From the world to the clip space of the maps with what moves, and of those of what moves alone.</summary>
+    public Matrix4x4 ToSunWithMoving { get; private set; }
+
+    public Matrix4x4 ToAboveWithMoving { get; private set; }
+
     /// <summary>Where in the last view drawn the shadows of what moves may fall: none when nothing does.</summary>
     public Region Passing { get; private set; } = Region.Empty;
 
-    public void Clear() => (extent, lastMoving, sunIsStale, heightsAreStale) = (Bounds.Empty, Bounds.Empty, true, true);
+    public void Clear() =>
+        (extent, reach, lastMoving, sunIsStale, heightsAreStale) = (Bounds.Empty, Bounds.Empty, Bounds.Empty, true, true);
 
     /// <summary>Fits the maps round the casters.</summary>
-    public void Aim(in Bounds casterChange, Vector3 towardsSun)
+    /// <param name="casterChange">Where casters that stand still have come, gone or moved.</param>
+    /// <param name="moving">Round the casters that are moving.</param>
+    public void Aim(in Bounds casterChange, in Bounds moving, Vector3 towardsSun)
     {
         var grown = extent.With(casterChange.Snapped(ExtentStep));
         heightsAreStale |= grown != extent;
         sunIsStale |= grown != extent || towardsSun != sun;
         (extent, sun) = (grown, towardsSun);
-        ToSun = Looking(-sun);
-        ToAbove = Looking(-Vector3.UnitY);
+        ToSun = Looking(-sun, extent);
+        ToAbove = Looking(-Vector3.UnitY, extent);
+
+        // The reach stays as large as it has grown until nothing moves, so that the maps with what moves seldom change.
+        var reached = moving.IsEmpty ? extent : reach.With(extent).With(moving.Snapped(ExtentStep));
+        allAreStale |= reached != reach;
+        reach = reached;
+        (ToSunWithMoving, ToAboveWithMoving) = reach == extent
+            ? (ToSun, ToAbove) : (Looking(-sun, reach), Looking(-Vector3.UnitY, reach));
     }
 
     /// <summary>
@@ -69,7 +87,7 @@ internal sealed class Shadows
         if (!fromAbove.IsEmpty)
         {
             casters.Draw(still.Above, fromAbove, ToAbove);
-            Blur(still, fromAbove);
+            Blur(still, fromAbove, ToAbove);
         }
 
         sunIsStale = heightsAreStale = false;
@@ -83,19 +101,34 @@ internal sealed class Shadows
 
         // Where what moves casts now, and where it cast in the last frame.
         var swept = moving.With(lastMoving);
-        var inSunSwept = allAreStale ? Region.Whole : Region.Of(swept, ToSun);
+        var (toSun, toAbove) = (ToSunWithMoving, ToAboveWithMoving);
+        var inSunSwept = allAreStale ? Region.Whole : Region.Of(swept, toSun);
         passing.Begin(inSunSwept);
         gpu.SetBlended(false);
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        casters.Draw(passing, inSunSwept, ToSun, moving: true);
+        casters.Draw(passing, inSunSwept, toSun, moving: true);
+
+        // What stands still is copied from its own maps or, while they cover less than the reach, from a pair of it
+        // alone mapped over the reach.
+        var (stillSun, stillAbove) = (still.Sun, still.Above);
+        if (reach != extent)
+        {
+            (stillSun, stillAbove) = (stillReaching, stillReachingAbove);
+            (inSun, fromAbove) = allAreStale ? (Region.Whole, Region.Whole)
+                : (Region.Of(casterChange, toSun), Region.Of(casterChange.Grown(OcclusionReach), toAbove));
+            if (!inSun.IsEmpty)
+                casters.Draw(stillSun, inSun, toSun);
+            if (!fromAbove.IsEmpty)
+                casters.Draw(stillAbove, fromAbove, toAbove);
+        }
 
         inSunSwept = inSunSwept.With(inSun);
-        still.Sun.CopyTo(all.Sun, inSunSwept, ClearBufferMask.DepthBufferBit);
-        casters.Draw(all.Sun, inSunSwept, ToSun, moving: true);
-        var aboveSwept = allAreStale ? Region.Whole : Region.Of(swept.Grown(OcclusionReach), ToAbove).With(fromAbove);
-        still.Above.CopyTo(all.Above, aboveSwept, ClearBufferMask.DepthBufferBit);
-        casters.Draw(all.Above, aboveSwept, ToAbove, moving: true);
-        Blur(all, aboveSwept);
+        stillSun.CopyTo(all.Sun, inSunSwept, ClearBufferMask.DepthBufferBit);
+        casters.Draw(all.Sun, inSunSwept, toSun, moving: true);
+        var aboveSwept = allAreStale ? Region.Whole : Region.Of(swept.Grown(OcclusionReach), toAbove).With(fromAbove);
+        stillAbove.CopyTo(all.Above, aboveSwept, ClearBufferMask.DepthBufferBit);
+        casters.Draw(all.Above, aboveSwept, toAbove, moving: true);
+        Blur(all, aboveSwept, toAbove);
 
         (lastMoving, allAreStale) = (moving, false);
         Passing = ShadedBy(moving, extent.Min.Y, toClip);
@@ -106,12 +139,16 @@ internal sealed class Shadows
     /// Has shaders read the maps of what stands still or, while something moves and with everything, those with all.
     /// The shadows of what moves alone, and the heights of what stands still, are always at hand.
     /// </summary>
-    public void Light(bool everything)
+    /// <returns>Whether the maps with what moves are read, through <see cref="ToSunWithMoving"/> and
+    /// <see cref="ToAboveWithMoving"/>.</returns>
+    public bool Light(bool everything)
     {
-        var maps = everything && !lastMoving.IsEmpty ? all : still;
+        bool withMoving = everything && !lastMoving.IsEmpty;
+        var maps = withMoving ? all : still;
         gpu.Bind(Sampler.ShadowMap, maps.Sun.Texture);
         gpu.Bind(Sampler.HeightMap, maps.Heights.Texture);
         gpu.Bind(Sampler.StillHeights, still.Heights.Texture);
+        return withMoving;
     }
 
     private static Target SunMap(Gpu gpu, Sampler sampler)
@@ -134,10 +171,10 @@ internal sealed class Shadows
     }
 
     /// <summary>Blurs the heights from above in a region, one way and then the other.</summary>
-    private void Blur(Maps maps, Region region)
+    private void Blur(Maps maps, Region region, in Matrix4x4 toAbove)
     {
-        Blur(maps.Above, maps.HalfBlurred, region, new Vector2(ToAbove.M11 * BlurReach / 2, 0));
-        Blur(maps.HalfBlurred, maps.Heights, region, new Vector2(0, ToAbove.M32 * BlurReach / 2));
+        Blur(maps.Above, maps.HalfBlurred, region, new Vector2(toAbove.M11 * BlurReach / 2, 0));
+        Blur(maps.HalfBlurred, maps.Heights, region, new Vector2(0, toAbove.M32 * BlurReach / 2));
     }
 
     private void Blur(Target from, Target to, Region region, Vector2 reach)
@@ -148,7 +185,7 @@ internal sealed class Shadows
         gpu.DrawScreen();
     }
 
-    private Matrix4x4 Looking(Vector3 direction)
+    private static Matrix4x4 Looking(Vector3 direction, in Bounds extent)
     {
         var view = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero, direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);

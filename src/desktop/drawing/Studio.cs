@@ -71,7 +71,7 @@ internal sealed class Studio(Gpu gpu, Shaders shaders, Surfaces surfaces, MeshPa
         var viewer = Rotations.FromEuler(portrait.Angles);
         var light = Daylight.Behind(viewer);
         shadows.Clear();
-        shadows.Aim(surfaces.CasterChange, light.Direction);
+        shadows.Aim(surfaces.CasterChange, Bounds.Empty, light.Direction);
 
         var toView = Matrix4x4.CreateTranslation(-portrait.Centre) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(viewer));
         float width = 2 * portrait.Parts.Select(part => ReachOf(part, toView)).Append(portrait.Reach).Max();

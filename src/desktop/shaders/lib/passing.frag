@@ -7,14 +7,15 @@ uniform sampler2DShadow passingShadows;
 uniform sampler2D heightMap;
 uniform sampler2D stillHeights;
 uniform mat4 fromClip;
+uniform mat4 stillToAbove;
 
 out vec4 pixel;
 
 // As openness does, without the step along the normal, which the layer does not keep: the ratio cancels the most of that.
-float openness(sampler2D heights, vec3 position)
+float openness(sampler2D heights, mat4 mapped, vec3 position)
 {
-    vec3 at = (toAbove * vec4(position, 1.0)).xyz;
-    float rise = max((texture(heights, at.xy * 0.5 + 0.5).r * 2.0 - 1.0 - at.z) / toAbove[1].z, 0.0);
+    vec3 at = (mapped * vec4(position, 1.0)).xyz;
+    float rise = max((texture(heights, at.xy * 0.5 + 0.5).r * 2.0 - 1.0 - at.z) / mapped[1].z, 0.0);
     return 1.0 - 0.72 * rise / (rise + 2.4);
 }
 
@@ -35,6 +36,6 @@ void main()
 
     // The painting behind the board keeps nothing of the sun.
     vec3 sunless = texelFetch(keptSunless, at, 0).rgb;
-    float closing = openness(heightMap, position) / openness(stillHeights, position);
+    float closing = openness(heightMap, toAbove, position) / openness(stillHeights, stillToAbove, position);
     pixel = depth < 1.0 ? vec4(sqrt((sunless + (1.0 - sunless) * lit) * closing), 1.0) : vec4(1.0);
 }
