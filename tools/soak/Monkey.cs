@@ -405,8 +405,10 @@ public sealed class Monkey
 
         bot.Settle();
         watchdog.CheckSettled();
-        if (reading is null && Watchdog.InPlay && Pack.Current is { } pack && ControladorJuego.chequearFuentes
-            && !Blackboard.AnyRunning && !MoveBloque.MoviendoBloque)
+        // As in verify, a board whose mechanisms have worked is not judged.
+        bool worked = Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
+        if (reading is null && Watchdog.InPlay && Pack.Current is { } pack && ControladorJuego.chequearFuentes && !worked
+            && !MoveBloque.MoviendoBloque)
         {
             int number = ControladorJuego.nivelActual - pack.Base;
             var level = new Level(pack, number, [], Level.ReadRecord(LevelRecords.SolutionResource(pack.Base + number), null) ?? [], []);
