@@ -109,6 +109,24 @@ public class SolutionFlowTests
         Assert.Equal((3, Start), (game.Pieces().Count, Channel(game)));
     }
 
+    // The costliest board to draw, and boards of the other families with plates, pools and jets by night.
+    [Theory]
+    [InlineData(8, 50)]
+    [InlineData(13, 25)]
+    [InlineData(12, 30)]
+    [InlineData(21, 40)]
+    [InlineData(36, 20)]
+    public void ASolutionShownAtOnceAllocatesNothingOnceItsWaterHasRun(int pack, int level)
+    {
+        var game = new HeadlessGame().WithoutPrompts().Open(Pack.Find(pack)!, level);
+
+        game.ShowSolution();
+        game.Run(12);
+
+        Assert.Equal(Pack.Find(pack)!.HasSteps ? SolutionMode.Finished : SolutionMode.Play, MoveBloque.modoSolucion);
+        game.AssertAllocatesNothing();
+    }
+
     [Fact]
     public void APackWithStepsShowsItsReplayOnlyPiecesAtOnceAndThenPlaysEachMove()
     {

@@ -69,6 +69,22 @@ public class PlateTests
     }
 
     [Fact]
+    public void APieceTakenOffItsLiftAndHeldBesideTheBoardLandsOnTopOfTheLiftRisenMeanwhile()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 2, 5, Driven("8", link: "2") + "<r2r>"));
+        Entity lift = rig.At(5, 2, 5), rider = rig.At(3, 1, 3);
+        rig.Play(Store, new Cell(5, 3, 5));
+
+        Assert.True(rig.Bot.Grab(new Cell(5, 2, 5)));
+        rig.Game.World.Input.PostMove(new Vector2(5, 400));
+        rig.Game.Run(3);
+        AssertAt(new Cell(5, 2, 5), lift);
+        rig.Bot.Drop();
+
+        Assert.Equal(0, Vector3.Distance(lift.Position.Raised(Cell.Storey), rider.Position), 0.001);
+    }
+
+    [Fact]
     public void APieceTakenOffAPlateHasItsGuideOnThePlateOnceThatRisesAndLandsOnItAgain()
     {
         var rig = new Rig(_ => { });

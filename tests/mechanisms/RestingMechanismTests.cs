@@ -22,7 +22,7 @@ public class RestingMechanismTests
 
             // A turn is not kept in the record: the fresh build is turned as the played one was.
             ["a channel turned into place"] = (
-                board => board.Put("Bloque7_245_", 4, 1, 5, Driven("1")), (Plate, "Yst1et"), [(Store, OnPlate)]),
+                board => board.Put("Bloque7_245_", 4, 1, 5, Driven("1", checks: "")), (Plate, "Yst1et"), [(Store, OnPlate)]),
 
             // A toggle pressed and then released by a second arrival: its load on the plate must not press it afresh.
             ["a toggle released with its load on it"] = (

@@ -62,6 +62,25 @@ public class WaterWorksTests
     }
 
     [Fact]
+    public void ADoorThatClosesAndOpensAgainAtOnceKeepsItsWaterFlowing()
+    {
+        var rig = new Rig(
+            board => Stream(board, "Y<a1a>")
+                .Fixed("Bloque1Fuente_4_Verde", 6, 1, 6).Put("Bloque7_245_", 6, 1, 5, "Y<g1g>").Fixed("CubaFuente_25_Verde", 6, 1, 4),
+            pack: 20);
+        rig.Play(Spare, Gap);
+        Assert.Equal(1, ControladorJuego.numFuentes);
+
+        // As the hole's water would if it went and came back between two frames.
+        UIManagerScript.conDoor[1] = DoorState.Closed;
+        rig.Game.Step(2);
+        UIManagerScript.conDoor[1] = DoorState.Open;
+        rig.Bot.Settle();
+
+        Assert.Equal(1, ControladorJuego.numFuentes);
+    }
+
+    [Fact]
     public void ASolutionIsShownAtOnceThenInStepsThatWaitOutAWholeRunAndBackGivesTheBoardBack()
     {
         Cell nowhere = new(3, 9, 3), landing = new(6, 2, 5), outlet = new(4, 1, 7);

@@ -37,6 +37,19 @@ public class PackGardenTests
         Assert.Empty(game.Warnings);
     }
 
+    // Once each of its waters has come and gone, a garden shows it all again from what it kept.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AGardenThatHasComeRoundAllocatesNothing(int garden)
+    {
+        Show(garden);
+        game.Run(120);
+
+        game.AssertAllocatesNothing(seconds: 60);
+    }
+
     [Fact]
     public void TwoHundredTabChangesLeaveNothingBehind()
     {

@@ -177,6 +177,82 @@ public class EngineTests
         return taken;
     }
 
+    [Fact]
+    public void SparesPlaceAKeptCopyAsANewOneWouldBeAndPutAwayOnlyTheirOwn()
+    {
+        var parent = new Entity("parent", null, new Vector3(5, 1, 2)) { LocalEuler = new Vector3(0, 30, 0), LocalScale = new Vector3(2, 3, 4) };
+        var template = new Template("water", root =>
+        {
+            root.LocalScale = new Vector3(5, 6, 7);
+            root.Add(new Recorder(calls));
+        });
+        var spares = new Spares();
+        Func<Vector3, Vector3?, Entity>[] ways =
+        [
+            (euler, scale) => spares.CreateChild(template, parent, Vector3.One, euler, scale),
+            (euler, scale) => spares.CreateAttached(template, parent, Vector3.One, euler, scale),
+        ];
+        Func<Vector3, Vector3?, Entity>[] fresh =
+        [
+            (euler, scale) => template.CreateChild(parent, Vector3.One, euler, scale),
+            (euler, scale) => template.CreateAttached(parent, Vector3.One, euler, scale),
+        ];
+
+        for (int way = 0; way < ways.Length; way++)
+        {
+            var first = ways[way](new Vector3(0, 90, 0), new Vector3(8));
+            spares.PutAway(first);
+            Assert.False(first.IsLive);
+            var between = new Entity("between", parent);
+            Taken();
+
+            var again = ways[way](new Vector3(10, 45, 0), null);
+            Assert.Same(first, again);
+            Assert.True(again.IsLive);
+            Assert.Empty(Taken());
+            var model = fresh[way](new Vector3(10, 45, 0), null);
+            Assert.Equal(model.Matrix, again.Matrix);
+            Assert.Equal([between, again, model], parent.Children.TakeLast(3));
+
+            // Put away twice, as by a reference that outlived the first: it is still kept for the next.
+            spares.PutAway(again);
+            spares.PutAway(again);
+            Assert.Same(again, ways[way](default, null));
+            spares.PutAway(model);
+            Assert.True(model.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void ARendererGivenSharedMaterialsAgainAndAgainKeepsOneCopyThatLooksAsTheLastDoes()
+    {
+        var first = new Material("first")
+        {
+            Colour = Colour.Hex(0x123456),
+            Accent = Colour.Hex(0x654321),
+            Parameters = new Vector4(1, 2, 3, 4),
+            Glow = 0.5f,
+            Texture = new Texture(2, 2),
+            TextureOffset = new Vector2(0.3f, 0.7f),
+            Blending = Blending.Additive,
+            TwoSided = true,
+            InsideOut = true,
+            CastsShadow = false,
+            RenderQueue = 7,
+        };
+        var second = new Material("second");
+        var renderer = new Entity("surface").Add(new MeshRenderer(new Mesh(_ => { }), first));
+
+        var own = renderer.OwnMaterial;
+        own.TextureOffset = Vector2.One;
+        renderer.Material = second;
+
+        Assert.Same(own, renderer.OwnMaterial);
+        foreach (var property in typeof(Material).GetProperties())
+            Assert.Equal(property.GetValue(second), property.GetValue(own));
+        Assert.Equal((new Vector2(0.3f, 0.7f), Vector2.Zero), (first.TextureOffset, second.TextureOffset));
+    }
+
     private sealed class Recorder(List<string> calls) : Component, IPerFrame, ITriggerListener, IParticleListener
     {
         public bool Throws { get; set; }

@@ -17,4 +17,14 @@ public class RandomBoardTests
                 Assert.Fail($"{BoardTrial.Shrink(failure)}\nTo repeat: levels boards --seed {seed} --count 1");
         }
     }
+
+    /// <summary>A share of the boards played in a copy of the tool counts its failures, and one more if it never finished.</summary>
+    [Theory]
+    [InlineData("100 boards from seed 1: 0 failed, in 3 s", 0, 0)]
+    [InlineData("FAILED board of seed 7\n100 boards from seed 1: 1 failed, in 3 s", 1, 1)]
+    [InlineData("FAILED board of seed 7", 134, 2)]
+    [InlineData("Unhandled exception: the level commands only run inside the source tree.", 1, 1)]
+    [InlineData("100 boards from seed 1: 0 failed, in 3 s", 134, 1)]
+    public void AShareCountsItsFailuresAndACopyThatDiedOnTheWay(string printed, int exitCode, int failures) =>
+        Assert.Equal(failures, BoardsCommand.Tally(new StringReader(printed), () => exitCode, "the boards"));
 }

@@ -8,7 +8,7 @@ public sealed record LevelWeight(Pack Pack, int Level, double DrawMs)
 {
     /// <summary>The costliest of the packaged levels, and one whose cost is the middle one of the boards of 5 by 5.</summary>
     /// <remarks>As `bench --every-level` last found them.</remarks>
-    public static readonly (int Pack, int Level) Costliest = (8, 50), Typical = (1, 25);
+    public static readonly (int Pack, int Level) Costliest = (37, 44), Typical = (32, 45);
 
     // Long enough for the water to reach the last goal of any level.
     private const float Seconds = 25;

@@ -48,9 +48,23 @@ public static class BoardsCommand
         string[] arguments = ["levels", "boards", "--seed", $"{from}", "--count", $"{to - from}", "--jobs", "1"];
         using var copy = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })
             ?? throw new IOException($"'{program}' could not be started.");
+        return Tally(copy.StandardOutput, () =>
+        {
+            copy.WaitForExit();
+            return copy.ExitCode;
+        }, $"the boards from seed {from} to {to - 1}");
+    }
+
+    /// <summary>
+    /// Passes on what a copy prints and counts the boards that failed in it. A copy that died on the way has not played the
+    /// rest of its share, whatever it printed before, and counts as one more failure.
+    /// </summary>
+    /// <param name="exitCode">Waits for the copy to end, and gives its exit code.</param>
+    public static int Tally(TextReader output, Func<int> exitCode, string share)
+    {
         int failures = 0;
         bool finished = false;
-        while (copy.StandardOutput.ReadLine() is { } line)
+        while (output.ReadLine() is { } line)
         {
             if (line.StartsWith("FAILED", StringComparison.Ordinal))
                 failures++;
@@ -60,12 +74,10 @@ public static class BoardsCommand
                 Console.WriteLine(line);
         }
 
-        copy.WaitForExit();
-
-        // A copy that died on the way has not played the rest of its share, whatever it printed before.
-        if (finished && copy.ExitCode <= 1)
+        int code = exitCode();
+        if (finished && code <= 1)
             return failures;
-        Console.WriteLine($"FAILED the boards from seed {from} to {to - 1} were not all played: the copy ended with {copy.ExitCode}");
+        Console.WriteLine($"FAILED {share} were not all played: the copy ended with {code}");
         return failures + 1;
     }
 }

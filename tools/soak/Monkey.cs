@@ -128,9 +128,14 @@ public sealed class Monkey
             return;
         reading = null;
         doing = "judging the water";
-        string? fault = BoardOracle.Judge(
-            played,
-            snapshot => new HeadlessGame((level with { Start = snapshot }).Host()).WithoutPrompts().Open(level.Pack, level.Number));
+        HeadlessGame Open(byte[] snapshot) =>
+            new HeadlessGame((level with { Start = snapshot }).Host()).WithoutPrompts().Open(level.Pack, level.Number);
+
+        // A layout can keep itself going, as a door does whose own water takes its hole's away: then a fresh build of it
+        // must not come to rest either.
+        string? fault = played.Settled ? BoardOracle.Judge(played, Open)
+            : BoardOracle.FreshBuild(Open)(played) is null ? null
+            : "the played board never came to rest, and a fresh build of it does";
         if (fault is not null)
             throw new InvalidOperationException($"{where}, the water differs from a fresh build of the board: {fault}");
 

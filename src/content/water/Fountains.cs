@@ -8,14 +8,18 @@ public static class Fountains
     {
         var anchor = Anchor.Under(root);
         var nozzle = new Entity("nozzle", anchor, Vector3.UnitY * PieceParts.BasinNozzle) { Active = false };
+        bool raised = false;
 
-        // It waits for the water to reach the pedestal.
+        // It waits for the water to reach the pedestal, each time that the basin fills.
+        anchor.Add(new WhenShown(() => nozzle.Active = false));
         anchor.Add(new Animator()).Play(new Clip(0.4f, _ => { })
         {
             Ended = () =>
             {
                 float headroom = root.LocalPosition.Y - PieceParts.BasinNozzle;
-                Raise(nozzle, colour, headroom * 0.85f, drop: PieceParts.BasinNozzle - PieceParts.WaterLevel);
+                if (!raised)
+                    Raise(nozzle, colour, headroom * 0.85f, drop: PieceParts.BasinNozzle - PieceParts.WaterLevel);
+                raised = true;
                 nozzle.Active = true;
             },
         });

@@ -25,6 +25,9 @@ public sealed class ObservadorDoor : Component, IPerFrame
     private int link;
     private DoorState estado_old = DoorState.Closed;
 
+    // The changes asked of the water so far, and the last of them that has been made.
+    private int asked, made;
+
     public void OnFrame()
     {
         var estadoDoor = UIManagerScript.conDoor[link];
@@ -35,10 +38,21 @@ public sealed class ObservadorDoor : Component, IPerFrame
 
         // The leaves hang on the same springs as the plates.
         SpringPlate.PlaySound();
-        if (estadoDoor == DoorState.Open)
-            After(OpeningDelay, doEstadoAbierto);
-        else
-            After(ClosingDelay, doEstadoCerrado);
+
+        // The water closes more slowly than it opens: a door that opens again at once would have its opening undone
+        // by the closing before it, and stand open with its water shut in. A change that comes after a later one is
+        // left out.
+        int change = ++asked;
+        After(estadoDoor == DoorState.Open ? OpeningDelay : ClosingDelay, () =>
+        {
+            if (change < made)
+                return;
+            made = change;
+            if (estadoDoor == DoorState.Open)
+                doEstadoAbierto();
+            else
+                doEstadoCerrado();
+        });
     }
 
     protected override void OnFirstFrame()

@@ -18,6 +18,9 @@ public sealed class Resorte : PieceBuilder, IPerFrame
     private int conResorte1;
     private int contUpdate;
 
+    // Made once, since a plate is pressed and let go again and again.
+    private Action? press, release;
+
     public void OnFrame()
     {
         if (++contUpdate < FramesPerProbe)
@@ -49,12 +52,12 @@ public sealed class Resorte : PieceBuilder, IPerFrame
         if (change == PlateChange.Arrival)
         {
             SpringPlate.PlaySound();
-            After(plate.PressDelay, doBajarPieza);
+            After(plate.PressDelay, press ??= doBajarPieza);
         }
         else
         {
             animResorte.SetBool(SpringPlate.DownFlag, false);
-            After(plate.ReleaseDelay, doDesactivarMech);
+            After(plate.ReleaseDelay, release ??= doDesactivarMech);
         }
     }
 

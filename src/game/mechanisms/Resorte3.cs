@@ -33,6 +33,9 @@ public sealed class Resorte3 : Component, IPerFrame
     private int conResorte1, conRes1, conRes2;
     private bool chequear = true;
 
+    // Made once, since a plate is pressed and let go again and again.
+    private Action? press, lift, release;
+
     public PlateMode modo => modoRes3 is "1" or "2" or "3" ? (PlateMode)(modoRes3[0] - '0') : PlateMode.Momentary;
 
     /// <summary>What the next arrival does, from 1: odd phases press, even ones release.</summary>
@@ -79,11 +82,11 @@ public sealed class Resorte3 : Component, IPerFrame
         {
             chequear = false;
             SpringPlate.PlaySound();
-            After(plate.PressDelay, doBajarPieza);
+            After(plate.PressDelay, press ??= doBajarPieza);
         }
         else
         {
-            After(plate.ReleaseDelay, doSubirPieza);
+            After(plate.ReleaseDelay, lift ??= doSubirPieza);
         }
 
         if (modo != PlateMode.Momentary)
@@ -93,7 +96,7 @@ public sealed class Resorte3 : Component, IPerFrame
     private void Depart()
     {
         chequear = false;
-        After(plate.ReleaseDelay, doDesactivarMech);
+        After(plate.ReleaseDelay, release ??= doDesactivarMech);
     }
 
     private void EnterPhase(int phase)

@@ -7,6 +7,7 @@ public sealed class Resorte4 : Component, IPerFrame
     public required string conResorte;
 
     private bool probesNext;
+    private Action? press;
 
     public void OnFrame()
     {
@@ -19,7 +20,7 @@ public sealed class Resorte4 : Component, IPerFrame
     private void Arrive()
     {
         SpringPlate.PlaySound();
-        After(plate.PressDelay, doBajarPieza);
+        After(plate.PressDelay, press ??= doBajarPieza);
     }
 
     private void doBajarPieza()

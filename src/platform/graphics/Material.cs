@@ -40,4 +40,12 @@ public sealed class Material(string shader)
     public int RenderQueue { get; set; } = Transparent;
 
     public Material Copy() => (Material)MemberwiseClone();
+
+    /// <summary>Makes another material look as this one does, without making a new one.</summary>
+    public void CopyTo(Material other)
+    {
+        (other.Shader, other.Colour, other.Accent, other.Parameters, other.Glow) = (Shader, Colour, Accent, Parameters, Glow);
+        (other.Texture, other.TextureOffset, other.Blending, other.TwoSided) = (Texture, TextureOffset, Blending, TwoSided);
+        (other.InsideOut, other.CastsShadow, other.RenderQueue) = (InsideOut, CastsShadow, RenderQueue);
+    }
 }

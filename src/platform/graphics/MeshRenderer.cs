@@ -11,7 +11,20 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
     public Material Material { get; set; } = material;
 
     /// <summary>The material, first replaced by a copy that can be changed without touching anything else.</summary>
-    public Material OwnMaterial => Material == own ? own : own = Material = Material.Copy();
+    /// <remarks>A renderer that is given shared materials again and again, as water is, keeps its one copy.</remarks>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (Material == own)
+                return own;
+            if (own is null)
+                own = Material.Copy();
+            else
+                Material.CopyTo(own);
+            return Material = own;
+        }
+    }
 
     protected override void OnEnable() => World.Stage.Renderers.Add(this);
 

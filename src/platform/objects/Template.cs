@@ -12,6 +12,9 @@ public sealed class Template(string name, Action<Entity> build)
 
     public string Name => name;
 
+    /// <summary>The local scale that its build gives a copy.</summary>
+    internal Vector3 BuiltScale { get; private set; } = Vector3.One;
+
     /// <summary>A template that is built as this one is, and then changed.</summary>
     public Template Variant(string variantName, Action<Entity> change) => new(variantName, build + change);
 
@@ -49,6 +52,7 @@ public sealed class Template(string name, Action<Entity> build)
         {
             copy = new Entity(copyName, parent);
             build(copy);
+            BuiltScale = copy.LocalScale;
             place(copy);
         });
         return copy;

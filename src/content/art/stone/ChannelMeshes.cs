@@ -48,9 +48,13 @@ public static class ChannelMeshes
         mesh.Colour = Stonework.Trim();
         if (!open.Any(Sides.IsLateral))
             mesh.PiercedSlab(CapHalf, WellRadius, CapFoot, Top);
+
+        // An open drain's capstone keeps to its trough, so that a straight with a drain still reads as a straight. A
+        // covered one is scooped round a well that leaves room for its grating's spokes.
+        bool welled = drains && !open.Contains(Side.Centre);
         mesh.BetweenOpenings(open, quarters => mesh.Prism(
-            drains ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
-                : TroughBank(quarters, CapHalf, CapOpening, BendRadius),
+            welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
+                : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
             CapFoot, Top, Bevel));
 
         if (drains)

@@ -67,6 +67,16 @@ internal sealed class LandingGuide
         Place(pointedAt, source, probes.PlateOn(source), elsewhere: false);
     }
 
+    /// <summary>
+    /// The pointer rests on nothing that the guide heeds: the guide still keeps to the piece with a plate that the carried
+    /// one was taken from, should that be driven meanwhile, or the piece would come down inside it.
+    /// </summary>
+    public void KeepToSource()
+    {
+        if (targetDebajo.Exists())
+            Place(null, targetDebajo.Position, probes.PlateOn(targetDebajo.Position), elsewhere: false);
+    }
+
     /// <summary>Puts the guide on top of what the pointer rests on, unless nothing may land there.</summary>
     public void Follow(Entity pointedAt)
     {
@@ -77,14 +87,15 @@ internal sealed class LandingGuide
     }
 
     /// <param name="elsewhere">The guide is to leave the piece's own cell, which may be taken or full meanwhile.</param>
-    private void Place(Entity pointedAt, Vector3 source, bool onPlate, bool elsewhere)
+    /// <param name="pointedAt">What the pointer rests on; null for nothing that the guide heeds.</param>
+    private void Place(Entity? pointedAt, Vector3 source, bool onPlate, bool elsewhere)
     {
-        bool barred = pointedAt.Layer == Layers.Suelo1 || probes.BarredOn(source)
+        bool barred = pointedAt?.Layer == Layers.Suelo1 || probes.BarredOn(source)
             || (elsewhere && (IsAboutToBeTaken(source) || probes.IsLoadedPlate(source)));
         var moved = Vector3.Abs(source - lastScanned);
         if (barred ? pointedAt != lastPointedAt : moved.X > 10 || moved.Y > 5 || moved.Z > 10)
             Scan(source);
-        lastPointedAt = pointedAt;
+        lastPointedAt = pointedAt ?? lastPointedAt;
 
         mover.planoGuia1.Active = barred || source.Y >= TooHigh;
         if (!mover.planoGuia1.Active)

@@ -100,9 +100,13 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     private void Carry(CarriedPiece piece)
     {
-        // A frame on which the pointer rests on nothing changes nothing.
+        // A frame on which the pointer rests on nothing changes nothing, but for a guide that lies on a driven piece.
         if (MoverProbes.PointedAt(Input.Pointer) is not { } hit)
+        {
+            KeepGuide();
             return;
+        }
+
         bool first = faseA;
         faseA = false;
         bool surface = hit.Entity.Tag is Tags.Map or Tags.Map2 || hit.Entity.NameHas("Origen");
@@ -118,6 +122,10 @@ internal sealed class PieceDrag(MoveBloque mover)
                 guide.Follow(hit.Entity);
                 hity = hit.Point.Y;
             }
+        }
+        else
+        {
+            KeepGuide();
         }
 
         // The piece stays where it was on the frame it is taken up.
@@ -142,6 +150,12 @@ internal sealed class PieceDrag(MoveBloque mover)
         float height = MathF.Min(hity + grip.Y + guide.Clearance.Extra, mover.fijacionPieza ? float.MaxValue : HighestCarry);
         paramy = MathF.Max(height, guide.Clearance.Least);
         piece.Glide(new Vector3(ClampX(point.X) + grip.X, paramy, ClampZ(point.Z) + grip.Z), mover.smoothSpeed1);
+    }
+
+    private void KeepGuide()
+    {
+        if (!moverGuia)
+            guide.KeepToSource();
     }
 
     private float ClampX(float x) => Math.Clamp(x, mover.minX, mover.maxX);

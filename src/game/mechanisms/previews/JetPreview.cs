@@ -29,7 +29,7 @@ public abstract class JetPreview : ColourCyclingPreview
     protected override void OnBackwardEnded()
     {
         activarMech();
-        Wait(OpeningSeconds, activarComienzo);
+        Wait(OpeningSeconds, Forwards);
     }
 
     private static void doMovimiento3() => UIManagerSelScript0.estadoResorte1 = 1;

@@ -25,6 +25,10 @@ public abstract class MechanismPreview : Component, IPerFrame
     public float moveSpeed = 2.5f, rotationSpeed = 2.5f;
 
     private PreviewPhase[] phases = [];
+
+    // Made once, since a preview plays its passes for as long as its tab is shown.
+    private PreviewPhase[]? forward, backward;
+    private Action? forwards, backwards;
     private int phase;
     private bool phaseHasBegun;
 
@@ -39,6 +43,12 @@ public abstract class MechanismPreview : Component, IPerFrame
 
     protected abstract PreviewPhase[] Forward { get; }
     protected abstract PreviewPhase[] Backward { get; }
+
+    /// <summary>Starts the forward pass, when a wait is over.</summary>
+    protected Action Forwards => forwards ??= activarComienzo;
+
+    /// <summary>Starts the backward pass, when a wait is over.</summary>
+    protected Action Backwards => backwards ??= desactivarMech;
 
     /// <summary>Seconds for which the pieces stay out.</summary>
     protected virtual float HoldSeconds => 25;
@@ -63,20 +73,20 @@ public abstract class MechanismPreview : Component, IPerFrame
         (empezar, phases) = (PreviewPass.Waiting, []);
         foreach (var (number, start) in Starts)
             objeto[number].LocalPosition = start;
-        Wait(OpeningSeconds, activarComienzo);
+        Wait(OpeningSeconds, Forwards);
     }
 
     protected override void OnDisable() => CancelDelayedCalls();
 
-    protected virtual void OnForwardEnded() => Wait(HoldSeconds, desactivarMech);
+    protected virtual void OnForwardEnded() => Wait(HoldSeconds, Backwards);
 
     protected abstract void OnBackwardEnded();
 
     /// <summary>Starts the forward pass.</summary>
-    protected void activarComienzo() => Begin(PreviewPass.Forward, Forward);
+    protected void activarComienzo() => Begin(PreviewPass.Forward, forward ??= Forward);
 
     /// <summary>Starts the backward pass.</summary>
-    protected virtual void desactivarMech() => Begin(PreviewPass.Backward, Backward);
+    protected virtual void desactivarMech() => Begin(PreviewPass.Backward, backward ??= Backward);
 
     protected void Wait(float seconds, Action nextPass)
     {

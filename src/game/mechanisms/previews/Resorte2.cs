@@ -56,7 +56,7 @@ public sealed class Resorte2 : MechanismPreview
         doActivarAguas2();
     }
 
-    protected override void OnBackwardEnded() => Wait(RestSeconds, activarComienzo);
+    protected override void OnBackwardEnded() => Wait(RestSeconds, Forwards);
 
     // The top has turned, and its slide goes on: each frame puts its sphere out and shows its water again.
     private bool HideAguas2Again()

@@ -13,6 +13,8 @@ public sealed class Resorte2b : ColourCyclingPreview
 
     public Animator? anim_door;
 
+    private Action? restart;
+
     protected override IReadOnlyDictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
     {
         [1] = new(40, 3.95f, 20),
@@ -47,7 +49,7 @@ public sealed class Resorte2b : ColourCyclingPreview
         objeto[12].Active = false;
     }
 
-    protected override void OnBackwardEnded() => Wait(RestSeconds, activarMech);
+    protected override void OnBackwardEnded() => Wait(RestSeconds, restart ??= activarMech);
 
     protected override void activarMech()
     {

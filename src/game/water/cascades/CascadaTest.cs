@@ -136,7 +136,8 @@ public sealed class CascadaTest : Cascade, IPerFrame
     {
         if (cascada.Exists())
             doDestroyCascada();
-        Agua2?.Destroy();
+        spares.PutAway(Agua2);
+        Agua2 = null;
         if (!side.IsLateral())
         {
             // A piece right underneath is fed by the bottom sphere itself.
@@ -156,7 +157,8 @@ public sealed class CascadaTest : Cascade, IPerFrame
     private void ClearFall()
     {
         PutAwayFall();
-        splash?.Destroy();
+        spares.PutAway(splash);
+        splash = null;
         esferaSalida.Active = false;
         esferaFiltrante?.Active = false;
         capsulaFiltrante?.Active = false;
@@ -231,10 +233,11 @@ public sealed class CascadaTest : Cascade, IPerFrame
 
     private void doInstanciarSplash()
     {
-        splash?.Destroy();
+        spares.PutAway(splash);
+        splash = null;
         var (back, y) = SplashPlaces[altura - 1];
         var euler = new Vector3(0, side.OutwardYaw() - 90, 0);
-        splash = prefabSplash_1.CreateChild(Entity, Outward(-back, y), euler, new Vector3(0.0072f, 0.0001f, 0.003f));
+        splash = spares.CreateChild(prefabSplash_1, Entity, Outward(-back, y), euler, new Vector3(0.0072f, 0.0001f, 0.003f));
     }
 
     /// <summary>The water ends at the face, in froth unless a node of the next piece takes it on.</summary>
@@ -248,6 +251,6 @@ public sealed class CascadaTest : Cascade, IPerFrame
         if (AnyNamed(Entity.Position + Axis * NeighbourNodeReach + Vector3.UnitY, mascaraDefault, "Origen"))
             return;
         var place = Outward(ColourUnion.Reach, -ColourUnion.Depth) / Entity.Scale;
-        Agua2 = prefabUnion[color].CreateAttached(Entity, place, new Vector3(0, Entity.Euler.Y + side.InwardYaw(), 0));
+        Agua2 = spares.CreateAttached(prefabUnion[color], Entity, place, new Vector3(0, Entity.Euler.Y + side.InwardYaw(), 0));
     }
 }

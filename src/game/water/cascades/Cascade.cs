@@ -25,9 +25,8 @@ public abstract class Cascade : Component
 
     private readonly List<Collider> touching = [];
 
-    // Falling water that has stopped, kept switched off under the cascade to be poured again: one for each template.
-    private readonly List<(Template Template, Entity Fall)> spareFalls = [];
-    private Template? pouring;
+    // Water that has stopped, switched off under the cascade to be poured again.
+    private protected readonly Spares spares = new();
 
     /// <summary>The drop, in storeys.</summary>
     public int altura { get; protected set; }
@@ -85,38 +84,15 @@ public abstract class Cascade : Component
         return -1;
     }
 
-    /// <summary>Creates the falling water, facing the piece, or pours again what a fall of its template left.</summary>
-    protected void CreateFall(Template template, Vector3 position, Vector3 scale)
-    {
-        var euler = new Vector3(0, side.IsLateral() ? side.InwardYaw() : 0, 0);
-        pouring = template;
-        for (int i = 0; i < spareFalls.Count; i++)
-        {
-            if (spareFalls[i].Template != template)
-                continue;
-            var fall = spareFalls[i].Fall;
-            spareFalls.RemoveAt(i);
-            if (fall.IsDestroyed)
-                break;
-            (fall.LocalPosition, fall.LocalEuler, fall.LocalScale) = (position, euler, scale);
-            fall.Active = true;
-            cascada = fall;
-            return;
-        }
+    /// <summary>Creates the falling water, facing the piece.</summary>
+    protected void CreateFall(Template template, Vector3 position, Vector3 scale) =>
+        cascada = spares.CreateChild(template, Entity, position, new Vector3(0, side.IsLateral() ? side.InwardYaw() : 0, 0), scale);
 
-        cascada = template.CreateChild(Entity, position, euler, scale);
-    }
-
-    /// <summary>Stops the falling water, and keeps it for the next fall of its template.</summary>
+    /// <summary>Stops the falling water, and keeps it for the next fall of its kind.</summary>
     protected void PutAwayFall()
     {
-        if (cascada is { IsDestroyed: false } fall && pouring is not null)
-        {
-            fall.Active = false;
-            spareFalls.Add((pouring, fall));
-        }
-
-        (cascada, pouring) = (null, null);
+        spares.PutAway(cascada);
+        cascada = null;
     }
 
     protected void CreateFall(Template template, FallPlacement placement) =>

@@ -14,6 +14,8 @@ public sealed class ChannelPlanes
 
     public readonly BySide<scrollTest1> plano = new(null!);
 
+    private readonly Spares inflows = new();
+
     /// <summary>The straight and the turning centre plane.</summary>
     public required scrollTest1 planoCentro, planoCentro1;
 
@@ -34,10 +36,13 @@ public sealed class ChannelPlanes
     {
         var template = prefabAgua[inlet.color];
         if (inlet.origen.IsLateral())
-            return template.CreateAttached(inlet.Entity, new Vector3(0, 1.25f, 0), Yaw(rotay + InflowYaw(inlet.origen)));
+            return inflows.CreateAttached(template, inlet.Entity, new Vector3(0, 1.25f, 0), Yaw(rotay + InflowYaw(inlet.origen)));
         float yaw = inlet.origen == Side.Centre ? rotay - 90 : -90;
-        return template.CreateAttached(inlet.Entity, new Vector3(8.64f, -1.35f, 0), Yaw(yaw), new Vector3(2.31f, 2.1f, 1.5f));
+        return inflows.CreateAttached(template, inlet.Entity, new Vector3(8.64f, -1.35f, 0), Yaw(yaw), new Vector3(2.31f, 2.1f, 1.5f));
     }
+
+    /// <summary>Takes away an inflow, which is kept to spread again at the next claim.</summary>
+    public void PutAway(Entity? inflow) => inflows.PutAway(inflow);
 
     public void doTratarColores(FuenteTest1 inlet) =>
         Paint(inlet, inlet.dirPlanoCentro, inlet.color >= WaterColour.Z && inlet.otherObject?.Name == WaterSpheres.Overflow);

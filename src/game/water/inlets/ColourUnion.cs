@@ -14,6 +14,9 @@ public sealed class ColourUnion
     public required ByColour<Template> prefabUnion;
     public required Template prefabUnionEsfera;
 
+    // Froth that has gone, kept to be shown again: waters meet and part again and again.
+    private readonly Spares spares = new();
+
     public Entity? Agua2 { get; private set; }
 
     /// <summary>Shows the union in the claim's colour, in place of any earlier one. The bottom node has none.</summary>
@@ -21,13 +24,20 @@ public sealed class ColourUnion
     {
         Remove();
         if (inlet.origen == Side.Centre)
-            Agua2 = prefabUnionEsfera.CreateChild(inlet.Entity, new Vector3(0, -2.4f, 0));
+            Agua2 = spares.CreateChild(prefabUnionEsfera, inlet.Entity, new Vector3(0, -2.4f, 0));
         else if (inlet.origen.IsLateral())
             Agua2 = CreateAt(inlet, inlet.origen, Reach);
     }
 
-    public void Remove() => Agua2?.Destroy();
+    public void Remove()
+    {
+        spares.PutAway(Agua2);
+        Agua2 = null;
+    }
 
-    public Entity CreateAt(WaterInlet inlet, Side face, float reach) => prefabUnion[inlet.agscr.hayColor]
-        .CreateChild(inlet.Entity, face.Direction() * reach - Vector3.UnitY * Depth, new Vector3(0, face.InwardYaw(), 0));
+    public Entity CreateAt(WaterInlet inlet, Side face, float reach) => spares.CreateChild(
+        prefabUnion[inlet.agscr.hayColor], inlet.Entity, face.Direction() * reach - Vector3.UnitY * Depth, new Vector3(0, face.InwardYaw(), 0));
+
+    /// <summary>Takes away froth that <see cref="CreateAt"/> made.</summary>
+    public void Remove(Entity? froth) => spares.PutAway(froth);
 }

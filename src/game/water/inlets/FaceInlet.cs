@@ -9,6 +9,9 @@ public abstract class FaceInlet : WaterInlet
     // While two waters land on the centre, one frame in this many looks whether both still do.
     private const int RecheckFrames = 102;
 
+    // Made once, since water comes and goes again and again.
+    private Action? passOn;
+
     /// <summary>The faces by which water claimed at this node leaves.</summary>
     public readonly BySide<bool> esf = new(false);
 
@@ -199,7 +202,7 @@ public abstract class FaceInlet : WaterInlet
         if (colour != WaterColour.None)
             color = colour;
         OnClaimed();
-        After(espera, doActivarEsfera);
+        After(espera, passOn ??= doActivarEsfera);
     }
 
     private void doActivarEsfera()

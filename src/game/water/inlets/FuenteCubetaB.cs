@@ -17,6 +17,8 @@ public class FuenteCubetaB : FaceInlet
 
     public required ByColour<Material> materialColor;
 
+    // The water and the fountain of a basin that fills and empties again, kept between fillings.
+    private readonly Spares spares = new();
     private Entity? Agua1, Agua2;
     private Entity? refused;
 
@@ -86,8 +88,9 @@ public class FuenteCubetaB : FaceInlet
     {
         if (!heldClaim || !activarFuente)
             return;
-        Agua1?.Destroy();
-        Agua2?.Destroy();
+        spares.PutAway(Agua1);
+        spares.PutAway(Agua2);
+        (Agua1, Agua2) = (null, null);
         if (HasFountain)
             FountainCount.Subtract();
         FountainCount.StopSoundIfLast();
@@ -105,10 +108,10 @@ public class FuenteCubetaB : FaceInlet
         var (position, yaw, scale) = origen.IsLateral()
             ? (origen.Direction() * 14.32f - Vector3.UnitY * 3.9f, origen.OutwardYaw(), new Vector3(2.9f, 4, 2.7f))
             : (new Vector3(0, -1.5f, 11.6f), 180, new Vector3(2.9f, 2, 2));
-        Agua1 = prefabAgua[color].CreateChild(Entity, position, new Vector3(0, yaw, 0), scale);
+        Agua1 = spares.CreateChild(prefabAgua[color], Entity, position, new Vector3(0, yaw, 0), scale);
         if (!HasFountain)
             return;
-        Agua2 = prefabFuente[color].CreateChild(Entity, new Vector3(0.11f, tipoFuente == LowFountain ? 15.5f : 23.12f, -0.16f));
+        Agua2 = spares.CreateChild(prefabFuente[color], Entity, new Vector3(0.11f, tipoFuente == LowFountain ? 15.5f : 23.12f, -0.16f));
         FountainCount.StartSound();
         FountainCount.Add();
     }

@@ -44,6 +44,7 @@ public sealed class FuenteTest1 : MixingInlet
     // The froth against each closed door.
     private readonly BySide<Entity?> AguaB = new(null);
     private Entity? Agua1, Cylind;
+    private Action? spread;
     private float transformOld;
     private bool activarUnion;
     private bool isCovered;
@@ -87,7 +88,8 @@ public sealed class FuenteTest1 : MixingInlet
     {
         outlets.Light(face, color);
         outlets.Pour(face, color);
-        AguaB[face]?.Destroy();
+        union.Remove(AguaB[face]);
+        AguaB[face] = null;
         if (face.IsLateral())
             planes.plano[face].Entity.Active = true;
     }
@@ -165,14 +167,19 @@ public sealed class FuenteTest1 : MixingInlet
     {
         union.Remove();
         foreach (var face in Sides.Lateral)
-            AguaB[face]?.Destroy();
+        {
+            union.Remove(AguaB[face]);
+            AguaB[face] = null;
+        }
+
         if (!heldClaim)
         {
             activarUnion = false;
             return;
         }
 
-        Agua1?.Destroy();
+        planes.PutAway(Agua1);
+        Agua1 = null;
         planes.Hide();
         if (!IsToggle)
             doDesactivarMech();
@@ -193,7 +200,7 @@ public sealed class FuenteTest1 : MixingInlet
     {
         Agua1 = planes.CreateInflow(this, rotay);
         planes.doTratarColores(this);
-        After(origen.IsLateral() ? espera1 : espera2, doTratarDirecciones);
+        After(origen.IsLateral() ? espera1 : espera2, spread ??= doTratarDirecciones);
     }
 
     private void doTratarDirecciones()
@@ -202,14 +209,17 @@ public sealed class FuenteTest1 : MixingInlet
             return;
         planes.Show(this, rotay);
         if (origen.IsLateral())
-            Agua1?.Destroy();
+        {
+            planes.PutAway(Agua1);
+            Agua1 = null;
+        }
     }
 
     private void doProcessUnionAguasBarrera(Side face)
     {
         if (!triggered || !HoldsClaim || !face.IsLateral())
             return;
-        AguaB[face]?.Destroy();
+        union.Remove(AguaB[face]);
         AguaB[face] = union.CreateAt(this, face, StubReach);
     }
 
