@@ -315,4 +315,27 @@ public class DriveTests
         Assert.Contains(MathF.Round(lift, 3), new[] { 0f, MoverProbes.PlateHeight });
         Assert.Equal(before.X, guide.Position.X, 0.001);
     }
+
+    [Fact]
+    public void APieceTakenFromAMovingBlockAndDroppedOverNothingLandsOnThatBlockWhereItStops()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 2, 5, Driven("8") + "<r2r>").Put(Straight, 5, 3, 5));
+        var (block, rider) = (rig.At(5, 2, 5), rig.At(5, 3, 5));
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(5, 3, 5)));
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+
+        // Led off and back over the block, the guide keeps to it; then the pointer leaves for nothing while it still moves.
+        Assert.True(rig.Bot.Hover(Rig.Store));
+        rig.Game.World.Input.PostMove(rig.Game.PixelOf(block.Position));
+        rig.Game.Step(2);
+        Assert.True(Blackboard.AnyRunning);
+        rig.Game.World.Input.PostMove(new Vector2(5, 400));
+        Assert.True(rig.Game.RunUntil(() => !Blackboard.AnyRunning, seconds: 5));
+        rig.Bot.Drop();
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(5, 1, 5), block);
+        AssertAt(new Cell(5, 2, 5), rider);
+    }
 }

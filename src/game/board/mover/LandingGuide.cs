@@ -37,6 +37,9 @@ internal sealed class LandingGuide
     /// <summary>How far above its surface the guide was last put.</summary>
     private float aumento;
 
+    /// <summary>The guide was last put on the piece with a plate that the carried one came from, which was on the move.</summary>
+    private bool onMovingSource;
+
     public LandingGuide(MoveBloque mover, CarriedPiece piece)
     {
         this.mover = mover;
@@ -77,6 +80,17 @@ internal sealed class LandingGuide
             Place(null, targetDebajo.Position, probes.PlateOn(targetDebajo.Position), elsewhere: false);
     }
 
+    /// <summary>
+    /// The pointer, having led the guide about, rests on nothing that the guide heeds: a guide that was last put on the
+    /// moving piece that the carried one came from goes on with that piece to where it stops, or the carried one would
+    /// come down where that piece only passed.
+    /// </summary>
+    public void KeepToMovingSource()
+    {
+        if (onMovingSource && targetDebajo.Exists())
+            Surface = SourceSurface();
+    }
+
     /// <summary>Puts the guide on top of what the pointer rests on, unless nothing may land there.</summary>
     public void Follow(Entity pointedAt)
     {
@@ -104,13 +118,19 @@ internal sealed class LandingGuide
             aumento = onPlate ? (rising ? RisingPlateLift : PlateLift) : rising ? RiseLift : 0;
             Surface = source.Raised(aumento);
             lastPlaced = source;
+            onMovingSource = false;
             return;
         }
 
         mover.planoGuia1.Position = source;
         if (barred && Blackboard.AnyRunning && targetDebajo.Exists())
-            Surface = targetDebajo.Position.Raised(aumento + (conRes3_8 ? PathEightLift : 0));
+        {
+            Surface = SourceSurface();
+            onMovingSource = true;
+        }
     }
+
+    private Vector3 SourceSurface() => targetDebajo!.Position.Raised(aumento + (conRes3_8 ? PathEightLift : 0));
 
     /// <summary>Whether a driven piece is on its way into the cell on a surface, or under it.</summary>
     private bool IsAboutToBeTaken(Vector3 surface)

@@ -156,6 +156,8 @@ internal sealed class PieceDrag(MoveBloque mover)
     {
         if (!moverGuia)
             guide.KeepToSource();
+        else
+            guide.KeepToMovingSource();
     }
 
     private float ClampX(float x) => Math.Clamp(x, mover.minX, mover.maxX);
