@@ -19,15 +19,7 @@ public static partial class MemoryBench
         var folder = Directory.CreateTempSubdirectory();
         var data = new DiskFiles(folder.FullName);
         var twinFiles = new MemoryFiles();
-        foreach (var files in (IFiles[])[data, twinFiles])
-        {
-            var preferences = new Preferences(files);
-            preferences.SetInt(pack.ProgressKey, pack.Base + level - 1);
-            preferences.SetInt(Credits.Key, 3);
-            preferences.SetInt("RateDone", 1);
-            preferences.SetInt("helpRotation", 1);
-            preferences.Flush();
-        }
+        WindowCommand.Unlock(pack, level, [data, twinFiles]);
 
         var start = new ProcessStartInfo(StartBench.GamePath, ["--data-dir", folder.FullName]);
 

@@ -70,14 +70,7 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
     /// </summary>
     public void ShowSolution(Pack pack, int level)
     {
-        Await("the window", () => (window = Xdotool($"search --onlyvisible --pid {program.Id}")) != "");
-        Click("PlayButton");
-        Click($"Tab{pack.Family}");
-        Click($"Pack{pack.Number}");
-        for (int page = 0; page < (level - 1) / 10; page++)
-            Click("NextPage");
-        Click($"Level{level}");
-        AwaitEvent("level_start", pack.StartLabel, level);
+        OpenLevel(pack, level);
         twin.Run(2);
         Click("solutionButton");
         Click("okSolution");
@@ -89,14 +82,7 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
     /// </summary>
     public void Win(Pack pack, int level, string? pictures)
     {
-        Await("the window", () => (window = Xdotool($"search --onlyvisible --pid {program.Id}")) != "");
-        Click("PlayButton");
-        Click($"Tab{pack.Family}");
-        Click($"Pack{pack.Number}");
-        for (int page = 0; page < (level - 1) / 10; page++)
-            Click("NextPage");
-        Click($"Level{level}");
-        AwaitEvent("level_start", pack.StartLabel, level);
+        OpenLevel(pack, level);
         var bot = new PointerBot(twin);
         bot.Settle();
 
@@ -124,8 +110,21 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         Picture(pictures, $"{pack.Number}-{level}-won");
     }
 
+    /// <summary>From the title, opens a level that the stored progress has unlocked, as a player would.</summary>
+    private void OpenLevel(Pack pack, int level)
+    {
+        Await("the window", () => (window = Xdotool($"search --onlyvisible --pid {program.Id}")) != "");
+        Click("PlayButton");
+        Click($"Tab{pack.Family}");
+        Click($"Pack{pack.Number}");
+        for (int page = 0; page < (level - 1) / 10; page++)
+            Click("NextPage");
+        Click($"Level{level}");
+        AwaitEvent("level_start", pack.StartLabel, level);
+    }
+
     /// <summary>Stores progress up to the level before this one, and the preferences that let nothing come up over a board.</summary>
-    private static void Unlock(Pack pack, int level, IFiles[] stores)
+    internal static void Unlock(Pack pack, int level, IFiles[] stores)
     {
         foreach (var files in stores)
         {
