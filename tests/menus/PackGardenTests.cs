@@ -42,6 +42,7 @@ public class PackGardenTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void AGardenThatHasComeRoundAllocatesNothing(int garden)
     {
         Show(garden);
