@@ -48,6 +48,9 @@ public sealed class LampGrid
 
     public (int Width, int Height, int Depth) Size { get; private set; }
 
+    /// <summary>The width of a cell, in world units.</summary>
+    public float CellSize => cell;
+
     /// <summary>The packed light of each cell, x fastest, then y, then z.</summary>
     public uint[] Packed { get; private set; } = [];
 

@@ -8,17 +8,22 @@ namespace Acequia.Desktop;
 /// </summary>
 internal sealed unsafe class Lamps(Gpu gpu)
 {
+    // How far out along its normal a surface reads the grid, as surface.glsl does.
+    private const float ReadingOffset = 2;
+
     private readonly uint texture = gpu.CreateTexture(Sampler.LampMap, target: TextureTarget.Texture3D);
     private readonly LampGrid grid = new();
+    private readonly List<Lamp> changed = [];
     private List<Lamp> lamps = [], before = [];
+    private bool relitEverywhere;
 
     public bool Any => lamps.Count > 0;
 
     /// <summary>The part of the world that the grid spans.</summary>
     public Bounds Extent => grid.Extent;
 
-    /// <summary>Brings the grid up to date, and returns where the light has changed.</summary>
-    public Bounds Update(Stage stage)
+    /// <summary>Brings the grid up to date. Where its light has changed is then told by <see cref="Relit"/>.</summary>
+    public void Update(Stage stage)
     {
         (lamps, before) = (before, lamps);
         lamps.Clear();
@@ -28,14 +33,52 @@ internal sealed unsafe class Lamps(Gpu gpu)
                 lamps.Add(new Lamp(light));
         }
 
+        changed.Clear();
         if (CollectionsMarshal.AsSpan(lamps).SequenceEqual(CollectionsMarshal.AsSpan(before)))
-            return Bounds.Empty;
-        var changed = LampGrid.Changed(lamps, before);
+            return;
+        Changes(lamps, before);
+        Changes(before, lamps);
+        float cell = grid.CellSize;
         if (Any)
-            Upload(grid.Sum(lamps, changed));
+            Upload(grid.Sum(lamps, LampGrid.Changed(lamps, before)));
         else
             grid.Forget();
-        return changed.Grown(2 * LampGrid.FinestCell);
+
+        // Cells of another size hold other light everywhere.
+        relitEverywhere = cell != grid.CellSize;
+    }
+
+    /// <summary>
+    /// Where in a view the light of the last update changed: round the lamps that came, went or changed, each a ball as
+    /// far as its light reaches, and as far beyond as a surface reads the grid and its cells blend.
+    /// </summary>
+    public Region Relit(Camera? camera)
+    {
+        if (changed.Count == 0)
+            return Region.Empty;
+        if (relitEverywhere || camera is null)
+            return Region.Whole;
+        var toClip = camera.Projection * FrameValues.ToGlDepth;
+        float beyond = grid.CellSize * MathF.Sqrt(3) + ReadingOffset + 1;
+        var region = Region.Empty;
+        foreach (var lamp in changed)
+        {
+            // A ball seen by the camera is round its centre in the camera's own axes, a far smaller box than the world's.
+            var centre = Vector3.Transform(lamp.Position, camera.View);
+            var reach = new Bounds(centre, centre).Grown(lamp.Range + beyond);
+            region = region.With(Region.Of(reach, toClip));
+        }
+
+        return region;
+    }
+
+    private void Changes(List<Lamp> these, List<Lamp> except)
+    {
+        foreach (var lamp in these)
+        {
+            if (!except.Contains(lamp))
+                changed.Add(lamp);
+        }
     }
 
     private void Upload(((int X, int Y, int Z) Low, (int X, int Y, int Z) High, bool Whole) cells)
