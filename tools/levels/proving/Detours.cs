@@ -29,8 +29,7 @@ public static class Detours
             worked |= Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
             var reading = BoardOracle.Take(game);
             worked |= reading.Mechanisms.HaveWorked;
-            if (!worked)
-                readings.Add((reading, made.Count));
+            readings.Add((reading, made.Count));
             return true;
         }
 

@@ -49,7 +49,10 @@ public sealed class FuenteTest1 : MixingInlet
     private bool activarUnion;
     private bool isCovered;
 
-    private bool IsToggle => conOri is "A" or "B";
+    public bool IsToggle => conOri is "A" or "B";
+
+    /// <summary>A toggle face stands pressed, its ring shown.</summary>
+    public bool IsToggledOn => Cylind.Exists();
 
     private int Link => Blackboard.LinkOfFace(conOri);
 
@@ -226,13 +229,30 @@ public sealed class FuenteTest1 : MixingInlet
     /// <summary>A toggle face presses its link at one claim and releases it at the next.</summary>
     private void doTratarCylind()
     {
-        if (Cylind.Exists())
-        {
-            Cylind.Destroy();
+        bool on = !Cylind.Exists();
+        SetToggle(on);
+        if (on)
+            doActivarMech();
+        else
             doDesactivarMech();
+    }
+
+    /// <summary>
+    /// Shows or takes away a toggle face's ring and leaves its link alone: what the face will do at its next claim. A board
+    /// built afresh where another came to rest is set so, its links being set by hand.
+    /// </summary>
+    public void SetToggle(bool on)
+    {
+        if (!on)
+        {
+            if (Cylind.Exists())
+                Cylind.Destroy();
+            Cylind = null;
             return;
         }
 
+        if (Cylind.Exists())
+            return;
         var face = origen switch
         {
             Side.Centre => Sides.Lateral.LastOrDefault(side => esf[side], Side.West),
@@ -240,6 +260,5 @@ public sealed class FuenteTest1 : MixingInlet
             _ => origen,
         };
         Cylind = CylindOrange.CreateChild(Entity, localEuler: new Vector3(0, ChannelPlanes.InflowYaw(face), 0));
-        doActivarMech();
     }
 }
