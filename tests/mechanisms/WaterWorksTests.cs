@@ -16,6 +16,29 @@ public class WaterWorksTests
         Assert.Equal(expected, rig.Shuttle(Spare, Gap, expected.Length, watched: rig.At(5, 1, 5)));
     }
 
+    [Fact]
+    public void ATogglingWheelThatStaysWetWhileItsPieceIsFedFromElsewhereIsNotTurnedOverAgain()
+    {
+        // Green from a source turns the wheel over at once. Blue, a lower colour, then comes in from the east and takes the
+        // piece over; when it goes, the green that never left the wheel feeds the piece again, which is no new arrival.
+        Cell eastGap = new(6, 1, 7), eastSpare = new(6, 1, 4);
+        var rig = new Rig(
+            board => board.Fixed("Bloque1Fuente_3_Verde", 4, 1, 7).Put(Straight, 5, 1, 7, "YjB")
+                .Fixed("Bloque1Fuente_1_Azul", 7, 1, 7).Put(Straight, 6, 1, 4).Put(Block, 5, 1, 5, Driven("6", link: "2")),
+            pack: 20);
+        Entity driven = rig.At(5, 1, 5);
+        var wheel = rig.At(5, 1, 7).Parts<FuenteTest1>().Single(inlet => inlet.IsToggle);
+        rig.Bot.Settle();
+        AssertAt(new Cell(6, 1, 5), driven);
+
+        rig.Play(eastSpare, eastGap);
+        Assert.Equal((WaterColour.Azul, false), (wheel.agscr.hayColor, wheel.HoldsClaim));
+        rig.Play(eastGap, eastSpare);
+
+        Assert.Equal((WaterColour.Verde, true, true), (wheel.agscr.hayColor, wheel.HoldsClaim, wheel.IsToggledOn));
+        AssertAt(new Cell(6, 1, 5), driven);
+    }
+
     [Theory]
     [InlineData("Y<a1a>", "Y<f1f>", true)]
     [InlineData("Y<a1a>", "Y<h1h>", true)]

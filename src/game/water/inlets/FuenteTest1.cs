@@ -49,6 +49,10 @@ public sealed class FuenteTest1 : MixingInlet
     private bool activarUnion;
     private bool isCovered;
 
+    // The face has been wet since the claim that last turned it over: a claim that finds it so is the same water taking
+    // another way or changing colour, not water arriving, and leaves a toggle as it stands.
+    private bool wetSinceTurned;
+
     public bool IsToggle => conOri is "A" or "B";
 
     /// <summary>A toggle face stands pressed, its ring shown.</summary>
@@ -62,6 +66,7 @@ public sealed class FuenteTest1 : MixingInlet
     {
         if (!triggered)
         {
+            wetSinceTurned = false;
             if (barreraOpen && !agscr.IsClaimed)
                 agscr.doBuscarOrigen();
             barreraOpen = false;
@@ -138,10 +143,11 @@ public sealed class FuenteTest1 : MixingInlet
             union.Remove();
         if (activarFuente)
             doInstanciarAgua();
-        if (IsToggle)
-            doTratarCylind();
-        else
+        if (!IsToggle)
             doActivarMech();
+        else if (!wetSinceTurned)
+            doTratarCylind();
+        wetSinceTurned = IsToggle;
         doActivarDoor();
     }
 
