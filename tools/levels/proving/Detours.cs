@@ -12,7 +12,9 @@ public static class Detours
     /// <summary>What went wrong, with the moves that repeat it, or null.</summary>
     public static string? FaultOf(Level level, int seed)
     {
-        var random = new Random(HashCode.Combine(seed, level.Pack.Number, level.Number));
+        // The same detours in every run, whichever copy of the program plays the level: a hash would differ from one to the
+        // next.
+        var random = new Random(unchecked((seed * 1_000_003) + (level.Pack.Number * 100) + level.Number));
         var game = Open(level, level.Start);
         var bot = new PointerBot(game);
         List<Move> made = [];
