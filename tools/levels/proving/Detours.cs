@@ -22,20 +22,12 @@ public static class Detours
         var bot = new PointerBot(game);
         List<Move> made = [];
         List<(BoardOracle.Reading Reading, int After)> readings = [(BoardOracle.Take(game), 0)];
-        bool worked = false;
         bool Make(Move move)
         {
             if (!bot.Play(move))
                 return false;
             made.Add(move);
-
-            // On a few mechanism levels a fresh build does not yet come to rest as the played board did, so
-            // once one has been at work the level's boards are no longer judged.
-            worked |= Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
-            var reading = BoardOracle.Take(game);
-            worked |= reading.Mechanisms.HaveWorked;
-            if (!worked)
-                readings.Add((reading, made.Count));
+            readings.Add((BoardOracle.Take(game), made.Count));
             return true;
         }
 
