@@ -188,4 +188,50 @@ public class DesktopTests
         Assert.All(added, region => Assert.Contains(all, patch =>
             Vector2.Min(patch.Min, region.Min) == patch.Min && Vector2.Max(patch.Max, region.Max) == patch.Max));
     }
+
+    public static TheoryData<string, Func<List<Lamp>, List<Lamp>>> LampChanges => new()
+    {
+        { "one goes out", lamps => lamps.Where((_, i) => i != 3).ToList() },
+        { "one comes on", lamps => [.. lamps, Glow(new Vector3(10, 6, 30), 24)] },
+        { "one moves a little", lamps => lamps.Select((lamp, i) => i == 5 ? lamp with { Position = lamp.Position + new Vector3(3, 1, -2) } : lamp).ToList() },
+        { "one dims", lamps => lamps.Select((lamp, i) => i == 0 ? lamp with { Light = lamp.Light / 2 } : lamp).ToList() },
+        { "a spot turns", lamps => lamps.Select((lamp, i) => i == 1 ? lamp with { Aim = Vector3.UnitY } : lamp).ToList() },
+        { "one far away widens the grid", lamps => [.. lamps, Glow(new Vector3(160, 6, 0), 24)] },
+        { "all go out", lamps => [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LampChanges))]
+    public void TheLightOfLampsThatChangedIsSummedAgainAsIfFromNothing(string change, Func<List<Lamp>, List<Lamp>> changing)
+    {
+        var scatter = new Scatter(change.Length);
+        var lamps = Enumerable.Range(0, 9)
+            .Select(i => Glow(new Vector3(scatter.Between(-60, 60), scatter.Between(0, 30), scatter.Between(-60, 60)), 16 + 2 * i))
+            .Select((lamp, i) => i == 1 ? lamp with { Aim = Vector3.UnitX, Edge = 0.5f } : lamp).ToList();
+        var grid = new LampGrid();
+        grid.Sum(lamps, LampGrid.Changed(lamps, []));
+
+        // Through a change, and back again with the lamps that went out coming on once more.
+        foreach (var next in (List<Lamp>[])[changing(lamps), lamps])
+        {
+            if (next.Count == 0)
+            {
+                grid.Forget();
+            }
+            else
+            {
+                grid.Sum(next, LampGrid.Changed(next, lamps));
+                var fresh = new LampGrid();
+                fresh.Sum(next, LampGrid.Changed(next, []));
+                Assert.Equal(fresh.Extent, grid.Extent);
+                Assert.Equal(fresh.Size, grid.Size);
+                int cells = grid.Size.Width * grid.Size.Height * grid.Size.Depth;
+                Assert.True(fresh.Packed.AsSpan(0, cells).SequenceEqual(grid.Packed.AsSpan(0, cells)), change);
+            }
+
+            lamps = next.Count == 0 ? lamps : next;
+        }
+    }
+
+    private static Lamp Glow(Vector3 at, float range) => new(at, new Vector3(0.4f, 0.5f, 0.6f), range, default, 0);
 }

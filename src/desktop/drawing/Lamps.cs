@@ -8,24 +8,22 @@ namespace Acequia.Desktop;
 /// </summary>
 internal sealed unsafe class Lamps(Gpu gpu)
 {
-    private const float FinestCell = 2.5f;
-    private const int MostCells = 96;
-
-    // The brightest light that the grid holds; surface.glsl undoes the same scale.
-    private const float Brightest = 4;
+    // How far out along its normal a surface reads the grid, as surface.glsl does.
+    private const float ReadingOffset = 2;
 
     private readonly uint texture = gpu.CreateTexture(Sampler.LampMap, target: TextureTarget.Texture3D);
+    private readonly LampGrid grid = new();
+    private readonly List<Lamp> changed = [];
     private List<Lamp> lamps = [], before = [];
-    private Vector3[] sums = [];
-    private uint[] bytes = [];
+    private bool relitEverywhere;
 
     public bool Any => lamps.Count > 0;
 
     /// <summary>The part of the world that the grid spans.</summary>
-    public Bounds Extent { get; private set; } = new(Vector3.Zero, Vector3.One);
+    public Bounds Extent => grid.Extent;
 
-    /// <summary>Brings the grid up to date, and returns where the light has changed.</summary>
-    public Bounds Update(Stage stage)
+    /// <summary>Brings the grid up to date. Where its light has changed is then told by <see cref="Relit"/>.</summary>
+    public void Update(Stage stage)
     {
         (lamps, before) = (before, lamps);
         lamps.Clear();
@@ -35,88 +33,79 @@ internal sealed unsafe class Lamps(Gpu gpu)
                 lamps.Add(new Lamp(light));
         }
 
+        changed.Clear();
         if (CollectionsMarshal.AsSpan(lamps).SequenceEqual(CollectionsMarshal.AsSpan(before)))
-            return Bounds.Empty;
+            return;
+        Changes(lamps, before);
+        Changes(before, lamps);
+        float cell = grid.CellSize;
         if (Any)
-            Fill();
-        return ReachOf(lamps, except: before).With(ReachOf(before, except: lamps)).Grown(2 * FinestCell);
+            Upload(grid.Sum(lamps, LampGrid.Changed(lamps, before)));
+        else
+            grid.Forget();
+
+        // Cells of another size hold other light everywhere.
+        relitEverywhere = cell != grid.CellSize;
     }
 
-    private static Bounds ReachOf(List<Lamp> these, List<Lamp>? except = null)
+    /// <summary>
+    /// Where in a view the light of the last update changed: round the lamps that came, went or changed, each a ball as
+    /// far as its light reaches, and as far beyond as a surface reads the grid and its cells blend.
+    /// </summary>
+    public Region Relit(Camera? camera)
     {
-        var reach = Bounds.Empty;
+        if (changed.Count == 0)
+            return Region.Empty;
+        if (relitEverywhere || camera is null)
+            return Region.Whole;
+        var toClip = camera.Projection * FrameValues.ToGlDepth;
+        float beyond = grid.CellSize * MathF.Sqrt(3) + ReadingOffset + 1;
+        var region = Region.Empty;
+        foreach (var lamp in changed)
+        {
+            // A ball seen by the camera is round its centre in the camera's own axes, a far smaller box than the world's.
+            var centre = Vector3.Transform(lamp.Position, camera.View);
+            var reach = new Bounds(centre, centre).Grown(lamp.Range + beyond);
+            region = region.With(Region.Of(reach, toClip));
+        }
+
+        return region;
+    }
+
+    private void Changes(List<Lamp> these, List<Lamp> except)
+    {
         foreach (var lamp in these)
-            reach = except?.Contains(lamp) == true ? reach : reach.With(lamp.Reach);
-        return reach;
+        {
+            if (!except.Contains(lamp))
+                changed.Add(lamp);
+        }
     }
 
-    private void Fill()
+    private void Upload(((int X, int Y, int Z) Low, (int X, int Y, int Z) High, bool Whole) cells)
     {
-        var reach = ReachOf(lamps);
-        float cell = FinestCell;
-        while (MathF.Max(reach.Size.X, MathF.Max(reach.Size.Y, reach.Size.Z)) > cell * MostCells)
-            cell *= 2;
-
-        // A rim of dark cells is what everything outside the grid reads.
-        Extent = reach.Grown(cell).Snapped(cell);
-        var (width, height, depth) = Cells(Extent.Max);
-        int count = width * height * depth;
-        if (sums.Length < count)
-            (sums, bytes) = (new Vector3[count * 3 / 2], new uint[count * 3 / 2]);
-        Array.Clear(sums, 0, count);
-        foreach (var lamp in lamps)
-        {
-            var (from, to) = (Cells(lamp.Reach.Min), Cells(lamp.Reach.Max));
-            for (int z = from.Z; z < to.Z; z++)
-            {
-                for (int y = from.Y; y < to.Y; y++)
-                {
-                    for (int x = from.X; x < to.X; x++)
-                        sums[(z * height + y) * width + x] += lamp.LightAt(
-                            Extent.Min + new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * cell);
-                }
-            }
-        }
-
-        for (int i = 0; i < count; i++)
-            bytes[i] = sums[i] == default ? 0 : Textures.Pack(Vector4.SquareRoot(new Vector4(sums[i] / Brightest, 0)));
+        var ((x, y, z), (right, top, back), whole) = cells;
+        var (width, height, depth) = grid.Size;
+        var gl = gpu.Gl;
         gpu.Bind(Sampler.LampMap, texture, TextureTarget.Texture3D);
-        fixed (uint* first = bytes)
+        fixed (uint* first = grid.Packed)
         {
-            gpu.Gl.TexImage3D(
-                GLEnum.Texture3D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, (uint)depth, 0, GLEnum.Rgba,
-                GLEnum.UnsignedByte, first);
-        }
+            if (whole)
+            {
+                gl.TexImage3D(
+                    GLEnum.Texture3D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, (uint)depth, 0, GLEnum.Rgba,
+                    GLEnum.UnsignedByte, first);
+                return;
+            }
 
-        (int X, int Y, int Z) Cells(Vector3 point)
-        {
-            var cells = Vector3.Round((point - Extent.Min) / cell);
-            return ((int)cells.X, (int)cells.Y, (int)cells.Z);
-        }
-    }
-
-    /// <param name="Edge">The cosine of the angle at which a spot's cone ends.</param>
-    private readonly record struct Lamp(Vector3 Position, Vector3 Light, float Range, Vector3 Aim, float Edge)
-    {
-        public Lamp(Light light)
-            : this(light.Entity.Position, Daylight.Linear(light.Colour) * light.Intensity, light.Range,
-                light.Kind == LightKind.Spot ? Vector3.Transform(Vector3.UnitZ, light.Entity.Rotation) : default,
-                float.CosPi(light.SpotAngle / 360))
-        {
-        }
-
-        public Bounds Reach => new Bounds(Position, Position).Grown(Range);
-
-        public Vector3 LightAt(Vector3 point)
-        {
-            var way = point - Position;
-            float far = way.LengthSquared() / (Range * Range);
-            if (far >= 1)
-                return default;
-            float share = (1 - far) * (1 - far) / (1 + 4 * far);
-            if (Aim != default)
-                share *= Math.Clamp(2 * (Vector3.Dot(way, Aim) / (way.Length() + 0.001f) - Edge) / (1.001f - Edge), 0, 1);
-            return Light * share;
+            if (x >= right || y >= top || z >= back)
+                return;
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
+            gl.PixelStore(PixelStoreParameter.UnpackImageHeight, height);
+            gl.TexSubImage3D(
+                GLEnum.Texture3D, 0, x, y, z, (uint)(right - x), (uint)(top - y), (uint)(back - z), GLEnum.Rgba,
+                GLEnum.UnsignedByte, first + (z * height + y) * width + x);
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+            gl.PixelStore(PixelStoreParameter.UnpackImageHeight, 0);
         }
     }
 }

@@ -99,7 +99,7 @@ public sealed class Renderer
         }
 
         surfaces.Update(stage);
-        var relit = lamps.Update(stage);
+        lamps.Update(stage);
         shaders.HasLamps = lamps.Any;
         var daylight = Daylight.Of(stage);
         bool turning = IsTurning(world.Stage.Camera);
@@ -115,7 +115,7 @@ public sealed class Renderer
         var shaded = shadows.Draw(surfaces.CasterChange, surfaces.MovingCasters, frame.ViewProjection);
         Clock?.Mark("shadows");
         var changed = allChanged ? Region.Whole
-            : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(Region.Of(relit, frame.ViewProjection));
+            : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(lamps.Relit(stage.Camera));
         DrawScene(world, frame, changed, straight ? null : still);
         stillIsKept = !straight;
         scene.ResolveTo(picture, shaders);
