@@ -216,6 +216,56 @@ public class MoverTests
         Assert.NotNull(game.PieceAt(endX, 1, 4));
     }
 
+    // The first time that a piece is in hand may make what it needs; every later time uses that again.
+    [Theory]
+    [InlineData(Classic, false)]
+    [InlineData(WithRoutes, true)]
+    public void TakingCarryingAndLettingGoOfPiecesAllocatesNothingOnceEachHasBeenInHand(int pack, bool overhang)
+    {
+        var board = Board(pack).Put(Straight, 6, 1, 6);
+        if (overhang)
+            board.Fixed(Block, 4, 3, 4);
+        var game = board.Open();
+        var bot = new PointerBot(game);
+        Cell aside = new(7, 1, 3), past = new(5, 1, 7), other = new(6, 1, 6);
+        var pieces = (bot.PieceAt(Start)!, bot.PieceAt(other)!);
+        var ways = new List<(Vector2 Pick, Vector2 Drop)>();
+        bool routed = false;
+        foreach (var (from, to) in (ReadOnlySpan<(Cell, Cell)>)[(Start, aside), (aside, Start), (other, past), (past, other)])
+        {
+            ways.Add((bot.PixelToPick(from)!.Value, bot.PixelToDrop(to, null)!.Value));
+            Carry(ways[^1]);
+            Assert.NotNull(bot.PieceAt(to));
+        }
+
+        Playing.AssertAllocatesNothing(() =>
+        {
+            foreach (var way in ways)
+                Carry(way);
+        });
+        Assert.Equal(pieces, (bot.PieceAt(Start), bot.PieceAt(other)));
+        Assert.Equal(overhang, routed);
+
+        void Carry((Vector2 Pick, Vector2 Drop) way)
+        {
+            var input = game.World.Input;
+            input.PostMove(way.Pick);
+            input.PostButton(PointerButton.Primary, true);
+            game.Step();
+            routed |= game.The<MoveBloque>().IsOnRoute;
+            game.Step(40);
+            for (int step = 1; step <= 12; step++)
+            {
+                input.PostMove(Vector2.Lerp(way.Pick, way.Drop, step / 12f));
+                game.Step();
+            }
+
+            game.Step(12);
+            input.PostButton(PointerButton.Primary, false);
+            game.Step(120);
+        }
+    }
+
     private static TestBoard Board(int pack = Classic) =>
         new TestBoard(pack).Put(Straight, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
 

@@ -42,6 +42,7 @@ public class PackGardenTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void AGardenThatHasComeRoundAllocatesNothing(int garden)
     {
         Show(garden);
@@ -50,21 +51,49 @@ public class PackGardenTests
         game.AssertAllocatesNothing(seconds: 60);
     }
 
+    // A garden chosen again is the one kept from before, its water running again from the copies that it kept.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AGardenChosenAgainAllocatesNothing(int garden)
+    {
+        Show(garden);
+        game.Run(120);
+        var screen = Objects.Find<UIManagerSelScript0>()!;
+        var kept = Objects.FindAll<InletSearch>();
+        screen.botonTabDown(garden % 5 + 1);
+        game.Run(6);
+        screen.botonTabDown(garden);
+        game.Run(3);
+
+        game.AssertAllocatesNothing(seconds: 60);
+        Assert.Equal(kept, Objects.FindAll<InletSearch>());
+    }
+
     [Fact]
     public void TwoHundredTabChangesLeaveNothingBehind()
     {
         Show(1);
-        int before = Objects.Count;
         var screen = Objects.Find<UIManagerSelScript0>()!;
+
+        // Each garden is built the first time that its tab is chosen, and keeps the copies of its water from then on:
+        // two hundred more changes in the same rhythm find as many objects as the first two hundred left.
         for (int change = 1; change <= 200; change++)
-        {
-            game.Run(change <= 10 ? 6 : 0.05f);
-            screen.doActivarBotons();
-            screen.botonTabDown(change % 5 + 1);
-        }
+            Change(change, seconds: change <= 10 ? 6 : 0.05f);
+        game.Step();
+        int before = Objects.Count;
+        for (int change = 201; change <= 400; change++)
+            Change(change, seconds: change <= 210 ? 6 : 0.05f);
 
         game.Step();
         Assert.Equal(before, Objects.Count);
+
+        void Change(int change, float seconds)
+        {
+            game.Run(seconds);
+            screen.doActivarBotons();
+            screen.botonTabDown(change % 5 + 1);
+        }
     }
 
     [Fact]

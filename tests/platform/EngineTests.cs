@@ -220,6 +220,15 @@ public class EngineTests
             Assert.Same(again, ways[way](default, null));
             spares.PutAway(model);
             Assert.True(model.IsDestroyed);
+
+            // Removed by another hand, a copy that spares made goes back to them; anything else is destroyed.
+            var lent = ways[way](default, null);
+            Spares.Remove(lent);
+            Assert.False(lent.IsDestroyed || lent.IsLive);
+            Assert.Same(lent, ways[way](default, null));
+            var stranger = fresh[way](default, null);
+            Spares.Remove(stranger);
+            Assert.True(stranger.IsDestroyed);
         }
     }
 

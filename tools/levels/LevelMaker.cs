@@ -19,8 +19,12 @@ public sealed class LevelMaker(int jobs, int seed)
                 return 1;
             }
 
+            // The later levels of a pack are the longest to make: started first, they leave no core waiting on them at the end.
             Level[] made =
-                [.. Batch.Run(pack.Label, numbers, jobs, number => Make(family, pack, number, provers)).OfType<Level>()];
+            [
+                .. Batch.Run(pack.Label, [.. numbers.OrderDescending()], jobs, number => Make(family, pack, number, provers))
+                    .OfType<Level>().OrderBy(level => level.Number),
+            ];
             SortedDictionary<int, Move[]> wins = MoveBook.Read(pack);
             foreach (Level level in made)
             {

@@ -31,7 +31,7 @@ public sealed class Monkey
 
     // One board at rest of each trip, to be judged against a fresh build of its own snapshot once the trip is over.
     private (BoardOracle.Reading Reading, Level Level, string Where)? reading;
-    private int trips, moves, clicks, earlierWins;
+    private int nextTrip, trips, moves, clicks, earlierWins;
     private double earlierSeconds, trappedSince = double.NaN;
     private string doing = "";
 
@@ -70,12 +70,17 @@ public sealed class Monkey
             TakeTrip();
     }
 
-    /// <summary>Plays the trips from one to another, from a fresh start: each trip plays the same wherever it begins.</summary>
-    public void PlayTrips(int first, int last)
+    /// <summary>
+    /// Plays some trips in order, from a fresh start. Each trip makes the same choices as in a whole run, so it plays the
+    /// same there as long as the trips before it have left the game and its saved files as they were.
+    /// </summary>
+    public void PlayTrips(IEnumerable<int> chosen)
     {
-        trips = first;
-        while (trips <= last)
+        foreach (int trip in chosen.Order())
+        {
+            nextTrip = trip;
             TakeTrip();
+        }
     }
 
     /// <summary>The seed of one act of one trip, the same on every machine and in every run.</summary>
@@ -88,7 +93,8 @@ public sealed class Monkey
 
     private void TakeTrip()
     {
-        Trip = trips++;
+        Trip = nextTrip++;
+        trips++;
         Act = -1;
         ActsPlayed = 0;
         random = new Random(SeedOf(seed, Trip, -1));

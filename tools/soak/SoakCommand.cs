@@ -32,7 +32,7 @@ public static class SoakCommand
         };
         var trips = new Option<string?>("--trips")
         {
-            Description = "Plays only these trips, as in \"40-42\", from a fresh start, in place of --minutes.",
+            Description = "Plays only these trips, as in \"40-42\" or \"3,17,40-42\", from a fresh start, in place of --minutes.",
         };
         var skip = new Option<string?>("--skip") { Description = "Acts of the last trip to leave out, as in \"0-5,9\"." };
         var seeds = new Option<int>("--seeds")
@@ -51,7 +51,7 @@ public static class SoakCommand
             string[] failures =
             [
                 .. result.GetValue(trips) is { } span
-                    ? Replay(number, Shrinker.ParseRange(span), Shrinker.ParseSet(result.GetValue(skip) ?? ""))
+                    ? Replay(number, Shrinker.ParseSet(span), Shrinker.ParseSet(result.GetValue(skip) ?? ""))
                     : Play(number, result.GetValue(minutes)),
                 .. CompareCultures(number),
                 .. Fuzz(number, result.GetValue(records)),
@@ -82,7 +82,7 @@ public static class SoakCommand
             string whole = $"soak --seed {seed} --minutes {minute} --records 0 --kills 0";
             string failure = $"{monkey.Whereabouts}: {error.Message}";
             Console.WriteLine($"{failure}\nCutting it down...");
-            string shortest = new Shrinker(seed, monkey.Trip, error.Message).Shortest() ?? "it needs the whole run";
+            string shortest = Shrinker.Shortest(seed, monkey.Trip, error.Message) ?? "it needs the whole run";
             return [$"{failure}\nTo repeat: {whole}\nShortest repeat: {shortest}"];
         }
 
@@ -94,19 +94,21 @@ public static class SoakCommand
             : [];
     }
 
-    private static List<string> Replay(int seed, (int First, int Last) trips, HashSet<int> skipped)
+    private static List<string> Replay(int seed, HashSet<int> trips, HashSet<int> skipped)
     {
-        var monkey = new Monkey(seed) { Skipped = (trips.Last, skipped) };
+        if (trips.Count == 0)
+            return ["--trips names no trip."];
+        var monkey = new Monkey(seed) { Skipped = (trips.Max(), skipped) };
         try
         {
-            monkey.PlayTrips(trips.First, trips.Last);
+            monkey.PlayTrips(trips);
         }
         catch (InvalidOperationException error)
         {
             return [$"{monkey.Whereabouts}: {error.Message}"];
         }
 
-        Console.WriteLine($"played trips {trips.First} to {trips.Last}: {monkey.Tally}");
+        Console.WriteLine($"played trips {Shrinker.Ranges(trips)}: {monkey.Tally}");
         return [];
     }
 

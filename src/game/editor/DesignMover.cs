@@ -26,6 +26,8 @@ public abstract class DesignMover : Component
     /// <summary>The pointer has not rested on a surface since the piece was taken.</summary>
     private bool faseA;
 
+    private readonly CarriedPiece hand = new();
+
     /// <summary>The root of the piece that is in hand or landing.</summary>
     public Entity? Carried => Piece?.Root;
 
@@ -40,7 +42,7 @@ public abstract class DesignMover : Component
     /// <summary>Takes the piece under a fresh press, if there is one that can be taken.</summary>
     protected bool Pick()
     {
-        if (!Input.Primary.Pressed || CarriedPiece.Pick(Input.Pointer, probes) is not { } piece)
+        if (!Input.Primary.Pressed || hand.TakeAt(Input.Pointer, probes) is not { } piece)
             return false;
         esferita?.Position = piece.Body.Position.Raised(probes.distancia);
         planoGuia.Position = point = piece.Root.Position.Raised(-Cell.FootDepth);

@@ -19,7 +19,7 @@ public sealed class MoveBloqueDesign2 : DesignMover, IPerFrame
     public float smoothSpeed = 10.5f, smoothSpeed1 = 2.4f, smoothSpeed2 = 2.4f;
 
     private bool isMouseDragging;
-    private OverhangRoute? route;
+    private OverhangRoute? route, way;
     private Vector3 origin;
 
     public SolutionRecorder Recorder { get; init; } = new();
@@ -66,7 +66,7 @@ public sealed class MoveBloqueDesign2 : DesignMover, IPerFrame
         isMouseDragging = planoGuia1.Active = false;
         piece.LetGo();
         // The sides are tried in one order, however the view is turned.
-        route = fijacionPieza ? new OverhangRoute(piece, probes, smoothSpeed2, smoothSpeed1).In(puntoFinal, viewYaw: 0) : null;
+        route = fijacionPieza ? (way ??= new OverhangRoute(probes, smoothSpeed2, smoothSpeed1)).For(piece).In(puntoFinal, viewYaw: 0) : null;
     }
 
     private bool GlideDown(CarriedPiece piece)

@@ -1,6 +1,10 @@
 namespace Acequia.Game;
 
-/// <summary>What stands behind the pack buttons: the sky, the light, and the one live garden of the current tab.</summary>
+/// <summary>
+/// What stands behind the pack buttons: the sky, the light, and the one live garden of the current tab. A garden is
+/// built the first time its tab is chosen and kept, switched off, while another is shown, so that coming back to a tab
+/// builds nothing and its water runs again from what it kept.
+/// </summary>
 public sealed class PackScenery
 {
     /// <summary>The springs garden's pose under its parent; the others stand plainly at theirs.</summary>
@@ -41,6 +45,7 @@ public sealed class PackScenery
     // The trough, the fall and the drops of each water are drawn just before the other blended surfaces.
     private const int EarlyQueue = Material.Transparent - 1;
 
+    private readonly Dictionary<int, Entity> built = [];
     private Entity? grupo;
     private int shown;
 
@@ -55,7 +60,7 @@ public sealed class PackScenery
         }
     }
 
-    /// <summary>Sets the sky and the light, and replaces the garden unless it is the right one already.</summary>
+    /// <summary>Sets the sky and the light, and shows the tab's garden in place of the last unless it is the right one already.</summary>
     public void Show(PackFamily family, bool night)
     {
         fondo1.Active = dirLight.Active = !night;
@@ -66,9 +71,16 @@ public sealed class PackScenery
         int wanted = (int)family - (night ? 0 : 1);
         if (grupo.Exists() && shown == wanted)
             return;
-        grupo?.Destroy();
+        grupo?.Active = false;
+        if (built.GetValueOrDefault(wanted) is { IsDestroyed: false } kept)
+        {
+            kept.Active = true;
+            (grupo, shown) = (kept, wanted);
+            return;
+        }
+
         var (position, euler, scale) = family == PackFamily.Springs ? SpringsPose : (default, default, Vector3.One);
-        (grupo, shown) = (prefabGrupo[wanted].CreateChild(panel[wanted], position, euler, scale), wanted);
+        (grupo, shown) = (built[wanted] = prefabGrupo[wanted].CreateChild(panel[wanted], position, euler, scale), wanted);
     }
 
     public void Fade(bool night) => (night ? Fade2 : Fade1).Active = true;

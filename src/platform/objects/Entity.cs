@@ -68,6 +68,9 @@ public sealed class Entity
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>The spares that made this copy, and take it back when it is removed.</summary>
+    internal Spares? Lender { get; set; }
+
     /// <summary>Set on a root object to keep it when another scene is loaded.</summary>
     public bool SurvivesSceneLoads { get; set; }
 

@@ -10,6 +10,18 @@ public sealed class Spares
 {
     private readonly List<(Template Template, Entity Copy)> lent = [], kept = [];
 
+    /// <summary>
+    /// Takes a copy out of the scene as destroying it would. One that some spares made goes back to them instead,
+    /// switched off, to be shown again the next time they are asked for its template; anything else is destroyed.
+    /// </summary>
+    public static void Remove(Entity copy)
+    {
+        if (copy.Lender is { } spares)
+            spares.PutAway(copy);
+        else
+            copy.Destroy();
+    }
+
     public Entity CreateChild(
         Template template, Entity parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null)
     {
@@ -17,6 +29,7 @@ public sealed class Spares
         if (copy is null)
         {
             copy = template.CreateChild(parent, localPosition, localEuler, localScale);
+            copy.Lender = this;
         }
         else
         {
@@ -36,6 +49,7 @@ public sealed class Spares
         if (copy is null)
         {
             copy = template.CreateAttached(parent, localPosition, worldEuler, localScale);
+            copy.Lender = this;
         }
         else
         {

@@ -24,6 +24,12 @@ public static class Landscape
         (x, z) => Math.Min(x, -z), // an L round the north-west corner
     ];
 
+    /// <summary>The cross, which on a board of five leaves islands of two by two, too small to carry a route.</summary>
+    private const int Cross = 11;
+
+    /// <summary>What a board of five lays in the cross's place: a pond in the middle, with a path all round it.</summary>
+    private static readonly Func<double, double, double> Pond = (x, z) => -Math.Max(Math.Abs(x), Math.Abs(z));
+
     public static int OutlineCount => Outlines.Length;
 
     /// <summary>How the floor slopes, from -1 (sunk) to 1 (raised).</summary>
@@ -50,8 +56,12 @@ public static class Landscape
         Step? step = recipe.Shaping > 0 ? (Step)((recipe.Outline ?? dice.Below(3)) / 2 % 3) : null;
         var board = new Board(recipe.Size, ground: Math.Max(Math.Min(recipe.Relief, 1), step == Step.Sunk ? 1 : 0));
         Func<double, double, double> slope = dice.Pick(Slopes);
-        Func<double, double, double> outline =
-            recipe.Outline is { } chosen ? Outlines[chosen % Outlines.Length] : dice.Pick(Outlines);
+        Func<double, double, double> outline = recipe.Outline switch
+        {
+            { } chosen when chosen % Outlines.Length == Cross && recipe.Size <= 5 => Pond,
+            { } chosen => Outlines[chosen % Outlines.Length],
+            null => dice.Pick(Outlines),
+        };
         for (int column = 0; column < board.Columns; column++)
         {
             int storeys = (int)Math.Round(At(slope, column) * recipe.Relief);

@@ -11,7 +11,8 @@ public static class Mason
         foreach ((Slot slot, _) in board.Pieces().Where(p => p.Piece.Fixed).ToList())
             FixUpTo(board, slot);
 
-        int wanted = Math.Max(1, dice.Round(recipe.Pieces));
+        // A draft with more movable pieces than the level may have would only be turned down.
+        int wanted = Math.Max(1, Math.Min(dice.Round(recipe.Pieces), recipe.MostMovable - recipe.Decoys));
         while (Movable(board).Count > wanted && dice.TryPick(Movable(board), slot => Settledness(board, slot), out Slot lowest))
             FixUpTo(board, lowest);
 

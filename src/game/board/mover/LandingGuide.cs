@@ -1,7 +1,10 @@
 namespace Acequia.Game;
 
-/// <summary>During one drag, keeps the guide where the piece would land, and finds how high it must fly.</summary>
-internal sealed class LandingGuide
+/// <summary>
+/// During a drag, keeps the guide where the piece would land, and finds how high it must fly. One serves every drag of
+/// its mover.
+/// </summary>
+internal sealed class LandingGuide(MoveBloque mover)
 {
     // A surface this high takes no more pieces.
     private const float TooHigh = 53;
@@ -16,17 +19,16 @@ internal sealed class LandingGuide
     // A plate whose block is driven along path "8" holds the guide a little higher still.
     private const float PathEightLift = 0.4f;
 
-    private readonly MoveBloque mover;
-    private readonly MoverProbes probes;
+    private readonly MoverProbes probes = mover.probes;
+
+    // Found again at each pick, into the same list, so that neither the pick nor the carry makes garbage.
+    private readonly List<ObservadorResorte> drivenPieces = [];
 
     /// <summary>The piece with a plate in its top from which the carried one was taken; it may be driven away.</summary>
-    private readonly Entity? targetDebajo;
+    private Entity? targetDebajo;
 
     /// <summary>That piece is driven along path "8".</summary>
-    private readonly bool conRes3_8;
-
-    // Found once at the pick, so that the carry itself makes no garbage.
-    private readonly List<ObservadorResorte> drivenPieces = World.Current.Objects.FindAll<ObservadorResorte>();
+    private bool conRes3_8;
 
     private Entity? lastPointedAt;
     private Vector3 lastScanned;
@@ -40,10 +42,11 @@ internal sealed class LandingGuide
     /// <summary>The guide was last put on the piece with a plate that the carried one came from, which was on the move.</summary>
     private bool onMovingSource;
 
-    public LandingGuide(MoveBloque mover, CarriedPiece piece)
+    /// <summary>Puts the guide under a piece that has just been taken, and forgets the drag before.</summary>
+    public void Begin(CarriedPiece piece)
     {
-        this.mover = mover;
-        probes = mover.probes;
+        (lastPointedAt, aumento, onMovingSource) = (null, 0, false);
+        World.Current.Objects.FindAll(drivenPieces);
         Surface = lastPlaced = piece.Root.Position.Raised(-Cell.FootDepth);
         mover.planoGuia.Active = true;
         targetDebajo = probes.PlateCarrierUnder(Surface);

@@ -110,7 +110,7 @@ public sealed class MoveBloque : Component, IPerFrame
         modoSolucion = SolutionMode.Play;
     }
 
-    internal OverhangRoute NewRoute(CarriedPiece piece) => new(piece, probes, smoothSpeed2, smoothSpeed1);
+    internal OverhangRoute NewRoute() => new(probes, smoothSpeed2, smoothSpeed1);
 
     protected override void OnCreate()
     {

@@ -2,9 +2,10 @@ namespace Acequia.Game;
 
 /// <summary>
 /// The way out of, or into, a cell that lies under an overhang: up to the last free storey, sideways into a free
-/// column, and up. With no free column the piece passes straight through, unseen on the way up.
+/// column, and up. With no free column the piece passes straight through, unseen on the way up. A mover keeps one and
+/// plans each move's way with it afresh.
 /// </summary>
-public sealed class OverhangRoute(CarriedPiece piece, MoverProbes probes, float legSpeed, float landingRate)
+public sealed class OverhangRoute(MoverProbes probes, float legSpeed, float landingRate)
 {
     private const float Arrived = 0.1f;
 
@@ -21,14 +22,24 @@ public sealed class OverhangRoute(CarriedPiece piece, MoverProbes probes, float 
     ];
 
     private readonly List<Vector3> legs = [];
+    private readonly List<MeshRenderer> hidden = [];
+    private CarriedPiece piece = null!;
     private int paso;
     private Vector3 home;
-    private List<MeshRenderer> hidden = [];
 
     public bool IsOutward { get; private set; }
 
     /// <summary>The yaw of the camera's rig.</summary>
     public static float ViewYaw => World.Current.Stage.Camera?.Entity.Parent?.Euler.Y ?? 0;
+
+    /// <summary>Forgets the way planned last, to plan one for a piece.</summary>
+    public OverhangRoute For(CarriedPiece carried)
+    {
+        (piece, paso, home, IsOutward) = (carried, 0, default, false);
+        legs.Clear();
+        hidden.Clear();
+        return this;
+    }
 
     /// <summary>Plans the way out of the piece's cell; null when nothing hangs over it.</summary>
     public OverhangRoute? Out(float viewYaw)
@@ -40,9 +51,7 @@ public sealed class OverhangRoute(CarriedPiece piece, MoverProbes probes, float 
         if (legs.Count == 0)
         {
             legs.Add(piece.Body.Position.Raised(CarriedPiece.Lift));
-            hidden = [.. piece.Root.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()];
-            hidden.RemoveAll(look => !look.Enabled);
-            Show(false);
+            Hide(piece.Root);
         }
 
         return this;
@@ -104,6 +113,19 @@ public sealed class OverhangRoute(CarriedPiece piece, MoverProbes probes, float 
         }
 
         return true;
+    }
+
+    /// <summary>Hides every shown surface of a part and of the parts under it, and notes them to show again.</summary>
+    private void Hide(Entity part)
+    {
+        if (part.Get<MeshRenderer>() is { Enabled: true } look)
+        {
+            look.Enabled = false;
+            hidden.Add(look);
+        }
+
+        for (int i = 0; i < part.Children.Count; i++)
+            Hide(part.Children[i]);
     }
 
     private void Show(bool shown)

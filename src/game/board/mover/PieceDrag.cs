@@ -10,7 +10,11 @@ internal sealed class PieceDrag(MoveBloque mover)
     // A landing piece switches its water on at the first distance and snaps to its cell at the second.
     private const float Touching = 1.2f, Landed = 0.3f;
 
-    private LandingGuide guide = null!;
+    // Kept from one drag to the next.
+    private readonly CarriedPiece hand = new();
+    private readonly LandingGuide guide = new(mover);
+    private readonly OverhangRoute way = mover.NewRoute();
+
     private OverhangRoute? route;
     private float postotal_ini;
     private bool moverGuia;
@@ -85,15 +89,15 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     private void Pick()
     {
-        if (CarriedPiece.Pick(Input.Pointer, mover.probes) is not { } piece)
+        if (hand.TakeAt(Input.Pointer, mover.probes) is not { } piece)
             return;
         Piece = piece;
-        guide = new LandingGuide(mover, piece);
+        guide.Begin(piece);
         MoviendoBloque = isMouseDragging = faseA = true;
         moverGuia = false;
         paramy = piece.Root.Position.Y;
         postotal_ini = Input.Pointer.X + Input.Pointer.Y;
-        route = mover.fijacionPieza ? mover.NewRoute(piece).Out(OverhangRoute.ViewYaw) : null;
+        route = mover.fijacionPieza ? way.For(piece).Out(OverhangRoute.ViewYaw) : null;
         hity = guide.Surface.Y;
         grip = (guide.Surface - PointerAt(hity)).WithY(CarriedPiece.Lift);
     }
@@ -172,7 +176,7 @@ internal sealed class PieceDrag(MoveBloque mover)
         if (route is not null)
             route.TurnBack();
         else if (mover.fijacionPieza)
-            route = mover.NewRoute(piece).In(puntoFinal, OverhangRoute.ViewYaw);
+            route = way.For(piece).In(puntoFinal, OverhangRoute.ViewYaw);
     }
 
     private void Land(CarriedPiece piece)

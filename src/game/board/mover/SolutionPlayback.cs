@@ -23,6 +23,10 @@ internal sealed class SolutionPlayback(MoveBloque mover)
     private bool mechanismSeenRunning;
     private int quietFrames;
     private OverhangRoute? route;
+
+    // Kept from one move to the next.
+    private readonly CarriedPiece hand = new();
+    private readonly OverhangRoute way = mover.NewRoute();
     private Vector3 target;
 
     private enum Phase
@@ -131,7 +135,7 @@ internal sealed class SolutionPlayback(MoveBloque mover)
     {
         if (mover.probes.MovableAt(save1.OriginOf(numMove).Centre) is not { } body)
             return false;
-        Piece = new CarriedPiece(body);
+        Piece = hand.Take(body);
         mover.planoGuia2.Position = Piece.Root.Position.Raised(-GuideDepth);
         mover.planoGuia2.Active = MoveBloque.MoviendoBloque = true;
         MoveBloque.conRes3 = mover.probes.PlateCarrierUnder(Piece.Root.Position.Raised(-Cell.FootDepth)) is not null;
@@ -152,7 +156,7 @@ internal sealed class SolutionPlayback(MoveBloque mover)
 
     private void PlanLift(CarriedPiece piece)
     {
-        route = mover.fijacionPieza ? mover.NewRoute(piece).Out(OverhangRoute.ViewYaw) : null;
+        route = mover.fijacionPieza ? way.For(piece).Out(OverhangRoute.ViewYaw) : null;
         target = piece.Root.Position.Raised(CarriedPiece.Lift + (mover.fijacionPieza ? 0 : alturaSolution));
     }
 
@@ -189,7 +193,7 @@ internal sealed class SolutionPlayback(MoveBloque mover)
                 break;
             case Phase.Carry:
                 target = save1.DestinationOf(numMove).Centre;
-                route = mover.fijacionPieza ? mover.NewRoute(piece).In(target, OverhangRoute.ViewYaw) : null;
+                route = mover.fijacionPieza ? way.For(piece).In(target, OverhangRoute.ViewYaw) : null;
                 break;
             default:
                 piece.Root.Position = target;

@@ -50,11 +50,18 @@ public abstract class ColourCyclingPreview : MechanismPreview
     /// <summary>Removes the jets that still have the colours of the set before.</summary>
     protected abstract void doBorrarChorros();
 
-    /// <summary>Removes a run of the children of an object, as far as it has them.</summary>
+    /// <summary>
+    /// Removes a run of the children of an object, as far as it has them. Water that its inlet keeps to show again goes
+    /// back to it, so that the next pass makes nothing anew.
+    /// </summary>
     protected void RemoveJets(int parent, int first, int count)
     {
-        foreach (var jet in objeto.GetValueOrDefault(parent)?.Children.Skip(first).Take(count).ToList() ?? [])
-            jet.Destroy();
+        if (objeto.GetValueOrDefault(parent) is not { } jets)
+            return;
+
+        // From the last, since one that is destroyed leaves its place to the next.
+        for (int i = Math.Min(first + count, jets.Children.Count) - 1; i >= first; i--)
+            Spares.Remove(jets.Children[i]);
     }
 
     private static string KeyOf(int preset) => preset.ToString(CultureInfo.InvariantCulture);
