@@ -123,6 +123,31 @@ public class FreshBuildTests
         Assert.Equal(Side.East, piece.Claim().hayOrigen);
     }
 
+    /// <summary>
+    /// A node that the search hands the claim to, just after some other water left it, pours on down its cascades as
+    /// water arriving there would: the channel below gets wet as on a fresh build.
+    /// </summary>
+    [Fact]
+    public void WaterHandedOverAfterAnotherLeftStillFallsOnward()
+    {
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Tower(Straight, 5, 2, 5).Fixed(Straight, 6, 1, 5).Settled();
+        var upper = game.PieceAt(5, 2, 5)!;
+        Entity WaterAt()
+        {
+            var sphere = PoolTests.Water(upper.Position + Side.West.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+            game.Settle();
+            return sphere;
+        }
+
+        WaterAt();
+        var passing = WaterAt();
+        passing.Position += new Vector3(0, 20, 0);
+        game.Settle();
+
+        Assert.Equal(Side.West, upper.Claim().hayOrigen);
+        Assert.True(game.PieceAt(6, 1, 5)!.Claim().IsClaimed);
+    }
+
     /// <summary>A layout that keeps itself going agrees only with a fresh build that never comes to rest either.</summary>
     [Fact]
     public void ABoardThatNeverRestsAgreesOnlyWithAFreshBuildThatNeverRests()

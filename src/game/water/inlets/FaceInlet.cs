@@ -113,6 +113,9 @@ public abstract class FaceInlet : WaterInlet
             return;
         }
 
+        // The search found water here that the node takes, just as if it had arrived now: on a board built afresh it
+        // would have, and so its cascades pour even when another sphere last left the node.
+        activar = true;
         tagcolor = tagReceived;
         otherObject = feeder;
         if (origen == Side.Centre)
