@@ -187,6 +187,9 @@ public class DesktopTests
         var all = Enumerable.Range(0, patches.Count).Select(i => patches[i]).ToList();
         Assert.All(added, region => Assert.Contains(all, patch =>
             Vector2.Min(patch.Min, region.Min) == patch.Min && Vector2.Max(patch.Max, region.Max) == patch.Max));
+        Assert.All(added, region => Assert.True(patches.Covers(region)));
+        Assert.False(patches.Covers(new Region(new Vector2(0.95f), Vector2.One)));
+        Assert.False(patches.Covers(Region.Whole));
     }
 
     public static TheoryData<string, Func<List<Lamp>, List<Lamp>>> LampChanges => new()

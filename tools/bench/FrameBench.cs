@@ -107,6 +107,9 @@ public sealed class FrameBench(
             loop.Frame();
 
         var lifts = new double[Lifts];
+
+        // The piece moves on the step after the press, so the frames up to it are those that the player waits through.
+        var lifting = new PassClock();
         var fixedPieces = new HashSet<Entity>();
         double frame = 0, bytes = 0;
         for (int lift = 0; lift < Lifts;)
@@ -116,7 +119,12 @@ public sealed class FrameBench(
             loop.World.Input.PostMove(pixel);
             loop.World.Input.PostButton(PointerButton.Primary, true);
             long pressed = Stopwatch.GetTimestamp();
-            if (!loop.FramesUntil(() => piece.Position != rest, seconds: 1))
+            lifting.Clear();
+            if (profile)
+                renderer.Clock = lifting;
+            bool lifted = loop.FramesUntil(() => piece.Position != rest, seconds: 1);
+            renderer.Clock = null;
+            if (!lifted)
             {
                 fixedPieces.Add(piece);
                 loop.World.Input.PostButton(PointerButton.Primary, false);
@@ -125,6 +133,8 @@ public sealed class FrameBench(
             }
 
             lifts[lift] = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
+            if (profile)
+                Print($"lift{lift}", lifting);
             if (lift++ == 0)
                 (frame, bytes) = Drag(loop, pixel);
             loop.World.Input.PostButton(PointerButton.Primary, false);

@@ -34,8 +34,9 @@ public sealed class Renderer
     private Camera? lastCamera;
     private FrameValues lastFrame;
 
-    // Where the last frame drew over the still layer, and what must be copied back from it before this frame draws.
-    private readonly Patches overdrawn = new(), spoilt = new();
+    // Where the last frame drew over the still layer: with depths, and with colours alone, which leave the depths as
+    // the layer's; and what must be copied back with its depths before this frame draws.
+    private readonly Patches overdrawn = new(), tinted = new(), spoilt = new();
 
     public Renderer(Window window, bool drawsIntoWindow = false)
     {
@@ -218,26 +219,32 @@ public sealed class Renderer
             spoilt.Add(overdrawn);
             for (int i = 0; i < spoilt.Count; i++)
                 kept.CopyTo(scene, spoilt[i], ColourAndDepth);
+            for (int i = 0; i < tinted.Count; i++)
+            {
+                if (!spoilt.Covers(tinted[i]))
+                    kept.CopyTo(scene, tinted[i], ClearBufferMask.ColorBufferBit);
+            }
         }
 
         Clock?.Mark("copy");
         overdrawn.Clear();
+        tinted.Clear();
         if (!hasView)
             return;
         Light(frame, everything: true);
         if (kept is not null)
         {
             passingShadows.Draw(kept, scene, shadows.Passing, frame.ViewProjection, shadows.ToAbove);
-            overdrawn.Add(shadows.Passing);
+            tinted.Add(shadows.Passing);
             Clock?.Mark("passing");
         }
 
         scene.Begin(Region.Whole);
         meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("lively");
-        meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, overdrawn);
+        meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, tinted);
         Clock?.Mark("blended");
-        overdrawn.Add(particles.Draw(world, frame));
+        tinted.Add(particles.Draw(world, frame));
         Clock?.Mark("particles");
     }
 

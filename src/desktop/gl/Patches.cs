@@ -53,5 +53,17 @@ public sealed class Patches
             Add(other[i]);
     }
 
+    /// <summary>Whether one of the rectangles holds all of a region.</summary>
+    public bool Covers(Region region)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (Vector2.Min(regions[i].Min, region.Min) == regions[i].Min && Vector2.Max(regions[i].Max, region.Max) == regions[i].Max)
+                return true;
+        }
+
+        return false;
+    }
+
     private static float Area(Region region) => (region.Max.X - region.Min.X) * (region.Max.Y - region.Min.Y);
 }
