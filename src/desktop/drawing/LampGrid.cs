@@ -31,7 +31,8 @@ public readonly record struct Lamp(Vector3 Position, Vector3 Light, float Range,
 /// place and its cells, only the cells that the lamps that came, went or changed reach are summed again, each in the same
 /// order as from nothing, so that they come out the same to the last bit.
 /// </summary>
-public sealed class LampGrid
+/// <param name="lamps">How many lamps to make room for at once.</param>
+public sealed class LampGrid(int lamps = 16)
 {
     public const float FinestCell = 2.5f;
     private const int MostCells = 96;
@@ -55,7 +56,7 @@ public sealed class LampGrid
     public uint[] Packed { get; private set; } = [];
 
     /// <summary>The boxes of cells that the last sum summed again, each from its first cell to one beyond its last.</summary>
-    public List<((int X, int Y, int Z) Low, (int X, int Y, int Z) High)> Summed { get; } = [];
+    public List<((int X, int Y, int Z) Low, (int X, int Y, int Z) High)> Summed { get; } = new(2 * lamps);
 
     /// <summary>Sums the lamps again where they have changed, into <see cref="Summed"/>.</summary>
     /// <param name="changed">The lamps that came, went or changed since the last time.</param>

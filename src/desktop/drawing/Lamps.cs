@@ -11,9 +11,12 @@ internal sealed unsafe class Lamps(Gpu gpu)
     // How far out along its normal a surface reads the grid, as surface.glsl does.
     private const float ReadingOffset = 2;
 
+    // Room made at the start for the lamps of a busy night board, so that play seldom has a list grow.
+    private const int MostLamps = 256;
+
     private readonly uint texture = gpu.CreateTexture(Sampler.LampMap, target: TextureTarget.Texture3D);
-    private readonly LampGrid grid = new();
-    private readonly List<Lamp> changed = [];
+    private readonly LampGrid grid = new(MostLamps);
+    private readonly List<Lamp> changed = new(MostLamps);
     private List<Lamp> lamps = [], before = [];
     private bool relitEverywhere;
 
