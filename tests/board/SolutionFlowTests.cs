@@ -127,6 +127,53 @@ public class SolutionFlowTests
         game.AssertAllocatesNothing();
     }
 
+    // Dry pieces, so that only the carrying is weighed: each replay takes its pieces in the same hand, by the same way
+    // under an overhang, with the outline kept from the replay before.
+    [Theory]
+    [InlineData(13, false)]
+    [InlineData(20, true)]
+    public void ASolutionPlayedInStepsAgainAllocatesNothingWhileItCarriesItsPieces(int pack, bool overhang)
+    {
+        Cell first = new(4, 1, 4), second = new(6, 1, 6);
+        var board = new TestBoard(pack).Fixed("CubaFuente_15_Azul", 7, 1, 7).Put(Straight, 4, 1, 4).Put(Straight, 6, 1, 6)
+            .SolutionMove(first, new Cell(3, 1, 3)).SolutionMove(second, new Cell(5, 1, 7));
+        if (overhang)
+            board.Fixed(Block, 4, 3, 4);
+        var game = board.Open();
+
+        // The first replay watches whether the first piece leaves sideways, under the overhang, before it has risen.
+        bool routed = false, risen = false;
+        Replay(() =>
+        {
+            var piece = game.PieceAt(4, 1, 4)!;
+            for (int step = 0; step < 12 * World.StepsPerSecond; step++)
+            {
+                game.Step();
+                var away = piece.Position - first.Centre;
+                risen |= away.Y >= 2 * Cell.Storey;
+                routed |= !risen && new Vector2(away.X, away.Z).Length() > Cell.Width / 2;
+            }
+        });
+        GoBack(game, "backButton1");
+        Replay(() => Playing.AssertAllocatesNothing(() => game.Run(12)));
+
+        Assert.Equal(overhang, routed);
+        Assert.NotNull(game.PieceAt(5, 1, 7));
+
+        void Replay(Action play)
+        {
+            game.Press("solutionButton");
+            if (game.Shows("okSolution"))
+                game.Press("okSolution");
+            GoBack(game, "stepsButton");
+
+            // The replay reads its moves as it begins, and takes the first piece.
+            Assert.True(game.RunUntil(() => MoveBloque.MoviendoBloque, seconds: 5));
+            play();
+            Assert.Equal(SolutionMode.Finished, MoveBloque.modoSolucion);
+        }
+    }
+
     [Fact]
     public void APackWithStepsShowsItsReplayOnlyPiecesAtOnceAndThenPlaysEachMove()
     {

@@ -16,6 +16,82 @@ public class WaterWorksTests
         Assert.Equal(expected, rig.Shuttle(Spare, Gap, expected.Length, watched: rig.At(5, 1, 5)));
     }
 
+    [Fact]
+    public void ATogglingWheelThatStaysWetWhileItsPieceIsFedFromElsewhereIsNotTurnedOverAgain()
+    {
+        // Green from a source turns the wheel over at once. Blue, a lower colour, then comes in from the east and takes the
+        // piece over; when it goes, the green that never left the wheel feeds the piece again, which is no new arrival.
+        Cell eastGap = new(6, 1, 7), eastSpare = new(6, 1, 4);
+        var rig = new Rig(
+            board => board.Fixed("Bloque1Fuente_3_Verde", 4, 1, 7).Put(Straight, 5, 1, 7, "YjB")
+                .Fixed("Bloque1Fuente_1_Azul", 7, 1, 7).Put(Straight, 6, 1, 4).Put(Block, 5, 1, 5, Driven("6", link: "2")),
+            pack: 20);
+        Entity driven = rig.At(5, 1, 5);
+        var wheel = rig.At(5, 1, 7).Parts<FuenteTest1>().Single(inlet => inlet.IsToggle);
+        rig.Bot.Settle();
+        AssertAt(new Cell(6, 1, 5), driven);
+
+        rig.Play(eastSpare, eastGap);
+        Assert.Equal((WaterColour.Azul, false), (wheel.agscr.hayColor, wheel.HoldsClaim));
+        rig.Play(eastGap, eastSpare);
+
+        Assert.Equal((WaterColour.Verde, true, true), (wheel.agscr.hayColor, wheel.HoldsClaim, wheel.IsToggledOn));
+        AssertAt(new Cell(6, 1, 5), driven);
+    }
+
+    [Fact]
+    public void WaterBeyondAPieceThatALowerColourTakesOverChangesColourWithoutRunningDry()
+    {
+        // Green runs east through a tee into a channel whose wet face holds door 1 open; blue then reaches the tee from the
+        // south and takes it over. The channel beyond must turn blue with its door held open all the while.
+        var rig = new Rig(
+            board => board.Fixed("Bloque1Fuente_3_Verde", 3, 1, 7).Put("Bloque7_1345_", 4, 1, 7, "Y").Put(Straight, 5, 1, 7, "Y<a1a>")
+                .Fixed("Bloque1Fuente_2_Azul", 4, 1, 5).Put("Bloque7_245_", 6, 1, 5),
+            pack: 20);
+        var beyond = rig.At(5, 1, 7).Parts<InletSearch>().Single();
+        rig.Bot.Settle();
+        Assert.Equal((WaterColour.Verde, DoorState.Open), (beyond.hayColor, UIManagerScript.conDoor[1]));
+
+        rig.Play(new Cell(6, 1, 5), new Cell(4, 1, 6), settle: false);
+        bool heldOpen = rig.Game.RunUntil(
+            () => UIManagerScript.conDoor[1] != DoorState.Open || beyond.hayColor == WaterColour.Azul, seconds: 10);
+
+        Assert.True(heldOpen);
+        Assert.Equal((WaterColour.Azul, DoorState.Open), (beyond.hayColor, UIManagerScript.conDoor[1]));
+    }
+
+    /// <summary>
+    /// Beyond the tee of the test above, blue water passed on without a break must still reach what lies further on as
+    /// blue: a green goal goes dry, and a channel that a jet stone feeds from below turns blue.
+    /// </summary>
+    [Theory]
+    [InlineData("a green goal", 0)]
+    [InlineData("a channel on a jet stone", 1)]
+    public void WhatLiesBeyondAPieceThatBlueTakesOverIsFedBlue(string beyond, int goals)
+    {
+        var rig = new Rig(
+            board =>
+            {
+                board.Fixed("Bloque1Fuente_3_Verde", 3, 1, 7).Put("Bloque7_1345_", 4, 1, 7, "Y")
+                    .Fixed("Bloque1Fuente_2_Azul", 4, 1, 5).Put("Bloque7_245_", 6, 1, 5);
+                if (goals == 0)
+                    board.Fixed("CubaFuente_15_Verde", 5, 1, 7);
+                else
+                    board.Fixed("PiedraFuente5_1_", 5, 1, 7).Put("Bloque7_136_", 5, 2, 7, "Y").Tower("CubaFuente_15_Azul", 6, 2, 7);
+            },
+            pack: 20);
+        rig.Bot.Settle();
+        Assert.Equal(1 - goals, ControladorJuego.numFuentes);
+
+        rig.Play(new Cell(6, 1, 5), new Cell(4, 1, 6));
+
+        Assert.True(goals == ControladorJuego.numFuentes, beyond);
+        if (goals == 0)
+            Assert.DoesNotContain(rig.At(5, 1, 7).Parts<InletSearch>(), claim => claim.IsClaimed);
+        else
+            Assert.Equal(WaterColour.Azul, rig.At(5, 2, 7).Parts<InletSearch>().Single().hayColor);
+    }
+
     [Theory]
     [InlineData("Y<a1a>", "Y<f1f>", true)]
     [InlineData("Y<a1a>", "Y<h1h>", true)]

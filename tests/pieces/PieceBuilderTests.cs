@@ -222,6 +222,48 @@ public sealed class PieceBuilderTests
         }
     }
 
+    // The line down the bed reaches the edge of each open side and of no closed one. A straight or a tee runs it
+    // through the middle; a curve bends it round the middle on the water's own course, and a drain leaves its hole bare.
+    [Theory]
+    [InlineData("Bloque7_135_", "13", true)]
+    [InlineData("Bloque7_245_", "24", true)]
+    [InlineData("Bloque7_1235_", "123", true)]
+    [InlineData("Bloque7_125_", "12", false)]
+    [InlineData("Bloque7_145_", "14", false)]
+    [InlineData("Bloque7_23_", "23", false)]
+    [InlineData("Bloque7_1356_", "13", false)]
+    public void TheBedDrawsTheWatersCourseOutThroughEachOpenSideAndNoOther(string name, string open, bool throughMiddle)
+    {
+        var piece = Build(name, "A");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var mesh = body.Require<MeshRenderer>().Mesh;
+        var line = mesh.Indices.Chunk(3).Where(corners => corners.All(i => mesh.Vertices[i].Colour == ChannelMeshes.RunColour))
+            .Select(corners => corners.Select(i => body.ToWorld(mesh.Vertices[i].Position) - piece.Position).ToArray()).ToList();
+
+        Assert.NotEmpty(line);
+        Assert.All(line.SelectMany(corners => corners), place => Assert.InRange(place.Y, PieceParts.TroughBed - 0.01f, PieceParts.TroughBed + 0.2f));
+        foreach (var side in Sides.Lateral)
+            Assert.Equal(open.Contains((char)('0' + (int)side)), Covers(side.Direction() * 9.5f));
+        Assert.Equal(throughMiddle, Covers(Vector3.Zero));
+        if (open.Length == 2 && !name.Contains('6') && !throughMiddle)
+        {
+            // Halfway round the bend, its middle line passes this close to the middle of the piece.
+            var bend = (Sides.Lateral.Where(side => open.Contains((char)('0' + (int)side))).Aggregate(Vector3.Zero, (sum, side) => sum + side.Direction()));
+            Assert.True(Covers(Vector3.Normalize(bend) * (MathF.Sqrt(2) - 1) * PieceParts.BendRadius), "round the bend");
+        }
+
+        bool Covers(Vector3 point) => line.Any(corners =>
+        {
+            var (a, b, c) = (Flat(corners[0]), Flat(corners[1]), Flat(corners[2]));
+            var at = Flat(point);
+            float ab = Cross(b - a, at - a), bc = Cross(c - b, at - b), ca = Cross(a - c, at - c);
+            return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+        });
+
+        static Vector2 Flat(Vector3 place) => new(place.X, place.Z);
+        static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+    }
+
     [Theory]
     [InlineData(Straight, "4", 2, "W1.01 N1.01 E1.01 S1.01", -0.66f)]
     [InlineData("CuFuenteEB5", "Isr111100er", 2, "W1.015 N1.02 E1.018 S1.012", -0.67f)]

@@ -123,6 +123,19 @@ public class FreshBuildTests
         Assert.Equal(Side.East, piece.Claim().hayOrigen);
     }
 
+    /// <summary>A layout that keeps itself going agrees only with a fresh build that never comes to rest either.</summary>
+    [Fact]
+    public void ABoardThatNeverRestsAgreesOnlyWithAFreshBuildThatNeverRests()
+    {
+        var board = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed(SourceEast, 3, 1, 5).Put(Straight, 4, 1, 5);
+        var restless = BoardOracle.Take(board.Open()) with { Settled = false };
+        var atRest = BoardOracle.FreshBuild(snapshot => board.Rebuilt(snapshot).Open())(restless);
+
+        Assert.Null(BoardOracle.Judge(restless, (BoardOracle.Reading _) => null));
+        Assert.NotNull(atRest);
+        Assert.Contains("never came to rest", BoardOracle.Judge(restless, _ => atRest), StringComparison.Ordinal);
+    }
+
     /// <summary>Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take.</summary>
     [Theory]
     [InlineData(122999)]

@@ -4,7 +4,7 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a step allocates on all threads, frames and sound included, on the paths of play that have no figure of their
-/// own in <see cref="FrameBench"/>: a solution shown, the pack screen's tabs and the editor.
+/// own in <see cref="FrameBench"/>: a solution shown, the pack screen's tabs, chosen first and chosen again, and the editor.
 /// </summary>
 public sealed class PathBytes(Window window, Renderer renderer, Host host)
 {
@@ -28,10 +28,28 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
 
         foreach (var family in Enum.GetValues<PackFamily>())
         {
+            string name = family.ToString().ToLowerInvariant();
             var packs = new HeadlessGame(host).Open(Scenes.Packs);
             packs.Run(Settling);
             packs.Click($"Tab{family}");
-            print($"pack_tab_{family.ToString().ToLowerInvariant()}_bytes_per_step", Bytes(packs));
+            print($"pack_tab_{name}_bytes_per_step", Bytes(packs));
+
+            // Chosen again after another tab, twice, so that the jets tab is back at the view that it first showed: the
+            // garden is the one kept from before. The choice is weighed by itself, the steps after it as above.
+            var (tab, other) = (Centre(packs, $"Tab{family}"), Centre(packs, family == PackFamily.Classic ? "TabPools" : "TabClassic"));
+            double choice = 0;
+            for (int round = 0; round < 2; round++)
+            {
+                packs.Click(other);
+                packs.Run(Settling);
+                long before = GC.GetTotalAllocatedBytes(precise: true);
+                packs.Click(tab);
+                choice = GC.GetTotalAllocatedBytes(precise: true) - before;
+                packs.Run(Settling);
+            }
+
+            print($"pack_tab_{name}_choice_bytes", choice);
+            print($"pack_tab_{name}_again_bytes_per_step", Bytes(packs));
         }
 
         var editor = new HeadlessGame(host);
@@ -40,6 +58,9 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
         editor.Click("Bloque7_135_");
         print("editor_bytes_per_step", Bytes(editor));
     }
+
+    private static Vector2 Centre(HeadlessGame game, string control) =>
+        game.World.Widgets.Layout().OfType<Control>().Last(widget => widget.Entity.Name == control).Frame.Centre;
 
     private double Bytes(HeadlessGame game)
     {

@@ -13,7 +13,7 @@ public static class BoardOracle
 {
     /// <summary>What a board at rest shows, and the snapshot from which it can be built again.</summary>
     /// <param name="Water">One line per goal and per piece that carries water.</param>
-    /// <param name="Settled">False when the water or the mechanisms never came to rest; such a reading judges nothing.</param>
+    /// <param name="Settled">False when the water or the mechanisms never came to rest.</param>
     /// <param name="Mechanisms">Where the mechanisms came to rest, which the snapshot cannot hold.</param>
     public sealed record Reading(byte[] Snapshot, string[] Water, bool Settled, RestingMechanisms Mechanisms)
     {
@@ -43,8 +43,10 @@ public static class BoardOracle
     /// <param name="fresh">What a reading shows at rest on a fresh build, or null when it never comes to rest.</param>
     public static string? Judge(Reading played, Func<Reading, Rebuilt?> fresh)
     {
+        // A layout can keep itself going, as where a door's own water takes its hole's away: then its fresh build must not
+        // come to rest either.
         if (!played.Settled)
-            return "the played board never came to rest";
+            return fresh(played) is null ? null : "the played board never came to rest, and a fresh build of it does";
         if (fresh(played) is not { } rebuilt)
             return "the board built afresh never comes to rest";
 

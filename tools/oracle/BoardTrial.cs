@@ -6,7 +6,9 @@ namespace Acequia.Tools;
 /// </summary>
 public static class BoardTrial
 {
-    private const int Meddles = 6, MostShrinks = 60;
+    // A board that never comes to rest takes two minutes of the game's time at each reading, so the boards tried while
+    // shrinking are counted too, and a share of boards is never held up for long by one that fails.
+    private const int Meddles = 6, MostShrinks = 60, MostShrinkPlays = 120;
 
     /// <summary>What went wrong on a board, with the board and what was done to it.</summary>
     public sealed record Failure(RandomBoards.Drawn Board, int Seed, string Fault, IReadOnlyList<string> Done)
@@ -22,9 +24,11 @@ public static class BoardTrial
     /// <summary>Takes pieces away, one at a time, for as long as the board still fails, and returns the smallest.</summary>
     public static Failure Shrink(Failure failure)
     {
-        for (int tries = 0; tries < MostShrinks; tries++)
+        int plays = 0;
+        for (int tries = 0; tries < MostShrinks && plays < MostShrinkPlays; tries++)
         {
-            var smaller = Smaller(failure.Board).Select(board => Laid(board) is { } level ? Play(board, level, failure.Seed) : null)
+            var smaller = Smaller(failure.Board).TakeWhile(_ => plays++ < MostShrinkPlays)
+                .Select(board => Laid(board) is { } level ? Play(board, level, failure.Seed) : null)
                 .FirstOrDefault(fault => fault is not null);
             if (smaller is null)
                 return failure;

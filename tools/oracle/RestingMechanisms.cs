@@ -1,8 +1,8 @@
 namespace Acequia.Tools;
 
 /// <summary>
-/// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, and how each
-/// driven piece is turned. A driven piece's record gives the cell it came to rest in, and the rest is carried over to the
+/// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, how each
+/// driven piece is turned, and which toggle faces stand pressed. A driven piece's record gives the cell it came to rest in, and the rest is carried over to the
 /// fresh build by hand, so that its mechanisms start where the played board's stopped instead of running their paths again.
 /// </summary>
 public sealed class RestingMechanisms
@@ -10,16 +10,18 @@ public sealed class RestingMechanisms
     private readonly LinkCommand[] commands;
     private readonly int[] steps;
     private readonly (Cell Cell, Quaternion Turn)[] turns;
+    private readonly (Cell Cell, bool On, bool Wet)[] toggles;
 
-    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns) =>
-        (this.commands, this.steps, this.turns) = (commands, steps, turns);
+    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, bool, bool)[] toggles) =>
+        (this.commands, this.steps, this.turns, this.toggles) = (commands, steps, turns, toggles);
 
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
 
     public static RestingMechanisms Read(World world) => new(
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
-        [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))]);
+        [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
+        [.. ToggleFaces(world).Select(face => (Cell.Nearest(face.Entity.Position), face.IsToggledOn, face.HoldsClaim))]);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
@@ -42,6 +44,18 @@ public sealed class RestingMechanisms
             }
         }
 
+        // A toggle face turns over at each claim, and the water that holds it on the played board will claim it once more on
+        // the fresh build: it is set to the other side of where it stood, so that the claim brings it back.
+        foreach (var face in ToggleFaces(world))
+        {
+            var cell = Cell.Nearest(face.Entity.Position);
+            foreach (var (at, on, wet) in toggles)
+            {
+                if (at == cell)
+                    face.SetToggle(on != wet);
+            }
+        }
+
         foreach (var component in world.Objects.FindAll<Component>())
         {
             if (component is not (Resorte or Resorte3 or Resorte4))
@@ -59,7 +73,11 @@ public sealed class RestingMechanisms
 
     public override string ToString() =>
         $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
-        + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}";
+        + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
+        + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}";
+
+    private static IEnumerable<FuenteTest1> ToggleFaces(World world) =>
+        world.Objects.FindAll<FuenteTest1>().Where(face => face.IsToggle);
 
     private static IEnumerable<Entity> DrivenPieces(World world) =>
         world.Objects.FindAll<ObservadorResorte>().Select(observer => observer.Entity.Parent).OfType<Entity>();

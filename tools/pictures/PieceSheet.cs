@@ -70,6 +70,7 @@ public static class PieceSheet
             // Jet blocks, a goal and movable ones with one and two aims, and jet stones.
             ("BloqueChorro1", -20, 0, 0, "Hsr7777103700er<z3z><j11j>"), ("BloqueChorro2", 0, 0, 0, "Rsr7787103100er"),
             ("BloqueChorro2", -20, 0, -20, "Rsr7877103700er"), ("BloqueChorro2", 0, 0, -20, "Hsr7777204300er<z3z>st9etsz0ez"),
+            ("BloqueChorro2", 20, 0, 20, "Rsr7787103100er"),
             ("PiedraFuente7", 40, 0, -20, "N"), ("PiedraFuente5_13_", 60, 0, -20, "N"), ("PiedraFuente5_1_", 80, 0, -20, "N"),
         ]),
     ];

@@ -411,9 +411,7 @@ public sealed class Monkey
 
         bot.Settle();
         watchdog.CheckSettled();
-        // As in verify, a board whose mechanisms have worked is not judged.
-        bool worked = Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
-        if (reading is null && Watchdog.InPlay && Pack.Current is { } pack && ControladorJuego.chequearFuentes && !worked
+        if (reading is null && Watchdog.InPlay && Pack.Current is { } pack && ControladorJuego.chequearFuentes
             && !MoveBloque.MoviendoBloque)
         {
             int number = ControladorJuego.nivelActual - pack.Base;

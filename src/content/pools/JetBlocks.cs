@@ -26,8 +26,19 @@ internal static class JetBlocks
     private static readonly Mesh Dome = new(mesh =>
         mesh.Lathe(16, new(3.1f, Lid), new(3, 3.7f), new(2.4f, 3.9f), new(0, 3.9f)));
 
-    private static readonly Mesh SlotRim = new(mesh => mesh.Box(new(-3.1f, Lid - 0.6f, 5.6f), new(3.1f, Lid + 0.08f, 10.05f)));
-    private static readonly Mesh SlotBed = new(mesh => mesh.Box(new(-2.5f, Lid - 1.4f, 6.2f), new(2.5f, Lid + 0.12f, 10.1f)));
+    // A hole in a side is marked by a brass strap that runs from the lid over the edge and down the face to the
+    // hole's arch, so that it reads as belonging to that side and not as an opening in the top. Its groove on the face
+    // shows the block's water. Both stay inside the thin gap to a neighbour, whose own strap meets this one there.
+    private const float StrapHalfWidth = 2.2f, StrapFace = 10.03f, ArchCrown = 1.3f;
+
+    private static readonly Mesh Strap = new(mesh =>
+    {
+        mesh.Box(new(-StrapHalfWidth, Lid - 0.1f, 6.8f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
+        mesh.Box(new(-StrapHalfWidth, ArchCrown, 9.9f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
+    });
+
+    private static readonly Mesh StrapGroove = new(mesh =>
+        mesh.Box(new(-1.2f, ArchCrown + 0.5f, 9.98f), new(1.2f, Lid - 0.3f, StrapFace + 0.01f)));
 
     /// <summary>The top of a jet block that is a goal, with a round pool in it.</summary>
     public static Template Bowl { get; } = new("CubetaChorro", root =>
@@ -69,11 +80,11 @@ internal static class JetBlocks
         Part(block.Entity, "marca").Show(Emblems.Meshes[WaterColour.Azul], AnyWater, new(x * 7, Lid, z * 7), scale: 6.5f);
     }
 
-    /// <summary>A slot in the lid over each hole, so that it can be told from any view. The block's water shows in it.</summary>
+    /// <summary>A strap over the edge above each hole, so that the hole can be told from any view.</summary>
     private static void ShowHole(ControlPiezaC block, Side side)
     {
-        var slot = Model(block.Entity, "ranura", SlotRim, FlatBrass, side.OutwardYaw());
-        slot.Add(new Slot(block.Agua.aguas, slot.Show(SlotBed, FlatIron).Require<MeshRenderer>()));
+        var strap = Model(block.Entity, "ranura", Strap, FlatBrass, side.OutwardYaw());
+        strap.Add(new Slot(block.Agua.aguas, strap.Show(StrapGroove, FlatIron).Require<MeshRenderer>()));
     }
 
     private sealed class Slot(InletSearch claim, MeshRenderer bed) : Component, IPerFrame

@@ -2,8 +2,9 @@ namespace Acequia.Content;
 
 /// <summary>
 /// Draws a golden line round the piece that is in hand, and a ghost of that piece, outlined as well, where it will land,
-/// so that the cell below reads as strongly as the piece above it. The lines and the parts of the ghost are kept, off,
-/// when a piece is let go and dressed again for the next, so that taking a piece makes no garbage.
+/// so that the cell below reads as strongly as the piece above it. The lines hang under one object that follows the
+/// piece, and they and the parts of the ghost are kept, off, when a piece is let go and dressed again for the next, so
+/// that taking a piece makes no garbage, on a board built afresh too.
 /// </summary>
 public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : Component, IPerFrame
 {
@@ -20,13 +21,15 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
     private readonly Stack<Entity>[] spareLines = [[], []];
     private readonly Stack<Entity> spareCopies = [];
 
-    private Entity? outlined, ghost, store;
+    private Entity? outlined, lined, ghost, store;
 
     public void OnFrame()
     {
         var piece = carried();
         if (piece != outlined)
             Outline(outlined = piece);
+        if (piece is { IsDestroyed: false } && lined is { IsDestroyed: false } && (lined.Position, lined.Rotation) != (piece.Position, piece.Rotation))
+            (lined.Position, lined.Rotation) = (piece.Position, piece.Rotation);
     }
 
     private void Outline(Entity? piece)
@@ -34,31 +37,32 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
         PutAway();
         if (piece?.Get<PieceBuilder>()?.objeto is not { } look)
             return;
-
-        // The parts are all found first, as each line hangs under its part.
         parts.Clear();
         Collect(look);
+        if (parts.Count == 0)
+            return;
+
+        // The lines stand round each part where it is on the piece, under an object that goes where the piece goes.
+        if (lined is null or { IsDestroyed: true })
+            lined = new Entity("PieceOutline");
+        (lined.Position, lined.Rotation, lined.Active) = (piece.Position, piece.Rotation, true);
+        Matrix4x4.Invert(piece.Matrix, out var toPiece);
         foreach (var part in parts)
         {
-            for (int i = 0; i < Lines.Length; i++)
-                lines.Add(Show(spareLines[i], "Line", part.Entity, part.Mesh, Lines[i]));
+            // A part that is off has no look, and so no line.
+            for (int i = 0; i < Lines.Length && part.Entity.IsLive; i++)
+                lines.Add(Place(Show(spareLines[i], "Line", lined, part.Mesh, Lines[i]), part, piece, toPiece));
         }
 
-        if (guide is null || parts.Count == 0)
+        if (guide is null)
             return;
 
         // The piece lands with its centre a foot's depth over the guide, turned as it is carried.
         if (ghost is null or { IsDestroyed: true })
             ghost = new Entity("PieceGhost", guide);
         (ghost.LocalPosition, ghost.LocalRotation, ghost.Active) = (Vector3.UnitY * Cell.FootDepth, piece.Rotation, true);
-        Matrix4x4.Invert(piece.Matrix, out var toPiece);
         foreach (var part in parts)
-        {
-            var copy = Show(spareCopies, "Part", ghost, part.Mesh, Ghost, Lines[0]);
-            Matrix4x4.Decompose(part.Entity.Matrix * toPiece, out var scale, out var turn, out var place);
-            (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (place * piece.Scale, turn, scale * piece.Scale);
-            copies.Add(copy);
-        }
+            copies.Add(Place(Show(spareCopies, "Part", ghost, part.Mesh, Ghost, Lines[0]), part, piece, toPiece));
     }
 
     private void Collect(Entity part)
@@ -69,18 +73,25 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
             Collect(part.Children[i]);
     }
 
+    /// <summary>Poses an object under one that stands where the piece does, as a part stands on the piece.</summary>
+    private static Entity Place(Entity made, MeshRenderer part, Entity piece, Matrix4x4 toPiece)
+    {
+        Matrix4x4.Decompose(part.Entity.Matrix * toPiece, out var scale, out var turn, out var place);
+        (made.LocalPosition, made.LocalRotation, made.LocalScale) = (place * piece.Scale, turn, scale * piece.Scale);
+        return made;
+    }
+
     /// <summary>
-    /// A kept object, or a new one, hung under a parent and showing a mesh in some materials. One that was lost with a
-    /// piece that was destroyed is not kept.
+    /// A kept object, or a new one, hung under a parent and showing a mesh in some materials. One that was lost with
+    /// its parent is not kept.
     /// </summary>
-    private Entity Show(Stack<Entity> spares, string name, Entity parent, Mesh mesh, params ReadOnlySpan<Material> materials)
+    private static Entity Show(Stack<Entity> spares, string name, Entity parent, Mesh mesh, params ReadOnlySpan<Material> materials)
     {
         while (spares.TryPop(out var spare))
         {
             if (spare.IsDestroyed)
                 continue;
             spare.AttachTo(parent);
-            (spare.LocalPosition, spare.LocalRotation, spare.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
             for (int i = 0; i < materials.Length; i++)
                 ((MeshRenderer)spare.Components[i]).Mesh = mesh;
             spare.Active = true;
@@ -96,6 +107,7 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
     private void PutAway()
     {
         ghost?.Active = false;
+        lined?.Active = false;
         foreach (var line in lines)
             Keep(line, spareLines[Array.IndexOf(Lines, ((MeshRenderer)line.Components[0]).Material)]);
         lines.Clear();

@@ -41,6 +41,11 @@ vec4 paint()
     albedo *= 1.0 - 0.7 * upright * outer * footLine;
     albedo = mix(albedo, accent.rgb * 1.1, 0.6 * upright * outer * paleLine * step(0.01, fromFoot));
 
+    // And each storey ends in a pale coping under its top, so that a base reads as a block of its own under what stands
+    // on it: pale coping, dark line, then the next storey's stone, where one tall wall would run on unbroken.
+    float coping = smoothstep(5.9, 6.2, fromFoot) * (1.0 - smoothstep(7.55, 7.7, fromFoot));
+    albedo *= 1.0 + 0.6 * upright * outer * coping;
+
     // The foot of every storey sits in the shade of what it stands on, so the stone darkens down to its course line:
     // a piece on a block shows two shaded feet, one over the other, where a piece on the ground shows one.
     float nearFoot = 1.0 - smoothstep(2.2, 5.0, fromFoot);

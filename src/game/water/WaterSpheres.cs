@@ -17,6 +17,9 @@ public static class WaterSpheres
 
     public static void Light(this Entity sphere, WaterColour colour)
     {
+        // Water of another colour is new water to whatever the sphere touches: it goes out and comes in again.
+        if (sphere.Active && sphere.Tag != colour.Tag())
+            sphere.Active = false;
         sphere.Tag = colour.Tag();
         sphere.Active = true;
     }

@@ -9,28 +9,25 @@ public static class Detours
 {
     private const int MostDetours = 2;
 
-    /// <summary>What went wrong, with the moves that repeat it, or null.</summary>
-    public static string? FaultOf(Level level, int seed)
+    /// <summary>
+    /// What went wrong, with the moves that repeat it, or null. Two moves in other columns may still hang together in the
+    /// game (the first can hide the cell the second is dropped into from every view), so where a move of the changed
+    /// order cannot be made, the same detours are played again with the win in its own order.
+    /// </summary>
+    public static string? FaultOf(Level level, int seed, bool reorder = true)
     {
-        var random = new Random(HashCode.Combine(seed, level.Pack.Number, level.Number));
+        // Mixed by hand: the runtime's hash codes change from one process to the next, and a detour must repeat.
+        var random = new Random(unchecked((seed * 1_000_003) ^ (level.Pack.Number * 1_009) ^ level.Number));
         var game = Open(level, level.Start);
         var bot = new PointerBot(game);
         List<Move> made = [];
         List<(BoardOracle.Reading Reading, int After)> readings = [(BoardOracle.Take(game), 0)];
-        bool worked = false;
         bool Make(Move move)
         {
             if (!bot.Play(move))
                 return false;
             made.Add(move);
-
-            // On a few mechanism levels a fresh build does not yet come to rest as the played board did, so
-            // once one has been at work the level's boards are no longer judged.
-            worked |= Blackboard.AnyRunning || UIManagerScript.conResorte.Any(command => command != LinkCommand.Idle);
-            var reading = BoardOracle.Take(game);
-            worked |= reading.Mechanisms.HaveWorked;
-            if (!worked)
-                readings.Add((reading, made.Count));
+            readings.Add((BoardOracle.Take(game), made.Count));
             return true;
         }
 
@@ -42,10 +39,14 @@ public static class Detours
                 return Repeat(level, made, "a piece put aside could not be put back");
         }
 
-        foreach (var move in straight ? [.. level.Moves] : Reordered(random, level.Moves))
+        var order = straight || !reorder ? [.. level.Moves] : Reordered(random, level.Moves);
+        foreach (var move in order)
         {
-            if (!Make(move))
-                return Repeat(level, made, $"the move {move} could not be made");
+            if (Make(move))
+                continue;
+            return order.SequenceEqual(level.Moves)
+                ? Repeat(level, made, $"the move {move} could not be made")
+                : FaultOf(level, seed, reorder: false);
         }
 
         string? unwon = ControladorJuego.misionComplete ? null : "the level is not won at the end";

@@ -31,27 +31,12 @@ public sealed class Prover
                 ?? NeedlessMechanism(level)
                 ?? ShortWin(level)
                 ?? Shortcuts.FaultOf(level)
-                ?? DetourFault(level);
+                ?? Detours.FaultOf(level, DetourSeed);
         }
         catch (InvalidOperationException error)
         {
             return $"the game failed: {error.Message}";
         }
-    }
-
-    /// <summary>
-    /// The detours, played again once where a piece put aside would not go back: in a long run of levels that fails now
-    /// and then, and not when the level is played alone, so it is said on the error stream and not counted against it.
-    /// </summary>
-    private static string? DetourFault(Level level)
-    {
-        var fault = Detours.FaultOf(level, DetourSeed);
-        if (fault is null || !fault.Contains("could not be put back", StringComparison.Ordinal))
-            return fault;
-        var again = Detours.FaultOf(level, DetourSeed);
-        if (again is null)
-            Console.Error.WriteLine($"{level}: {fault}, the first time only");
-        return again;
     }
 
     /// <summary>

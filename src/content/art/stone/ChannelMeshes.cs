@@ -19,6 +19,11 @@ public static class ChannelMeshes
     // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta.
     private static readonly Colour Lining = new(0.63f, 0.62f, 0.68f);
 
+    /// <summary>The vertex colour of the line down a trough's bed.</summary>
+    public static readonly Colour RunColour = Stonework.Trim(1.2f);
+
+    private const float RunHalf = 0.8f, RunTop = TroughBed + 0.1f;
+
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
 
@@ -45,6 +50,7 @@ public static class ChannelMeshes
     {
         bool drains = open.Contains(Side.Bottom);
         Trough(mesh, open);
+        MarkRun(mesh, open);
         mesh.Colour = Stonework.Trim();
         if (!open.Any(Sides.IsLateral))
             mesh.PiercedSlab(CapHalf, WellRadius, CapFoot, Top);
@@ -79,6 +85,46 @@ public static class ChannelMeshes
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
             }
         }
+    }
+
+    // A pale line down the middle of the bed runs out through every open side, round the bend of a curve, so that from
+    // above the bed itself draws the water's course: a straight and its quarter turn, or a curve and its mirror image,
+    // never show the same line.
+    private static void MarkRun(MeshBuilder mesh, Side[] open)
+    {
+        mesh.Colour = RunColour;
+        var sides = open.Where(Sides.IsLateral).Select(side => side.Direction()).Select(way => new Vector2(way.X, way.Z)).ToList();
+        bool bends = sides.Count == 2 && Vector2.Dot(sides[0], sides[1]) == 0 && !open.Contains(Side.Bottom);
+        if (bends)
+        {
+            var (a, b) = (sides[0], sides[1]);
+            var corner = (a + b) * BendRadius;
+            float fromA = Angle(-b), toB = Angle(-a);
+            if (toB - fromA > 180)
+                toB -= 360;
+            else if (fromA - toB > 180)
+                toB += 360;
+            mesh.Prism(
+            [
+                a * CapHalf - b * RunHalf,
+                .. Polygons.Arc(corner, BendRadius + RunHalf, fromA, toB, 8),
+                b * CapHalf - a * RunHalf,
+                b * CapHalf + a * RunHalf,
+                .. Polygons.Arc(corner, BendRadius - RunHalf, toB, fromA, 8),
+                a * CapHalf + b * RunHalf,
+            ], TroughBed, RunTop);
+            return;
+        }
+
+        // Straight arms from the middle, or from the rim of a drain, meet where the channel branches.
+        float start = open.Contains(Side.Bottom) ? DrainRadius + 0.7f : -RunHalf;
+        foreach (var way in sides)
+        {
+            var across = new Vector2(-way.Y, way.X) * RunHalf;
+            mesh.Prism([way * start - across, way * CapHalf - across, way * CapHalf + across, way * start + across], TroughBed, RunTop);
+        }
+
+        static float Angle(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
     }
 
     private static void JetStone(MeshBuilder mesh, Side[] open)

@@ -50,6 +50,10 @@ public abstract class FaceInlet : WaterInlet
             if (TakesRefusedWater)
                 tagcolor = colour;
             OnRefused(sphere);
+
+            // The water that fed the node has turned to a colour that it turns away, which is as good as gone.
+            if (triggered && sphere == otherObject)
+                RunDry();
             return;
         }
 
@@ -174,7 +178,11 @@ public abstract class FaceInlet : WaterInlet
         if (colour == WaterColour.None || colour > agscr.hayColor || !WouldTake(sphere, colour)
             || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
             return false;
+        // A full piece stays full: the water that takes it over is passed on at once, so that what lies beyond changes
+        // colour without running dry on the way, as it would not on a board where the lower colour came first.
+        agscr.passesOnAtOnce = agscr.llenadoTerminado;
         claiming.doExit();
+        agscr.passesOnAtOnce = false;
         if (claiming.triggered && !claiming.HoldsClaim)
             claiming.OnSecondColour();
         return true;
@@ -202,7 +210,10 @@ public abstract class FaceInlet : WaterInlet
         if (colour != WaterColour.None)
             color = colour;
         OnClaimed();
-        After(espera, passOn ??= doActivarEsfera);
+        if (agscr.passesOnAtOnce)
+            doActivarEsfera();
+        else
+            After(espera, passOn ??= doActivarEsfera);
     }
 
     private void doActivarEsfera()

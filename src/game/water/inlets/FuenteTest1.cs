@@ -49,7 +49,14 @@ public sealed class FuenteTest1 : MixingInlet
     private bool activarUnion;
     private bool isCovered;
 
-    private bool IsToggle => conOri is "A" or "B";
+    // The face has been wet since the claim that last turned it over: a claim that finds it so is the same water taking
+    // another way or changing colour, not water arriving, and leaves a toggle as it stands.
+    private bool wetSinceTurned;
+
+    public bool IsToggle => conOri is "A" or "B";
+
+    /// <summary>A toggle face stands pressed, its ring shown.</summary>
+    public bool IsToggledOn => Cylind.Exists();
 
     private int Link => Blackboard.LinkOfFace(conOri);
 
@@ -59,6 +66,7 @@ public sealed class FuenteTest1 : MixingInlet
     {
         if (!triggered)
         {
+            wetSinceTurned = false;
             if (barreraOpen && !agscr.IsClaimed)
                 agscr.doBuscarOrigen();
             barreraOpen = false;
@@ -135,10 +143,11 @@ public sealed class FuenteTest1 : MixingInlet
             union.Remove();
         if (activarFuente)
             doInstanciarAgua();
-        if (IsToggle)
-            doTratarCylind();
-        else
+        if (!IsToggle)
             doActivarMech();
+        else if (!wetSinceTurned)
+            doTratarCylind();
+        wetSinceTurned = IsToggle;
         doActivarDoor();
     }
 
@@ -226,13 +235,30 @@ public sealed class FuenteTest1 : MixingInlet
     /// <summary>A toggle face presses its link at one claim and releases it at the next.</summary>
     private void doTratarCylind()
     {
-        if (Cylind.Exists())
-        {
-            Cylind.Destroy();
+        bool on = !Cylind.Exists();
+        SetToggle(on);
+        if (on)
+            doActivarMech();
+        else
             doDesactivarMech();
+    }
+
+    /// <summary>
+    /// Shows or takes away a toggle face's ring and leaves its link alone: what the face will do at its next claim. A board
+    /// built afresh where another came to rest is set so, its links being set by hand.
+    /// </summary>
+    public void SetToggle(bool on)
+    {
+        if (!on)
+        {
+            if (Cylind.Exists())
+                Cylind.Destroy();
+            Cylind = null;
             return;
         }
 
+        if (Cylind.Exists())
+            return;
         var face = origen switch
         {
             Side.Centre => Sides.Lateral.LastOrDefault(side => esf[side], Side.West),
@@ -240,6 +266,5 @@ public sealed class FuenteTest1 : MixingInlet
             _ => origen,
         };
         Cylind = CylindOrange.CreateChild(Entity, localEuler: new Vector3(0, ChannelPlanes.InflowYaw(face), 0));
-        doActivarMech();
     }
 }

@@ -34,6 +34,9 @@ public abstract class InletSearch : Component
     /// <summary>The claiming node has lit the piece's outlets.</summary>
     public bool llenadoTerminado;
 
+    /// <summary>The claim is being taken over on a full piece, and the node that takes it lights the outlets at once.</summary>
+    internal bool passesOnAtOnce;
+
     private readonly List<Collider> touching = [];
 
     // The last coloured sphere that any probe found.
