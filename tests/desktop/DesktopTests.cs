@@ -200,6 +200,7 @@ public class DesktopTests
         { "one dims", lamps => lamps.Select((lamp, i) => i == 0 ? lamp with { Light = lamp.Light / 2 } : lamp).ToList() },
         { "a spot turns", lamps => lamps.Select((lamp, i) => i == 1 ? lamp with { Aim = Vector3.UnitY } : lamp).ToList() },
         { "one far away widens the grid", lamps => [.. lamps, Glow(new Vector3(160, 6, 0), 24)] },
+        { "two apart dim", lamps => lamps.Select((lamp, i) => i is 0 or 4 ? lamp with { Light = lamp.Light / 3 } : lamp).ToList() },
         { "all go out", lamps => [] },
     };
 
@@ -212,7 +213,7 @@ public class DesktopTests
             .Select(i => Glow(new Vector3(scatter.Between(-60, 60), scatter.Between(0, 30), scatter.Between(-60, 60)), 16 + 2 * i))
             .Select((lamp, i) => i == 1 ? lamp with { Aim = Vector3.UnitX, Edge = 0.5f } : lamp).ToList();
         var grid = new LampGrid();
-        grid.Sum(lamps, LampGrid.Changed(lamps, []));
+        grid.Sum(lamps, lamps);
 
         // Through a change, and back again with the lamps that went out coming on once more.
         foreach (var next in (List<Lamp>[])[changing(lamps), lamps])
@@ -223,9 +224,12 @@ public class DesktopTests
             }
             else
             {
-                grid.Sum(next, LampGrid.Changed(next, lamps));
+                var changed = new List<Lamp>();
+                LampGrid.Changes(next, lamps, changed);
+                LampGrid.Changes(lamps, next, changed);
+                grid.Sum(next, changed);
                 var fresh = new LampGrid();
-                fresh.Sum(next, LampGrid.Changed(next, []));
+                fresh.Sum(next, next);
                 Assert.Equal(fresh.Extent, grid.Extent);
                 Assert.Equal(fresh.Size, grid.Size);
                 int cells = grid.Size.Width * grid.Size.Height * grid.Size.Depth;

@@ -149,6 +149,26 @@ public class DriveTests
     }
 
     [Fact]
+    public void RefusedTheWayBackInMidSlideAPieceSnapsOnWithItsRider()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")).Put(Straight, 5, 2, 5));
+        Entity piece = rig.At(5, 1, 5), rider = rig.At(5, 2, 5), weight = rig.At(3, 1, 3);
+        rig.Press(settle: false);
+        Assert.True(rig.Game.RunUntil(() => piece.Position.X > new Cell(5, 1, 5).Centre.X + 2, seconds: 3));
+
+        // A piece is still coming down on top of the stack where it started, when the weight goes from the plate.
+        var guide = rig.Game.World.Objects.Find<MoveBloque>()!.planoGuia;
+        (guide.Active, guide.Position) = (true, new Cell(5, 3, 5).Centre.Raised(-Cell.FootDepth));
+        weight.Destroy();
+        Assert.True(rig.Game.RunUntil(() => rig.Markers == 1, seconds: 1));
+        guide.Active = false;
+        Assert.True(rig.Bot.Settle());
+
+        AssertAt(new Cell(6, 1, 5), piece);
+        AssertAt(new Cell(6, 2, 5), rider);
+    }
+
+    [Fact]
     public void ReleasedBetweenTheArrivalsOfAQuickAndASlowPieceBothComeBack()
     {
         var rig = new Rig(board => board.Put(Block, 3, 1, 6, Driven("9")).Put(Block, 5, 1, 5, Driven("6")));

@@ -14,8 +14,9 @@ public sealed class Monkey
     // A screen on which nothing can be pressed for this long has trapped the player.
     private const double LongestTrap = 30;
 
+    // The editors' own way back is among a hundred controls, which a click at random may miss two hundred times.
     private static readonly string[] WaysHome =
-        ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1"];
+        ["CancelExit", "homeButton", "home1Button", "MenuButton", "backButton", "backButton1", "botonMenuDown"];
     private static readonly string[] DesignSwitch = ["Design1", "Design2", "Design3", "Design1", "Design2", "Design3", "Design0"];
     private static readonly string[] Editors = ["DesignPlain", "DesignRoutes", "DesignCoded"];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (700, 1100), (2560, 1440)];

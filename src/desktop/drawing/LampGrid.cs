@@ -31,7 +31,8 @@ public readonly record struct Lamp(Vector3 Position, Vector3 Light, float Range,
 /// place and its cells, only the cells that the lamps that came, went or changed reach are summed again, each in the same
 /// order as from nothing, so that they come out the same to the last bit.
 /// </summary>
-public sealed class LampGrid
+/// <param name="lamps">How many lamps to make room for at once.</param>
+public sealed class LampGrid(int lamps = 16)
 {
     public const float FinestCell = 2.5f;
     private const int MostCells = 96;
@@ -54,10 +55,13 @@ public sealed class LampGrid
     /// <summary>The packed light of each cell, x fastest, then y, then z.</summary>
     public uint[] Packed { get; private set; } = [];
 
-    /// <summary>Sums the lamps again where they have changed.</summary>
-    /// <param name="changed">Round the reach of the lamps that came, went or changed since the last time.</param>
-    /// <returns>The cells summed again, from the first to one beyond the last; the whole grid when it moved or grew.</returns>
-    public ((int X, int Y, int Z) Low, (int X, int Y, int Z) High, bool Whole) Sum(List<Lamp> lamps, in Bounds changed)
+    /// <summary>The boxes of cells that the last sum summed again, each from its first cell to one beyond its last.</summary>
+    public List<((int X, int Y, int Z) Low, (int X, int Y, int Z) High)> Summed { get; } = new(2 * lamps);
+
+    /// <summary>Sums the lamps again where they have changed, into <see cref="Summed"/>.</summary>
+    /// <param name="changed">The lamps that came, went or changed since the last time.</param>
+    /// <returns>Whether the whole grid was summed, as it is when it moves or grows.</returns>
+    public bool Sum(List<Lamp> lamps, List<Lamp> changed)
     {
         var reach = Bounds.Empty;
         foreach (var lamp in lamps)
@@ -74,12 +78,60 @@ public sealed class LampGrid
         int count = width * height * depth;
         if (sums.Length < count)
             (sums, Packed) = (new Vector3[count * 3 / 2], new uint[count * 3 / 2]);
-        var (low, high) = whole ? ((X: 0, Y: 0, Z: 0), (X: width, Y: height, Z: depth))
-            : (Within(Cells(changed.Min)), Within(Cells(changed.Max)));
+        Summed.Clear();
+        if (whole)
+        {
+            Refill(lamps, (0, 0, 0), (width, height, depth));
+            return true;
+        }
+
+        // Lamps far apart are each summed round themselves, rather than all that lies between them.
+        foreach (var lamp in changed)
+        {
+            var (low, high) = (Within(Cells(lamp.Reach.Min)), Within(Cells(lamp.Reach.Max)));
+            if (low.X < high.X && low.Y < high.Y && low.Z < high.Z && !IsSummed(low, high))
+                Refill(lamps, low, high);
+        }
+
+        return false;
+
+        (int X, int Y, int Z) Within((int X, int Y, int Z) cells) =>
+            (Math.Clamp(cells.X, 0, width), Math.Clamp(cells.Y, 0, height), Math.Clamp(cells.Z, 0, depth));
+    }
+
+    /// <summary>The lamps that are in one list and not in the other, added to a third.</summary>
+    public static void Changes(List<Lamp> these, List<Lamp> except, List<Lamp> into)
+    {
+        foreach (var lamp in these)
+        {
+            if (!except.Contains(lamp))
+                into.Add(lamp);
+        }
+    }
+
+    /// <summary>The lamps have all gone unsummed: the next sum starts from nothing.</summary>
+    public void Forget() => isStale = true;
+
+    private bool IsSummed((int X, int Y, int Z) low, (int X, int Y, int Z) high)
+    {
+        foreach (var (from, to) in Summed)
+        {
+            if (from.X <= low.X && from.Y <= low.Y && from.Z <= low.Z && to.X >= high.X && to.Y >= high.Y && to.Z >= high.Z)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Sums every lamp into a box of cells afresh, each cell in the order of the lamps.</summary>
+    private void Refill(List<Lamp> lamps, (int X, int Y, int Z) low, (int X, int Y, int Z) high)
+    {
+        Summed.Add((low, high));
+        var (width, height, _) = Size;
         for (int z = low.Z; z < high.Z; z++)
         {
             for (int y = low.Y; y < high.Y; y++)
-                Array.Clear(sums, (z * height + y) * width + low.X, Math.Max(high.X - low.X, 0));
+                Array.Clear(sums, (z * height + y) * width + low.X, high.X - low.X);
         }
 
         foreach (var lamp in lamps)
@@ -104,25 +156,6 @@ public sealed class LampGrid
                     Packed[i] = sums[i] == default ? 0 : Textures.Pack(Vector4.SquareRoot(new Vector4(sums[i] / Brightest, 0)));
             }
         }
-
-        return (low, high, whole);
-
-        (int X, int Y, int Z) Within((int X, int Y, int Z) cells) =>
-            (Math.Clamp(cells.X, 0, width), Math.Clamp(cells.Y, 0, height), Math.Clamp(cells.Z, 0, depth));
-    }
-
-    /// <summary>Round the reach of the lamps that are in one list and not in the other.</summary>
-    public static Bounds Changed(List<Lamp> now, List<Lamp> before) => ReachOf(now, except: before).With(ReachOf(before, except: now));
-
-    /// <summary>The lamps have all gone unsummed: the next sum starts from nothing.</summary>
-    public void Forget() => isStale = true;
-
-    private static Bounds ReachOf(List<Lamp> these, List<Lamp> except)
-    {
-        var reach = Bounds.Empty;
-        foreach (var lamp in these)
-            reach = except.Contains(lamp) ? reach : reach.With(lamp.Reach);
-        return reach;
     }
 
     private (int X, int Y, int Z) Cells(Vector3 point)

@@ -11,9 +11,12 @@ internal sealed unsafe class Lamps(Gpu gpu)
     // How far out along its normal a surface reads the grid, as surface.glsl does.
     private const float ReadingOffset = 2;
 
+    // Room made at the start for the lamps of a busy night board, so that play seldom has a list grow.
+    private const int MostLamps = 256;
+
     private readonly uint texture = gpu.CreateTexture(Sampler.LampMap, target: TextureTarget.Texture3D);
-    private readonly LampGrid grid = new();
-    private readonly List<Lamp> changed = [];
+    private readonly LampGrid grid = new(MostLamps);
+    private readonly List<Lamp> changed = new(MostLamps);
     private List<Lamp> lamps = [], before = [];
     private bool relitEverywhere;
 
@@ -36,11 +39,11 @@ internal sealed unsafe class Lamps(Gpu gpu)
         changed.Clear();
         if (CollectionsMarshal.AsSpan(lamps).SequenceEqual(CollectionsMarshal.AsSpan(before)))
             return;
-        Changes(lamps, before);
-        Changes(before, lamps);
+        LampGrid.Changes(lamps, before, changed);
+        LampGrid.Changes(before, lamps, changed);
         float cell = grid.CellSize;
         if (Any)
-            Upload(grid.Sum(lamps, LampGrid.Changed(lamps, before)));
+            Upload(grid.Sum(lamps, changed));
         else
             grid.Forget();
 
@@ -72,18 +75,8 @@ internal sealed unsafe class Lamps(Gpu gpu)
         return region;
     }
 
-    private void Changes(List<Lamp> these, List<Lamp> except)
+    private void Upload(bool whole)
     {
-        foreach (var lamp in these)
-        {
-            if (!except.Contains(lamp))
-                changed.Add(lamp);
-        }
-    }
-
-    private void Upload(((int X, int Y, int Z) Low, (int X, int Y, int Z) High, bool Whole) cells)
-    {
-        var ((x, y, z), (right, top, back), whole) = cells;
         var (width, height, depth) = grid.Size;
         var gl = gpu.Gl;
         gpu.Bind(Sampler.LampMap, texture, TextureTarget.Texture3D);
@@ -97,13 +90,15 @@ internal sealed unsafe class Lamps(Gpu gpu)
                 return;
             }
 
-            if (x >= right || y >= top || z >= back)
-                return;
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
             gl.PixelStore(PixelStoreParameter.UnpackImageHeight, height);
-            gl.TexSubImage3D(
-                GLEnum.Texture3D, 0, x, y, z, (uint)(right - x), (uint)(top - y), (uint)(back - z), GLEnum.Rgba,
-                GLEnum.UnsignedByte, first + (z * height + y) * width + x);
+            foreach (var ((x, y, z), (right, top, back)) in grid.Summed)
+            {
+                gl.TexSubImage3D(
+                    GLEnum.Texture3D, 0, x, y, z, (uint)(right - x), (uint)(top - y), (uint)(back - z), GLEnum.Rgba,
+                    GLEnum.UnsignedByte, first + (z * height + y) * width + x);
+            }
+
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
             gl.PixelStore(PixelStoreParameter.UnpackImageHeight, 0);
         }

@@ -11,6 +11,9 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
 
     protected readonly List<Entity> riders = [], supports = [];
 
+    // The riders of the step in hand while the next one is judged: a step refused in mid-step leaves them riding.
+    private readonly List<Entity> riding = [];
+
     private readonly StepProbes probes = observer.probes;
     private readonly List<Collider> found = [];
     private Entity? objeto3;
@@ -31,6 +34,19 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
     private static Physics Physics => World.Current.Physics;
 
     public bool doValidarPosActual(MoveCode code, bool forward, Vector3 from, Vector3 target, int link)
+    {
+        riding.Clear();
+        riding.AddRange(riders);
+        if (Allows(code, forward, from, target, link))
+            return true;
+
+        // Reversed in mid-step and refused, the piece snaps back with what it was carrying, whatever is on top now.
+        riders.Clear();
+        riders.AddRange(riding);
+        return false;
+    }
+
+    private bool Allows(MoveCode code, bool forward, Vector3 from, Vector3 target, int link)
     {
         if (ChecksTheTop && !TopAllows(code, forward))
             return false;
