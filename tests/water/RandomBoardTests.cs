@@ -18,6 +18,15 @@ public class RandomBoardTests
         }
     }
 
+    /// <summary>A springs board whose routes leave no bare column is drawn without its spare plate, not looked for forever.</summary>
+    [Fact]
+    public async Task ABoardFilledByItsRoutesIsStillDrawn()
+    {
+        var drawing = Task.Run(() => RandomBoards.Draw(2056372));
+        Assert.Same(drawing, await Task.WhenAny(drawing, Task.Delay(TimeSpan.FromSeconds(30))));
+        Assert.DoesNotContain("{p1}", (await drawing).Text, StringComparison.Ordinal);
+    }
+
     /// <summary>A share of the boards played in a copy of the tool counts its failures, and one more if it never finished.</summary>
     [Theory]
     [InlineData("100 boards from seed 1: 0 failed, in 3 s", 0, 0)]

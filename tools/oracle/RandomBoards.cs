@@ -46,7 +46,8 @@ public static class RandomBoards
 
         for (int pieces = random.Next(5); pieces > 0; pieces--)
             Stack(random, columns, Movable(random, pack));
-        if (pack.Family == PackFamily.Springs && random.Next(2) == 0)
+        // Only where two columns are still bare: a board that its routes have filled has no room for them.
+        if (pack.Family == PackFamily.Springs && random.Next(2) == 0 && columns.Count(column => column.Count == 0) >= 2)
         {
             // A plate that nothing stands on yet, and the channel that it would slide.
             columns[Free(random, columns)].Add("{p1}");
