@@ -2,7 +2,7 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, how each
-/// driven piece is turned, and which toggle faces stand pressed. A driven piece's record gives the cell it came to rest in, and the rest is carried over to the
+/// driven piece is turned, which toggle faces stand pressed, and which mechanism faces hold their water. A driven piece's record gives the cell it came to rest in, and the rest is carried over to the
 /// fresh build by hand, so that its mechanisms start where the played board's stopped instead of running their paths again.
 /// </summary>
 public sealed class RestingMechanisms
@@ -10,10 +10,12 @@ public sealed class RestingMechanisms
     private readonly LinkCommand[] commands;
     private readonly int[] steps;
     private readonly (Cell Cell, Quaternion Turn)[] turns;
-    private readonly (Cell Cell, bool On, bool Wet)[] toggles;
+    private readonly (Cell Cell, Side Node, bool On)[] toggles;
+    private readonly (Cell Cell, Side Node)[] wetFaces;
 
-    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, bool, bool)[] toggles) =>
-        (this.commands, this.steps, this.turns, this.toggles) = (commands, steps, turns, toggles);
+    private RestingMechanisms(
+        LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles, (Cell, Side)[] wetFaces) =>
+        (this.commands, this.steps, this.turns, this.toggles, this.wetFaces) = (commands, steps, turns, toggles, wetFaces);
 
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
@@ -21,7 +23,8 @@ public sealed class RestingMechanisms
     public static RestingMechanisms Read(World world) => new(
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
-        [.. ToggleFaces(world).Select(face => (Cell.Nearest(face.Entity.Position), face.IsToggledOn, face.HoldsClaim))]);
+        [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
+        [.. MechanismFaces(world).Where(face => face.HoldsClaim).Select(face => (Cell.Nearest(face.Entity.Position), face.origen))]);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
@@ -44,16 +47,21 @@ public sealed class RestingMechanisms
             }
         }
 
-        // A toggle face turns over at each claim, and the water that holds it on the played board will claim it once more on
-        // the fresh build: it is set to the other side of where it stood, so that the claim brings it back.
-        foreach (var face in ToggleFaces(world))
+        // The water that holds a mechanism face on the played board pressed its link there, or turned its toggle over, and
+        // will claim the face once more on the fresh build: that claim must leave the link as it was set here. Pressed again,
+        // it would set going a piece that a refused step had stopped, or that another trigger had called back since.
+        foreach (var face in MechanismFaces(world))
         {
             var cell = Cell.Nearest(face.Entity.Position);
-            foreach (var (at, on, wet) in toggles)
+            foreach (var (at, node, on) in toggles)
             {
-                if (at == cell)
-                    face.SetToggle(on != wet);
+                if (at == cell && node == face.origen)
+                    face.SetToggle(on);
             }
+
+            // A face that its water has claimed already, in the build's first step, pressed the link before it was set.
+            if (!face.HoldsClaim && wetFaces.Contains((cell, face.origen)))
+                face.TakeLinkAsAnswered();
         }
 
         foreach (var component in world.Objects.FindAll<Component>())
@@ -76,8 +84,8 @@ public sealed class RestingMechanisms
         + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
         + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}";
 
-    private static IEnumerable<FuenteTest1> ToggleFaces(World world) =>
-        world.Objects.FindAll<FuenteTest1>().Where(face => face.IsToggle);
+    private static IEnumerable<FuenteTest1> MechanismFaces(World world) =>
+        world.Objects.FindAll<FuenteTest1>().Where(face => face.conOri != "");
 
     private static IEnumerable<Entity> DrivenPieces(World world) =>
         world.Objects.FindAll<ObservadorResorte>().Select(observer => observer.Entity.Parent).OfType<Entity>();

@@ -53,6 +53,10 @@ public sealed class FuenteTest1 : MixingInlet
     // another way or changing colour, not water arriving, and leaves a toggle as it stands.
     private bool wetSinceTurned;
 
+    // On a board built afresh where another came to rest, whose links are set by hand: this face's water pressed or turned
+    // its link there already, and the claim that finds the same water here must not do so a second time.
+    private bool linkIsAnswered;
+
     public bool IsToggle => conOri is "A" or "B";
 
     /// <summary>A toggle face stands pressed, its ring shown.</summary>
@@ -143,7 +147,9 @@ public sealed class FuenteTest1 : MixingInlet
             union.Remove();
         if (activarFuente)
             doInstanciarAgua();
-        if (!IsToggle)
+        if (linkIsAnswered)
+            linkIsAnswered = false;
+        else if (!IsToggle)
             doActivarMech();
         else if (!wetSinceTurned)
             doTratarCylind();
@@ -242,6 +248,12 @@ public sealed class FuenteTest1 : MixingInlet
         else
             doDesactivarMech();
     }
+
+    /// <summary>
+    /// Has the next claim leave the link of this face alone, a toggle's ring too: on a board built afresh where another came
+    /// to rest with this face wet, its links being set by hand.
+    /// </summary>
+    public void TakeLinkAsAnswered() => linkIsAnswered = true;
 
     /// <summary>
     /// Shows or takes away a toggle face's ring and leaves its link alone: what the face will do at its next claim. A board
