@@ -42,6 +42,12 @@ public class RestingMechanismTests
                 board => WetFaceBlocked(board, "Yj1"), (Plate, "Yst1et"), [(Spare, new(4, 1, 7)), (new(7, 1, 6), Spare)]),
             ["a step refused by a wet toggle, and its way cleared"] = (
                 board => WetFaceBlocked(board, "YjA"), (Plate, "Yst1et"), [(Spare, new(4, 1, 7)), (new(7, 1, 6), Spare)]),
+
+            // A face that is wet from the first frame presses its link before the fresh build's links can be set: the piece
+            // that it set going on the played board must not be sent a step further.
+            ["a channel slid by a face wet from the start"] = (
+                board => board.Put(Straight, 4, 1, 5, "Yj1").Put(Straight, 5, 1, 6, Driven("6")), (Plate, "Yst1et"),
+                [(Store, new(6, 1, 3))]),
         };
 
 

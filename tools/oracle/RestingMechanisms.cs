@@ -35,6 +35,10 @@ public sealed class RestingMechanisms
     /// </summary>
     public void Restore(World world)
     {
+        // Water that reached a mechanism face in the build's first frame has pressed its link before it could be set, and a
+        // piece may be about to follow it.
+        foreach (var observer in world.Objects.FindAll<ObservadorResorte>())
+            observer.CallOffStep();
         commands.CopyTo(UIManagerScript.conResorte);
         steps.CopyTo(UIManagerScript.positionRes);
         foreach (var piece in DrivenPieces(world))
