@@ -2,8 +2,9 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, how each
-/// driven piece is turned, which toggle faces stand pressed, and which mechanism faces hold their water. A driven piece's record gives the cell it came to rest in, and the rest is carried over to the
-/// fresh build by hand, so that its mechanisms start where the played board's stopped instead of running their paths again.
+/// driven piece is turned, which toggle faces stand pressed, and which mechanism faces touch water. A driven piece's record
+/// gives the cell it came to rest in, and the rest is carried over to the fresh build by hand, so that its mechanisms start
+/// where the played board's stopped instead of running their paths again.
 /// </summary>
 public sealed class RestingMechanisms
 {
@@ -24,7 +25,7 @@ public sealed class RestingMechanisms
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
         [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
-        [.. MechanismFaces(world).Where(face => face.HoldsClaim).Select(face => (Cell.Nearest(face.Entity.Position), face.origen))]);
+        [.. MechanismFaces(world).Where(face => face.triggered).Select(face => (Cell.Nearest(face.Entity.Position), face.origen))]);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
@@ -51,9 +52,10 @@ public sealed class RestingMechanisms
             }
         }
 
-        // The water that holds a mechanism face on the played board pressed its link there, or turned its toggle over, and
-        // will claim the face once more on the fresh build: that claim must leave the link as it was set here. Pressed again,
-        // it would set going a piece that a refused step had stopped, or that another trigger had called back since.
+        // The water at a mechanism face on the played board has pressed or released its link there, or turned its toggle
+        // over, and will reach the face once more on the fresh build: while it stays, the face must leave the link as it is
+        // set here, whichever node it then reaches first. Pressed again, the link would set going a piece that a refused step
+        // had stopped, or that another trigger had called back since.
         foreach (var face in MechanismFaces(world))
         {
             var cell = Cell.Nearest(face.Entity.Position);
@@ -63,8 +65,7 @@ public sealed class RestingMechanisms
                     face.SetToggle(on);
             }
 
-            // A face that its water has claimed already, in the build's first step, pressed the link before it was set.
-            if (!face.HoldsClaim && wetFaces.Contains((cell, face.origen)))
+            if (wetFaces.Contains((cell, face.origen)))
                 face.TakeLinkAsAnswered();
         }
 
@@ -83,8 +84,20 @@ public sealed class RestingMechanisms
         }
     }
 
+    /// <summary>
+    /// These mechanisms with each toggle face that stands otherwise in a later reading turned the other way; null when
+    /// every toggle stands as here.
+    /// </summary>
+    public RestingMechanisms? TurnedWhereOtherwise(RestingMechanisms later)
+    {
+        (Cell, Side, bool)[] turned = [.. toggles.Select(toggle =>
+            later.toggles.Contains((toggle.Cell, toggle.Node, !toggle.On)) ? (toggle.Cell, toggle.Node, !toggle.On) : toggle)];
+        return turned.SequenceEqual(toggles) ? null : new(commands, steps, turns, turned, wetFaces);
+    }
+
+    // A link released all the way back rests as one that was never pressed.
     public override string ToString() =>
-        $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
+        $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(command, step) switch { (LinkCommand.Backward, 0) => 0, _ => (int)command }}:{step}"))}"
         + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
         + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}";
 
