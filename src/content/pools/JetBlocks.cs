@@ -47,15 +47,16 @@ internal static class JetBlocks
 
     // A jet block that takes no water from above wears a cover on its lid, a slab of its own with a dark seam round
     // it, so that water falling on it plainly lands on something shut; an open one shows its funnel's rings instead.
+    // It is of the lid's own stone, so that a movable block stays warm and a fixed one cool.
     private static readonly Mesh Cover = new(mesh =>
     {
-        mesh.Colour = Colour.White.Shaded(0.45f);
+        mesh.Colour = Stonework.Wall(0.45f);
         mesh.Slab(CoverHalf + 0.35f, Top - 0.08f, Top + 0.02f, 0);
-        mesh.Colour = Colour.White;
+        mesh.Colour = Stonework.Trim(0.86f);
         mesh.Slab(CoverHalf, Top - 0.1f, Top + CoverHeight, 0.3f);
     });
 
-    private static readonly Material CoverStone = Stonework.Marble.Shadowless();
+    private static readonly Material MovableCover = Stonework.Movable.Shadowless(), FixedCover = PoolLook.Wall.Shadowless();
 
     /// <summary>Whether the block's lid is shut: a jet block that is no goal and has no funnel takes nothing from above.</summary>
     public static bool IsShut(ControlPiezaC block) =>
@@ -90,7 +91,7 @@ internal static class JetBlocks
         root.Add(new Fitting(() =>
         {
             if (IsShut(block))
-                Model(root, "tapa", Cover, CoverStone);
+                Model(root, "tapa", Cover, block.esPiezaFija ? FixedCover : MovableCover);
             JetSight.AddTo(block);
             if (block.tipoPieza == FountainKind.JetGoal)
                 ShowWanted(block);
