@@ -29,6 +29,7 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
         mesh.Prism([new(0, -1.5f), new(3, 0.9f), new(3, 2.3f), new(0, -0.1f), new(-3, 2.3f), new(-3, 0.9f)], 0, 0.3f));
 
     private float yaw = aim.Yaw;
+    private MeshRenderer? nozzle;
 
     public static void AddTo(ControlPiezaC block)
     {
@@ -38,7 +39,7 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
                 continue;
             var aim = JetAim.Read(kind, direction);
             float lid = JetBlocks.LidTop(block) - 0.05f;
-            var nozzle = PieceParts.Model(block.Entity, "boquilla", aim.IsLong ? LongNozzle : ShortNozzle, Stonework.Brass, aim.Yaw);
+            var nozzle = PieceParts.Model(block.Entity, "boquilla", NozzleFor(aim), Stonework.Brass, aim.Yaw);
             nozzle.Position += Vector3.UnitY * (lid - LidHeight);
             Point(block, aim, Enamel, lid);
             if (kind >= '3' && JetLink.Read(JetLink.CodeOf(spout, block.configRes[0])) is { } link)
@@ -51,9 +52,18 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
 
     public void OnFrame()
     {
-        yaw = Rotations.EaseTowards(yaw, (link.IsPressed ? link.Aim : aim).Yaw, JetLook.SwingRate);
+        var shown = link.IsPressed ? link.Aim : aim;
+        yaw = Rotations.EaseTowards(yaw, shown.Yaw, JetLook.SwingRate);
         Entity.LocalRotation = Rotations.FromYaw(yaw);
+
+        // A spring that changes the reach changes the lean too.
+        nozzle ??= Entity.Require<MeshRenderer>();
+        var lean = NozzleFor(shown);
+        if (nozzle.Mesh != lean)
+            nozzle.Mesh = lean;
     }
+
+    private static Mesh NozzleFor(JetAim aim) => aim.IsLong ? LongNozzle : ShortNozzle;
 
     private const float LidHeight = PieceParts.Top - 0.05f;
 
