@@ -153,6 +153,7 @@ public sealed class Renderer
     {
         picture?.ResolveTo(null, shaders);
         Clock?.Mark("present");
+        Clock?.Stop();
     }
 
     /// <summary>Waits until the picture is really drawn.</summary>
