@@ -68,6 +68,13 @@ public sealed class Renderer
     /// </summary>
     public bool DrawsIntoWindow { get; }
 
+    /// <inheritdoc cref="BackdropPass.Folder"/>
+    public string? PaintingFolder
+    {
+        get => backdrop.Folder;
+        set => backdrop.Folder = value;
+    }
+
     /// <summary>With a clock, each pass of a frame is waited for and timed.</summary>
     public PassClock? Clock { get; set; }
 
