@@ -6,8 +6,6 @@ namespace Acequia.Desktop;
 internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surfaces surfaces)
 {
     private readonly List<Instance> copies = [];
-    public static Dictionary<string, (long Frags, int Count)>? Probe;
-    private string probeName = "";
 
     /// <summary>Draws the surfaces of a layer that reach into a region, and returns the region that they cover.</summary>
     /// <param name="covering">Where each of them goes, if wanted.</param>
@@ -27,7 +25,6 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
                 Flush(run, region, toClip);
             run = surface.Key;
             copies.Add(surface.Instance);
-            if (copies.Count == 1) probeName = surface.Source.Entity.Name + (layer == SurfaceLayer.Still ? "" : "#" + layer);
             covered = covered.With(place);
             covering?.Add(place);
         }
@@ -47,17 +44,7 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
         gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gpu.Switch(EnableCap.CullFace, key.Culled is not null);
         gpu.Gl.CullFace(key.Culled ?? TriangleFace.Back);
-        uint q = 0;
-        if (Probe is not null) { q = gpu.Gl.GenQuery(); gpu.Gl.BeginQuery((QueryTarget)0x82F4, q); }
         key.Mesh.Draw(CollectionsMarshal.AsSpan(copies), region, toClip);
-        if (Probe is not null)
-        {
-            gpu.Gl.EndQuery((QueryTarget)0x82F4);
-            gpu.Gl.GetQueryObject(q, QueryObjectParameterName.Result, out long n);
-            gpu.Gl.DeleteQuery(q);
-            var old = Probe.GetValueOrDefault(probeName);
-            Probe[probeName] = (old.Frags + n, old.Count + copies.Count);
-        }
         copies.Clear();
     }
 }

@@ -29,8 +29,6 @@ public sealed class Renderer
     private Target scene = null!;
     private Target? picture;
     private bool hasDrawnAtThisSize, stillIsKept, heldLamps;
-    private int probeFrames;
-    private static readonly Dictionary<string, (long Frags, int Count)> Seen = new();
 
     private Lighting? sceneLighting;
     private Camera? lastCamera;
@@ -134,16 +132,7 @@ public sealed class Renderer
         Clock?.Mark("shadows");
         var changed = allChanged ? Region.Whole
             : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(lamps.Relit(stage.Camera));
-        bool probing = probeFrames < 20 && turning && Environment.GetEnvironmentVariable("FRAGS") is not null;
-        if (probing) { MeshPass.Probe ??= new(); probeFrames++; }
         DrawScene(world, frame, changed, straight ? null : still);
-        if (probing && probeFrames == 20)
-        {
-            foreach (var (k, v) in MeshPass.Probe!.OrderByDescending(e => e.Value.Frags))
-                Console.WriteLine($"frags {v.Frags / 20,10} {Seen.GetValueOrDefault(k).Frags / 20,10} {v.Count / 20,5} {k}");
-            Console.WriteLine($"frags total {MeshPass.Probe!.Values.Sum(e => e.Frags) / 20}");
-        }
-        if (!probing) MeshPass.Probe = null;
         stillIsKept = !straight;
         scene.ResolveTo(picture, shaders);
         Clock?.Mark("resolve");
@@ -234,17 +223,6 @@ public sealed class Renderer
             Light(frame, everything: kept is null);
             if (hasView)
                 meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
-            if (hasView && MeshPass.Probe is not null)
-            {
-                var drawn = MeshPass.Probe;
-                MeshPass.Probe = Seen;
-                gpu.Gl.DepthFunc(DepthFunction.Equal);
-                gpu.Gl.ColorMask(false, false, false, false);
-                meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
-                gpu.Gl.ColorMask(true, true, true, true);
-                gpu.Gl.DepthFunc(DepthFunction.Lequal);
-                MeshPass.Probe = drawn;
-            }
             Clock?.Mark("still");
             backdrop.Draw();
             Clock?.Mark("backdrop");
