@@ -65,7 +65,7 @@ public static class BoardOracle
     public static Func<Reading, Rebuilt?> FreshBuild(Func<byte[], HeadlessGame> open) => played =>
     {
         var fresh = open(played.Snapshot);
-        played.Mechanisms.Restore(fresh.World);
+        played.Mechanisms.Restore(fresh.World, played.Settled);
         if (!new PointerBot(fresh).Settle())
             return null;
         fresh.World.Objects.Find<MoveBloque>()?.SettleAtOnce();

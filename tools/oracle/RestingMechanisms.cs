@@ -31,7 +31,11 @@ public sealed class RestingMechanisms
     /// its load in the first frame has its press called off; it then hears no more, which a board that is only left to come
     /// to rest never asks of it.
     /// </summary>
-    public void Restore(World world)
+    /// <param name="atRest">
+    /// The played board came to rest. One that kept itself going, as a wheel does whose own link takes its water away, has
+    /// its faces work the links on the fresh build too, which must then keep going as well.
+    /// </param>
+    public void Restore(World world, bool atRest = true)
     {
         // Water that reached a mechanism face in the build's first frame has pressed its link before it could be set, and a
         // piece may be about to follow it.
@@ -62,7 +66,8 @@ public sealed class RestingMechanisms
                     face.SetToggle(on);
             }
 
-            face.LeaveLinkAsSet();
+            if (atRest)
+                face.LeaveLinkAsSet();
         }
 
         foreach (var component in world.Objects.FindAll<Component>())
