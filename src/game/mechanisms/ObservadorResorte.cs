@@ -48,6 +48,9 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     /// <summary>The piece is moving or turning.</summary>
     public bool activadoResorte { get; private set; }
 
+    /// <summary>Whether a body is that of a piece riding on this one in the step under way.</summary>
+    public bool Carries(Entity body) => activadoResorte && validator.Rides(body);
+
     /// <summary>The cell that the piece is moving into, or turning in.</summary>
     public Cell? Destination => activadoResorte ? Cell.Nearest(puntoFinal) : null;
 
