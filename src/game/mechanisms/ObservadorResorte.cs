@@ -80,6 +80,19 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
             activadoResorteok = activadoResorte;
     }
 
+    /// <summary>
+    /// Calls off a step that the piece has been set on and not yet begun, and leaves the piece where it stands, as at its
+    /// start: on a board built afresh where another came to rest, whose links are set by hand after its first frame.
+    /// </summary>
+    public void CallOffStep()
+    {
+        if (!activadoResorte || piece.Position != starts[position])
+            return;
+        EndRun();
+        Stop();
+        Array.Fill(starts, piece.Position);
+    }
+
     protected override void OnFirstFrame()
     {
         piece = Entity.Parent!;
