@@ -89,7 +89,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     {
         _ when jet.Seeps => PieceParts.Top - OrnamentTemplates.DipOf(jet.Surface?.Piece()),
         null => PieceParts.WaterLevel,
-        { tipoPieza: FountainKind.JetRelay } => PieceParts.Top,
+        { tipoPieza: FountainKind.JetRelay } block => JetBlocks.LidTop(block),
         _ => PoolLook.Level,
     };
 
