@@ -27,7 +27,7 @@ public sealed class App : IDisposable
         Task.Run(Renderer.WarmUp);
         var opening = Task.Run(() => Open(options.Scene ?? Scenes.Title, dataFolder));
         window = new Window();
-        var renderer = new Renderer(window, drawsIntoWindow: true);
+        var renderer = new Renderer(window, drawsIntoWindow: true) { PaintingFolder = Path.Combine(dataFolder, "paintings") };
         loop = new GameLoop(window, renderer, opening.Result);
         loop.Advance(1);
     }

@@ -74,6 +74,8 @@ public sealed class FrameBench(
             return;
         Console.WriteLine($"profile_{name} " + string.Join(' ', clock.Averages.Select(each => $"{each.Pass}={each.Milliseconds:0.#}")));
         Console.WriteLine($"profile_{name}_bytes " + string.Join(' ', clock.Allocations.Select(each => $"{each.Pass}={each.Bytes:0.#}")));
+        Console.WriteLine($"profile_{name}_kilofragments "
+            + string.Join(' ', clock.Fragments.Select(each => $"{each.Pass}={each.Fragments / 1000:0.#}")));
     }
 
     /// <summary>The quickest that an empty frame was, so that a busy machine can only make the ratios worse.</summary>
@@ -186,10 +188,9 @@ public sealed class FrameBench(
             loop.Frame();
         var camera = loop.World.Stage.Camera!;
         var turning = new List<double>();
+        var clock = profile ? new PassClock() : null;
         for (int turn = 0; turn < Turns + (profile ? 1 : 0); turn++)
         {
-            if (turn == Turns)
-                renderer.Clock = new PassClock();
             var input = loop.World.Input;
             var start = new Vector2(2, loop.World.Screen.Height / 2f);
             input.PostMove(start);
@@ -199,8 +200,10 @@ public sealed class FrameBench(
             input.PostButton(PointerButton.Primary, false);
             var view = camera.View;
             int still = 0;
-            for (var clock = Stopwatch.StartNew(); still < WarmFrames && clock.Elapsed.TotalSeconds < 20;)
+            for (var wall = Stopwatch.StartNew(); still < WarmFrames && wall.Elapsed.TotalSeconds < 20;)
             {
+                // The profile is of the frames in which the view turns, and the one after each.
+                renderer.Clock = turn == Turns && still == 0 ? clock : null;
                 double time = loop.Frame();
                 bool moved = camera.View != view;
                 view = camera.View;
@@ -210,8 +213,8 @@ public sealed class FrameBench(
             }
         }
 
-        Print("turning", renderer.Clock);
         renderer.Clock = null;
+        Print("turning", clock);
         Keep(loop);
         return turning.Count == 0 ? throw new InvalidOperationException("The view never turned.") : Measure.Median(turning);
     }

@@ -54,7 +54,7 @@ internal sealed class CasterPass
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(Mesh mesh, in BatchKey key, in Matrix4x4 meshToMap)
     {
-        var (vertices, corners, first) = (mesh.Vertices, mesh.Indices, points.Count);
+        var (vertices, corners, first) = (mesh.Vertices, key.Mesh.IsOuter ? mesh.OuterIndices : mesh.Indices, points.Count);
         CollectionsMarshal.SetCount(points, first + vertices.Length);
         var placed = CollectionsMarshal.AsSpan(points)[first..];
         for (int i = 0; i < placed.Length; i++)

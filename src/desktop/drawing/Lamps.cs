@@ -51,6 +51,9 @@ internal sealed unsafe class Lamps(Gpu gpu)
         relitEverywhere = cell != grid.CellSize;
     }
 
+    /// <summary>Keeps the light as it is for this frame; whatever changed meanwhile is found by the next update.</summary>
+    public void Hold() => changed.Clear();
+
     /// <summary>
     /// Where in a view the light of the last update changed: round the lamps that came, went or changed, each a ball as
     /// far as its light reaches, and as far beyond as a surface reads the grid and its cells blend.

@@ -3,15 +3,20 @@ using System.Diagnostics;
 namespace Acequia.Desktop;
 
 /// <summary>
-/// Where a frame's time goes, pass by pass. Each pass is waited for, which a real frame never does, so the sum is a
-/// little more than a frame; for the bench only.
+/// Where a frame's time goes, pass by pass, and how many fragments each shades. Each pass is waited for, which a real
+/// frame never does, so the sum is a little more than a frame; for the bench only.
 /// </summary>
 public sealed class PassClock
 {
     private readonly Dictionary<string, double> totals = new(32);
-    private readonly Dictionary<string, long> bytes = new(32);
+    private readonly Dictionary<string, long> bytes = new(32), fragments = new(32);
     private long since, allocated;
     private GL? gl;
+    private uint counter;
+    private bool counting;
+
+    // The fragment shader's runs, which a pipeline statistics query counts.
+    private const QueryTarget FragmentsShaded = (QueryTarget)0x82F4;
 
     public int Frames { get; private set; }
 
@@ -23,10 +28,15 @@ public sealed class PassClock
     public IEnumerable<(string Pass, double Bytes)> Allocations =>
         bytes.Select(each => (each.Key, each.Value / (double)Math.Max(Frames, 1)));
 
+    /// <summary>The fragments that each pass shaded on average, as the driver counts them.</summary>
+    public IEnumerable<(string Pass, double Fragments)> Fragments =>
+        fragments.Select(each => (each.Key, each.Value / (double)Math.Max(Frames, 1)));
+
     public void Clear()
     {
         totals.Clear();
         bytes.Clear();
+        fragments.Clear();
         Frames = 0;
     }
 
@@ -34,9 +44,21 @@ public sealed class PassClock
     {
         gl = context;
         gl.Finish();
+        Stop();
+        counter = counter == 0 ? gl.GenQuery() : counter;
+        gl.BeginQuery(FragmentsShaded, counter);
+        counting = true;
         Frames++;
         since = Stopwatch.GetTimestamp();
         allocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Stops counting fragments until the next frame, so that another clock may count.</summary>
+    internal void Stop()
+    {
+        if (counting)
+            gl!.EndQuery(FragmentsShaded);
+        counting = false;
     }
 
     /// <summary>Waits for all that was asked since the last mark, and puts its time down to a pass.</summary>
@@ -47,6 +69,14 @@ public sealed class PassClock
         long now = GC.GetAllocatedBytesForCurrentThread();
         bytes[pass] = bytes.GetValueOrDefault(pass) + now - allocated;
         allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (counting)
+        {
+            gl.EndQuery(FragmentsShaded);
+            gl.GetQueryObject(counter, QueryObjectParameterName.Result, out long shaded);
+            fragments[pass] = fragments.GetValueOrDefault(pass) + shaded;
+            gl.BeginQuery(FragmentsShaded, counter);
+        }
+
         since = Stopwatch.GetTimestamp();
     }
 }

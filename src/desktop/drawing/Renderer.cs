@@ -28,7 +28,7 @@ public sealed class Renderer
     private Target? still;
     private Target scene = null!;
     private Target? picture;
-    private bool hasDrawnAtThisSize, stillIsKept;
+    private bool hasDrawnAtThisSize, stillIsKept, heldLamps;
 
     private Lighting? sceneLighting;
     private Camera? lastCamera;
@@ -66,6 +66,13 @@ public sealed class Renderer
     /// </summary>
     public bool DrawsIntoWindow { get; }
 
+    /// <inheritdoc cref="BackdropPass.Folder"/>
+    public string? PaintingFolder
+    {
+        get => backdrop.Folder;
+        set => backdrop.Folder = value;
+    }
+
     /// <summary>With a clock, each pass of a frame is waited for and timed.</summary>
     public PassClock? Clock { get; set; }
 
@@ -100,7 +107,15 @@ public sealed class Renderer
         }
 
         surfaces.Update(stage);
-        lamps.Update(stage);
+
+        // A lamp's light reaches far. A frame that already mends the kept layer, as when a piece is taken up and its
+        // water stops, leaves the lamps as they were, for the next frame to mend their light alone.
+        bool holdsLamps = stillIsKept && !heldLamps && !(surfaces.StillChange.IsEmpty && surfaces.CasterChange.IsEmpty);
+        if (holdsLamps)
+            lamps.Hold();
+        else
+            lamps.Update(stage);
+        heldLamps = holdsLamps;
         shaders.HasLamps = lamps.Any;
         var daylight = Daylight.Of(stage);
         bool turning = IsTurning(world.Stage.Camera);
@@ -153,6 +168,7 @@ public sealed class Renderer
     {
         picture?.ResolveTo(null, shaders);
         Clock?.Mark("present");
+        Clock?.Stop();
     }
 
     /// <summary>Waits until the picture is really drawn.</summary>

@@ -13,7 +13,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private const float ShapeMargin = 1;
 
     private readonly Dictionary<MeshRenderer, Surface> bySource = [];
-    private readonly Dictionary<Mesh, MeshBuffers> meshes = [];
+    private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = [];
     private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
     private readonly List<Surface> all = [];
 
@@ -35,8 +35,9 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     /// <summary>Round the surfaces that cast shadows and are moving.</summary>
     public Bounds MovingCasters { get; private set; }
 
-    public MeshBuffers BuffersOf(Mesh mesh) =>
-        meshes.TryGetValue(mesh, out var buffers) ? buffers : meshes[mesh] = new MeshBuffers(gpu, mesh);
+    /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
+    public MeshBuffers BuffersOf(Mesh mesh, bool outer = false) => meshes.TryGetValue((mesh, outer), out var buffers)
+        ? buffers : meshes[(mesh, outer)] = new MeshBuffers(gpu, mesh, outer);
 
     public void Clear()
     {
@@ -86,8 +87,13 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         var instance = new Instance(surface.Source.Entity.Matrix, material, surface.Seed);
         bool opaque = material.Blending == Blending.Opaque, casts = opaque && material.CastsShadow;
         bool moved = mesh != surface.Mesh || instance.Model != surface.Instance.Model;
+
+        // Seen from outside, an opaque surface never shows what is buried in its solids, unless a shader moves its
+        // corners apart.
+        bool outer = opaque && !material.InsideOut && !shaders.IsShaped(material.Shader);
         var key = new BatchKey(
-            moved ? BuffersOf(mesh) : surface.Key.Mesh, material.Shader, material.Texture,
+            moved || outer != surface.Key.Mesh.IsOuter ? BuffersOf(mesh, outer) : surface.Key.Mesh,
+            material.Shader, material.Texture,
             material.TwoSided ? null : material.InsideOut ? TriangleFace.Front : TriangleFace.Back,
             moved ? instance.Model.GetDeterminant() < 0 : surface.Key.Mirrored, opaque ? null : material.RenderQueue);
         int textureVersion = material.Texture?.Version ?? 0;

@@ -24,14 +24,17 @@ internal sealed class MeshBuffers : IDisposable
     private readonly int indexCount;
     private readonly Bounds[] parts;
 
-    public MeshBuffers(Gpu gpu, Mesh mesh)
+    /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
+    public MeshBuffers(Gpu gpu, Mesh mesh, bool outer = false)
     {
         this.gpu = gpu;
+        IsOuter = outer;
         var gl = gpu.Gl;
         (vertexArray, vertices, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
-        indexCount = mesh.Indices.Length;
+        int[] corners = outer ? mesh.OuterIndices : mesh.Indices;
+        indexCount = corners.Length;
         gl.BindVertexArray(vertexArray);
-        gpu.Upload<int>(BufferTargetARB.ElementArrayBuffer, indices, mesh.Indices, BufferUsageARB.StaticDraw);
+        gpu.Upload<int>(BufferTargetARB.ElementArrayBuffer, indices, corners, BufferUsageARB.StaticDraw);
         gpu.Upload<Vertex>(BufferTargetARB.ArrayBuffer, vertices, mesh.Vertices, BufferUsageARB.StaticDraw);
         gpu.SetLayout(0, 0, 3, 3, 2, 4);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
@@ -40,12 +43,14 @@ internal sealed class MeshBuffers : IDisposable
         for (int i = 0; i < parts.Length; i++)
         {
             parts[i] = BoundsOf(mesh.Vertices,
-                mesh.Indices.AsSpan(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
+                corners.AsSpan(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
             Bounds = Bounds.With(parts[i]);
         }
     }
 
     public Bounds Bounds { get; } = Bounds.Empty;
+
+    public bool IsOuter { get; }
 
     public void Draw(ReadOnlySpan<Instance> copies) => Draw(copies, 0, parts.Length - 1);
 

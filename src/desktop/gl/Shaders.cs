@@ -19,7 +19,7 @@ internal sealed class Shaders(Gpu gpu)
 
     private readonly GL gl = gpu.Gl;
     private readonly Dictionary<(string Name, ShaderStage Stage, bool Lamps), uint> programs = [];
-    private readonly Dictionary<string, bool> animated = [];
+    private readonly Dictionary<string, bool> animated = [], shaped = [];
 
     /// <summary>While the scene has no lamps, lit surfaces get programs that do not look for any.</summary>
     public bool HasLamps { get; set; }
@@ -30,6 +30,14 @@ internal sealed class Shaders(Gpu gpu)
         if (!animated.TryGetValue(name, out bool readsTime))
             animated[name] = readsTime = HasWord(Source(name + ".frag") + Source(name + ".vert"), "time");
         return readsTime;
+    }
+
+    /// <summary>Whether a mesh shader has a vertex shader of its own, which may move a mesh's corners.</summary>
+    public bool IsShaped(string name)
+    {
+        if (!shaped.TryGetValue(name, out bool moves))
+            shaped[name] = moves = Embedded.Text(name + ".vert") is not null;
+        return moves;
     }
 
     public uint Use(string name, ShaderStage stage)

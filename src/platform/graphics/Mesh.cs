@@ -7,7 +7,7 @@ public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 U
 /// </summary>
 public sealed class Mesh(Action<MeshBuilder> model)
 {
-    private readonly Lazy<(Vertex[] Vertices, int[] Indices)> data = new(() =>
+    private readonly Lazy<(Vertex[] Vertices, int[] Indices, int[] Outer)> data = new(() =>
     {
         var builder = new MeshBuilder();
         model(builder);
@@ -18,4 +18,10 @@ public sealed class Mesh(Action<MeshBuilder> model)
 
     /// <summary>Three to a triangle a, b, c, ordered so that (b - a) x (c - a) points out of its front.</summary>
     public int[] Indices => data.Value.Indices;
+
+    /// <summary>
+    /// The same less the triangles buried inside the mesh's own solids, which an opaque surface seen from outside never
+    /// shows.
+    /// </summary>
+    public int[] OuterIndices => data.Value.Outer;
 }

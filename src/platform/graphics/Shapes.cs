@@ -67,6 +67,8 @@ public static class Shapes
         });
         mesh.Cap(inset, top, Vector3.UnitY);
         mesh.Cap(inset, bottom, -Vector3.UnitY);
+        if (IsConvex(corners) && IsTrueInset(corners, inset, bevel) && top - bottom >= 2 * bevel)
+            mesh.AddSolid(corners, bottom, top, bevel);
     }
 
     /// <summary>A level face with an outline of (x, z) points, which are also its uv.</summary>
@@ -134,6 +136,34 @@ public static class Shapes
     }
 
     private static Vector3 At(Vector2 level, float height) => new(level.X, height, level.Y);
+
+    /// <summary>Of an anticlockwise outline: whether it never turns the other way.</summary>
+    private static bool IsConvex(Vector2[] corners)
+    {
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var (a, b, c) = (corners[i], corners[(i + 1) % corners.Length], corners[(i + 2) % corners.Length]);
+            if (Vector2.Cross(b - a, c - b) < 0)
+                return false;
+        }
+
+        return corners.Length >= 3;
+    }
+
+    /// <summary>Whether each corner drawn in stands the bevel away from every side, as it does unless a side is short.</summary>
+    private static bool IsTrueInset(Vector2[] corners, Vector2[] inset, float bevel)
+    {
+        foreach (var point in inset)
+        {
+            for (int i = 0; i < corners.Length; i++)
+            {
+                if (Vector2.Dot(point - corners[i], Outward(corners[i], corners[(i + 1) % corners.Length])) > 1e-3f - bevel)
+                    return false;
+            }
+        }
+
+        return true;
+    }
 
     private static Vector2 Outward(Vector2 from, Vector2 to) => Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X));
 }

@@ -1,0 +1,130 @@
+using System.Reflection;
+
+namespace Acequia.Tests;
+
+/// <summary>Triangles buried inside a mesh's own solids are left out of what is drawn, and no others.</summary>
+public class BuriedFacesTests
+{
+    // All of the shape's triangles.
+    private const int All = -1;
+
+    public static TheoryData<string, Action<MeshBuilder>, int> Insides => new()
+    {
+        { "wholly inside", mesh => mesh.Box(new(-1), new(1)), All },
+        { "turned inside", mesh => Turned(mesh, () => mesh.Box(new(-0.5f), new(0.5f))), All },
+        { "under the bevel but clear of it", mesh => mesh.Box(new(1.1f), new(1.4f)), All },
+        { "touching a side from outside", mesh => mesh.Box(new(2, -1, -1), new(4, 1, 1)), 0 },
+        { "in a corner that the bevel takes off", mesh => mesh.Box(new(1.75f), new(1.95f)), 0 },
+
+        // Only its far end, two triangles, is inside.
+        { "against a side from inside", mesh => mesh.Box(new(0, -1, -1), new(2, 1, 1)), 2 },
+        { "through a side", mesh => mesh.Box(new(-1), new(3, 1, 1)), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Insides))]
+    public void OnlyTrianglesWhollyInsideAnotherShapeAreLeftOut(string place, Action<MeshBuilder> inner, int buried)
+    {
+        static void Outer(MeshBuilder mesh) => mesh.Box(new(-2), new(2), bevel: 0.5f);
+        var both = new Mesh(mesh =>
+        {
+            Outer(mesh);
+            inner(mesh);
+        });
+        int outerAlone = new Mesh(Outer).Indices.Length / 3, innerAlone = new Mesh(inner).Indices.Length / 3;
+
+        Assert.Equal(outerAlone + innerAlone, both.Indices.Length / 3);
+        Assert.True(outerAlone + innerAlone - (buried == All ? innerAlone : buried) == both.OuterIndices.Length / 3, place);
+    }
+
+    [Fact]
+    public void AnOutlineThatTurnsBackBuriesNothing()
+    {
+        Vector2[] ell = [new(-2, -2), new(2, -2), new(2, 0), new(0, 0), new(0, 2), new(-2, 2)];
+        var mesh = new Mesh(mesh =>
+        {
+            mesh.Prism(ell, -2, 2);
+            mesh.Box(new(-1.5f), new(-0.5f));
+        });
+
+        Assert.Equal(mesh.Indices.Length, mesh.OuterIndices.Length);
+    }
+
+    /// <summary>
+    /// From within every triangle that the game's meshes leave out, a ray in any direction meets one that they keep: so
+    /// what is left out is shut in, whatever the view.
+    /// </summary>
+    [Fact]
+    public void WhatTheGamesMeshesLeaveOutIsShutInOnEverySide()
+    {
+        var meshes = typeof(BlockMeshes).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.FieldType == typeof(Mesh))
+            .Select(field => (Name: $"{field.DeclaringType!.Name}.{field.Name}", Mesh: (Mesh)field.GetValue(null)!))
+            .ToList();
+        var directions = new List<Vector3>();
+        for (int x = -1; x <= 1; x++)
+        {
+            for (int y = -1; y <= 1; y++)
+            {
+                for (int z = -1; z <= 1; z++)
+                {
+                    if ((x, y, z) != (0, 0, 0))
+                        directions.Add(Vector3.Normalize(new Vector3(x + 0.013f, y + 0.007f, z - 0.011f)));
+                }
+            }
+        }
+
+        int buried = 0;
+        foreach (var (name, mesh) in meshes)
+        {
+            var kept = mesh.OuterIndices.Chunk(3).Select(corners => corners.Select(i => mesh.Vertices[i].Position).ToArray())
+                .ToList();
+            var keptSet = mesh.OuterIndices.Chunk(3).Select(Key).ToHashSet();
+            foreach (var corners in mesh.Indices.Chunk(3).Where(corners => !keptSet.Contains(Key(corners))))
+            {
+                buried++;
+                var (a, b, c) = (mesh.Vertices[corners[0]].Position, mesh.Vertices[corners[1]].Position,
+                    mesh.Vertices[corners[2]].Position);
+                var centre = (a + b + c) / 3;
+                foreach (var from in (Vector3[])[centre, Vector3.Lerp(a, centre, 0.05f), Vector3.Lerp(b, centre, 0.05f),
+                    Vector3.Lerp(c, centre, 0.05f)])
+                {
+                    foreach (var direction in directions)
+                        Assert.True(kept.Exists(triangle => Hits(from, direction, triangle)), $"{name} shows a buried face");
+                }
+            }
+        }
+
+        // The walls of a plain block end under its capstone, among others.
+        Assert.True(buried > meshes.Count, $"only {buried} faces buried in {meshes.Count} meshes");
+
+        static (int, int, int) Key(int[] corners) => (corners[0], corners[1], corners[2]);
+    }
+
+    [Fact]
+    public void APlainBlocksWallEndsUnderItsCapstone() =>
+        Assert.True(BlockMeshes.Plain.OuterIndices.Length < BlockMeshes.Plain.Indices.Length);
+
+    private static void Turned(MeshBuilder mesh, Action model)
+    {
+        using var placed = mesh.Place(new(0.5f, 0, 0), new(30, 45, 0));
+        model();
+    }
+
+    private static bool Hits(Vector3 from, Vector3 direction, Vector3[] triangle)
+    {
+        var (edge1, edge2) = (triangle[1] - triangle[0], triangle[2] - triangle[0]);
+        var p = Vector3.Cross(direction, edge2);
+        float determinant = Vector3.Dot(edge1, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var t0 = from - triangle[0];
+        float u = Vector3.Dot(t0, p) / determinant;
+        if (u is < 0 or > 1)
+            return false;
+        var q = Vector3.Cross(t0, edge1);
+        float v = Vector3.Dot(direction, q) / determinant;
+        return v >= 0 && u + v <= 1 && Vector3.Dot(edge2, q) / determinant > 1e-4f;
+    }
+}
