@@ -11,7 +11,7 @@ public static class Falls
     // A fall into open water comes down just past the centre, so that it clears the nearer wall of a trough.
     private const float OpenReach = 20.6f;
     private const float ModelReach = OpenReach - HalfWidth;
-    private const float Taper = 0.7f;
+    private const float Taper = 0.5f;
     private const float TrickleReach = 7;
 
     // A mesh for each drop, so that the stream is equally thick whatever its height. Each is 1 deep, 1 long and 2 wide.

@@ -16,7 +16,7 @@ public static class BlockMeshes
     /// </summary>
     public static readonly Mesh Support = BodyMesh(mesh => Block(mesh, SupportShade));
 
-    public const float SupportShade = 0.76f;
+    public const float SupportShade = 0.64f;
     public static readonly Mesh Turfed = BodyMesh(TurfedBlock);
 
     /// <summary>The bare outline of a cell, for what only the designer sees.</summary>
