@@ -35,6 +35,9 @@ public sealed class World
     public SceneGraph Objects { get; } = new();
     public Physics Physics { get; } = new();
     public Input Input { get; } = new();
+
+    /// <summary>The particle arrays that emitters gone or grown have left for the next.</summary>
+    internal ParticleRoom ParticleRoom { get; } = new();
     public Screen Screen { get; } = new();
     public Stage Stage { get; } = new();
     public WidgetLayer Widgets { get; } = new();

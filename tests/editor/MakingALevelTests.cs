@@ -33,9 +33,10 @@ public class MakingALevelTests
     [Fact]
     public void ASpringLevel()
     {
+        // Clearing the board keeps the level's outline, so this starts on a level whose floor leaves these cells open.
         Cell start = new(3, 1, 6), plate = new(6, 1, 3);
         designer.Press(DesignSwitch)
-            .Press("TabSprings", "Pack14", "DesignRoutes", "Level3", "PageBoard", "cargarSave2", "PagePieces")
+            .Press("TabSprings", "Pack14", "DesignRoutes", "Level1", "PageBoard", "cargarSave2", "PagePieces")
             .Place(3, 1, 6, "Ground", "BloqueFijo")
             .Place(6, 1, 3, "PiezaFija", "doConResorte0_1", "Suelo", "BloqueResorte")
             .Place(6, 1, 5, "Sources", "Bloque1Fuente_1_")
@@ -43,7 +44,7 @@ public class MakingALevelTests
             .Place(5, 1, 6, "doResorte0_4", "Channels", "Bloque7_135_")
             .Press("PageFiles", "salvarEscena", "PageSolve", "salvarSolStart").Drag(start, plate);
         Game.Settle();
-        designer.Press("salvarSolEnd", "PageFiles", "salvarPiezasMech", "mergeFiles", "botonMenuDown", "Level3");
+        designer.Press("salvarSolEnd", "PageFiles", "salvarPiezasMech", "mergeFiles", "botonMenuDown", "Level1");
 
         Assert.Equal((Scenes.Board6x6, 5), (Game.World.SceneName, Game.Pieces().Count));
         ShowSolution();

@@ -247,12 +247,16 @@ public class JetTests
         var game = Thrower("2500").Fixed(Block, 5, 1, 5).Fixed(Straight, 5, 2, 5).Put(Straight, 5, 3, 5).Settled();
         game.Run(Flying);
         var jet = game.The<CascadaTestC>();
-        var (blocked, drops) = (jet.altura, jet.Chorro);
+        int blocked = jet.altura;
 
+        // Not one drop of the blocked stream is left: every drop flying was thrown after the way opened.
+        double opened = game.World.Time;
         game.PieceAt(5, 3, 5)!.Active = false;
         game.Step(2);
         Assert.Equal((WaterJet.Blocked, 1, false), (blocked, jet.altura, jet.esferaSalida.IsLive));
-        Assert.NotSame(drops, jet.Chorro);
+        var drops = jet.Chorro!.Require<ParticleEmitter>().Particles;
+        Assert.NotEqual(0, drops.Length);
+        Assert.InRange(drops[0].Born, opened, game.World.Time);
         game.Run(Flying);
         Assert.True(game.IsWet(5, 2, 5));
     }
@@ -280,6 +284,43 @@ public class JetTests
         for (int step = 0; step < 60 * World.StepsPerSecond; step++, game.Step())
             dry += ControladorJuego.numFuentes == 1 && jet.Chorro!.Children[0].IsLive ? 0 : 1;
         Assert.Equal((0, false), (dry, jet.esferaSalida.IsLive));
+    }
+
+    // Fed again, a jet shows the particle jet and the splash that it kept as a jet fed for the first time shows new ones:
+    // the ribbon poured as far and the froth at the same place, with every drop thrown afresh.
+    [Fact]
+    public void AJetFedAgainLooksAsOneFedForTheFirstTime()
+    {
+        var again = Thrower("3500").Fixed(Basin, 6, 1, 5).Settled();
+        var jet = again.The<WaterJet>();
+        var (drops, feed) = (jet.Chorro, again.PieceAt(3, 1, 5)!.Find("AguaControlChorro1")!);
+        feed.Active = false;
+        again.Settle();
+        feed.Active = true;
+        double fedAt = again.World.Time;
+        string shown = Look(again);
+
+        Assert.Same(drops, jet.Chorro);
+        Assert.Equal(Look(Thrower("3500").Fixed(Basin, 6, 1, 5).Open()), shown);
+        Assert.InRange(jet.Chorro!.Require<ParticleEmitter>().Particles[0].Born, fedAt, again.World.Time);
+
+        // From the moment that the jet comes on.
+        static string Look(HeadlessGame game)
+        {
+            Assert.True(game.RunUntil(() => game.World.Objects.Find<WaterJet>() is not null, 10));
+            var looks = new List<string>();
+            foreach (float seconds in (float[])[0.3f, 1.2f])
+            {
+                game.Run(seconds);
+                var jet = game.The<WaterJet>();
+                var ribbon = jet.Chorro!.Find("unscaled/ribbon")!.Require<MeshRenderer>();
+                var spots = jet.Entity.Children.Where(child => child.IsLive && child.NameHas("Splash"))
+                    .Select(splash => splash.Find("anchor/spot")!).Select(spot => spot.IsLive ? $"{Cell.Nearest(spot.Position)}" : "none");
+                looks.Add($"{ribbon.Material.Parameters} {string.Join(", ", spots)}");
+            }
+
+            return string.Join("; ", looks);
+        }
     }
 
     [Fact]

@@ -169,6 +169,46 @@ public class DriveTests
     }
 
     [Fact]
+    public void APieceComingDownElsewhereByTheTopOfAStartingBlockIsNotTakenForItsRider()
+    {
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("9")).Put(Straight, 5, 2, 5).Put(Straight, 5, 1, 7));
+        Entity block = rig.At(5, 1, 5), rider = rig.At(5, 2, 5), falling = rig.At(5, 1, 7);
+        Assert.True(rig.Bot.Grab(new Cell(5, 1, 7)));
+        Assert.True(rig.Bot.Hover(new Cell(6, 1, 5)));
+        rig.Game.World.Input.PostButton(PointerButton.Primary, false);
+        rig.Game.Step();
+
+        // Let go high over the far side of the stack, the piece passes close by the rider on its way down.
+        falling.Position = new Cell(5, 2, 5).Centre + new Vector3(8, 1, 0);
+        Blackboard.Press(1);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(5, 2, 5), block);
+        AssertAt(new Cell(5, 3, 5), rider);
+        AssertAt(new Cell(6, 1, 5), falling);
+        Assert.DoesNotContain(rig.Game.Pieces(), Survey.Overlaps);
+    }
+
+    [Fact]
+    public void APieceDroppedOnARiderWhoseBlockSetsOffBeforeItLandsGoesWithTheRider()
+    {
+        // Taken from a plate, the piece does not hold the block back while it is in hand.
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, Driven("6")).Put(Straight, 5, 2, 5)
+            .Put(Block, 5, 1, 7, "Y<r3r>").Put(Straight, 5, 2, 7));
+        Entity rider = rig.At(5, 2, 5), dropped = rig.At(5, 2, 7);
+        Assert.True(rig.Bot.Grab(new Cell(5, 2, 7)));
+        Assert.True(rig.Bot.Hover(new Cell(5, 3, 5)));
+        rig.Game.World.Input.PostButton(PointerButton.Primary, false);
+        rig.Game.Step();
+
+        Blackboard.Press(1);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(6, 2, 5), rider);
+        AssertAt(new Cell(6, 3, 5), dropped);
+    }
+
+    [Fact]
     public void ReleasedBetweenTheArrivalsOfAQuickAndASlowPieceBothComeBack()
     {
         var rig = new Rig(board => board.Put(Block, 3, 1, 6, Driven("9")).Put(Block, 5, 1, 5, Driven("6")));

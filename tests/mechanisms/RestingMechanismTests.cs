@@ -13,6 +13,8 @@ public class RestingMechanismTests
 
     private const string Plate = "BloqueResorte", Toggle = "Piezatrans1";
 
+    private static readonly Cell Spare = new(6, 1, 4);
+
     private static readonly Dictionary<string, (Func<TestBoard, TestBoard> Dress, (string Template, string Attributes) Plate,
         (Cell From, Cell To)[] Moves)> Cases = new()
         {
@@ -33,7 +35,21 @@ public class RestingMechanismTests
             ["a step refused, and its way cleared"] = (
                 board => board.Put(Straight, 4, 1, 6, Driven("4")).Put(Block, 4, 1, 5), (Plate, "Yst1et"),
                 [(Store, OnPlate), (new(4, 1, 5), new(6, 1, 3))]),
+
+            // So it does when water on a face pressed the link, and that face's water must not press it again when built
+            // afresh; nor must a toggle's, which turned it over.
+            ["a step refused by a wet face, and its way cleared"] = (
+                board => WetFaceBlocked(board, "Yj1"), (Plate, "Yst1et"), [(Spare, new(4, 1, 7)), (new(7, 1, 6), Spare)]),
+            ["a step refused by a wet toggle, and its way cleared"] = (
+                board => WetFaceBlocked(board, "YjA"), (Plate, "Yst1et"), [(Spare, new(4, 1, 7)), (new(7, 1, 6), Spare)]),
+
+            // A face that is wet from the first frame presses its link before the fresh build's links can be set: the piece
+            // that it set going on the played board must not be sent a step further.
+            ["a channel slid by a face wet from the start"] = (
+                board => board.Put(Straight, 4, 1, 5, "Yj1").Put(Straight, 5, 1, 6, Driven("6")), (Plate, "Yst1et"),
+                [(Store, new(6, 1, 3))]),
         };
+
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
 
@@ -52,4 +68,12 @@ public class RestingMechanismTests
         Assert.True(played.Mechanisms.HaveWorked);
         Assert.Null(BoardOracle.Judge(played, snapshot => board.Rebuilt(snapshot).Open()));
     }
+
+    /// <summary>
+    /// A second source along the north edge, whose water reaches a channel with a face on link 1 once the spare channel
+    /// fills the gap before it; the link's piece, to the south, is hemmed in.
+    /// </summary>
+    private static TestBoard WetFaceBlocked(TestBoard board, string face) =>
+        board.Fixed(SourceEast, 3, 1, 7).Put(Straight, 5, 1, 7, face).Put(Straight, Spare.X, 1, Spare.Z)
+            .Put(Straight, 6, 1, 6, Driven("6")).Put(Block, 7, 1, 6);
 }

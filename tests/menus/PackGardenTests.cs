@@ -43,6 +43,7 @@ public class PackGardenTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void AGardenThatHasComeRoundAllocatesNothing(int garden)
     {
         Show(garden);
@@ -55,16 +56,22 @@ public class PackGardenTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
+    [InlineData(5)]
     public void AGardenChosenAgainAllocatesNothing(int garden)
     {
         Show(garden);
         game.Run(120);
         var screen = Objects.Find<UIManagerSelScript0>()!;
         var kept = Objects.FindAll<InletSearch>();
-        screen.botonTabDown(garden % 5 + 1);
-        game.Run(6);
-        screen.botonTabDown(garden);
-        game.Run(3);
+
+        // The jets tab shows its night garden between, at every other choice.
+        for (int round = 0; round < (garden == 5 ? 2 : 1); round++)
+        {
+            screen.botonTabDown(garden % 5 + 1);
+            game.Run(6);
+            screen.botonTabDown(garden);
+            game.Run(3);
+        }
 
         game.AssertAllocatesNothing(seconds: 60);
         Assert.Equal(kept, Objects.FindAll<InletSearch>());
@@ -108,9 +115,10 @@ public class PackGardenTests
         game.Run(12);
         Assert.Equal(4, Objects.Where(entity => entity.NameHas("Big11")).Count);
 
+        // What the pools keep to fill again is switched off.
         Objects.FindAll<ControlPiezaFuente>().ForEach(source => source.Entity.Active = false);
         game.Run(12);
-        Assert.Empty(inlets.SelectMany(inlet => inlet.Entity.Children));
+        Assert.DoesNotContain(inlets.SelectMany(inlet => inlet.Entity.Children), child => child.Active);
     }
 
     [Fact]

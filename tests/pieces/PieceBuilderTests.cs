@@ -222,6 +222,61 @@ public sealed class PieceBuilderTests
         }
     }
 
+    // The capstone on each corner between two open sides is of the walls' stone, and no other: a tee has two, flanking
+    // its branch, where a straight has none, so the two never share a top.
+    [Theory]
+    [InlineData("Bloque7_135_", "")]
+    [InlineData("Bloque7_1235_", "12 23")]
+    [InlineData("Bloque7_12_", "12")]
+    [InlineData("Bloque7_1234_", "12 23 34 14")]
+    [InlineData("Bloque7_1236_", "12 23")]
+    public void OnlyACornerBetweenTwoOpenSidesIsCappedInTheWallsStone(string name, string corners)
+    {
+        var piece = Build(name, "A");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var capped = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == ChannelMeshes.CornerStone)
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position).Where(place => place.Y > Cell.TopHeight - 0.1f)
+            .ToList();
+
+        var expected = corners.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => ((Side)(pair[0] - '0')).Direction() + ((Side)(pair[1] - '0')).Direction()).ToList();
+        Assert.All(capped, place => Assert.Contains(expected, corner => Vector3.Dot(place, corner) > 9));
+        Assert.All(expected, corner => Assert.Contains(capped, place => Vector3.Dot(place, corner) > 15));
+    }
+
+    [Fact]
+    public void AGrassBlockIsEdgedWithAKerbOfStoneThatStandsOverItsTurf()
+    {
+        var piece = Build("BloqueHFijo", "Y");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var top = body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => (vertex.Colour, Place: body.ToWorld(vertex.Position) - piece.Position))
+            .Where(vertex => vertex.Place.Y > Cell.TopHeight + 0.02f).ToList();
+
+        Assert.All(top, vertex => Assert.Equal(1, vertex.Colour.A));
+        foreach (var side in Sides.Lateral)
+            Assert.Contains(top, vertex => Vector3.Dot(vertex.Place, side.Direction()) > 9);
+    }
+
+    // A jet block that takes no water from above has its lid shut by a cover, on which its arrowheads and nozzle stand,
+    // so that water falling on it lands on something closed; one with a funnel, and a goal's bowl, stay open.
+    [Theory]
+    [InlineData("BloqueChorro2", "Rsr7787103100er", true)]
+    [InlineData("BloqueChorro2", "Hsr7777204300er", false)]
+    [InlineData("BloqueChorro1", "Hsr7777103700er", false)]
+    public void OnlyAJetBlockShutFromAboveWearsACoverAndItsMarksStandOnIt(string name, string attributes, bool shut)
+    {
+        var block = Build(name, attributes);
+        var cover = block.Tree().SingleOrDefault(part => part.Name == "tapa");
+        var arrows = block.Tree().Where(part => part.Name == "flecha").SelectMany(arrow => arrow.Tree())
+            .Where(part => part.Get<MeshRenderer>() is not null).ToList();
+
+        Assert.Equal(shut, cover is not null);
+        Assert.NotEmpty(arrows);
+        float lid = cover is null ? block.Position.Y + Cell.TopHeight
+            : cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
+        Assert.All(arrows, arrow => Assert.InRange(arrow.Position.Y, lid - 0.1f, lid + 0.1f));
+    }
+
     // The line down the bed reaches the edge of each open side and of no closed one. A straight or a tee runs it
     // through the middle; a curve bends it round the middle on the water's own course, and a drain leaves its hole bare.
     [Theory]

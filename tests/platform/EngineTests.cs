@@ -232,6 +232,38 @@ public class EngineTests
         }
     }
 
+    // A copy shaped for one state of its owner is shown again only in that state, a few states each keeping their own,
+    // and one that its owner knows by itself comes back as the same copy, whether it was put away or only switched off.
+    [Fact]
+    public void SparesGiveAKeptCopyOnlyToItsOwnFitAndShowOneAgainWhereItStands()
+    {
+        var parent = new Entity("parent");
+        var template = new Template("pool", _ => { });
+        var spares = new Spares();
+
+        var shapes = Enumerable.Range(1, 9).Select(fit => spares.CreateChild(template, parent, fit: fit)).ToList();
+        shapes.ForEach(spares.PutAway);
+        Assert.Equal(shapes[1..], Enumerable.Range(2, 8).Select(fit => spares.CreateChild(template, parent, fit: fit)));
+
+        // Eight shapes besides the one put away are kept, and the oldest goes to make room for a ninth.
+        Assert.True(shapes[0].IsDestroyed);
+        Assert.DoesNotContain(shapes[1..], shape => shape.IsDestroyed);
+
+        var jet = spares.CreateChild(template, parent, new Vector3(3, 0, 0));
+        var sibling = new Entity("sibling", parent);
+        Spares.Remove(jet);
+        spares.ShowAgain(jet);
+        Assert.True(jet.IsLive);
+        Assert.Equal([jet, sibling], parent.Children.TakeLast(2));
+        jet.Active = false;
+        spares.ShowAgain(jet);
+        Assert.True(jet.IsLive);
+
+        // Shown again, it is lent once more: taken away, it is kept for the next that asks.
+        Spares.Remove(jet);
+        Assert.Same(jet, spares.CreateChild(template, parent));
+    }
+
     [Fact]
     public void ARendererGivenSharedMaterialsAgainAndAgainKeepsOneCopyThatLooksAsTheLastDoes()
     {

@@ -125,12 +125,24 @@ public class FreshBuildTests
 
     /// <summary>
     /// A node that the search hands the claim to, just after some other water left it, pours on down its cascades as
-    /// water arriving there would: the channel below gets wet as on a fresh build.
+    /// water arriving there would: the piece below gets wet as on a fresh build. So it is on a channel, a pool that spills
+    /// over its south lip, and a basin that lets water out by its east side.
     /// </summary>
-    [Fact]
-    public void WaterHandedOverAfterAnotherLeftStillFallsOnward()
+    [Theory]
+    [InlineData("a channel", 0)]
+    [InlineData("a pool", 1)]
+    [InlineData("a basin", 2)]
+    public void WaterHandedOverAfterAnotherLeftStillFallsOnward(string piece, int kind)
     {
-        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Tower(Straight, 5, 2, 5).Fixed(Straight, 6, 1, 5).Settled();
+        var board = new TestBoard(pack: kind == 1 ? 10 : 9);
+        Cell below = kind == 1 ? new(5, 1, 4) : new(6, 1, 5);
+        _ = kind switch
+        {
+            0 => board.Tower(Straight, 5, 2, 5).Fixed(Straight, 6, 1, 5),
+            1 => board.Fixed(Block, 5, 1, 5).Pool(5, 2, 5, "0113").Fixed("Bloque7_245_", 5, 1, 4),
+            _ => board.Tower("CubaFuente_13_Azul", 5, 2, 5).Fixed(Straight, 6, 1, 5),
+        };
+        var game = board.Settled();
         var upper = game.PieceAt(5, 2, 5)!;
         Entity WaterAt()
         {
@@ -145,7 +157,7 @@ public class FreshBuildTests
         game.Settle();
 
         Assert.Equal(Side.West, upper.Claim().hayOrigen);
-        Assert.True(game.PieceAt(6, 1, 5)!.Claim().IsClaimed);
+        Assert.True(game.IsWet(below.X, below.Y, below.Z), piece);
     }
 
     /// <summary>A layout that keeps itself going agrees only with a fresh build that never comes to rest either.</summary>

@@ -18,6 +18,23 @@ public class RandomBoardTests
         }
     }
 
+    /// <summary>
+    /// The smallest boards that the random ones once failed on, each with the seed that plays it: toggling wheels that the
+    /// water reaches from the first frame, that it reaches while another node holds the piece, that it turns over while the
+    /// board fills, and that it turns on and off again.
+    /// </summary>
+    [Theory]
+    [InlineData(9100294, ".  .  .  .  .|.  .  .  .  .|.  .  .  .  .|.  .  .  1>E  WE{k1W}|1@/#  ^e  .  .  ED{d1=e}")]
+    [InlineData(7050066, ".  .  .  .  .|.  .  NES{k1S}  #/2>W  .|.  2>E  wnd  .  .|.  .  .  .  .|1@/#  .  .  .  .")]
+    [InlineData(7064112, ".  .  .  .  .|.  .  w  .  .|.  .  .  SE{h5S}  WE{k1W}|.  .  .  1>N  #/3>N|1@/#  .  .  .  .")]
+    [InlineData(7055755, ".  sewd  WEC{k1W}  1@W  +1/1>W|.  1>N  .  .  .|.  .  .  .  .|.  .  .  .  .|1@/#  ^s  .  .  nsd")]
+    public void ABoardOnceFailedOnShowsWhatItsFreshBuildShows(int seed, string rows)
+    {
+        var board = new RandomBoards.Drawn(Pack.Find(13)!, rows.Replace('|', '\n') + "\n");
+        Assert.NotNull(RandomBoards.Dress(board));
+        Assert.Null(BoardTrial.Run(board, seed));
+    }
+
     /// <summary>A springs board whose routes leave no bare column is drawn without its spare plate, not looked for forever.</summary>
     [Fact]
     public async Task ABoardFilledByItsRoutesIsStillDrawn()

@@ -18,8 +18,10 @@ public static class BoardTrial
     }
 
     /// <summary>The board of a seed, played with the same seed; null when all went well or the board cannot be laid out.</summary>
-    public static Failure? Run(int seed) =>
-        Laid(RandomBoards.Draw(seed)) is { } level ? Play(RandomBoards.Draw(seed), level, seed) : null;
+    public static Failure? Run(int seed) => Run(RandomBoards.Draw(seed), seed);
+
+    /// <summary>A board played with a seed; null when all went well or the board cannot be laid out.</summary>
+    public static Failure? Run(RandomBoards.Drawn board, int seed) => Laid(board) is { } level ? Play(board, level, seed) : null;
 
     /// <summary>Takes pieces away, one at a time, for as long as the board still fails, and returns the smallest.</summary>
     public static Failure Shrink(Failure failure)

@@ -38,6 +38,17 @@ public static class RandomBoards
             floors[1 + random.Next(columns.Length - 1)] = random.Next(2) == 0 ? "+1" : "-1";
 
         int colours = 1 + random.Next(4);
+
+        // The meetings that routes seldom make by themselves are laid first, by a draw of their own, so that a board
+        // without them is the one that the seed always gave.
+        var meeting = new Random(~seed);
+        if (pack.Family == PackFamily.Pools && meeting.Next(3) == 0)
+            LidUnderALip(meeting, columns, floors);
+        if (pack.Family == PackFamily.Pools && meeting.Next(3) == 0)
+            PoolFedThreeWays(meeting, columns, floors);
+        if (meeting.Next(4) == 0)
+            TwoFallsOnOnePiece(meeting, columns, floors);
+
         for (int colour = 1; colour <= colours; colour++)
         {
             for (int routes = 1 + random.Next(2); routes > 0; routes--)
@@ -49,10 +60,13 @@ public static class RandomBoards
         // Only where two columns are still bare: a board that its routes have filled has no room for them.
         if (pack.Family == PackFamily.Springs && random.Next(2) == 0 && columns.Count(column => column.Count == 0) >= 2)
         {
-            // A plate that nothing stands on yet, and the channel that it would slide.
-            columns[Free(random, columns)].Add("{p1}");
+            // A plate that nothing stands on yet, now and then one that toggles, and the channel that it would slide.
+            columns[Free(random, columns)].Add(meeting.Next(2) == 0 ? "{p1}" : "{t1}");
             columns[Free(random, columns)].Add($"{Channel(random).ToUpperInvariant()}{{d1={"nesw"[random.Next(4)]}}}");
         }
+
+        if (pack.Family == PackFamily.Springs)
+            Faces(meeting, columns);
 
         var text = new StringBuilder();
         for (int row = Size - 1; row >= 0; row--)
@@ -73,6 +87,8 @@ public static class RandomBoards
     {
         // Some runs go a storey up, on rocks.
         string[] under = random.Next(3) == 0 ? ["#"] : [];
+        if (!columns.Any(bare => bare.Count == 0))
+            return;
         int column = Free(random, columns), aim = random.Next(4);
         columns[column].AddRange([.. under, $"{colour}>{Aims[aim]}"]);
         for (int length = 1 + random.Next(5); ; length--)
@@ -115,6 +131,95 @@ public static class RandomBoards
             aim = turn;
         }
     }
+
+    /// <summary>
+    /// A raised pool whose lip spills onto a covered trough on the ground beside it, which other water feeds from its far
+    /// side through a channel that can be taken away.
+    /// </summary>
+    private static void LidUnderALip(Random random, List<string>[] columns, string?[] floors)
+    {
+        int row = 1 + random.Next(Size - 1), aim = random.Next(2) * 2;
+        int[] run = [.. Enumerable.Range(0, Size).Select(step => row * Size + (aim == 2 ? step : Size - 1 - step))];
+        if (!run.All(column => IsBare(columns, floors, column)))
+            return;
+        char ahead = Aims[aim], behind = Aims[(aim + 2) % 4];
+        int colour = 1 + random.Next(4), other = 1 + random.Next(4);
+        columns[run[0]].AddRange(["#", $"{colour}>{ahead}"]);
+        columns[run[1]].AddRange(["#", $"{colour}~WE!{ahead}"]);
+        columns[run[2]].Add("WEC");
+        columns[run[3]].Add("we");
+        columns[run[4]].Add($"{other}>{behind}");
+    }
+
+    /// <summary>
+    /// A pool that takes one colour, open on three sides: fed with its own water at two of them, the one through a channel
+    /// that can be taken away, and with water that it turns away at the third.
+    /// </summary>
+    private static void PoolFedThreeWays(Random random, List<string>[] columns, string?[] floors)
+    {
+        int pool = (1 + random.Next(Size - 2)) * Size + 1 + random.Next(Size - 2);
+        int[] sides = [.. Enumerable.Range(0, 4).OrderBy(_ => random.Next()).Take(3)];
+        int[] feeds = [.. sides.Select(aim => Beside(pool, aim))];
+        int far = Beside(feeds[0], sides[0]);
+        if (far < 0 || !feeds.Append(pool).Append(far).All(column => IsBare(columns, floors, column)))
+            return;
+        int colour = 1 + random.Next(4), refused = 1 + (colour + random.Next(3)) % 4;
+        columns[pool].Add($"{colour}~{string.Concat(sides.Order().Select(aim => Aims[aim]))}");
+        char[] inwards = [.. sides.Select(aim => Aims[(aim + 2) % 4])];
+        columns[far].Add($"{colour}>{inwards[0]}");
+        columns[feeds[0]].Add(sides[0] % 2 == 0 ? "we" : "ns");
+        columns[feeds[1]].Add($"{colour}>{inwards[1]}");
+        columns[feeds[2]].Add($"{refused}>{inwards[2]}");
+    }
+
+    /// <summary>Two sources of different colours, each on a rock, that spill onto the same movable channel between them.</summary>
+    private static void TwoFallsOnOnePiece(Random random, List<string>[] columns, string?[] floors)
+    {
+        int aim = random.Next(4), middle = (1 + random.Next(Size - 2)) * Size + 1 + random.Next(Size - 2);
+        int before = Beside(middle, (aim + 2) % 4), after = Beside(middle, aim);
+        if (!new[] { before, middle, after }.All(column => IsBare(columns, floors, column)))
+            return;
+        int first = 1 + random.Next(4), second = 1 + (first + random.Next(3)) % 4;
+        columns[before].AddRange(["#", $"{first}>{Aims[aim]}"]);
+        columns[middle].Add(Channel(random));
+        columns[after].AddRange(["#", $"{second}>{Aims[(aim + 2) % 4]}"]);
+    }
+
+    /// <summary>
+    /// Mechanism faces on the channels of a springs board, which are fixed then: a wheel or a toggling wheel on link 1, which
+    /// a driven channel follows, and a hole that holds open a door on another channel.
+    /// </summary>
+    private static void Faces(Random random, List<string>[] columns)
+    {
+        List<(int Column, int Storey)> faceable = [.. Enumerable.Range(0, columns.Length)
+            .SelectMany(column => columns[column].Select((word, storey) => (column, storey, word)))
+            .Where(at => at.word.Length >= 2 && at.word.ToUpperInvariant().All(letter => Aims.Contains(letter) || letter is 'C' or 'D'))
+            .Select(at => (at.column, at.storey))
+            .OrderBy(_ => random.Next())];
+        void Fit(int index, string part)
+        {
+            var (column, storey) = faceable[index];
+            string word = columns[column][storey].ToUpperInvariant();
+            char side = word.Where(Aims.Contains).ElementAt(random.Next(word.Count(Aims.Contains)));
+            columns[column][storey] = $"{word}{{{part}{side}}}";
+        }
+
+        if (faceable.Count >= 1 && random.Next(2) == 0)
+        {
+            Fit(0, random.Next(2) == 0 ? "w1" : "k1");
+            if (!columns.Any(column => column.Any(word => word.Contains("{d1=", StringComparison.Ordinal))) && columns.Any(column => column.Count == 0))
+                columns[Free(random, columns)].Add($"{Channel(random).ToUpperInvariant()}{{d1={"nesw"[random.Next(4)]}}}");
+        }
+
+        if (faceable.Count >= 3 && random.Next(3) > 0)
+        {
+            Fit(1, "h5");
+            Fit(2, "g5");
+        }
+    }
+
+    private static bool IsBare(List<string>[] columns, string?[] floors, int column) =>
+        column >= 0 && columns[column].Count == 0 && floors[column] is null;
 
     private static int Beside(int column, int aim)
     {

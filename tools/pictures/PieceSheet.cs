@@ -30,11 +30,11 @@ public static class PieceSheet
             ("Bloque7_13_", 60, 0, 80, "Y"), ("Bloque7_135_", 80, 0, 80, "Y"),
             ("Bloque7_12_", 60, 0, 60, "Y"), ("Bloque7_125_", 80, 0, 60, "Y"),
 
-            // Heights: a piece on a fixed block, a stack of two, and a movable support.
+            // Heights: a piece on a fixed block, a stack of two, a movable support and a grass block.
             ("BloqueFijo", -20, 0, -20, "Y"), ("Bloque7_135_", -20, 1, -20, "N"),
             ("Bloque7_135_", 0, 0, -20, "N"), ("Bloque7_125_", 0, 1, -20, "N"),
             ("BloqueFijoN", 20, 0, -20, "N"), ("BloqueFijo", 40, 0, -20, "Y"), ("BloqueFijo", 40, 1, -20, "Y"),
-            ("Bloque7_135_", 40, 2, -20, "N"), ("BloqueFijo", 80, 0, 20, "Y"),
+            ("Bloque7_135_", 40, 2, -20, "N"), ("BloqueFijo", 80, 0, 20, "Y"), ("BloqueHFijo", 60, 0, -20, "Y"),
         ]),
         new("water", 11,
         [

@@ -94,8 +94,7 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
             bot.Settle();
             for (int turns = 0; turns < 3 && (bot.PixelToPick(move.From) is null || bot.PixelToDrop(move.To, null) is null); turns++)
             {
-                var edge = new Vector2(2, twin.World.Screen.Height / 2f);
-                Xdotool($"{MoveTo(edge)} mousedown 1 {MoveTo(edge + new Vector2(twin.World.Screen.Width / 8f, 0))} mouseup 1");
+                FlickView();
                 bot.TurnView();
             }
 
@@ -179,9 +178,21 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         AwaitEvent("level_start", pack.StartLabel, 2);
     }
 
-    private string MoveTo(Vector2 pixel) => string.Create(
+    /// <summary>
+    /// Flicks the view round by a quarter from the left edge of the window, as the twin does. The stroke is made in one go:
+    /// the game takes a slow one for a drag, after which the view eases back to where it was.
+    /// </summary>
+    private void FlickView()
+    {
+        var edge = new Vector2(2, twin.World.Screen.Height / 2f);
+        Xdotool($"{MoveTo(edge)} mousedown 1 {PointAt(edge + new Vector2(twin.World.Screen.Width / 8f, 0))} mouseup 1");
+    }
+
+    private string MoveTo(Vector2 pixel) => $"{PointAt(pixel)} sleep 0.3";
+
+    private string PointAt(Vector2 pixel) => string.Create(
         CultureInfo.InvariantCulture,
-        $"mousemove --window {window} {pixel.X:0} {twin.World.Screen.Height - pixel.Y:0} sleep 0.3");
+        $"mousemove --window {window} {pixel.X:0} {twin.World.Screen.Height - pixel.Y:0}");
 
     private void Click(string name)
     {

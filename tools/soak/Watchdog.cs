@@ -36,9 +36,14 @@ public sealed class Watchdog : Component, IPerFrame
         if (!InPlay || MoveBloque.MoviendoBloque || MoveBloque.fijarPieza || MoveBloque.isMouseDragging || Blackboard.AnyRunning)
             return;
 
-        // Until a solution's moves have been made, its replay-only pieces may stand where the movable ones start.
-        if (!ControladorJuego.chequearFuentes && Pack.Current!.HasSteps && MoveBloque.modoSolucion != SolutionMode.Finished)
+        // Until a solution's moves have been made, its replay-only pieces may stand where the movable ones start. Moves
+        // that the editor has recorded for the level are shown in place of its own, and they need not fit its board.
+        if (!ControladorJuego.chequearFuentes && Pack.Current!.HasSteps
+            && (MoveBloque.modoSolucion != SolutionMode.Finished || HasDesignedMoves()))
+        {
             return;
+        }
+
         if (Survey.Pieces().Find(IsBetweenCells) is { } stray)
             throw new InvalidOperationException($"{stray.Name} has been left between cells, at {stray.Position}.");
         if (Survey.Pieces().Find(Survey.Overlaps) is { } piece)
@@ -47,6 +52,8 @@ public sealed class Watchdog : Component, IPerFrame
                 $"{piece.Name} shares {Cell.Nearest(piece.Position)} with another piece or the floor.");
         }
 
+        if (Survey.Pieces().Find(piece => Survey.StandsOnNothing(piece, Pack.Current!)) is { } floating)
+            throw new InvalidOperationException($"{floating.Name} stands on nothing, at {floating.Position}.");
         if (Survey.Pieces().Find(IsOffTheBoard) is { } lost)
             throw new InvalidOperationException($"{lost.Name} is off the board or under its floor, at {lost.Position}.");
         if (IsHeard(SoundNames.Piedra))
@@ -76,7 +83,19 @@ public sealed class Watchdog : Component, IPerFrame
     private static bool IsHeard(string name) =>
         AudioManager.Current?.sounds.FirstOrDefault(sound => sound.name2 == name)?.source2 is { IsPlaying: true };
 
-    // A piece stands a little high on a plate that has not sunk yet.
-    private static bool IsBetweenCells(Entity piece) =>
-        Vector3.Distance(piece.Position, Cell.Nearest(piece.Position).Centre) > MoverProbes.PlateHeight + 0.01f;
+    private static bool HasDesignedMoves() =>
+        World.Current.Files.Exists(LevelRecords.FileIn(GameSettings.Current.DesignFolder, "so"));
+
+    // At rest a piece stands right in its cell, or a plate's height above it on a plate that has not sunk under it yet.
+    private static bool IsBetweenCells(Entity piece)
+    {
+        const float Off = 0.01f;
+        var cell = Cell.Nearest(piece.Position);
+        var offset = piece.Position - cell.Centre;
+        if (MathF.Abs(offset.X) > Off || MathF.Abs(offset.Z) > Off)
+            return true;
+        if (MathF.Abs(offset.Y) <= Off)
+            return false;
+        return MathF.Abs(offset.Y - MoverProbes.PlateHeight) > Off || !Survey.HasRaisedPlate(cell);
+    }
 }

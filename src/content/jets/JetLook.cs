@@ -77,12 +77,19 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     // The jet has thrown its first drops by now.
     protected override void OnFirstFrame() => Reshape();
 
+    // A particle jet that its jet kept is thrown again from the nozzle, aimed as the jet is now.
+    protected override void OnEnable()
+    {
+        (shown, poured, yaw) = (null, 0, jet.Aim.Yaw);
+        ribbon.Entity.LocalRotation = Quaternion.Identity;
+    }
+
     /// <summary>Over the centre of the jet's own block.</summary>
     private static float FootHeight(WaterJet jet) => jet.altura * Cell.Storey + jet.Surface?.Piece().Get<ControlPiezaC>() switch
     {
         _ when jet.Seeps => PieceParts.Top - OrnamentTemplates.DipOf(jet.Surface?.Piece()),
         null => PieceParts.WaterLevel,
-        { tipoPieza: FountainKind.JetRelay } => PieceParts.Top,
+        { tipoPieza: FountainKind.JetRelay } block => JetBlocks.LidTop(block),
         _ => PoolLook.Level,
     };
 

@@ -2,21 +2,24 @@ namespace Acequia.Content;
 
 /// <summary>
 /// What tells a jet's aim while its block is dry: a nozzle that leans that way, and arrowheads on the lid, one for each
-/// cell of the throw. A second aim has arrowheads in the colour of its spring, and the nozzle follows the spring.
+/// cell of the throw. The nozzle leans as its water flies: steep for a throw onto the next cell, low for one over it, so
+/// that the reach shows in the nozzle as well as in the arrowheads. A second aim has arrowheads in the colour of its
+/// spring, and the nozzle follows the spring.
 /// </summary>
 internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
 {
-    private const float Lid = PieceParts.Top - 0.05f;
 
     // Lit from within, so that the aim reads at night as it does by day.
     private static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFFFF), 1);
     private static readonly Material Inlay = Materials.Glowing(Colour.Hex(0x1D3544), 0);
 
-    // It leans towards -z, as the drops are thrown.
-    private static readonly Mesh Nozzle = new(mesh =>
+    // It leans towards -z, as the drops are thrown: a short throw rises steeply, a long one flies low.
+    private static readonly Mesh ShortNozzle = Nozzle(-24), LongNozzle = Nozzle(-62);
+
+    private static Mesh Nozzle(float lean) => new(mesh =>
     {
         mesh.Ball(Vector3.UnitY * 3.7f, new Vector3(2.1f, 1.9f, 2.1f));
-        using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(-42, 0, 0));
+        using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(lean, 0, 0));
         mesh.Lathe(12, new(1.5f, 0), new(1.15f, 2.5f), new(1.55f, 2.8f), new(1.55f, 3.4f), new(1, 3.4f));
         mesh.Colour = Colour.White.Shaded(0.25f);
         mesh.Lathe(12, new(1, 3.4f), new(0.9f, 2.4f), new(0, 2.4f));
@@ -26,6 +29,7 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
         mesh.Prism([new(0, -1.5f), new(3, 0.9f), new(3, 2.3f), new(0, -0.1f), new(-3, 2.3f), new(-3, 0.9f)], 0, 0.3f));
 
     private float yaw = aim.Yaw;
+    private MeshRenderer? nozzle;
 
     public static void AddTo(ControlPiezaC block)
     {
@@ -34,11 +38,13 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
             if (block.configPit[spout] is not [>= '1' and <= '4' and var kind, var direction, ..])
                 continue;
             var aim = JetAim.Read(kind, direction);
-            var nozzle = PieceParts.Model(block.Entity, "boquilla", Nozzle, Stonework.Brass, aim.Yaw);
-            Point(block, aim, Enamel);
+            float lid = JetBlocks.LidTop(block) - 0.05f;
+            var nozzle = PieceParts.Model(block.Entity, "boquilla", NozzleFor(aim), Stonework.Brass, aim.Yaw);
+            nozzle.Position += Vector3.UnitY * (lid - LidHeight);
+            Point(block, aim, Enamel, lid);
             if (kind >= '3' && JetLink.Read(JetLink.CodeOf(spout, block.configRes[0])) is { } link)
             {
-                Point(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking);
+                Point(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking, lid);
                 nozzle.Add(new JetSight(aim, link));
             }
         }
@@ -46,20 +52,31 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
 
     public void OnFrame()
     {
-        yaw = Rotations.EaseTowards(yaw, (link.IsPressed ? link.Aim : aim).Yaw, JetLook.SwingRate);
+        var shown = link.IsPressed ? link.Aim : aim;
+        yaw = Rotations.EaseTowards(yaw, shown.Yaw, JetLook.SwingRate);
         Entity.LocalRotation = Rotations.FromYaw(yaw);
+
+        // A spring that changes the reach changes the lean too.
+        nozzle ??= Entity.Require<MeshRenderer>();
+        var lean = NozzleFor(shown);
+        if (nozzle.Mesh != lean)
+            nozzle.Mesh = lean;
     }
 
+    private static Mesh NozzleFor(JetAim aim) => aim.IsLong ? LongNozzle : ShortNozzle;
+
+    private const float LidHeight = PieceParts.Top - 0.05f;
+
     /// <summary>Each arrowhead lies on a larger dark one, so that it reads on pale stone and on slate alike.</summary>
-    private static void Point(ControlPiezaC block, JetAim aim, Material paint)
+    private static void Point(ControlPiezaC block, JetAim aim, Material paint, float lid)
     {
         var arrows = PieceParts.Part(block.Entity, "flecha", aim.Yaw);
         for (int cell = 0; cell < aim.Cells; cell++)
         {
             float distance = (aim.IsDiagonal ? 10.6f : 8) - 2.3f * cell;
-            arrows.ShowScaled(Arrowhead, paint, new Vector3(0, Lid + 0.06f, -distance), Vector3.One);
+            arrows.ShowScaled(Arrowhead, paint, new Vector3(0, lid + 0.06f, -distance), Vector3.One);
             for (int side = -1; side <= 1; side += 2)
-                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, Lid, -distance + 0.45f * side),
+                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, lid, -distance + 0.45f * side),
                     new Vector3(1.12f, 0.8f, 1.12f));
         }
     }

@@ -11,11 +11,31 @@ public static class JetTemplates
     private static readonly Template Splash = new("SplashChorro", root =>
     {
         var spot = new Entity("spot", Anchor.Under(root)) { Active = false };
+        MeshRenderer? foam = null;
+        ParticleEmitter drops = null!;
 
-        // It waits for the head of the jet.
+        // It waits for the head of the jet, each time that it is shown. The froth is made the first time, and takes the
+        // water of the jet that it is shown under.
+        root.Add(new WhenShown(() => spot.Active = false));
         root.Add(new Animator()).Play(new Clip(JetLook.PourSeconds, _ => { })
         {
-            Ended = () => Boil(spot, root.Parent!.Require<WaterJet>()),
+            Ended = () =>
+            {
+                var jet = root.Parent!.Require<WaterJet>();
+                if (jet.Surface is null)
+                    return;
+                var look = WaterLook.Of[jet.color];
+                if (foam is null)
+                {
+                    foam = Froth.Patch(spot, look.Foam, Vector3.UnitY * 0.25f, new Vector3(4.8f, 3.5f, 4.8f)).Require<MeshRenderer>();
+                    spot.Add(Boiling(Froth.WhiteDrops));
+                    drops = spot.Add(Boiling(look.Drops));
+                }
+
+                (foam.Material, drops.Material) = (look.Foam, look.Drops);
+                spot.Position = JetLook.Foot(jet);
+                spot.Active = true;
+            },
         });
     });
 
@@ -98,27 +118,30 @@ public static class JetTemplates
     {
         var marker = new Entity("esferaFiltrante", root) { Active = false };
         Entity? spot = null;
+        MeshRenderer puddle = null!, foam = null!;
+
+        // Made the first time that the water seeps, and shown again wherever and in whatever water it seeps next.
         marker.Add(new WhenShown(() =>
         {
             var jet = root.Require<WaterJet>();
-            spot?.Destroy();
-            spot = new Entity("spot", marker) { Position = JetLook.Foot(jet) };
-            Froth.Pool(spot, Vector3.UnitY * 0.1f, new Vector3(PuddleRadius, 1, PuddleRadius), jet.color);
-            Froth.Patch(spot, WaterLook.Of[jet.color].Foam, Vector3.UnitY * 0.2f, new Vector3(3, 2, 3));
-            spot.Add(Froth.Spray(Froth.WhiteDrops, rate: 30, area: new Vector3(1, 0, 1), new Vector3(0, 9, 0)));
+            if (spot is null)
+            {
+                spot = new Entity("spot", marker);
+                puddle = Froth.Pool(spot, Vector3.UnitY * 0.1f, new Vector3(PuddleRadius, 1, PuddleRadius), jet.color);
+                foam = Froth.Patch(spot, WaterLook.Of[jet.color].Foam, Vector3.UnitY * 0.2f, new Vector3(3, 2, 3)).Require<MeshRenderer>();
+                spot.Add(Froth.Spray(Froth.WhiteDrops, rate: 30, area: new Vector3(1, 0, 1), new Vector3(0, 9, 0)));
+            }
+
+            spot.Position = JetLook.Foot(jet);
+            (puddle.Material, foam.Material) = (WaterLook.Of[jet.color].Surface, WaterLook.Of[jet.color].Foam);
         }));
         return marker;
     }
 
-    private static void Boil(Entity spot, WaterJet jet)
+    private static ParticleEmitter Boiling(Material drops)
     {
-        if (jet.Surface is null)
-            return;
-        var look = WaterLook.Of[jet.color];
-        spot.Position = JetLook.Foot(jet);
-        Froth.Patch(spot, look.Foam, Vector3.UnitY * 0.25f, new Vector3(4.8f, 3.5f, 4.8f));
-        foreach (var material in (ReadOnlySpan<Material>)[Froth.WhiteDrops, look.Drops])
-            spot.Add(Froth.Spray(material, rate: 34, area: new Vector3(1.4f, 0, 1.4f), new Vector3(0, 17, 0))).Lifetime = 0.7f;
-        spot.Active = true;
+        var spray = Froth.Spray(drops, rate: 34, area: new Vector3(1.4f, 0, 1.4f), new Vector3(0, 17, 0));
+        spray.Lifetime = 0.7f;
+        return spray;
     }
 }

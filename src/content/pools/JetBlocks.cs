@@ -7,6 +7,11 @@ internal static class JetBlocks
 {
     private const float BowlRadius = 6.4f, Lid = 3.3f;
 
+    /// <summary>How far a shut lid's cover stands over the block's top.</summary>
+    public const float CoverHeight = 0.5f;
+
+    private const float CoverHalf = 7.6f;
+
     private static readonly Material AnyWater = new("enamel") { CastsShadow = false };
 
     // What lies flat on the lid is spared the shadow pass.
@@ -40,6 +45,26 @@ internal static class JetBlocks
     private static readonly Mesh StrapGroove = new(mesh =>
         mesh.Box(new(-1.2f, ArchCrown + 0.5f, 9.98f), new(1.2f, Lid - 0.3f, StrapFace + 0.01f)));
 
+    // A jet block that takes no water from above wears a cover on its lid, a slab of its own with a dark seam round
+    // it, so that water falling on it plainly lands on something shut; an open one shows its funnel's rings instead.
+    // It is of the lid's own stone, so that a movable block stays warm and a fixed one cool.
+    private static readonly Mesh Cover = new(mesh =>
+    {
+        mesh.Colour = Stonework.Wall(0.45f);
+        mesh.Slab(CoverHalf + 0.35f, Top - 0.08f, Top + 0.02f, 0);
+        mesh.Colour = Stonework.Trim(0.86f);
+        mesh.Slab(CoverHalf, Top - 0.1f, Top + CoverHeight, 0.3f);
+    });
+
+    private static readonly Material MovableCover = Stonework.Movable.Shadowless(), FixedCover = PoolLook.Wall.Shadowless();
+
+    /// <summary>Whether the block's lid is shut: a jet block that is no goal and has no funnel takes nothing from above.</summary>
+    public static bool IsShut(ControlPiezaC block) =>
+        block.tipoPieza == FountainKind.JetRelay && block.configFuente is not (0 or 2);
+
+    /// <summary>The height of what lies on top of the block, on which its marks stand and water falls.</summary>
+    public static float LidTop(ControlPiezaC block) => Top + (IsShut(block) ? CoverHeight : 0);
+
     /// <summary>The top of a jet block that is a goal, with a round pool in it.</summary>
     public static Template Bowl { get; } = new("CubetaChorro", root =>
     {
@@ -65,6 +90,8 @@ internal static class JetBlocks
 
         root.Add(new Fitting(() =>
         {
+            if (IsShut(block))
+                Model(root, "tapa", Cover, block.esPiezaFija ? FixedCover : MovableCover);
             JetSight.AddTo(block);
             if (block.tipoPieza == FountainKind.JetGoal)
                 ShowWanted(block);

@@ -91,15 +91,19 @@ internal static class PoolWater
     }));
 
     private static ByColour<Template> Family(string name, Action<Entity, Material> build) =>
-        Fitting.ForEachWater(name, (root, colour) => build(root, Deepened(WaterLook.Of[colour].Surface)));
+        Fitting.ForEachWater(name, (root, colour) =>
+        {
+            var surface = WaterLook.Of[colour].Surface;
+            var deep = surface.Copy();
+            build(root, deep);
+
+            // Each time it is shown, as the water's colour and the time of day may have changed since it was made.
+            root.Add(new WhenShown(() => deep.Colour = Deepened(surface)));
+        });
 
     /// <summary>A pool is darker than running water, most of all by night, so that its fountains shine against it.</summary>
-    private static Material Deepened(Material surface)
-    {
-        var deep = surface.Copy();
-        deep.Colour = surface.Colour.Shaded(World.Current.Stage.Lighting.Sky == Backdrops.NightSky ? 0.76f : 0.92f);
-        return deep;
-    }
+    private static Colour Deepened(Material surface) =>
+        surface.Colour.Shaded(World.Current.Stage.Lighting.Sky == Backdrops.NightSky ? 0.76f : 0.92f);
 
     /// <summary>Foam under the fall that feeds the pool: the fall's own lies lower, at a channel's level.</summary>
     private static void Churn(FuenteTest3 inlet, Entity level)

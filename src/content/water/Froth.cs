@@ -88,10 +88,11 @@ public static class Froth
         var marker = new Entity(name, cascade.Entity) { Active = false };
         marker.LocalRotation = Rotations.FromYaw(cascade.side.OutwardYaw());
         var size = new Vector3(radii.Y, 1, radii.X) / PieceParts.RootScale;
-        MeshRenderer? puddle = null;
+
+        // Made with the cascade, so that the first water to seep there finds it ready.
+        var puddle = Pool(marker, default, size, cascade.color);
         marker.Add(new WhenShown(() =>
         {
-            puddle ??= Pool(marker, default, size, cascade.color);
             puddle.Entity.LocalPosition = Vector3.UnitY * (0.1f - Falls.DipUnder(cascade)) / PieceParts.RootScale;
             puddle.Material = WaterLook.Of[cascade.color].Surface;
         }));

@@ -59,6 +59,9 @@ vec4 paint()
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);
 
-    // Moonlight would turn cream to grey, so stone with a glow of its own is warmed by night.
-    return vec4(lit(albedo, n) + albedo * (glow * night) * vec3(2.2, 1.5, 0.5), 1.0);
+    // Moonlight would turn cream to grey, so stone with a glow of its own is warmed by night, as if lamplit, while
+    // stone without one, which never moves, sinks a little into the dark: at night too what can be carried stands out.
+    float movable = step(0.01, glow);
+    albedo *= 1.0 - 0.16 * night * (1.0 - movable);
+    return vec4(lit(albedo, n) + albedo * (glow * night) * vec3(5.2, 3.3, 1.0), 1.0);
 }

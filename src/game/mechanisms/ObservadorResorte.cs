@@ -48,6 +48,9 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
     /// <summary>The piece is moving or turning.</summary>
     public bool activadoResorte { get; private set; }
 
+    /// <summary>Whether a body is that of a piece riding on this one in the step under way.</summary>
+    public bool Carries(Entity body) => activadoResorte && validator.Rides(body);
+
     /// <summary>The cell that the piece is moving into, or turning in.</summary>
     public Cell? Destination => activadoResorte ? Cell.Nearest(puntoFinal) : null;
 
@@ -75,6 +78,19 @@ public class ObservadorResorte : Component, IPerFrame, IDriven
             Advance();
         else
             activadoResorteok = activadoResorte;
+    }
+
+    /// <summary>
+    /// Calls off a step that the piece has been set on and not yet begun, and leaves the piece where it stands, as at its
+    /// start: on a board built afresh where another came to rest, whose links are set by hand after its first frame.
+    /// </summary>
+    public void CallOffStep()
+    {
+        if (!activadoResorte || piece.Position != starts[position])
+            return;
+        EndRun();
+        Stop();
+        Array.Fill(starts, piece.Position);
     }
 
     protected override void OnFirstFrame()

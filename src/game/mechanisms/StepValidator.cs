@@ -94,6 +94,8 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
 
     public virtual void ForgetRiders() => riders.Clear();
 
+    public bool Rides(Entity body) => riders.Contains(body);
+
     public virtual void SnapRiders(Vector3 point) => CarryRiders(point, float.PositiveInfinity);
 
     /// <summary>Moves the riders towards their places above a point.</summary>
@@ -153,12 +155,15 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
                 return MostRiders + 1;
         }
 
+        // A piece that the player has let go of may fly through the cells on top on its way down elsewhere: it stands on
+        // nothing yet, and taking it along would leave the one that does stand there behind, inside this piece.
+        var inFlight = World.Current.Objects.Find<MoveBloque>()?.Carried;
         for (int storey = 1; storey <= MostRiders + 1; storey++)
         {
             Entity? movable = null;
             foreach (var collider in Probe(piece.Position.Raised(storey * Cell.Storey), probes.mascaraBloque2))
             {
-                if (collider.Entity.Parent is not { } root || !CountsOnTop(root))
+                if (collider.Entity.Parent is not { } root || root == inFlight || !CountsOnTop(root))
                     continue;
                 if (BuilderOf(root) is { esPiezaFija: false })
                     movable = collider.Entity;

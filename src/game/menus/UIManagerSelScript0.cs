@@ -41,6 +41,7 @@ public sealed class UIManagerSelScript0 : MenuController
 
     // The next tap on the jets tab shows: 1 the day view, 2 the night view.
     private int etapa = 1;
+    private Action? unlock;
 
     /// <summary>The night view is in force. It ends with the screen: a pack chosen from it has its own time of day.</summary>
     public static bool ShowsNight => parte == 0 && subparte == 1;
@@ -67,7 +68,7 @@ public sealed class UIManagerSelScript0 : MenuController
         Preferences.SetInt(TabKey, tab);
         scenery.Fade(ShowTab(family));
         botonesActivos = false;
-        After(TabLockSeconds, doActivarBotons);
+        After(TabLockSeconds, unlock ??= doActivarBotons);
     }
 
     public void doActivarBotons() => botonesActivos = true;

@@ -4,11 +4,16 @@ namespace Acequia.Platform;
 /// Copies of templates that one owner shows and puts away again and again, as water does that comes and goes. A copy
 /// put away is switched off and kept under its parent, and the next one asked of the same template there is that copy,
 /// placed as a new one would be and switched on. It runs its enable calls again but not its creation or first-frame
-/// calls, so only templates whose parts dress themselves each time they are shown may be kept.
+/// calls, so only templates whose parts dress themselves each time they are shown may be kept. A copy that its build
+/// shaped after its owner's state of the time is asked for with a number that stands for that state, its fit, and is
+/// given only to be shown again in the same.
 /// </summary>
 public sealed class Spares
 {
-    private readonly List<(Template Template, Entity Copy)> lent = [], kept = [];
+    // An owner whose state goes round a few shapes keeps a copy for each, but not without end.
+    private const int MostOtherFits = 8;
+
+    private readonly List<(Template Template, Entity Copy, int Fit)> lent = [], kept = [];
 
     /// <summary>
     /// Takes a copy out of the scene as destroying it would. One that some spares made goes back to them instead,
@@ -23,9 +28,10 @@ public sealed class Spares
     }
 
     public Entity CreateChild(
-        Template template, Entity parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null)
+        Template template, Entity parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null,
+        int fit = 0)
     {
-        var copy = Take(template, parent);
+        var copy = Take(template, parent, fit);
         if (copy is null)
         {
             copy = template.CreateChild(parent, localPosition, localEuler, localScale);
@@ -39,13 +45,13 @@ public sealed class Spares
             copy.Active = true;
         }
 
-        return Lend(template, copy);
+        return Lend(template, copy, fit);
     }
 
     public Entity CreateAttached(
         Template template, Entity parent, Vector3 localPosition = default, Vector3 worldEuler = default, Vector3? localScale = null)
     {
-        var copy = Take(template, parent);
+        var copy = Take(template, parent, fit: 0);
         if (copy is null)
         {
             copy = template.CreateAttached(parent, localPosition, worldEuler, localScale);
@@ -61,7 +67,25 @@ public sealed class Spares
             copy.Active = true;
         }
 
-        return Lend(template, copy);
+        return Lend(template, copy, fit: 0);
+    }
+
+    /// <summary>
+    /// Switches on again, where it stands, a copy that these spares made and that its owner knows by itself, whether
+    /// it was put away or only switched off.
+    /// </summary>
+    public void ShowAgain(Entity copy)
+    {
+        for (int i = 0; i < kept.Count; i++)
+        {
+            if (kept[i].Copy != copy)
+                continue;
+            lent.Add(kept[i]);
+            kept.RemoveAt(i);
+            break;
+        }
+
+        copy.Active = true;
     }
 
     /// <summary>Switches a copy off and keeps it. One that these spares did not make is destroyed.</summary>
@@ -74,6 +98,7 @@ public sealed class Spares
             if (lent[i].Copy != copy)
                 continue;
             copy.Active = false;
+            MakeRoom(lent[i].Template, copy.Parent!, lent[i].Fit);
             kept.Add(lent[i]);
             lent.RemoveAt(i);
             return;
@@ -88,31 +113,50 @@ public sealed class Spares
         copy.Destroy();
     }
 
-    private Entity Lend(Template template, Entity copy)
+    private Entity Lend(Template template, Entity copy, int fit)
     {
         // What was destroyed with its parent, or by another hand, is forgotten.
         lent.RemoveAll(static each => each.Copy.IsDestroyed);
-        lent.Add((template, copy));
+        lent.Add((template, copy, fit));
         return copy;
     }
 
-    private Entity? Take(Template template, Entity parent)
+    private Entity? Take(Template template, Entity parent, int fit)
     {
         for (int i = kept.Count - 1; i >= 0; i--)
         {
-            var (each, copy) = kept[i];
+            var (each, copy, itsFit) = kept[i];
             if (copy.IsDestroyed)
             {
                 kept.RemoveAt(i);
                 continue;
             }
 
-            if (each != template || copy.Parent != parent)
+            if (each != template || copy.Parent != parent || itsFit != fit)
                 continue;
             kept.RemoveAt(i);
             return copy;
         }
 
         return null;
+    }
+
+    /// <summary>Lets the oldest of the copies kept for other fits go, once there are as many as are kept.</summary>
+    private void MakeRoom(Template template, Entity parent, int fit)
+    {
+        int others = 0, oldest = -1;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var (each, copy, itsFit) = kept[i];
+            if (each != template || copy.Parent != parent || itsFit == fit)
+                continue;
+            others++;
+            oldest = oldest < 0 ? i : oldest;
+        }
+
+        if (others < MostOtherFits)
+            return;
+        kept[oldest].Copy.Destroy();
+        kept.RemoveAt(oldest);
     }
 }

@@ -85,7 +85,7 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
     // Water comes and goes with emitters of its own, so the room of one that has gone is given to the next.
     protected override void OnDestroy()
     {
-        ParticleRoom.Give(particles);
+        World.ParticleRoom.Give(particles);
         particles = [];
     }
 
@@ -143,9 +143,9 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
             return;
         }
 
-        var room = ParticleRoom.Take(wanted * 3 / 2);
+        var room = World.ParticleRoom.Take(wanted * 3 / 2);
         Array.Copy(particles, first, room, 0, count);
-        ParticleRoom.Give(particles);
+        World.ParticleRoom.Give(particles);
         (particles, first, end) = (room, 0, count);
     }
 

@@ -2,17 +2,18 @@ namespace Acequia.Platform;
 
 /// <summary>
 /// The particle arrays of emitters that have gone or grown, kept for the next emitter that needs room, so that water
-/// which starts and stops again and again makes no garbage.
+/// which starts and stops again and again makes no garbage. Each world keeps its own, so that what one game left behind
+/// never decides what another allocates.
 /// </summary>
-internal static class ParticleRoom
+internal sealed class ParticleRoom
 {
     // Enough for every emitter of the busiest board twice over; more is let go.
     private const int MostKept = 512;
 
-    private static readonly List<Particle[]> spare = [];
+    private readonly List<Particle[]> spare = [];
 
     /// <summary>The smallest spare array of at least a length, and at most twice that, or a new one of that length.</summary>
-    public static Particle[] Take(int length)
+    public Particle[] Take(int length)
     {
         int best = -1;
         for (int i = 0; i < spare.Count; i++)
@@ -30,7 +31,7 @@ internal static class ParticleRoom
         return room;
     }
 
-    public static void Give(Particle[] room)
+    public void Give(Particle[] room)
     {
         if (room.Length > 0 && spare.Count < MostKept)
             spare.Add(room);

@@ -38,15 +38,43 @@ public abstract class Family
         {
             Recipe recipe = RecipeFor(pack, level, plan.RecipeFor(pack, level, dice), dice);
             int drafts = Drafts(pack) * 8 / Math.Max(8, recipe.Moves);
+            bool found = false;
             foreach (Puzzle puzzle in Selection.Best(workshop, recipe, drafts, plan.MayBeTrivial(level)))
+            {
+                found = true;
                 yield return puzzle;
+            }
 
             // A short designed level may find no win with two ideas among so few pieces: give it up to two more.
-            if (recipe.MostMovable == int.MaxValue || recipe.MostMovable >= PackPlan.MostMovable(pack.BoardSize))
+            if (recipe.MostMovable == int.MaxValue)
                 yield break;
-            Recipe looser = recipe with { MostMovable = Math.Min(recipe.MostMovable + 2, PackPlan.MostMovable(pack.BoardSize)) };
-            foreach (Puzzle puzzle in Selection.Best(workshop, looser, drafts, plan.MayBeTrivial(level)))
-                yield return puzzle;
+            int cap = PackPlan.MostMovable(pack.BoardSize);
+            if (recipe.MostMovable < cap)
+            {
+                Recipe looser = recipe with { MostMovable = Math.Min(recipe.MostMovable + 2, cap) };
+                foreach (Puzzle puzzle in Selection.Best(workshop, looser, drafts, plan.MayBeTrivial(level)))
+                {
+                    found = true;
+                    yield return puzzle;
+                }
+            }
+
+            // Some outlines leave no room for a route of this length: lay the one half-way round the list instead, which
+            // no neighbour lays, and then that one with as little of the board set apart as still shapes it.
+            if (found || recipe.Outline is not { } outline)
+                yield break;
+            Recipe elsewhere = recipe with { Outline = outline + Landscape.OutlineCount / 2, MostMovable = cap };
+            foreach (Recipe open in new[] { elsewhere, elsewhere with { Shaping = PackPlan.LeastShaping } })
+            {
+                foreach (Puzzle puzzle in Selection.Best(workshop, open, drafts, plan.MayBeTrivial(level)))
+                {
+                    found = true;
+                    yield return puzzle;
+                }
+
+                if (found)
+                    yield break;
+            }
         }
     }
 

@@ -26,6 +26,9 @@ public sealed record PackPlan((int First, int Last) Moves, (int First, int Last)
     /// </summary>
     public bool Designed { get; init; }
 
+    /// <summary>The least share of a designed board that may be set apart and still leave it shaped.</summary>
+    public const double LeastShaping = 0.35;
+
     public bool MayBeTrivial(int level) => Lessons > 0 && level <= GentleLevels;
 
     /// <summary>The most movable pieces that a designed level on a board of this size may have.</summary>

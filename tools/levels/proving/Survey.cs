@@ -40,6 +40,21 @@ public static class Survey
             : null;
     }
 
+    /// <summary>
+    /// Whether a piece that takes up room stands on nothing. A driven piece is held by its mechanism wherever that has
+    /// taken it, and in the packs with routes a fixed piece may overhang from the one beside it.
+    /// </summary>
+    public static bool StandsOnNothing(Entity piece, Pack pack) =>
+        BodiesAt(piece.Position).Exists(body => body.Parent == piece)
+            && BodiesAt(Cell.Nearest(piece.Position).Next(Side.Bottom).Centre).Count == 0
+            && piece.Get<PieceBuilder>() is not { conResorte.Length: > 0 }
+            && !IsHeldUp(piece, Cell.Nearest(piece.Position), pack);
+
+    /// <summary>Whether the top of a spring plate that has not sunk yet lies under a cell.</summary>
+    public static bool HasRaisedPlate(Cell cell) =>
+        Physics.Overlap(cell.Centre.Raised(MoverProbes.PlateHeight / 2 - Cell.FootDepth), 0.5f, LayerMask.All, [])
+            .Exists(collider => collider.Entity.NameHas(SpringPlate.CubeName));
+
     /// <summary>A driven piece is carried by its mechanism, and an overhang by the piece beside it.</summary>
     private static bool IsHeldUp(Entity piece, Cell cell, Pack pack) => piece.Get<PieceBuilder>() is { esPiezaFija: true } builder
         && (builder.conResorte != ""

@@ -109,11 +109,23 @@ public static class BlockMeshes
         }
     }
 
+    private const float KerbWidth = 1.1f;
+
     private static void TurfedBlock(MeshBuilder mesh)
     {
         mesh.Slab(WallHalf, Foot, CapFoot + 0.6f, 0.3f);
+
+        // A kerb of pale stone round the turf, a little over it, shows that the grass tops a block a storey high and is
+        // not the ground beside it, which has none.
+        mesh.Colour = Stonework.Wall(1.35f);
+        foreach (var side in Sides.Lateral)
+        {
+            using var turned = mesh.On(side);
+            mesh.Box(new(CapHalf - KerbWidth, CapFoot + 0.2f, -CapHalf), new(CapHalf, Top + 0.1f, CapHalf - KerbWidth), 0.25f);
+        }
+
         mesh.Colour = Stonework.Trim();
-        mesh.Slab(CapHalf, CapFoot + 0.2f, Top, 0.6f);
+        mesh.Slab(CapHalf - KerbWidth + 0.1f, CapFoot + 0.2f, Top - 0.1f, 0.3f);
         mesh.Colour = Stonework.Trim(0.85f);
         var scatter = new Scatter(3);
         foreach (var side in Sides.Lateral)

@@ -19,6 +19,9 @@ public static class ChannelMeshes
     // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta.
     private static readonly Colour Lining = new(0.63f, 0.62f, 0.68f);
 
+    /// <summary>The vertex colour of a capstone on a corner between two open sides.</summary>
+    public static readonly Colour CornerStone = Stonework.Wall(0.92f);
+
     /// <summary>The vertex colour of the line down a trough's bed.</summary>
     public static readonly Colour RunColour = Stonework.Trim(1.2f);
 
@@ -57,11 +60,17 @@ public static class ChannelMeshes
 
         // An open drain's capstone keeps to its trough, so that a straight with a drain still reads as a straight. A
         // covered one is scooped round a well that leaves room for its grating's spokes.
+        // A capstone on a corner between two open sides is of the walls' stone, not the cream of a bank, so that the
+        // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does.
         bool welled = drains && !open.Contains(Side.Centre);
-        mesh.BetweenOpenings(open, quarters => mesh.Prism(
-            welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
-                : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
-            CapFoot, Top, Bevel));
+        mesh.BetweenOpenings(open, quarters =>
+        {
+            mesh.Colour = quarters == 1 ? CornerStone : Stonework.Trim();
+            mesh.Prism(
+                welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
+                    : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
+                CapFoot, Top, Bevel);
+        });
 
         if (drains)
             MarkClosedFaces(mesh, open, way: -1);

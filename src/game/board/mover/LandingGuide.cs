@@ -21,8 +21,8 @@ internal sealed class LandingGuide(MoveBloque mover)
 
     private readonly MoverProbes probes = mover.probes;
 
-    // Found again at each pick, into the same list, so that neither the pick nor the carry makes garbage.
-    private readonly List<ObservadorResorte> drivenPieces = [];
+    /// <summary>The board's driven pieces, found again at each pick into the same list, so that no drag makes garbage.</summary>
+    public List<ObservadorResorte> DrivenPieces { get; } = [];
 
     /// <summary>The piece with a plate in its top from which the carried one was taken; it may be driven away.</summary>
     private Entity? targetDebajo;
@@ -46,7 +46,7 @@ internal sealed class LandingGuide(MoveBloque mover)
     public void Begin(CarriedPiece piece)
     {
         (lastPointedAt, aumento, onMovingSource) = (null, 0, false);
-        World.Current.Objects.FindAll(drivenPieces);
+        World.Current.Objects.FindAll(DrivenPieces);
         Surface = lastPlaced = piece.Root.Position.Raised(-Cell.FootDepth);
         mover.planoGuia.Active = true;
         targetDebajo = probes.PlateCarrierUnder(Surface);
@@ -141,7 +141,7 @@ internal sealed class LandingGuide(MoveBloque mover)
         if (!Blackboard.AnyRunning)
             return false;
         var cell = Cell.Nearest(surface.Raised(Cell.FootDepth));
-        foreach (var driven in drivenPieces)
+        foreach (var driven in DrivenPieces)
         {
             if (driven.Destination is { } bound && bound == cell with { Y = bound.Y } && bound.Y <= cell.Y)
                 return true;

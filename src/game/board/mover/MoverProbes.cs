@@ -51,10 +51,24 @@ public sealed class MoverProbes
     public Entity? PlateCarrierUnder(Vector3 surface) => Overlap(surface.Raised(-Cell.FootDepth), mascaraSuelo)
         .FindLast(static found => StackableBuilder(found.Entity) is { conResorte3.Length: > 0 })?.Entity;
 
-    /// <summary>The body of a driven piece that is on the move under a landing point.</summary>
-    public Entity? MovingSupportUnder(Vector3 centre) => Overlap(centre.Raised(-Cell.Storey), mascaraSuelo1)
-        .Find(static found => !found.Entity.NameHas("OrigenCentro") && StackableBuilder(found.Entity) is { conResorte.Length: > 0 })
-        ?.Entity;
+    /// <summary>The body of a driven piece that is on the move under a landing point, or of a piece riding on one.</summary>
+    public Entity? MovingSupportUnder(Vector3 centre, List<ObservadorResorte> drivenPieces)
+    {
+        foreach (var found in Overlap(centre.Raised(-Cell.Storey), mascaraSuelo1))
+        {
+            if (found.Entity.NameHas("OrigenCentro"))
+                continue;
+            if (StackableBuilder(found.Entity) is { conResorte.Length: > 0 })
+                return found.Entity;
+            foreach (var driven in drivenPieces)
+            {
+                if (driven.Carries(found.Entity))
+                    return found.Entity;
+            }
+        }
+
+        return null;
+    }
 
     public bool PlateOn(Vector3 surface) => HasPlate(Overlap(surface.Raised(subeRayo), mascaraSuelo2));
 

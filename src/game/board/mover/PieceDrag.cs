@@ -181,10 +181,11 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     private void Land(CarriedPiece piece)
     {
-        // A piece dropped onto a driven one that is on the move goes where that goes. The support may also start only
-        // while the piece comes down, as one does whose plate the piece was taken from: it is followed from then on.
+        // A piece dropped onto a driven one that is on the move, or onto a piece riding on one, goes where that goes. The
+        // support may also start only while the piece comes down, as one does whose plate the piece was taken from: it is
+        // followed from then on.
         if (!targetFin.Exists())
-            targetFin = mover.probes.MovingSupportUnder(puntoFinal);
+            targetFin = mover.probes.MovingSupportUnder(puntoFinal, guide.DrivenPieces);
 
         // It is carried along as well as easing down, or the easing would never catch up with a support that moves.
         bool riding = false;

@@ -51,17 +51,28 @@ public abstract class ColourCyclingPreview : MechanismPreview
     protected abstract void doBorrarChorros();
 
     /// <summary>
-    /// Removes a run of the children of an object, as far as it has them. Water that its inlet keeps to show again goes
-    /// back to it, so that the next pass makes nothing anew.
+    /// Removes a run of the children of an object that are on show, as far as it has them. Water that its inlet keeps to
+    /// show again goes back to it, switched off, so that the next pass makes nothing anew.
     /// </summary>
     protected void RemoveJets(int parent, int first, int count)
     {
         if (objeto.GetValueOrDefault(parent) is not { } jets)
             return;
+        int shown = 0;
+        for (int i = 0; i < jets.Children.Count; i++)
+            shown += jets.Children[i].Active ? 1 : 0;
 
-        // From the last, since one that is destroyed leaves its place to the next.
-        for (int i = Math.Min(first + count, jets.Children.Count) - 1; i >= first; i--)
-            Spares.Remove(jets.Children[i]);
+        // From the last, since one that is destroyed leaves its place to the next; one put away keeps its place.
+        int last = Math.Min(first + count, shown) - 1;
+        for (int i = jets.Children.Count - 1, place = shown - 1; i >= 0 && place >= first; i--)
+        {
+            var child = jets.Children[i];
+            if (!child.Active)
+                continue;
+            if (place <= last)
+                Spares.Remove(child);
+            place--;
+        }
     }
 
     private static string KeyOf(int preset) => preset.ToString(CultureInfo.InvariantCulture);

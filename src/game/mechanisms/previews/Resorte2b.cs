@@ -13,7 +13,7 @@ public sealed class Resorte2b : ColourCyclingPreview
 
     public Animator? anim_door;
 
-    private Action? restart;
+    private Action? restart, settle;
 
     protected override IReadOnlyDictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
     {
@@ -40,7 +40,7 @@ public sealed class Resorte2b : ColourCyclingPreview
         inactivarAgua();
         base.OnEnable();
         doBorrarChorros();
-        After(SettleSeconds, inactivarAgua);
+        After(SettleSeconds, settle ??= inactivarAgua);
     }
 
     protected override void OnDisable()

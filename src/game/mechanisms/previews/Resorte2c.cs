@@ -1,11 +1,13 @@
 namespace Acequia.Game;
 
 /// <summary>
-/// The preview of the jets by day: two pieces slide, one after the other. It makes objects 1 and 14 afresh whenever it
-/// comes on; objects 9 to 12 hold jets.
+/// The preview of the jets by day: two pieces slide, one after the other. It puts objects 1 and 14 in place afresh
+/// whenever it comes on, as the same two pieces switched off and on again; objects 9 to 12 hold jets.
 /// </summary>
 public sealed class Resorte2c : JetPreview
 {
+    private readonly Spares pieces = new();
+
     public required Template prefabPieza1, prefabPieza3;
 
     /// <summary>The parent of the pieces that it makes.</summary>
@@ -40,13 +42,13 @@ public sealed class Resorte2c : JetPreview
 
     private void doBorrarPiezas()
     {
-        objeto.GetValueOrDefault(1)?.Destroy();
-        objeto.GetValueOrDefault(14)?.Destroy();
+        pieces.PutAway(objeto.GetValueOrDefault(1));
+        pieces.PutAway(objeto.GetValueOrDefault(14));
     }
 
     private void doInstanPiezas()
     {
-        objeto[1] = prefabPieza1.CreateAttached(padre, localScale: Vector3.One);
-        objeto[14] = prefabPieza3.CreateAttached(padre, localScale: Vector3.One);
+        objeto[1] = pieces.CreateAttached(prefabPieza1, padre, localScale: Vector3.One);
+        objeto[14] = pieces.CreateAttached(prefabPieza3, padre, localScale: Vector3.One);
     }
 }

@@ -53,6 +53,10 @@ public sealed class FuenteTest1 : MixingInlet
     // another way or changing colour, not water arriving, and leaves a toggle as it stands.
     private bool wetSinceTurned;
 
+    // On a board built afresh where another came to rest, whose links are set by hand: this face's water has had its say on
+    // the link there already, and while the same water stays here, claiming or handing the piece on, it leaves the link be.
+    private bool linkIsAnswered;
+
     public bool IsToggle => conOri is "A" or "B";
 
     /// <summary>A toggle face stands pressed, its ring shown.</summary>
@@ -143,9 +147,9 @@ public sealed class FuenteTest1 : MixingInlet
             union.Remove();
         if (activarFuente)
             doInstanciarAgua();
-        if (!IsToggle)
+        if (!linkIsAnswered && !IsToggle)
             doActivarMech();
-        else if (!wetSinceTurned)
+        else if (!linkIsAnswered && !wetSinceTurned)
             doTratarCylind();
         wetSinceTurned = IsToggle;
         doActivarDoor();
@@ -174,6 +178,9 @@ public sealed class FuenteTest1 : MixingInlet
 
     protected override void OnReleased(bool heldClaim)
     {
+        // Once its water has gone, the face answers to the water as any other does.
+        bool leavesLink = linkIsAnswered && triggered;
+        linkIsAnswered = leavesLink;
         union.Remove();
         foreach (var face in Sides.Lateral)
         {
@@ -190,7 +197,7 @@ public sealed class FuenteTest1 : MixingInlet
         planes.PutAway(Agua1);
         Agua1 = null;
         planes.Hide();
-        if (!IsToggle)
+        if (!IsToggle && !leavesLink)
             doDesactivarMech();
 
         // Before the search, which may hand the claim straight back and open the doors again.
@@ -242,6 +249,12 @@ public sealed class FuenteTest1 : MixingInlet
         else
             doDesactivarMech();
     }
+
+    /// <summary>
+    /// Has this face leave its link alone, a toggle's ring too, until its water goes: on a board built afresh where another
+    /// came to rest with this face wet, its links being set by hand.
+    /// </summary>
+    public void TakeLinkAsAnswered() => linkIsAnswered = true;
 
     /// <summary>
     /// Shows or takes away a toggle face's ring and leaves its link alone: what the face will do at its next claim. A board

@@ -8,12 +8,14 @@ public abstract class MixingInlet : FaceInlet
     /// <summary>The plane that closes the water off at this node's face. A union takes its place.</summary>
     protected Entity? Agua3;
 
+    private Action? joining;
+
     protected override void OnSecondColour()
     {
         if (agscr.llenadoTerminado)
             doProcessUnionAguas();
         else
-            After(ColourUnion.Delay, doProcessUnionAguas);
+            After(ColourUnion.Delay, joining ??= doProcessUnionAguas);
     }
 
     protected override void OnCentreFeedersCounted()

@@ -8,6 +8,9 @@ public abstract class PollingInlet : WaterInlet
     /// <summary>The node has water and is waiting for the claim.</summary>
     public bool activarDiferido { get; private set; }
 
+    // The delayed calls, made once.
+    private Action? passOn;
+
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.Entity.IsWater())
@@ -16,7 +19,7 @@ public abstract class PollingInlet : WaterInlet
         otherObject = other.Entity;
         color = ColourOf(other.Entity);
         if (!activarFuente || HoldsClaim)
-            After(espera, doActivarEsfera);
+            After(espera, passOn ??= doActivarEsfera);
         else if (agscr.IsClaimed)
             activarDiferido = true;
         else
@@ -61,7 +64,7 @@ public abstract class PollingInlet : WaterInlet
         agscr.hayOrigen = origen;
         activarDiferido = false;
         OnClaimed();
-        After(espera, doActivarEsfera);
+        After(espera, passOn ??= doActivarEsfera);
     }
 
     private void doActivarEsfera()

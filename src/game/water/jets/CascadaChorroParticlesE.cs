@@ -16,6 +16,12 @@ public sealed class CascadaChorroParticlesE : JetGradient, IParticleListener
     private float object_y_old = float.NaN;
     private int cont9;
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (object_y_old, cont9) = (float.NaN, 0);
+    }
+
     public void OnParticleHit(Entity hit)
     {
         if (!Entity.Parent!.Require<WaterJet>().LandsOn(hit))
@@ -36,8 +42,7 @@ public sealed class CascadaChorroParticlesE : JetGradient, IParticleListener
     {
         var (first, second) = doColor1();
         var between = IsNightPack ? Colour.Bytes(140, 140, 140) : Colour.White;
-        return new Gradient([(0, first), (0.25f, between), (0.5f, second), (0.75f, between)],
-            [(0.25f, 0.82f), (0.5f, 0.6f), (0.75f, 0.2f)]);
+        return Shades(first, between, second);
     }
 
     private static (Colour, Colour) Twice(Colour colour) => (colour, colour);

@@ -30,7 +30,11 @@ public abstract class WaterJet : Component, IPerFrame
     public LayerMask mascaraWater = LayerMask.Of(Layers.Nodes, Layers.Suelo);
 
     private readonly List<Collider> surfaces = [];
+
+    // The particle jet of each water and the splash, kept switched off while the jet is dark or throws another water.
+    private readonly Spares spares = new();
     private Entity? splash;
+    private Action? seep;
     private WaterColour color_old;
     private Outcome? built;
 
@@ -118,11 +122,12 @@ public abstract class WaterJet : Component, IPerFrame
     protected bool CheckCollision(Vector3 offset, int storeys) =>
         Physics.Check(ProbePoint(offset, storeys), sphereRadius, mascaraSuelo);
 
-    // Every switch-on starts from nothing, so that what the jet feeds never depends on what it fed before.
+    // Every switch-on starts from nothing, so that what the jet feeds never depends on what it fed before. The particle
+    // jet is put away, to be thrown afresh from its first drop.
     protected override void OnEnable()
     {
         doDesactivarSalidas();
-        Chorro?.Destroy();
+        PutAwayChorro();
         (built, altura_old, color_old) = (null, null, WaterColour.None);
     }
 
@@ -163,9 +168,9 @@ public abstract class WaterJet : Component, IPerFrame
     {
         ClearLanding();
         if (!Seeps)
-            splash = prefabSplash2.CreateAttached(Entity, LandingPoint(2.1f), localScale: new Vector3(0.09f, 0.0001f, 0.02f));
+            splash = spares.CreateAttached(prefabSplash2, Entity, LandingPoint(2.1f), localScale: new Vector3(0.09f, 0.0001f, 0.02f));
         else if (SeepDelay > 0)
-            After(SeepDelay, doActivarEsferaFiltrante);
+            After(SeepDelay, seep ??= doActivarEsferaFiltrante);
         else
             doActivarEsferaFiltrante();
 
@@ -188,10 +193,19 @@ public abstract class WaterJet : Component, IPerFrame
 
     private void doCrearChorro()
     {
-        Chorro?.Destroy();
-        Chorro = prefabChorro[color].CreateChild(Entity, Vector3.UnitY * MouthHeight, localScale: DropsScale);
+        PutAwayChorro();
+        Chorro = spares.CreateChild(prefabChorro[color], Entity, Vector3.UnitY * MouthHeight, localScale: DropsScale);
         Chorro.LocalRotation = Rotations.FromYaw(Aim.Yaw);
         color_old = color;
+    }
+
+    // Dark, so that its landing sphere is not lit again for a frame where it last was when the copy comes back.
+    private void PutAwayChorro()
+    {
+        if (Chorro.Exists())
+            Chorro.Children[0].Active = false;
+        spares.PutAway(Chorro);
+        Chorro = null;
     }
 
     private void doActivarEsferaFiltrante()
@@ -203,7 +217,8 @@ public abstract class WaterJet : Component, IPerFrame
     // A seep that is still due comes all the same: the puddle is only a look, and follows where the jet lands by then.
     private void ClearLanding()
     {
-        splash?.Destroy();
+        spares.PutAway(splash);
+        splash = null;
         esferaFiltrante.Active = false;
         if (Chorro.Exists())
             Chorro.Children[0].Active = false;

@@ -1,12 +1,15 @@
 namespace Acequia.Game;
 
 /// <summary>
-/// The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off,
-/// unless a preview removes it.
+/// The jets of one inlet of a jet block. Each is created at the first claim, and from then on switched on and off. One
+/// that a preview takes away is kept, and shown again at the next claim.
 /// </summary>
 internal sealed class FountainJets(FuenteTest3 inlet)
 {
     private readonly WaterJet?[] obj = new WaterJet?[4];
+
+    // One to a spout, so that each spout is given back its own jet.
+    private readonly Spares[] spares = [new(), new(), new(), new()];
 
     public void doActivarChorro(FountainDecoration decoration)
     {
@@ -30,8 +33,8 @@ internal sealed class FountainJets(FuenteTest3 inlet)
 
     public void SwitchOff()
     {
-        foreach (var jet in obj)
-            jet?.Entity.Active = false;
+        for (int spout = 0; spout < obj.Length; spout++)
+            spares[spout].PutAway(obj[spout]?.Entity);
     }
 
     private void StartOlder(int spout, string code)
@@ -39,12 +42,12 @@ internal sealed class FountainJets(FuenteTest3 inlet)
         if (obj[spout] is not { IsDestroyed: false } jet)
         {
             var template = code[0] == '1' ? inlet.templates.prefabFont1new1 : inlet.templates.prefabFont2new1;
-            jet = obj[spout] = template.CreateChild(inlet.Entity).Require<WaterJet>();
+            jet = obj[spout] = spares[spout].CreateChild(template, inlet.Entity).Require<WaterJet>();
             jet.pitValor = code[1..2];
         }
 
         jet.color = inlet.color;
-        jet.Entity.Active = true;
+        spares[spout].ShowAgain(jet.Entity);
     }
 
     private void StartSwitchable(int spout, string code)
@@ -52,11 +55,11 @@ internal sealed class FountainJets(FuenteTest3 inlet)
         if (obj[spout] is { IsDestroyed: false } existing)
         {
             (existing.color, existing.pitValor) = (inlet.color, code);
-            existing.Entity.Active = true;
+            spares[spout].ShowAgain(existing.Entity);
             return;
         }
 
-        var jet = inlet.CreateSwitchableJet(spout, spout == 0 ? Vector3.UnitY : Vector3.Zero);
+        var jet = inlet.CreateSwitchableJet(spares[spout], spout, spout == 0 ? Vector3.UnitY : Vector3.Zero);
         (obj[spout], jet.pitValor) = (jet, code);
         jet.conResorte1 = JetLink.CodeOf(spout, inlet.configRes[0]);
         jet.conResorte2 = spout == 0 ? JetLink.CodeOf(spout, inlet.configRes[1]) : "";

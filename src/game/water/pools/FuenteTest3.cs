@@ -44,6 +44,7 @@ public class FuenteTest3 : MixingInlet
     private readonly PoolInflow inflow;
     private readonly FountainDecoration decoration;
     private readonly FountainJets jets;
+    private Action? crossAxis;
 
     public FuenteTest3() => (inflow, decoration, jets) = (new(this), new(this), new(this));
 
@@ -89,10 +90,10 @@ public class FuenteTest3 : MixingInlet
         Agua3 = planes?.CreateEnd(this, tagcolor);
     }
 
-    /// <summary>Creates the switchable jet of a spout, counted from 0.</summary>
-    protected internal virtual CascadaTestE CreateSwitchableJet(int spout, Vector3 position)
+    /// <summary>Creates the switchable jet of a spout, counted from 0, to be kept by some spares when it is put away.</summary>
+    protected internal virtual CascadaTestE CreateSwitchableJet(Spares spares, int spout, Vector3 position)
     {
-        var jet = templates.prefabFont3new1.CreateChild(Entity, position).Require<CascadaTestE>();
+        var jet = spares.CreateChild(templates.prefabFont3new1, Entity, position).Require<CascadaTestE>();
         jet.color = color;
         return jet;
     }
@@ -129,7 +130,7 @@ public class FuenteTest3 : MixingInlet
         LightAxis(RunsAlongZ);
         if (esf[Side.Bottom])
             outlets.Light(Side.Bottom, color);
-        After(CrossAxisDelay, doActivarEsfera0);
+        After(CrossAxisDelay, crossAxis ??= doActivarEsfera0);
         if (activar)
             doActivarCascada();
         if (HasJets)

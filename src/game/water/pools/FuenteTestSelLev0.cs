@@ -13,7 +13,7 @@ public sealed class FuenteTestSelLev0 : FuenteTest3
 
     protected override bool IsNight => Pack.Current is { IsNight: true };
 
-    protected internal override CascadaTestE CreateSwitchableJet(int spout, Vector3 position) => spout == 0
-        ? prefabFirstJet.CreateChild(Entity, position).Require<CascadaTestSelLev0>()
-        : base.CreateSwitchableJet(spout, position);
+    protected internal override CascadaTestE CreateSwitchableJet(Spares spares, int spout, Vector3 position) => spout == 0
+        ? spares.CreateChild(prefabFirstJet, Entity, position).Require<CascadaTestSelLev0>()
+        : base.CreateSwitchableJet(spares, spout, position);
 }

@@ -1,57 +1,81 @@
 namespace Acequia.Game;
 
 /// <summary>
-/// The water in a fountain block during one claim: first a wash that spreads from the inlet, then the full pool.
+/// The water in a fountain block during one claim: first a wash that spreads from the inlet, then the full pool. Each is
+/// kept when the water goes, and shown again at the next claim that finds the block as it was.
 /// </summary>
 internal sealed class PoolInflow(FuenteTest3 inlet)
 {
     private const float WashSeconds = 2;
 
+    private readonly Spares spares = new();
+
     // The spreading water, the pool, and the wash on either hand.
     private Entity? Agua1, Agua4, Agua5, Agua6;
+    private Action? rise, washAway;
 
     public void doInstanciarAgua()
     {
         var (node, templates) = (inlet.origen, inlet.templates);
+        int fit = Fit();
         if (node.IsLateral())
         {
-            Agua1 = CreateWash(templates.prefabAgua);
-            Agua5 = inlet.dirPlano[node.Turned(1)] == 0 ? CreateWash(templates.prefabAguaC) : null;
-            Agua6 = inlet.dirPlano[node.Turned(-1)] == 0 ? CreateWash(templates.prefabAguaD) : null;
+            Agua1 = CreateWash(templates.prefabAgua, fit);
+            Agua5 = inlet.dirPlano[node.Turned(1)] == 0 ? CreateWash(templates.prefabAguaC, fit) : null;
+            Agua6 = inlet.dirPlano[node.Turned(-1)] == 0 ? CreateWash(templates.prefabAguaD, fit) : null;
         }
         else
         {
-            Agua1 = templates.prefabAgua[inlet.color].CreateChild(
-                inlet.Entity, new(8.64f, -1.35f, 0), new(0, -90, 0), new(2.31f, 2.1f, 1.5f));
+            Agua1 = spares.CreateChild(
+                templates.prefabAgua[inlet.color], inlet.Entity, new(8.64f, -1.35f, 0), new(0, -90, 0), new(2.31f, 2.1f, 1.5f), fit);
         }
 
-        inlet.After(node.IsLateral() ? inlet.espera1 : inlet.espera2, doInstanciarAgua1);
+        inlet.After(node.IsLateral() ? inlet.espera1 : inlet.espera2, rise ??= doInstanciarAgua1);
     }
 
-    public void RemoveFirstWater() => Agua1?.Destroy();
+    public void RemoveFirstWater() => PutAway(ref Agua1);
 
     public void Clear()
     {
         doDestroyAgua();
-        Agua4?.Destroy();
+        PutAway(ref Agua4);
     }
 
-    private Entity CreateWash(ByColour<Template> family) =>
-        family[inlet.color].CreateChild(inlet.Entity, new(0, 1.22f, 0), new(0, ChannelPlanes.InflowYaw(inlet.origen), 0));
+    private Entity CreateWash(ByColour<Template> family, int fit) => spares.CreateChild(
+        family[inlet.color], inlet.Entity, new(0, 1.22f, 0), new(0, ChannelPlanes.InflowYaw(inlet.origen), 0), fit: fit);
 
     private void doInstanciarAgua1()
     {
         var side = inlet.origen.IsLateral() ? inlet.origen : Side.West;
-        Agua4 = inlet.templates.prefabAguaB[inlet.color].CreateChild(
-            inlet.Entity, (side.Direction() * 14.64f).WithY(-3.28f), new(2, side.OutwardYaw(), 0), new(3.093f, 3, 2.786f));
+        Agua4 = spares.CreateChild(inlet.templates.prefabAguaB[inlet.color], inlet.Entity,
+            (side.Direction() * 14.64f).WithY(-3.28f), new(2, side.OutwardYaw(), 0), new(3.093f, 3, 2.786f), Fit());
         if (inlet.origen.IsLateral())
-            inlet.After(WashSeconds, doDestroyAgua);
+            inlet.After(WashSeconds, washAway ??= doDestroyAgua);
     }
 
     private void doDestroyAgua()
     {
-        Agua1?.Destroy();
-        Agua5?.Destroy();
-        Agua6?.Destroy();
+        PutAway(ref Agua1);
+        PutAway(ref Agua5);
+        PutAway(ref Agua6);
+    }
+
+    private void PutAway(ref Entity? water)
+    {
+        spares.PutAway(water);
+        water = null;
+    }
+
+    /// <summary>
+    /// What the pool's water takes its shape from when it is first shown: the side that it comes by and what is there,
+    /// the walls, lips and channels at each side, where the block is open, and whether a fall feeds it.
+    /// </summary>
+    private int Fit()
+    {
+        int fit = (int)inlet.origen;
+        foreach (var side in Sides.Lateral)
+            fit = fit << 3 | (inlet.rebose[side] ? 1 : 0) | (inlet.dirPlano[side] == 1 ? 2 : 0) | (inlet.agscr.origen[side] ? 4 : 0);
+        bool fall = inlet.otherObject is { } feeder && feeder.NameHas(WaterSpheres.Landing);
+        return fit << 3 | (inlet.agscr.origen[Side.Centre] ? 1 : 0) | (inlet.tipoPieza == FountainKind.Pool ? 2 : 0) | (fall ? 4 : 0);
     }
 }

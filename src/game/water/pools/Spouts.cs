@@ -20,6 +20,7 @@ internal sealed class Spouts(FountainDecoration decoration)
 
     public void doInstanciarChorros()
     {
+        (place, yaw) = (Vector2.Zero, 0);
         if (decoration.Inlet.configPit[0] == "")
         {
             BuildDefault();

@@ -7,6 +7,13 @@ namespace Acequia.Game;
 public abstract class JetGradient : Component
 {
     private static readonly (float, float)[] Fading = [(0, 1), (0.25f, 0.82f), (0.5f, 0.5f), (0.75f, 0.22f)];
+    private static readonly (float, float)[] ShadesFading = [(0.25f, 0.82f), (0.5f, 0.6f), (0.75f, 0.2f)];
+
+    // Jets that are shown again and again choose among a few looks, each made once.
+    private static readonly Dictionary<(Colour, Colour), Gradient> Alternatings = [];
+    private static readonly Dictionary<(Colour, Colour, Colour), Gradient> Shadings = [];
+
+    private bool chosen;
 
     public required ParticleEmitter ps;
     public WaterColour color;
@@ -37,9 +44,27 @@ public abstract class JetGradient : Component
 
     /// <summary>Two colours in turn, fading out.</summary>
     protected static Gradient Alternating(Colour first, Colour second) =>
-        new([(0, first), (0.25f, second), (0.5f, first), (0.75f, second)], Fading);
+        Alternatings.TryGetValue((first, second), out var known) ? known
+            : Alternatings[(first, second)] = new([(0, first), (0.25f, second), (0.5f, first), (0.75f, second)], Fading);
 
-    protected sealed override void OnFirstFrame() => ps.ColourOverLifetime = Choose();
+    /// <summary>Two shades of a water with another colour between them, fading out.</summary>
+    protected static Gradient Shades(Colour first, Colour between, Colour second) =>
+        Shadings.TryGetValue((first, between, second), out var known) ? known
+            : Shadings[(first, between, second)] =
+                new([(0, first), (0.25f, between), (0.5f, second), (0.75f, between)], ShadesFading);
+
+    protected sealed override void OnFirstFrame()
+    {
+        chosen = true;
+        ps.ColourOverLifetime = Choose();
+    }
+
+    // A jet kept and shown again takes the look of the presets and the time of day as they are now.
+    protected override void OnEnable()
+    {
+        if (chosen)
+            ps.ColourOverLifetime = Choose();
+    }
 
     protected abstract Gradient Choose();
 
