@@ -3,6 +3,8 @@ namespace Acequia.Desktop;
 /// <summary>The shaders and the font that are built into the program, by file name.</summary>
 internal static class Embedded
 {
+    public static IEnumerable<string> Names => typeof(Embedded).Assembly.GetManifestResourceNames();
+
     public static Stream? Open(string name) => typeof(Embedded).Assembly.GetManifestResourceStream(name);
 
     public static string? Text(string name)

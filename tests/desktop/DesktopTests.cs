@@ -105,6 +105,37 @@ public class DesktopTests
         Assert.Equal(0, heard[^1]);
     }
 
+    // A voice that has died away plays the next sound from its start, in that sound's own clip, and playing makes no garbage.
+    [Fact]
+    public void SoundsPlayedAgainAndAgainPlayFromTheStartAndMakeNoGarbage()
+    {
+        var mixer = new Mixer();
+        _ = new HeadlessGame(GameContent.Host with { Sound = mixer });
+        SoundClip[] clips = [new("Low", 0.01f, () => [.. Enumerable.Repeat(0.25f, 200)]), new("High", 0.01f, () => [.. Enumerable.Repeat(0.5f, 200)])];
+        var sources = clips.Select(clip => new Entity(clip.Name).Add(new SoundSource { Clip = clip })).ToList();
+        Array.ForEach(clips, clip => _ = clip.Samples);
+        var heard = new float[400];
+        sources[0].Play();
+        mixer.Mix(heard);
+        mixer.Mix(heard);
+
+        var (starts, afters) = (new float[50], new float[50]);
+        Playing.AssertAllocatesNothing(() =>
+        {
+            for (int round = 0; round < starts.Length; round++)
+            {
+                sources[round % 2].Play();
+                mixer.Mix(heard);
+                starts[round] = heard[2];
+                mixer.Mix(heard);
+                afters[round] = heard[0];
+            }
+        });
+
+        Assert.Equal(Enumerable.Range(0, 50).Select(round => (round % 2 + 1) * 0.25f), starts.Select(start => MathF.Round(start, 2)));
+        Assert.All(afters, after => Assert.Equal(0, after));
+    }
+
     [Fact]
     public void AClipAtFullScaleKeepsItsSign()
     {

@@ -51,13 +51,15 @@ public class BuriedFacesTests
     }
 
     /// <summary>
-    /// From within every triangle that the game's meshes leave out, a ray in any direction meets one that they keep: so
+    /// From within every triangle that the stone meshes leave out, a ray in any direction meets one that they keep: so
     /// what is left out is shut in, whatever the view.
     /// </summary>
     [Fact]
-    public void WhatTheGamesMeshesLeaveOutIsShutInOnEverySide()
+    public void WhatTheStoneMeshesLeaveOutIsShutInOnEverySide()
     {
-        var meshes = typeof(BlockMeshes).Assembly.GetTypes()
+        // The stonework's blocks, arches and basins, whose solids overlap the most; not every mesh of the game, whose
+        // vertices would all be kept for the rest of the run.
+        var meshes = ((Type[])[typeof(BlockMeshes), typeof(ArchMeshes), typeof(BasinMeshes)])
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(field => field.FieldType == typeof(Mesh))
             .Select(field => (Name: $"{field.DeclaringType!.Name}.{field.Name}", Mesh: (Mesh)field.GetValue(null)!))

@@ -64,26 +64,14 @@ public static class BoardOracle
     /// </summary>
     public static Func<Reading, Rebuilt?> FreshBuild(Func<byte[], HeadlessGame> open) => played =>
     {
-        var (rebuilt, rested) = Build(open, played.Snapshot, played.Mechanisms);
-
-        // A toggle turns at every water that reaches it, and a board that fills from nothing can pass water over a toggle's
-        // face on the way, as the played board did when it filled: a toggle that comes to rest the other way is set the
-        // other way at the start, and the board is built once more.
-        if (rested is not null && played.Mechanisms.TurnedWhereOtherwise(rested) is { } turned)
-            (rebuilt, _) = Build(open, played.Snapshot, turned);
-        return rebuilt;
-    };
-
-    private static (Rebuilt?, RestingMechanisms?) Build(Func<byte[], HeadlessGame> open, byte[] snapshot, RestingMechanisms mechanisms)
-    {
-        var fresh = open(snapshot);
-        mechanisms.Restore(fresh.World);
+        var fresh = open(played.Snapshot);
+        played.Mechanisms.Restore(fresh.World, played.Settled);
         if (!new PointerBot(fresh).Settle())
-            return (null, null);
+            return null;
         fresh.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
-        var rested = RestingMechanisms.Read(fresh.World);
-        return (new Rebuilt(Water(fresh.World), Pieces(LevelRecords.Encode(BoardBuilder.CreateSaveGameObject())), $"{rested}"), rested);
-    }
+        return new Rebuilt(Water(fresh.World), Pieces(LevelRecords.Encode(BoardBuilder.CreateSaveGameObject())),
+            $"{RestingMechanisms.Read(fresh.World)}");
+    };
 
     /// <summary>Takes a reading of the game and judges it at once. The game is gone afterwards.</summary>
     public static string? Check(HeadlessGame game, Func<byte[], HeadlessGame> open) => Judge(Take(game), open);

@@ -2,7 +2,7 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, how each
-/// driven piece is turned, which toggle faces stand pressed, and which mechanism faces touch water. A driven piece's record
+/// driven piece is turned, and which toggle faces stand pressed. A driven piece's record
 /// gives the cell it came to rest in, and the rest is carried over to the fresh build by hand, so that its mechanisms start
 /// where the played board's stopped instead of running their paths again.
 /// </summary>
@@ -12,11 +12,9 @@ public sealed class RestingMechanisms
     private readonly int[] steps;
     private readonly (Cell Cell, Quaternion Turn)[] turns;
     private readonly (Cell Cell, Side Node, bool On)[] toggles;
-    private readonly (Cell Cell, Side Node)[] wetFaces;
 
-    private RestingMechanisms(
-        LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles, (Cell, Side)[] wetFaces) =>
-        (this.commands, this.steps, this.turns, this.toggles, this.wetFaces) = (commands, steps, turns, toggles, wetFaces);
+    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles) =>
+        (this.commands, this.steps, this.turns, this.toggles) = (commands, steps, turns, toggles);
 
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
@@ -24,8 +22,7 @@ public sealed class RestingMechanisms
     public static RestingMechanisms Read(World world) => new(
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
-        [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
-        [.. MechanismFaces(world).Where(face => face.triggered).Select(face => (Cell.Nearest(face.Entity.Position), face.origen))]);
+        [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))]);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
@@ -34,7 +31,11 @@ public sealed class RestingMechanisms
     /// its load in the first frame has its press called off; it then hears no more, which a board that is only left to come
     /// to rest never asks of it.
     /// </summary>
-    public void Restore(World world)
+    /// <param name="atRest">
+    /// The played board came to rest. One that kept itself going, as a wheel does whose own link takes its water away, has
+    /// its faces work the links on the fresh build too, which must then keep going as well.
+    /// </param>
+    public void Restore(World world, bool atRest = true)
     {
         // Water that reached a mechanism face in the build's first frame has pressed its link before it could be set, and a
         // piece may be about to follow it.
@@ -52,10 +53,10 @@ public sealed class RestingMechanisms
             }
         }
 
-        // The water at a mechanism face on the played board has pressed or released its link there, or turned its toggle
-        // over, and will reach the face once more on the fresh build: while it stays, the face must leave the link as it is
-        // set here, whichever node it then reaches first. Pressed again, the link would set going a piece that a refused step
-        // had stopped, or that another trigger had called back since.
+        // The water at the mechanism faces of the played board has pressed and released their links there, and turned its
+        // toggles over, and the board built afresh passes water over them once more as it fills: its faces leave the links
+        // as they are set here. Pressed again, a link would set going a piece that a refused step had stopped, or that
+        // another trigger had called back since.
         foreach (var face in MechanismFaces(world))
         {
             var cell = Cell.Nearest(face.Entity.Position);
@@ -65,8 +66,8 @@ public sealed class RestingMechanisms
                     face.SetToggle(on);
             }
 
-            if (wetFaces.Contains((cell, face.origen)))
-                face.TakeLinkAsAnswered();
+            if (atRest)
+                face.LeaveLinkAsSet();
         }
 
         foreach (var component in world.Objects.FindAll<Component>())
@@ -84,20 +85,8 @@ public sealed class RestingMechanisms
         }
     }
 
-    /// <summary>
-    /// These mechanisms with each toggle face that stands otherwise in a later reading turned the other way; null when
-    /// every toggle stands as here.
-    /// </summary>
-    public RestingMechanisms? TurnedWhereOtherwise(RestingMechanisms later)
-    {
-        (Cell, Side, bool)[] turned = [.. toggles.Select(toggle =>
-            later.toggles.Contains((toggle.Cell, toggle.Node, !toggle.On)) ? (toggle.Cell, toggle.Node, !toggle.On) : toggle)];
-        return turned.SequenceEqual(toggles) ? null : new(commands, steps, turns, turned, wetFaces);
-    }
-
-    // A link released all the way back rests as one that was never pressed.
     public override string ToString() =>
-        $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(command, step) switch { (LinkCommand.Backward, 0) => 0, _ => (int)command }}:{step}"))}"
+        $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
         + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
         + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}";
 

@@ -86,7 +86,8 @@ public sealed class Watchdog : Component, IPerFrame
     private static bool HasDesignedMoves() =>
         World.Current.Files.Exists(LevelRecords.FileIn(GameSettings.Current.DesignFolder, "so"));
 
-    // At rest a piece stands right in its cell, or a plate's height above it on a plate that has not sunk under it yet.
+    // At rest a piece stands right in its cell, or a plate's height above it where a plate lies under its stack: one that
+    // toggles does not sink while a mechanism runs, and a plate that sinks lowers only the piece right on it.
     private static bool IsBetweenCells(Entity piece)
     {
         const float Off = 0.01f;
@@ -96,6 +97,6 @@ public sealed class Watchdog : Component, IPerFrame
             return true;
         if (MathF.Abs(offset.Y) <= Off)
             return false;
-        return MathF.Abs(offset.Y - MoverProbes.PlateHeight) > Off || !Survey.HasRaisedPlate(cell);
+        return MathF.Abs(offset.Y - MoverProbes.PlateHeight) > Off || !Survey.StandsOverPlate(piece);
     }
 }

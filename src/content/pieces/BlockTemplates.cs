@@ -27,7 +27,7 @@ public static class BlockTemplates
 
     public static IEnumerable<Template> All =>
     [
-        Block("BloqueFijo", BlockMeshes.Plain, PieceKits.Standard, Stonework.Movable),
+        Block("BloqueFijo", BlockMeshes.Support, PieceKits.Standard, Stonework.Movable),
         Block("BloqueTierraFijo", BlockMeshes.Turfed, PieceKits.Earth, PieceKits.Earth.materialFijo),
         Block("BloqueHFijo", BlockMeshes.Turfed, PieceKits.Grass, PieceKits.Grass.materialFijo),
         new("BloquePilars", Arch),

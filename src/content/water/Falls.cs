@@ -11,7 +11,7 @@ public static class Falls
     // A fall into open water comes down just past the centre, so that it clears the nearer wall of a trough.
     private const float OpenReach = 20.6f;
     private const float ModelReach = OpenReach - HalfWidth;
-    private const float Taper = 0.7f;
+    private const float Taper = 0.5f;
     private const float TrickleReach = 7;
 
     // A mesh for each drop, so that the stream is equally thick whatever its height. Each is 1 deep, 1 long and 2 wide.
@@ -98,8 +98,10 @@ public static class Falls
     /// <summary>A stream with the trough's section at its lip, which narrows and rounds as it falls.</summary>
     private static void ModelArc(MeshBuilder mesh, int storeys)
     {
-        // The shortest fall shoots out flatter than a parabola, or it would graze the stone below.
-        float depth = storeys * Cell.Storey, power = storeys == 1 ? 2.6f : 2;
+        // The shortest fall shoots out flatter than a parabola and plunges late, so that it clears the top of the wall
+        // below with air under it: water that lands in a trough over its closed wall must not look as if it came in
+        // through that wall.
+        float depth = storeys * Cell.Storey, power = storeys == 1 ? 3.6f : 2;
         mesh.Surface(8, 10, (u, v) =>
         {
             var round = Polygons.Direction(180 * u);

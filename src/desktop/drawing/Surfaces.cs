@@ -90,7 +90,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
         // Seen from outside, an opaque surface never shows what is buried in its solids, unless a shader moves its
         // corners apart.
-        bool outer = opaque && !material.InsideOut && !shaders.IsShaped(material.Shader);
+        bool outer = opaque && !material.InsideOut && !Shaders.IsShaped(material.Shader);
         var key = new BatchKey(
             moved || outer != surface.Key.Mesh.IsOuter ? BuffersOf(mesh, outer) : surface.Key.Mesh,
             material.Shader, material.Texture,

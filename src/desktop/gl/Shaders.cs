@@ -17,9 +17,13 @@ internal sealed class Shaders(Gpu gpu)
 {
     private const string Include = "#include ";
 
+    // Asked of every surface in every frame, so known from the start.
+    private static readonly HashSet<string> Shaped =
+        [.. Embedded.Names.Where(name => name.EndsWith(".vert", StringComparison.Ordinal)).Select(name => name[..^5])];
+
     private readonly GL gl = gpu.Gl;
     private readonly Dictionary<(string Name, ShaderStage Stage, bool Lamps), uint> programs = [];
-    private readonly Dictionary<string, bool> animated = [], shaped = [];
+    private readonly Dictionary<string, bool> animated = [];
 
     /// <summary>While the scene has no lamps, lit surfaces get programs that do not look for any.</summary>
     public bool HasLamps { get; set; }
@@ -33,12 +37,7 @@ internal sealed class Shaders(Gpu gpu)
     }
 
     /// <summary>Whether a mesh shader has a vertex shader of its own, which may move a mesh's corners.</summary>
-    public bool IsShaped(string name)
-    {
-        if (!shaped.TryGetValue(name, out bool moves))
-            shaped[name] = moves = Embedded.Text(name + ".vert") is not null;
-        return moves;
-    }
+    public static bool IsShaped(string name) => Shaped.Contains(name);
 
     public uint Use(string name, ShaderStage stage)
     {

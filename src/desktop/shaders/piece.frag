@@ -54,7 +54,7 @@ vec4 paint()
     // Stone that stands higher sees more of the sky: each storey over the ground is a little paler, tops and sides,
     // so that a piece one storey up never takes the tone of the one beside it on the ground.
     float storeysUp = clamp(floor((position.y - fromFoot + 0.25) / 7.6 + 0.5), 0.0, 3.0);
-    albedo *= 1.0 + 0.14 * storeysUp;
+    albedo *= 1.0 + 0.22 * storeysUp;
 
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);

@@ -13,7 +13,8 @@ public sealed class Mixer : ISoundDevice
     // Shorter ones are made at once, lest a click wait behind a whole tune.
     private const float LongSeconds = 5;
 
-    private readonly List<Voice> voices = [];
+    // Voices that have died away wait here for the next sound, so that playing one makes no garbage.
+    private readonly List<Voice> voices = [], spareVoices = [];
     private readonly Lock gate = new();
     private Task longClipsMade = Task.CompletedTask;
     private bool isOff;
@@ -32,8 +33,14 @@ public sealed class Mixer : ISoundDevice
         if (isOff || source.Clip is not { } clip)
             return;
         lock (gate)
-            voices.Add(
-                new Voice(clip, source.Pitch, source.Loops) { Source = source, Volume = source.Volume, Gain = source.Volume });
+        {
+            var voice = spareVoices.Count > 0 ? spareVoices[^1] : new Voice();
+            if (spareVoices.Count > 0)
+                spareVoices.RemoveAt(spareVoices.Count - 1);
+            voice.Start(clip, source.Pitch, source.Loops);
+            (voice.Source, voice.Volume, voice.Gain) = (source, source.Volume, source.Volume);
+            voices.Add(voice);
+        }
     }
 
     public void SetVolume(SoundSource source)
@@ -61,8 +68,10 @@ public sealed class Mixer : ISoundDevice
         {
             for (int i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].AddTo(output, this))
-                    voices.RemoveAt(i);
+                if (voices[i].AddTo(output, this))
+                    continue;
+                spareVoices.Add(voices[i]);
+                voices.RemoveAt(i);
             }
         }
 
@@ -84,8 +93,11 @@ public sealed class Mixer : ISoundDevice
         return null;
     }
 
-    private sealed class Voice(SoundClip clip, float pitch, bool loops)
+    private sealed class Voice
     {
+        private SoundClip clip = null!;
+        private float pitch;
+        private bool loops;
         private double position;
         private Task? making;
 
@@ -95,14 +107,19 @@ public sealed class Mixer : ISoundDevice
         public float Volume { get; set; }
         public float Gain { get; set; }
 
+        /// <summary>Plays a clip from its start.</summary>
+        public void Start(SoundClip clip, float pitch, bool loops) =>
+            (this.clip, this.pitch, this.loops, position, making) = (clip, pitch, loops, 0, null);
+
         /// <summary>Returns whether there is more to come.</summary>
         public bool AddTo(Span<float> output, Mixer mixer)
         {
             if (!clip.IsReady)
             {
-                making ??= clip.Seconds > LongSeconds
-                    ? mixer.longClipsMade = mixer.longClipsMade.ContinueWith(_ => clip.Samples, TaskScheduler.Default)
-                    : Task.Run(() => clip.Samples);
+                var wanted = clip;
+                making ??= wanted.Seconds > LongSeconds
+                    ? mixer.longClipsMade = mixer.longClipsMade.ContinueWith(_ => wanted.Samples, TaskScheduler.Default)
+                    : Task.Run(() => wanted.Samples);
                 return Source is not null;
             }
 

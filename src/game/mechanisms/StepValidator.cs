@@ -155,16 +155,21 @@ internal class StepValidator(ObservadorResorte observer, Entity piece)
                 return MostRiders + 1;
         }
 
-        // A piece that the player has let go of may fly through the cells on top on its way down elsewhere: it stands on
-        // nothing yet, and taking it along would leave the one that does stand there behind, inside this piece.
-        var inFlight = World.Current.Objects.Find<MoveBloque>()?.Carried;
+        // A piece that the player has let go of may pass by the cells on top on its way down elsewhere: it stands on
+        // nothing there, and taking it along would leave the one that does stand there behind, inside this piece.
+        var mover = World.Current.Objects.Find<MoveBloque>();
         for (int storey = 1; storey <= MostRiders + 1; storey++)
         {
             Entity? movable = null;
-            foreach (var collider in Probe(piece.Position.Raised(storey * Cell.Storey), probes.mascaraBloque2))
+            var above = piece.Position.Raised(storey * Cell.Storey);
+            foreach (var collider in Probe(above, probes.mascaraBloque2))
             {
-                if (collider.Entity.Parent is not { } root || root == inFlight || !CountsOnTop(root))
+                if (collider.Entity.Parent is not { } root || !CountsOnTop(root)
+                    || mover?.IsComingDownElsewhere(root, Cell.Nearest(above)) == true)
+                {
                     continue;
+                }
+
                 if (BuilderOf(root) is { esPiezaFija: false })
                     movable = collider.Entity;
                 else

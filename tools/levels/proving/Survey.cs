@@ -50,10 +50,11 @@ public static class Survey
             && piece.Get<PieceBuilder>() is not { conResorte.Length: > 0 }
             && !IsHeldUp(piece, Cell.Nearest(piece.Position), pack);
 
-    /// <summary>Whether the top of a spring plate that has not sunk yet lies under a cell.</summary>
-    public static bool HasRaisedPlate(Cell cell) =>
-        Physics.Overlap(cell.Centre.Raised(MoverProbes.PlateHeight / 2 - Cell.FootDepth), 0.5f, LayerMask.All, [])
-            .Exists(collider => collider.Entity.NameHas(SpringPlate.CubeName));
+    /// <summary>Whether a spring plate lies under a piece in its stack: a plate piece, or a plate in the top of a piece.</summary>
+    public static bool StandsOverPlate(Entity piece) => Pieces().Exists(other => other != piece
+        && MathF.Abs(other.Position.X - piece.Position.X) < 0.01f && MathF.Abs(other.Position.Z - piece.Position.Z) < 0.01f
+        && other.Position.Y < piece.Position.Y
+        && (other.NameHas("BloqueResorte") || other.NameHas("Piezatrans") || other.Get<PieceBuilder>() is { conResorte3.Length: > 0 }));
 
     /// <summary>A driven piece is carried by its mechanism, and an overhang by the piece beside it.</summary>
     private static bool IsHeldUp(Entity piece, Cell cell, Pack pack) => piece.Get<PieceBuilder>() is { esPiezaFija: true } builder

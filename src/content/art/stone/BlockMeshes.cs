@@ -8,7 +8,15 @@ public static class BlockMeshes
 {
     public const float DaisTop = Top + 1.5f;
 
-    public static readonly Mesh Plain = BodyMesh(Block);
+    public static readonly Mesh Plain = BodyMesh(mesh => Block(mesh, 1));
+
+    /// <summary>
+    /// A block that things stand on. Its walls are of a darker stone than the same material elsewhere, so that a piece
+    /// on it never reads as one tall piece of its stone, nor as standing on the ground beside it.
+    /// </summary>
+    public static readonly Mesh Support = BodyMesh(mesh => Block(mesh, SupportShade));
+
+    public const float SupportShade = 0.64f;
     public static readonly Mesh Turfed = BodyMesh(TurfedBlock);
 
     /// <summary>The bare outline of a cell, for what only the designer sees.</summary>
@@ -94,8 +102,9 @@ public static class BlockMeshes
     /// <summary>One storey of facing for the board's side below the ground.</summary>
     public static readonly Mesh Edge = new(mesh => mesh.Box(new(-HalfWidth, Foot, -0.2f), new(HalfWidth, Top - 0.2f, 0.2f)));
 
-    private static void Block(MeshBuilder mesh)
+    private static void Block(MeshBuilder mesh, float shade)
     {
+        mesh.Colour = Stonework.Wall(shade);
         mesh.Slab(WallHalf, Foot, CapFoot + 0.3f, 0.3f);
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
@@ -109,7 +118,7 @@ public static class BlockMeshes
         }
     }
 
-    private const float KerbWidth = 1.1f;
+    private const float KerbWidth = 1.6f;
 
     private static void TurfedBlock(MeshBuilder mesh)
     {
@@ -117,11 +126,12 @@ public static class BlockMeshes
 
         // A kerb of pale stone round the turf, a little over it, shows that the grass tops a block a storey high and is
         // not the ground beside it, which has none.
-        mesh.Colour = Stonework.Wall(1.35f);
+        // Wide and pale enough to read by moonlight too.
+        mesh.Colour = Stonework.Wall(1.7f);
         foreach (var side in Sides.Lateral)
         {
             using var turned = mesh.On(side);
-            mesh.Box(new(CapHalf - KerbWidth, CapFoot + 0.2f, -CapHalf), new(CapHalf, Top + 0.1f, CapHalf - KerbWidth), 0.25f);
+            mesh.Box(new(CapHalf - KerbWidth, CapFoot + 0.2f, -CapHalf), new(CapHalf, Top + 0.3f, CapHalf - KerbWidth), 0.25f);
         }
 
         mesh.Colour = Stonework.Trim();

@@ -76,6 +76,10 @@ public sealed class MoveBloque : Component, IPerFrame
     /// <summary>The root of the piece that the player or the playback has in hand.</summary>
     public Entity? Carried => (modoSolucion == SolutionMode.Play ? drag.Piece : playback.Piece)?.Root;
 
+    /// <summary>Whether the piece in hand is a piece that the player has let go of, on its way down to somewhere else.</summary>
+    public bool IsComingDownElsewhere(Entity root, Cell cell) =>
+        root == Carried && modoSolucion == SolutionMode.Play && drag.LandingCell is { } landing && landing != cell;
+
     /// <summary>The player's piece is on its way out from, or in under, an overhang.</summary>
     public bool IsOnRoute => drag.IsOnRoute;
 

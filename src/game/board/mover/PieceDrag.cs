@@ -38,6 +38,9 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     public bool IsOnRoute => route is not null;
 
+    /// <summary>The cell that the piece let go of is coming down into; null while none is.</summary>
+    public Cell? LandingCell => Piece is not null && !isMouseDragging ? Cell.Nearest(puntoFinal) : null;
+
     private static Input Input => World.Current.Input;
 
     private Vector3 puntoFinal => guide.Surface.Raised(Cell.FootDepth);

@@ -53,9 +53,9 @@ public sealed class FuenteTest1 : MixingInlet
     // another way or changing colour, not water arriving, and leaves a toggle as it stands.
     private bool wetSinceTurned;
 
-    // On a board built afresh where another came to rest, whose links are set by hand: this face's water has had its say on
-    // the link there already, and while the same water stays here, claiming or handing the piece on, it leaves the link be.
-    private bool linkIsAnswered;
+    // On a board built afresh where another came to rest, the links are set by hand as that board's rested: the water there
+    // has had its say on them, and this face leaves them so, a toggle's ring too, however the water reaches it here.
+    private bool leavesLinkAsSet;
 
     public bool IsToggle => conOri is "A" or "B";
 
@@ -147,9 +147,9 @@ public sealed class FuenteTest1 : MixingInlet
             union.Remove();
         if (activarFuente)
             doInstanciarAgua();
-        if (!linkIsAnswered && !IsToggle)
+        if (!leavesLinkAsSet && !IsToggle)
             doActivarMech();
-        else if (!linkIsAnswered && !wetSinceTurned)
+        else if (!leavesLinkAsSet && !wetSinceTurned)
             doTratarCylind();
         wetSinceTurned = IsToggle;
         doActivarDoor();
@@ -178,9 +178,6 @@ public sealed class FuenteTest1 : MixingInlet
 
     protected override void OnReleased(bool heldClaim)
     {
-        // Once its water has gone, the face answers to the water as any other does.
-        bool leavesLink = linkIsAnswered && triggered;
-        linkIsAnswered = leavesLink;
         union.Remove();
         foreach (var face in Sides.Lateral)
         {
@@ -197,7 +194,7 @@ public sealed class FuenteTest1 : MixingInlet
         planes.PutAway(Agua1);
         Agua1 = null;
         planes.Hide();
-        if (!IsToggle && !leavesLink)
+        if (!IsToggle && !leavesLinkAsSet)
             doDesactivarMech();
 
         // Before the search, which may hand the claim straight back and open the doors again.
@@ -251,10 +248,10 @@ public sealed class FuenteTest1 : MixingInlet
     }
 
     /// <summary>
-    /// Has this face leave its link alone, a toggle's ring too, until its water goes: on a board built afresh where another
-    /// came to rest with this face wet, its links being set by hand.
+    /// Has this face leave its link alone, a toggle's ring too: on a board built afresh where another came to rest, its links
+    /// being set by hand as that board's rested.
     /// </summary>
-    public void TakeLinkAsAnswered() => linkIsAnswered = true;
+    public void LeaveLinkAsSet() => leavesLinkAsSet = true;
 
     /// <summary>
     /// Shows or takes away a toggle face's ring and leaves its link alone: what the face will do at its next claim. A board
