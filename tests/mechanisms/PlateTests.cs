@@ -157,4 +157,22 @@ public class PlateTests
         Assert.Equal(commands, UIManagerScript.conResorte);
         Assert.Equal(on, UIManagerScript.resorteOK);
     }
+
+    [Fact]
+    public void APieceStackedOnOneThatThePlateIsAboutToLowerGoesDownWithIt()
+    {
+        // The second piece is let go of before the plate has taken the first a plate's height down.
+        var rig = new Rig(board => board.Put(Straight, 5, 1, 2).Put(Straight, 3, 1, 2));
+        Entity pressing = rig.At(3, 1, 3), stacked = rig.At(5, 1, 2);
+        var (second, third) = (OnPlate.Next(Side.Centre), OnPlate.Next(Side.Centre).Next(Side.Centre));
+
+        Assert.True(rig.Bot.Drag(Store, OnPlate));
+        rig.Bot.Drag(new Cell(5, 1, 2), second);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(OnPlate, pressing);
+        AssertAt(second, stacked);
+        Assert.True(rig.Bot.Drag(new Cell(3, 1, 2), third));
+        AssertAt(third, rig.At(third.X, third.Y, third.Z));
+    }
 }
