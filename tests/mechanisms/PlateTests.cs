@@ -175,4 +175,17 @@ public class PlateTests
         Assert.True(rig.Bot.Drag(new Cell(3, 1, 2), third));
         AssertAt(third, rig.At(third.X, third.Y, third.Z));
     }
+
+    [Fact]
+    public void APieceThatStartsInItsCellOverOneHighOnThePlateStaysThere()
+    {
+        // A level may start so: the piece on the plate stands a plate's height up until the plate sinks under it.
+        var rig = new Rig(board => board.Put(Straight, 4, 1, 3).Put(Block, 4, 2, 3));
+        Entity pressing = rig.At(4, 1, 3), above = rig.At(4, 2, 3);
+        pressing.Position += new Vector3(0, MoverProbes.PlateHeight, 0);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(OnPlate, pressing);
+        AssertAt(OnPlate.Next(Side.Centre), above);
+    }
 }

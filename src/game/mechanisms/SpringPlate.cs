@@ -67,13 +67,16 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
         mover?.FollowSunkSupport(above, drop);
     }
 
-    /// <summary>The piece at rest whose body is at a point; a driven piece goes its own way.</summary>
+    /// <summary>
+    /// The piece at rest whose centre is at a point; one already down in its cell is not stacked on this one, and a driven
+    /// piece goes its own way.
+    /// </summary>
     private static Entity? StackedAt(Vector3 point)
     {
         foreach (var collider in World.Current.Physics.Overlap(point, InCell, Layers.Bodies, stacked))
         {
             if (collider is { IsTrigger: false, Entity: { Tag: Tags.Map, Parent: { Tag: Tags.Pieza } root } }
-                && root.Get<PieceBuilder>() is not { IsDriven: true })
+                && Vector3.Distance(root.Position, point) < InCell && root.Get<PieceBuilder>() is not { IsDriven: true })
             {
                 return root;
             }
