@@ -116,14 +116,14 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
     /// </summary>
     private void PlayMoves(PointerBot bot, IEnumerable<Move> moves)
     {
-        var mirror = new WindowMirror(this);
-        twin.Mirror = mirror;
+        twin.Mirror = new WindowMirror(this);
+        int turned = 0;
         try
         {
             foreach (var move in moves)
             {
                 bot.Settle();
-                for (int turns = 0; turns < 3 && (bot.PixelToPick(move.From) is null || bot.PixelToDrop(move.To, null) is null); turns++)
+                for (int turns = 0; turns < 3 && (bot.PixelToPick(move.From) is null || bot.PixelToDrop(move.To, null) is null); turns++, turned++)
                     TurnView();
                 if (!bot.Drag(move.From, move.To))
                     throw new TimeoutException($"The twin could not make the move {move}.");
@@ -133,6 +133,8 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         {
             twin.Mirror = null;
         }
+
+        Console.WriteLine($"turned the view {turned} times");
     }
 
     /// <summary>
