@@ -85,16 +85,15 @@ public class FreshBuildTests
     }
 
     /// <summary>
-    /// Where one water reaches a channel at two sides, the first in the search's order feeds it, whichever came first, as
-    /// where both come at once on a board built afresh: it pours from the other, and a hole there holds its door open.
+    /// Where one water reaches a channel at its hole and at another face, the hole holds the claim and its door open,
+    /// whichever came first, as where both come at once on a board built afresh.
     /// </summary>
     [Theory]
-    [InlineData("Y", Side.East, Side.West)]
-    [InlineData("Y<a1a>", Side.East, Side.West)]
-    [InlineData("Y<a1a>", Side.West, Side.East)]
-    public void TheFirstSideThatTheSameWaterReachesFeedsAChannelWhicheverCameFirst(string attributes, Side first, Side then)
+    [InlineData(Side.East, Side.West)]
+    [InlineData(Side.West, Side.East)]
+    public void AHoleWetWithTheSameWaterAsAnotherFaceHoldsItsDoorOpenWhicheverCameFirst(Side first, Side then)
     {
-        var game = new TestBoard(pack: 20).Fixed(Unfillable, 7, 1, 3).Put(Straight, 5, 1, 5, attributes).Settled();
+        var game = new TestBoard(pack: 20).Fixed(Unfillable, 7, 1, 3).Put(Straight, 5, 1, 5, "Y<a1a>").Settled();
         var piece = game.PieceAt(5, 1, 5)!;
         foreach (var node in new[] { first, then })
         {
@@ -102,10 +101,7 @@ public class FreshBuildTests
             game.Settle();
         }
 
-        var outlets = piece.Parts<FuenteTest1>().First().outlets;
-        Assert.Equal((Side.West, true, false), (piece.Claim().hayOrigen, outlets.esfera[Side.East]!.Active,
-            outlets.esfera[Side.West]!.Active));
-        Assert.Equal(attributes == "Y" ? DoorState.NotSet : DoorState.Open, UIManagerScript.conDoor[1]);
+        Assert.Equal((Side.West, DoorState.Open), (piece.Claim().hayOrigen, UIManagerScript.conDoor[1]));
     }
 
     /// <summary>Where two waters reach a piece at two nodes, the lower colour feeds it, whichever came first.</summary>

@@ -135,8 +135,8 @@ public abstract class FaceInlet : WaterInlet
     protected virtual void OnRefused(Entity sphere) { }
 
     /// <summary>
-    /// Whether, among the sides wet with the same water, the first in the search's order holds the claim, whichever water
-    /// came first: where it matters to the board which side feeds the piece, as it does to the sides that it pours from.
+    /// Whether it matters to the board which node holds the claim among those wet with the same water, as it does where a
+    /// face works a link or a door: then the first in the search's order holds it, whichever water came first.
     /// </summary>
     protected virtual bool ClaimFollowsOrder => false;
 
@@ -179,15 +179,14 @@ public abstract class FaceInlet : WaterInlet
 
     /// <summary>
     /// Water of a lower colour than the claim's takes the piece over, so that where waters meet the piece carries the
-    /// same one whichever came first; and so does the same water at a side before the claiming node in the search's order,
+    /// same one whichever came first; and so does the same water at a node before the claiming one in the search's order,
     /// where that matters. The claiming node lets go, the search hands this node the claim, and water of another colour
     /// that claimed before meets it in a union.
     /// </summary>
     private bool TakeOver(Entity sphere, WaterColour colour)
     {
         if (colour == WaterColour.None || colour > agscr.hayColor
-            || (colour == agscr.hayColor && (!ClaimFollowsOrder || !origen.IsLateral() || origen > agscr.hayOrigen))
-            || !WouldTake(sphere, colour)
+            || (colour == agscr.hayColor && (!ClaimFollowsOrder || origen > agscr.hayOrigen)) || !WouldTake(sphere, colour)
             || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
             return false;
         // A full piece stays full: the water that takes it over is passed on at once, so that what lies beyond changes
