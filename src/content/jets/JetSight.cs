@@ -13,11 +13,14 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
     private static readonly Material Enamel = Materials.Glowing(Colour.Hex(0xFFFFFF), 1);
     private static readonly Material Inlay = Materials.Glowing(Colour.Hex(0x1D3544), 0);
 
-    // It leans towards -z, as the drops are thrown: a short throw rises steeply, a long one flies low.
-    private static readonly Mesh ShortNozzle = Nozzle(-24), LongNozzle = Nozzle(-62);
+    // It leans towards -z, as the drops are thrown: a short throw rises steeply, a long one flies low. Seen along its
+    // aim a lean hardly shows, so a brass tongue let into the lid runs out under the nozzle as far as it reaches over
+    // the lid, short under a steep one and long under a low one, which reads the same from every side.
+    private static readonly Mesh ShortNozzle = Nozzle(-24, 4.3f), LongNozzle = Nozzle(-62, 6.6f);
 
-    private static Mesh Nozzle(float lean) => new(mesh =>
+    private static Mesh Nozzle(float lean, float tongue) => new(mesh =>
     {
+        mesh.Prism([new(-1.6f, 0), new(-0.8f, -tongue), new(0.8f, -tongue), new(1.6f, 0)], LidHeight, LidHeight + 0.22f, 0.08f);
         mesh.Ball(Vector3.UnitY * 3.7f, new Vector3(2.1f, 1.9f, 2.1f));
         using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(lean, 0, 0));
         mesh.Lathe(12, new(1.5f, 0), new(1.15f, 2.5f), new(1.55f, 2.8f), new(1.55f, 3.4f), new(1, 3.4f));
