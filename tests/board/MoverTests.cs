@@ -217,10 +217,13 @@ public class MoverTests
     }
 
     // The first time that a piece is in hand may make what it needs; every later time uses that again.
+    // After a slow frame the game takes several steps on the same pointer position, as the last two rows do.
     [Theory]
-    [InlineData(Classic, false)]
-    [InlineData(WithRoutes, true)]
-    public void TakingCarryingAndLettingGoOfPiecesAllocatesNothingOnceEachHasBeenInHand(int pack, bool overhang)
+    [InlineData(Classic, false, 1)]
+    [InlineData(WithRoutes, true, 1)]
+    [InlineData(Classic, false, 4)]
+    [InlineData(WithRoutes, true, 3)]
+    public void TakingCarryingAndLettingGoOfPiecesAllocatesNothingOnceEachHasBeenInHand(int pack, bool overhang, int stepsAFrame)
     {
         var board = Board(pack).Put(Straight, 6, 1, 6);
         if (overhang)
@@ -257,7 +260,7 @@ public class MoverTests
             for (int step = 1; step <= 12; step++)
             {
                 input.PostMove(Vector2.Lerp(way.Pick, way.Drop, step / 12f));
-                game.Step();
+                game.Step(stepsAFrame);
             }
 
             game.Step(12);

@@ -44,9 +44,14 @@ public static class BoardOracle
     public static string? Judge(Reading played, Func<Reading, Rebuilt?> fresh)
     {
         // A layout can keep itself going, as where a door's own water takes its hole's away: then its fresh build must not
-        // come to rest either.
+        // come to rest either. One whose driven pieces never stop is not judged: a snapshot holds where a piece stands in
+        // mid-step, not the step in hand, and the piece built afresh there sets off at another moment of the water's round,
+        // which may well run it out of the round, as where it carries off the piece whose water turned it back.
         if (!played.Settled)
-            return fresh(played) is null ? null : "the played board never came to rest, and a fresh build of it does";
+        {
+            return played.Mechanisms.AreMoving || fresh(played) is null ? null
+                : "the played board never came to rest, and a fresh build of it does";
+        }
         if (fresh(played) is not { } rebuilt)
             return "the board built afresh never comes to rest";
 
