@@ -293,7 +293,8 @@ public sealed class PieceBuilderTests
             var cover = block.Tree().Single(part => part.Name == "tapa");
             float lid = cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
             var aim = Vector3.Transform(-Vector3.UnitZ, nozzle.Rotation);
-            return nozzle.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => nozzle.ToWorld(vertex.Position))
+            return nozzle.Tree().Where(part => part.Get<MeshRenderer>() is not null)
+                .SelectMany(part => part.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => part.ToWorld(vertex.Position)))
                 .Where(place => place.Y < lid + 0.4f).Max(place => Vector3.Dot(place - nozzle.Position, aim));
         }
 
