@@ -134,7 +134,7 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
             twin.Mirror = null;
         }
 
-        Console.WriteLine($"turned the view {turned} times");
+        Console.WriteLine($"turns of the view: {turned}");
     }
 
     /// <summary>
