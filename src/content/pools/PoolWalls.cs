@@ -166,6 +166,7 @@ internal static class PoolWalls
         mesh.Colour = Carving.SeamShade;
         mesh.Prism([.. outline.Select(point => Vector2.Clamp(point, new(-Back), new(Back)))],
             Foot, Foot + Carving.SeamHeight + 0.2f);
+        mesh.Prism(outline, Foot, Foot + Carving.SoleHeight);
         mesh.Colour = colour;
     }
 

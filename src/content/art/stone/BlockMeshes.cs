@@ -108,6 +108,7 @@ public static class BlockMeshes
         mesh.Slab(WallHalf, Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
         mesh.Colour = SeamShade;
         mesh.Slab(WallHalf - SeamDepth, Foot, Foot + SeamHeight + 0.2f, 0.1f);
+        mesh.Slab(WallHalf, Foot, Foot + SoleHeight, 0);
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
 
@@ -128,6 +129,7 @@ public static class BlockMeshes
         var wall = mesh.Colour;
         mesh.Colour = SeamShade;
         mesh.Slab(WallHalf - SeamDepth, Foot, Foot + SeamHeight + 0.2f, 0.1f);
+        mesh.Slab(WallHalf, Foot, Foot + SoleHeight, 0);
         mesh.Colour = wall;
 
         // A kerb of pale stone round the turf, a little over it, shows that the grass tops a block a storey high and is

@@ -185,6 +185,7 @@ public static class ChannelMeshes
             mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot + SeamHeight, CapFoot);
             mesh.Colour = SeamShade;
             mesh.PiercedSlab(WallHalf - SeamDepth, TroughHalfWidth, Foot, Foot + SeamHeight + 0.2f);
+            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SoleHeight);
         }
 
         mesh.BetweenOpenings(open, quarters =>
@@ -194,6 +195,7 @@ public static class ChannelMeshes
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
             mesh.Colour = SeamShade;
             mesh.Prism(TroughBank(quarters, WallHalf - SeamDepth, TroughHalfWidth, bend), Foot, Foot + SeamHeight + 0.2f, 0.1f);
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SoleHeight);
         });
 
         // The bed lies just inside the banks, so that it only shows in the trough.
