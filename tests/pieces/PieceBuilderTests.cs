@@ -303,6 +303,33 @@ public sealed class PieceBuilderTests
         Assert.True(far > near + 1.5f, $"{far} against {near}");
     }
 
+    // A pale line on a bank's outer face shows the run where the bed is hidden: only on a closed side that water runs
+    // straight past, level with the water, and never on a curve's walls nor beside a drain's arrows.
+    [Theory]
+    [InlineData("Bloque7_135_", "24")]
+    [InlineData("Bloque7_245_", "13")]
+    [InlineData("Bloque7_1235_", "4")]
+    [InlineData("Bloque7_125_", "")]
+    [InlineData("Bloque7_12345_", "")]
+    [InlineData("Bloque7_1356_", "")]
+    public void ABanksOuterFaceShowsTheRunOnlyWhereWaterRunsStraightPastIt(string name, string banked)
+    {
+        var piece = Build(name, "A");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var mesh = body.Require<MeshRenderer>().Mesh;
+        var line = mesh.Vertices.Where(vertex => vertex.Colour == ChannelMeshes.BankLineColour)
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position).ToList();
+
+        Assert.All(line, place => Assert.InRange(place.Y, PieceParts.TroughBed, PieceParts.Top - 2));
+        foreach (var side in Sides.Lateral)
+        {
+            var onFace = line.Where(place => Vector3.Dot(place, side.Direction()) > 9.4f).ToList();
+            Assert.Equal(banked.Contains((char)('0' + (int)side)), onFace.Count > 0);
+            if (onFace.Count > 0)
+                Assert.True(onFace.Max(place => Vector3.Cross(place, side.Direction()).Length()) > 6, "it runs along the face");
+        }
+    }
+
     // The line down the bed reaches the edge of each open side and of no closed one. A straight or a tee runs it
     // through the middle; a curve bends it round the middle on the water's own course, and a drain leaves its hole bare.
     [Theory]

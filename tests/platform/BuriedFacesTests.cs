@@ -119,7 +119,8 @@ public class BuriedFacesTests
         { "turned", Matrix4x4.CreateRotationY(MathF.PI / 2), 2 },
         { "half a cell aside", Matrix4x4.CreateTranslation(10, 0, 0), 0 },
         { "a little below the foot", Matrix4x4.CreateTranslation(0, -0.05f, 0), 0 },
-        { "turned over into the block", Matrix4x4.CreateScale(1, -1, 1), 30 },
+        // Above the dark slot round the block's foot, where its walls are solid to the cell's edge, it is wholly buried.
+        { "turned over into the block", Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, Carving.SeamHeight + 0.4f, 0), 44 },
     };
 
     /// <summary>
