@@ -27,12 +27,19 @@ public class AttributeStringTests
         Assert.StartsWith(name, saved.pieza[0]);
     }
 
+    /// <summary>A movable wheel built again from the board's snapshot keeps its links, its holes and its doors.</summary>
     [Fact]
-    public void AMovableChannelIsWrittenWithItsHolesAndDoorsButNotItsFaceLinks()
+    public void AMovableChannelIsWrittenWithItsFaceLinksHolesAndDoors()
     {
-        new TestBoard(pack: 20).Put("Bloque7_135_", 5, 1, 5, "Bj2u3<a1a><h2h>").Open().Run(1);
+        var board = new TestBoard(pack: 20).Put("Bloque7_135_", 5, 1, 5, "Bj2u3<a1a><h2h>");
+        board.Open().Run(1);
+        var snapshot = BoardBuilder.CreateSaveGameObject();
+        Assert.Equal("Bj2u3cd1fd<a1a><h2h>", Assert.Single(snapshot.fijo));
 
-        Assert.Equal("Bcd1fd<a1a><h2h>", Assert.Single(BoardBuilder.CreateSaveGameObject().fijo));
+        board.Rebuilt(LevelRecords.Encode(snapshot)).Open().Run(1);
+        var channel = Assert.Single(Survey.Pieces()).Get<ControlPieza>()!;
+        Assert.Equal(("2", "3", "1", "2"), (channel.conOrigen[Side.West], channel.conOrigen[Side.North],
+            channel.conHole[Side.West], channel.conDoor[Side.East]));
     }
 
     [Theory]

@@ -217,10 +217,13 @@ public class MoverTests
     }
 
     // The first time that a piece is in hand may make what it needs; every later time uses that again.
+    // After a slow frame the game takes several steps on the same pointer position, as the last two rows do.
     [Theory]
-    [InlineData(Classic, false)]
-    [InlineData(WithRoutes, true)]
-    public void TakingCarryingAndLettingGoOfPiecesAllocatesNothingOnceEachHasBeenInHand(int pack, bool overhang)
+    [InlineData(Classic, false, 1)]
+    [InlineData(WithRoutes, true, 1)]
+    [InlineData(Classic, false, 4)]
+    [InlineData(WithRoutes, true, 3)]
+    public void TakingCarryingAndLettingGoOfPiecesAllocatesNothingOnceEachHasBeenInHand(int pack, bool overhang, int stepsAFrame)
     {
         var board = Board(pack).Put(Straight, 6, 1, 6);
         if (overhang)
@@ -257,13 +260,39 @@ public class MoverTests
             for (int step = 1; step <= 12; step++)
             {
                 input.PostMove(Vector2.Lerp(way.Pick, way.Drop, step / 12f));
-                game.Step();
+                game.Step(stepsAFrame);
             }
 
             game.Step(12);
             input.PostButton(PointerButton.Primary, false);
             game.Step(120);
         }
+    }
+
+    // A packaged board whose piece is taken from under a source's spill and carried round over its busiest cells, a few
+    // steps to each pointer position, from the first time that it is in hand.
+    [Theory]
+    [InlineData(2, 16)]
+    [InlineData(37, 44)]
+    public void CarryingAPieceRoundAPlayedBoardAllocatesNothingTheFirstTime(int pack, int level)
+    {
+        var (game, wet) = LevelWeight.NearlySolved(GameContent.Host, Pack.Find(pack)!, level);
+        var input = game.World.Input;
+        input.PostMove(new PointerBot(game).PixelToPick(wet)!.Value);
+        input.PostButton(PointerButton.Primary, true);
+        game.Step(8);
+        var middle = game.World.Screen.Size / 2;
+        float radius = game.World.Screen.Size.Y / 4;
+
+        Playing.AssertAllocatesNothing(() =>
+        {
+            for (int frame = 0; frame < 160; frame++)
+            {
+                input.PostMove(middle + radius * new Vector2(MathF.Cos(frame * MathF.Tau / 40), MathF.Sin(frame * MathF.Tau / 40)));
+                game.Step(1 + frame % 5);
+            }
+        });
+        Assert.True(MoveBloque.MoviendoBloque);
     }
 
     private static TestBoard Board(int pack = Classic) =>

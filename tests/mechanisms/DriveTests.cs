@@ -377,6 +377,31 @@ public class DriveTests
     }
 
     [Fact]
+    public void APieceTakenFromAStillBlockOnPathEightWhileAnotherRunsComesDownRightOnItsPlate()
+    {
+        // The block under the piece is driven down by a link that nothing presses; link 1 drives another one east.
+        var rig = new Rig(board => board.Put(Block, 3, 2, 6, Driven("8", link: "3") + "<r2r>").Put(Straight, 3, 3, 6)
+            .Put(Block, 5, 1, 5, Driven("6")));
+        var rider = rig.At(3, 3, 6);
+        rig.Press(settle: false);
+        Assert.True(rig.Bot.Grab(new Cell(3, 3, 6)));
+        Assert.True(rig.Game.RunUntil(() => Blackboard.AnyRunning, seconds: 2));
+
+        // Nothing may be dropped where the running block is going, so the guide keeps to the plate that the piece came
+        // from, which does not move.
+        Assert.True(rig.Bot.Hover(new Cell(5, 1, 4)));
+        rig.Game.World.Input.PostMove(rig.Game.PixelOf(new Cell(6, 1, 5).Centre.Raised(-Cell.FootDepth)));
+        rig.Game.Step(3);
+        Assert.True(Blackboard.AnyRunning);
+        rig.Bot.Drop();
+
+        // Looked at as soon as it has landed, before its plate has had time to take it.
+        AssertAt(new Cell(3, 3, 6), rider);
+        Assert.True(rig.Bot.Settle());
+        AssertAt(new Cell(3, 3, 6), rider);
+    }
+
+    [Fact]
     public void APieceTakenFromAMovingBlockAndDroppedOverNothingLandsOnThatBlockWhereItStops()
     {
         var rig = new Rig(board => board.Put(Block, 5, 2, 5, Driven("8") + "<r2r>").Put(Straight, 5, 3, 5));

@@ -157,4 +157,35 @@ public class PlateTests
         Assert.Equal(commands, UIManagerScript.conResorte);
         Assert.Equal(on, UIManagerScript.resorteOK);
     }
+
+    [Fact]
+    public void APieceStackedOnOneThatThePlateIsAboutToLowerGoesDownWithIt()
+    {
+        // The second piece is let go of before the plate has taken the first a plate's height down.
+        var rig = new Rig(board => board.Put(Straight, 5, 1, 2).Put(Straight, 3, 1, 2));
+        Entity pressing = rig.At(3, 1, 3), stacked = rig.At(5, 1, 2);
+        var (second, third) = (OnPlate.Next(Side.Centre), OnPlate.Next(Side.Centre).Next(Side.Centre));
+
+        Assert.True(rig.Bot.Drag(Store, OnPlate));
+        rig.Bot.Drag(new Cell(5, 1, 2), second);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(OnPlate, pressing);
+        AssertAt(second, stacked);
+        Assert.True(rig.Bot.Drag(new Cell(3, 1, 2), third));
+        AssertAt(third, rig.At(third.X, third.Y, third.Z));
+    }
+
+    [Fact]
+    public void APieceThatStartsInItsCellOverOneHighOnThePlateStaysThere()
+    {
+        // A level may start so: the piece on the plate stands a plate's height up until the plate sinks under it.
+        var rig = new Rig(board => board.Put(Straight, 4, 1, 3).Put(Block, 4, 2, 3));
+        Entity pressing = rig.At(4, 1, 3), above = rig.At(4, 2, 3);
+        pressing.Position += new Vector3(0, MoverProbes.PlateHeight, 0);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(OnPlate, pressing);
+        AssertAt(OnPlate.Next(Side.Centre), above);
+    }
 }

@@ -44,10 +44,12 @@ public class PackGardenTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void AGardenThatHasComeRoundAllocatesNothing(int garden)
     {
+        // Three minutes take in every colour set.
         Show(garden);
-        game.Run(120);
+        game.Run(180);
 
         game.AssertAllocatesNothing(seconds: 60);
     }
@@ -56,6 +58,7 @@ public class PackGardenTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     public void AGardenChosenAgainAllocatesNothing(int garden)
     {

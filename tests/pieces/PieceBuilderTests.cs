@@ -220,6 +220,9 @@ public sealed class PieceBuilderTests
             if (opens)
                 Assert.True(across.Min() < -4 && across.Max() > 4, $"both banks of {side}");
         }
+
+        // And no mark reaches a corner, so that a closed wall beside an opening, a tee's back, runs pale to its ends.
+        Assert.All(marked, place => Assert.True(MathF.Min(MathF.Abs(place.X), MathF.Abs(place.Z)) < 8, $"{place} by a corner"));
     }
 
     // The capstone on each corner between two open sides is of the walls' stone, and no other: a tee has two, flanking
@@ -275,6 +278,29 @@ public sealed class PieceBuilderTests
         float lid = cover is null ? block.Position.Y + Cell.TopHeight
             : cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
         Assert.All(arrows, arrow => Assert.InRange(arrow.Position.Y, lid - 0.1f, lid + 0.1f));
+    }
+
+    // What a nozzle lays on the lid reaches out along its aim, far under a low nozzle that throws over a cell and a
+    // little way under a steep one that throws onto the next, so the reach reads where a view along the aim hides
+    // the lean.
+    [Fact]
+    public void ANozzleThatThrowsFurtherLaysALongerTongueOnTheLid()
+    {
+        float Reach(string attributes)
+        {
+            var block = Build("BloqueChorro2", attributes);
+            var nozzle = block.Tree().Single(part => part.Name == "boquilla");
+            var cover = block.Tree().Single(part => part.Name == "tapa");
+            float lid = cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
+            var aim = Vector3.Transform(-Vector3.UnitZ, nozzle.Rotation);
+            return nozzle.Tree().Where(part => part.Get<MeshRenderer>() is not null)
+                .SelectMany(part => part.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => part.ToWorld(vertex.Position)))
+                .Where(place => place.Y < lid + 0.4f).Max(place => Vector3.Dot(place - nozzle.Position, aim));
+        }
+
+        float far = Reach("Rsr7777103100er"), near = Reach("Rsr7777104100er");
+        Assert.True(near > 3, $"a steep nozzle's tongue, {near}, shows beyond its foot");
+        Assert.True(far > near + 1.5f, $"{far} against {near}");
     }
 
     // The line down the bed reaches the edge of each open side and of no closed one. A straight or a tee runs it

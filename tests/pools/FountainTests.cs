@@ -117,6 +117,7 @@ public class FountainTests
     [InlineData("11x1", "1321", "2x", 1, 1)]
     [InlineData("1163", "1321", "x", 2, 1)]
     [InlineData("11x1", "", "", 0, 0)]
+    [InlineData("11\u06631", "", "", 0, 0)]
     [InlineData("5", "", "", 0, 0)]
     public void ACodeThatIsShortOrNotDigitsBuildsNothingAndStopsNothing(
         string spout, string second, string light, int jets, int sounding)

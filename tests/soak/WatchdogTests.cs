@@ -24,6 +24,18 @@ public class WatchdogTests
     }
 
     [Fact]
+    public void APieceAPlatesHeightUpOverAPieceThatHasSunkIsCaught()
+    {
+        // The piece in the middle stands in its cell on the plate in the block's top; the one on it should too.
+        var rig = new Rig(board => board.Put(Block, 5, 1, 5, "Y<r2r>").Put(Straight, 5, 2, 5).Put(Straight, 5, 3, 5));
+        rig.At(5, 3, 5).Position += new Vector3(0, MoverProbes.PlateHeight, 0);
+        rig.Game.Step();
+
+        var error = Assert.Throws<InvalidOperationException>(new Watchdog().CheckPlaces);
+        Assert.Contains("between cells", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void PiecesWhereTheRulesPutThemPass()
     {
         // A block that its link lifts over nothing, with a rider; the weight stands high on the plate until that sinks.

@@ -84,6 +84,26 @@ public class FreshBuildTests
         Assert.Equal(HandedOver(WaterColour.Ro, WaterColour.Verde), HandedOver(WaterColour.Verde, WaterColour.Ro));
     }
 
+    /// <summary>
+    /// Where one water reaches a channel at its hole and at another face, the hole holds the claim and its door open,
+    /// whichever came first, as where both come at once on a board built afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(Side.East, Side.West)]
+    [InlineData(Side.West, Side.East)]
+    public void AHoleWetWithTheSameWaterAsAnotherFaceHoldsItsDoorOpenWhicheverCameFirst(Side first, Side then)
+    {
+        var game = new TestBoard(pack: 20).Fixed(Unfillable, 7, 1, 3).Put(Straight, 5, 1, 5, "Y<a1a>").Settled();
+        var piece = game.PieceAt(5, 1, 5)!;
+        foreach (var node in new[] { first, then })
+        {
+            PoolTests.Water(piece.Position + node.Direction() * InletSearch.NodeReach, WaterColour.Azul);
+            game.Settle();
+        }
+
+        Assert.Equal((Side.West, DoorState.Open), (piece.Claim().hayOrigen, UIManagerScript.conDoor[1]));
+    }
+
     /// <summary>Where two waters reach a piece at two nodes, the lower colour feeds it, whichever came first.</summary>
     [Theory]
     [InlineData(WaterColour.Ro, WaterColour.Verde)]

@@ -4,7 +4,8 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a step allocates on all threads, frames and sound included, on the paths of play that have no figure of their
-/// own in <see cref="FrameBench"/>: a solution shown, the pack screen's tabs, chosen first and chosen again, and the editor.
+/// own in <see cref="FrameBench"/>: a solution shown, the pack screen's tabs, chosen first, coming round and chosen
+/// again, and the editor.
 /// </summary>
 public sealed class PathBytes(Window window, Renderer renderer, Host host)
 {
@@ -12,6 +13,9 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
 
     // Long enough for a box, a screen or a tab to have come in and unlocked.
     private const float Settling = 2.5f;
+
+    // Long enough for every garden to have shown each of its waters and colour sets.
+    private const float ComingRound = 120;
 
     /// <param name="steps">A level of a pack with steps, whose solution can be played move by move.</param>
     public void Report(Action<string, double> print, Pack pack, int level, (Pack Pack, int Level) steps)
@@ -33,6 +37,14 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
             packs.Run(Settling);
             packs.Click($"Tab{family}");
             print($"pack_tab_{name}_bytes_per_step", Bytes(packs));
+
+            // A garden makes what each of its waters and colour sets needs the first time round, and uses that again
+            // from then on: the first time round is weighed apart, by its steps alone, and the garden chosen again
+            // only after it.
+            long made = GC.GetTotalAllocatedBytes(precise: true);
+            packs.Run(ComingRound);
+            print($"pack_tab_{name}_coming_round_bytes_per_step",
+                (GC.GetTotalAllocatedBytes(precise: true) - made) / (ComingRound * World.StepsPerSecond));
 
             // Chosen again after another tab, twice, so that the jets tab is back at the view that it first showed: the
             // garden is the one kept from before. The choice is weighed by itself, the steps after it as above.

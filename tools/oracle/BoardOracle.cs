@@ -11,6 +11,8 @@ namespace Acequia.Tools;
 /// </remarks>
 public static class BoardOracle
 {
+    private const float WatchSeconds = 5;
+
     /// <summary>What a board at rest shows, and the snapshot from which it can be built again.</summary>
     /// <param name="Water">One line per goal and per piece that carries water.</param>
     /// <param name="Settled">False when the water or the mechanisms never came to rest.</param>
@@ -29,10 +31,13 @@ public static class BoardOracle
     {
         bool settled = new PointerBot(game).Settle();
 
+        // A board that keeps going is watched a little longer, for its driven pieces may stand still between their steps.
+        bool moving = !settled && game.RunUntil(() => Blackboard.AnyRunning, WatchSeconds);
+
         // As the solution view keeps it; a piece that is still landing is set down first.
         game.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
         byte[] snapshot = LevelRecords.Encode(BoardBuilder.CreateSaveGameObject());
-        return new Reading(snapshot, Water(game.World), settled, RestingMechanisms.Read(game.World));
+        return new Reading(snapshot, Water(game.World), settled, RestingMechanisms.Read(game.World, moving));
     }
 
     /// <summary>Builds a reading's snapshot afresh and says where the two boards differ, or null when they agree.</summary>
@@ -44,9 +49,14 @@ public static class BoardOracle
     public static string? Judge(Reading played, Func<Reading, Rebuilt?> fresh)
     {
         // A layout can keep itself going, as where a door's own water takes its hole's away: then its fresh build must not
-        // come to rest either.
+        // come to rest either. One whose driven pieces never stop is not judged: a snapshot holds where a piece stands in
+        // mid-step, not the step in hand, and the piece built afresh there sets off at another moment of the water's round,
+        // which may well run it out of the round, as where it carries off the piece whose water turned it back.
         if (!played.Settled)
-            return fresh(played) is null ? null : "the played board never came to rest, and a fresh build of it does";
+        {
+            return played.Mechanisms.AreMoving || fresh(played) is null ? null
+                : "the played board never came to rest, and a fresh build of it does";
+        }
         if (fresh(played) is not { } rebuilt)
             return "the board built afresh never comes to rest";
 

@@ -13,16 +13,22 @@ public sealed class RestingMechanisms
     private readonly (Cell Cell, Quaternion Turn)[] turns;
     private readonly (Cell Cell, Side Node, bool On)[] toggles;
 
-    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles) =>
-        (this.commands, this.steps, this.turns, this.toggles) = (commands, steps, turns, toggles);
+    private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles,
+        bool areMoving) =>
+        (this.commands, this.steps, this.turns, this.toggles, AreMoving) = (commands, steps, turns, toggles, areMoving);
 
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
 
-    public static RestingMechanisms Read(World world) => new(
+    /// <summary>A driven piece was on its way when the board was read, or just before: these are not where it rests.</summary>
+    public bool AreMoving { get; }
+
+    /// <param name="moving">A driven piece has been seen on its way a moment before.</param>
+    public static RestingMechanisms Read(World world, bool moving = false) => new(
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
-        [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))]);
+        [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
+        moving || Blackboard.AnyRunning);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its

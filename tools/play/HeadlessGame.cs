@@ -15,6 +15,9 @@ public sealed class HeadlessGame
 
     public World World { get; }
 
+    /// <summary>Told of every pointer event posted through this game and of every step, so as to show another game the same.</summary>
+    public IPointerMirror? Mirror { get; set; }
+
     /// <summary>Every line logged so far that was not an error.</summary>
     public List<string> Warnings { get; } = [];
 
@@ -46,6 +49,7 @@ public sealed class HeadlessGame
     {
         for (int i = 0; i < steps; i++)
         {
+            Mirror?.Stepping(World.Time);
             World.Step();
             if (errors.Count > 0)
                 throw new InvalidOperationException(string.Join('\n', errors));
@@ -82,9 +86,34 @@ public sealed class HeadlessGame
 
     public void Click(Vector2 pixel)
     {
-        World.Input.PostMove(pixel);
-        World.Input.PostButton(PointerButton.Primary, true);
-        World.Input.PostButton(PointerButton.Primary, false);
+        PostMove(pixel);
+        PostButton(true);
+        PostButton(false);
         Step(2);
     }
+
+    /// <summary>Moves the pointer, for the next step to take up.</summary>
+    public void PostMove(Vector2 pixel)
+    {
+        World.Input.PostMove(pixel);
+        Mirror?.Move(pixel);
+    }
+
+    /// <summary>Presses or releases the first button, for the next step to take up.</summary>
+    public void PostButton(bool isDown)
+    {
+        World.Input.PostButton(PointerButton.Primary, isDown);
+        Mirror?.Button(isDown);
+    }
+}
+
+/// <summary>Hears what a headless game is told by pointer, to tell another game the same at the same moments.</summary>
+public interface IPointerMirror
+{
+    void Move(Vector2 pixel);
+
+    void Button(bool isDown);
+
+    /// <summary>The game is about to take the step that falls at this time of its own, and to take up what it was told.</summary>
+    void Stepping(double time);
 }

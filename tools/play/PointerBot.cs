@@ -13,6 +13,12 @@ public sealed class PointerBot(HeadlessGame game)
     // Offsets from the middle of a face at which to aim, as shares of its half-width.
     private static readonly float[] Spread = [0, 0.5f, -0.5f, 0.85f, -0.85f];
 
+    /// <summary>
+    /// How long the pointer rests after its first small movement with a piece in hand. A window takes up all the pointer's
+    /// movements since its last picture in one step, so a rest keeps that movement a step of its own there.
+    /// </summary>
+    public float Rest { get; init; }
+
     private World World => game.World;
     private Input Input => game.World.Input;
     private Camera Camera => World.Stage.Camera ?? throw new InvalidOperationException("The scene has no camera.");
@@ -69,8 +75,8 @@ public sealed class PointerBot(HeadlessGame game)
     {
         if (PixelToPick(from) is not { } pixel || BodyAt(from) is not { } body)
             return false;
-        Input.PostMove(pixel);
-        Input.PostButton(PointerButton.Primary, true);
+        game.PostMove(pixel);
+        game.PostButton(true);
         game.Step();
         if (body.Layer != Layers.CarriedBody)
         {
@@ -90,9 +96,10 @@ public sealed class PointerBot(HeadlessGame game)
             return false;
 
         // The guide only starts to follow after a clear movement, which a short or slanting drag might not make.
-        Input.PostMove(Nudged());
+        game.PostMove(Nudged());
         game.Step();
-        Input.PostMove(pixel);
+        game.Run(Rest);
+        game.PostMove(pixel);
         game.Step(12);
         return true;
     }
@@ -113,7 +120,7 @@ public sealed class PointerBot(HeadlessGame game)
     /// <summary>Releases the pointer and waits for the piece to land.</summary>
     public void Drop()
     {
-        Input.PostButton(PointerButton.Primary, false);
+        game.PostButton(false);
         game.Step();
         game.RunUntil(() => !MoveBloque.fijarPieza, seconds: 10);
     }
@@ -129,11 +136,11 @@ public sealed class PointerBot(HeadlessGame game)
     public void FlickView()
     {
         var start = new Vector2(2, World.Screen.Height / 2f);
-        Input.PostMove(start);
-        Input.PostButton(PointerButton.Primary, true);
+        game.PostMove(start);
+        game.PostButton(true);
         game.Step();
-        Input.PostMove(start + new Vector2(World.Screen.Width / 8f, 0));
-        Input.PostButton(PointerButton.Primary, false);
+        game.PostMove(start + new Vector2(World.Screen.Width / 8f, 0));
+        game.PostButton(false);
     }
 
     /// <summary>A pixel that shows the body of the piece in a cell, from the present view.</summary>

@@ -13,6 +13,12 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    // A turn by button eases by a tenth of what is left in each step: after this long less than a hundredth of a degree is.
+    private const float TurnSeconds = 1.5f;
+
+    /// <summary>How long the pointer rests with a piece in hand: longer than the window takes to draw a picture, however busy the machine.</summary>
+    public const float RestSeconds = 0.3f;
+
     private readonly HeadlessGame twin = twinGame ?? new HeadlessGame().Open(Scenes.Title);
     private string window = "";
 
@@ -83,30 +89,62 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
     public void Win(Pack pack, int level, string? pictures)
     {
         OpenLevel(pack, level);
-        var bot = new PointerBot(twin);
+        var bot = new PointerBot(twin) { Rest = RestSeconds };
         bot.Settle();
 
         // The window shows the board a little after the level has started, and its water takes as long again to run.
         Thread.Sleep(TimeSpan.FromSeconds(6));
         Picture(pictures, $"{pack.Number}-{level}-start");
-        foreach (var move in MoveBook.Read(pack)[level])
+        try
         {
-            bot.Settle();
-            for (int turns = 0; turns < 3 && (bot.PixelToPick(move.From) is null || bot.PixelToDrop(move.To, null) is null); turns++)
-            {
-                FlickView();
-                bot.TurnView();
-            }
-
-            var (from, to) = (bot.PixelToPick(move.From)!.Value, bot.PixelToDrop(move.To, null)!.Value);
-            Xdotool($"sleep 2 {MoveTo(from)} mousedown 1 sleep 0.5");
-            Xdotool($"{MoveTo(from + new Vector2(12))} {MoveTo(to)} sleep 1 mouseup 1");
-            bot.Play(move);
+            PlayMoves(bot, MoveBook.Read(pack)[level]);
+            AwaitEvent("level_complete", pack.AnalyticsLabel, level);
+        }
+        catch (TimeoutException)
+        {
+            Picture(pictures, $"{pack.Number}-{level}-lost");
+            throw;
         }
 
-        AwaitEvent("level_complete", pack.AnalyticsLabel, level);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         Picture(pictures, $"{pack.Number}-{level}-won");
+    }
+
+    /// <summary>
+    /// Makes the moves in the twin, and in the window the same pointer events at the same moments of its own: whatever
+    /// the twin waits for, a piece landing, the water coming to rest or the view turning, the window is given as long.
+    /// </summary>
+    private void PlayMoves(PointerBot bot, IEnumerable<Move> moves)
+    {
+        twin.Mirror = new WindowMirror(this);
+        int turned = 0;
+        try
+        {
+            foreach (var move in moves)
+            {
+                bot.Settle();
+                for (int turns = 0; turns < 3 && (bot.PixelToPick(move.From) is null || bot.PixelToDrop(move.To, null) is null); turns++, turned++)
+                    TurnView();
+                if (!bot.Drag(move.From, move.To))
+                    throw new TimeoutException($"The twin could not make the move {move}.");
+            }
+        }
+        finally
+        {
+            twin.Mirror = null;
+        }
+
+        Console.WriteLine($"turns of the view: {turned}");
+    }
+
+    /// <summary>
+    /// Turns the view a quarter with the board's own turn button and lets the turn come to rest. A button is pressed and
+    /// let go in one place, so that, unlike a flick, how fast the window takes up the events cannot change what it does.
+    /// </summary>
+    private void TurnView()
+    {
+        twin.Click("TurnRight");
+        twin.Run(TurnSeconds);
     }
 
     /// <summary>From the title, opens a level that the stored progress has unlocked, as a player would.</summary>
@@ -161,31 +199,15 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         Click("Level1");
         AwaitEvent("level_start", pack.StartLabel, 1);
 
-        var bot = new PointerBot(twin);
-        foreach (var move in MoveBook.Read(pack)[1])
-        {
-            bot.Settle();
-            var (from, to) = (bot.PixelToPick(move.From)!.Value, bot.PixelToDrop(move.To, null)!.Value);
-            Xdotool($"sleep 2 {MoveTo(from)} mousedown 1 sleep 0.5");
-            Xdotool($"{MoveTo(from + new Vector2(12))} {MoveTo(to)} sleep 1 mouseup 1");
-            bot.Play(move);
-        }
-
+        var bot = new PointerBot(twin) { Rest = RestSeconds };
+        bot.Settle();
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        PlayMoves(bot, MoveBook.Read(pack)[1]);
         AwaitEvent("level_complete", pack.AnalyticsLabel, 1);
         Await("the stored progress", () => new Preferences(data).GetInt(pack.ProgressKey) == pack.Base + 1);
         twin.RunUntil(() => twin.World.Objects.FindNamed("next1Button") is not null, seconds: 30);
         Click("next1Button");
         AwaitEvent("level_start", pack.StartLabel, 2);
-    }
-
-    /// <summary>
-    /// Flicks the view round by a quarter from the left edge of the window, as the twin does. The stroke is made in one go:
-    /// the game takes a slow one for a drag, after which the view eases back to where it was.
-    /// </summary>
-    private void FlickView()
-    {
-        var edge = new Vector2(2, twin.World.Screen.Height / 2f);
-        Xdotool($"{MoveTo(edge)} mousedown 1 {PointAt(edge + new Vector2(twin.World.Screen.Width / 8f, 0))} mouseup 1");
     }
 
     private string MoveTo(Vector2 pixel) => $"{PointAt(pixel)} sleep 0.3";
@@ -214,5 +236,36 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
         }
 
         Console.WriteLine($"saw {what}");
+    }
+
+    /// <summary>
+    /// Sends the window, by the X pointer, what the twin is told, each batch as the twin takes it up, as long after the one
+    /// before in the wall clock as in the twin's own time. The window steps sixty times a second as the twin does.
+    /// </summary>
+    private sealed class WindowMirror(WindowCommand owner) : IPointerMirror
+    {
+        private readonly StringBuilder pending = new();
+        private readonly Stopwatch sinceSent = Stopwatch.StartNew();
+        private double sentAt = owner.twin.World.Time;
+
+        public void Move(Vector2 pixel) => pending.Append(owner.PointAt(pixel)).Append(' ');
+
+        public void Button(bool isDown) => pending.Append(isDown ? "mousedown 1 " : "mouseup 1 ");
+
+        public void Stepping(double time)
+        {
+            if (pending.Length == 0)
+                return;
+            // A window falls a little behind the wall clock while it draws a turning view, so it is given more time to
+            // catch up after a long wait; the short gaps of a drag it keeps.
+            double gap = time - sentAt;
+            var due = TimeSpan.FromSeconds(gap > 1 ? gap * 1.2 : gap) - sinceSent.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+            sinceSent.Restart();
+            sentAt = time;
+            Xdotool(pending.ToString());
+            pending.Clear();
+        }
     }
 }

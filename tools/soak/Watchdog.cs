@@ -86,8 +86,8 @@ public sealed class Watchdog : Component, IPerFrame
     private static bool HasDesignedMoves() =>
         World.Current.Files.Exists(LevelRecords.FileIn(GameSettings.Current.DesignFolder, "so"));
 
-    // At rest a piece stands right in its cell, or a plate's height above it where a plate lies under its stack: one that
-    // toggles does not sink while a mechanism runs, and a plate that sinks lowers only the piece right on it.
+    // At rest a piece stands right in its cell, or a plate's height above it on a plate that has not sunk: one that toggles
+    // does not sink while a mechanism runs. What stands on such a piece stands as high.
     private static bool IsBetweenCells(Entity piece)
     {
         const float Off = 0.01f;
@@ -97,6 +97,6 @@ public sealed class Watchdog : Component, IPerFrame
             return true;
         if (MathF.Abs(offset.Y) <= Off)
             return false;
-        return MathF.Abs(offset.Y - MoverProbes.PlateHeight) > Off || !Survey.StandsOverPlate(piece);
+        return MathF.Abs(offset.Y - MoverProbes.PlateHeight) > Off || !Survey.StandsOnRaisedPlate(piece);
     }
 }

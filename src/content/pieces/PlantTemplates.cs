@@ -57,8 +57,10 @@ public static class PlantTemplates
         gardener.Tuft(new(-3.6f, Top, 8.4f), 1.2f);
     });
 
-    public static readonly Template BesideOpening = Ivy("PlantaAbierta", 11, -8.4f, -6.9f, 7.9f);
-    public static readonly Template OnClosedSide = Ivy("PlantaCerrada", 12, -8.2f, -6.6f, -5, 6, 7.8f);
+    // Ivy keeps to the corners of a face and ends above the course lines at the foot of each storey, so that the lines
+    // and the pale coping that tell one storey from the next still run across the face.
+    public static readonly Template BesideOpening = Ivy("PlantaAbierta", 11, -8.2f, 8.1f);
+    public static readonly Template OnClosedSide = Ivy("PlantaCerrada", 12, -8.2f, -7, 8.1f);
 
     public static readonly Template OnTop = new("PlantaSuperior", root =>
         root.Add(new cambioPlantas { objetoRenderer = [Sprout(root, TopMesh)], materialTextura = Kinds }));
@@ -80,7 +82,7 @@ public static class PlantTemplates
 
     private static Template Ivy(string name, int seed, params float[] strands)
     {
-        var (cropped, trailing) = (Hanging(6.8f), Hanging(14));
+        var (cropped, trailing) = (Hanging(4.6f), Hanging(11.5f));
         return new Template(name, root =>
             root.Add(new cambioPlantas { objetoRenderer = [Sprout(root, cropped, trailing)], materialTextura = Kinds }));
 

@@ -49,6 +49,10 @@ internal sealed class Surface
     /// <summary>The last frame in which the stage had it.</summary>
     public long Seen { get; set; }
 
+    /// <summary>Lets go of its renderer and what it drew, until it follows another.</summary>
+    public void Release() =>
+        (Source, Mesh, Instance, Key) = (null!, null, default, default);
+
     /// <summary>Starts again as a new surface, for another renderer.</summary>
     public void Follow(MeshRenderer source)
     {

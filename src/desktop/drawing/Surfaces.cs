@@ -46,7 +46,11 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
     public void Clear()
     {
-        spare.Clear();
+        // Kept for the next scene's surfaces, so that a scene coming back makes none anew, but let go of this one's objects.
+        foreach (var surface in all)
+            spare.Push(surface);
+        foreach (var surface in spare)
+            surface.Release();
         bySource.Clear();
         batches.Clear();
         all.Clear();

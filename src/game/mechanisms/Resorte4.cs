@@ -26,7 +26,7 @@ public sealed class Resorte4 : Component, IPerFrame
     private void doBajarPieza()
     {
         if (Entity.Parent is { } host && plate.PieceOn(Entity) is { } piece)
-            piece.Position = host.Position.WithY(Entity.Position.Y + Cell.Storey);
+            SpringPlate.SetDown(piece, host.Position.WithY(Entity.Position.Y + Cell.Storey));
         Blackboard.Press(Blackboard.FirstLinkOf(conResorte, Resorte.HighestLink));
     }
 }

@@ -17,6 +17,13 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
 
     private const float SphereRadius = 1;
 
+    // How far from a cell's centre a piece may stand and still be taken for the one in that cell.
+    private const float InCell = 0.5f;
+
+    // A stack on a plate is never higher than this.
+    private const int TallestStack = 8;
+
+    private static readonly List<Collider> stacked = [];
     private readonly List<Collider> found = [];
     private Entity? otherObject;
 
@@ -35,6 +42,47 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
     {
         if (UIManagerScript.sonidoFuen == 1)
             AudioManager.Current?.PlaySound(SoundNames.SonidoResorte);
+    }
+
+    /// <summary>
+    /// Sets the piece that presses a plate down where the plate wants it. What is stacked on it goes as far, and so does a
+    /// piece on its way down onto the stack, or either would be left hanging over the piece below.
+    /// </summary>
+    public static void SetDown(Entity piece, Vector3 place)
+    {
+        var drop = piece.Position - place;
+        var above = piece.Position;
+        piece.Position = place;
+        if (drop.LengthSquared() < 1e-8f)
+            return;
+        var mover = World.Current.Objects.Find<MoveBloque>();
+        for (int storey = 0; storey < TallestStack; storey++)
+        {
+            above = above.Raised(Cell.Storey);
+            if (StackedAt(above) is not { } next || next == mover?.Carried)
+                break;
+            next.Position -= drop;
+        }
+
+        mover?.FollowSunkSupport(above, drop);
+    }
+
+    /// <summary>
+    /// The piece at rest whose centre is at a point; one already down in its cell is not stacked on this one, and a driven
+    /// piece goes its own way.
+    /// </summary>
+    private static Entity? StackedAt(Vector3 point)
+    {
+        foreach (var collider in World.Current.Physics.Overlap(point, InCell, Layers.Bodies, stacked))
+        {
+            if (collider is { IsTrigger: false, Entity: { Tag: Tags.Map, Parent: { Tag: Tags.Pieza } root } }
+                && Vector3.Distance(root.Position, point) < InCell && root.Get<PieceBuilder>() is not { IsDriven: true })
+            {
+                return root;
+            }
+        }
+
+        return null;
     }
 
     /// <param name="ignoresBlocks">A plain block does not count as a load.</param>

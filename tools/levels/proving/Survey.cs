@@ -50,11 +50,24 @@ public static class Survey
             && piece.Get<PieceBuilder>() is not { conResorte.Length: > 0 }
             && !IsHeldUp(piece, Cell.Nearest(piece.Position), pack);
 
-    /// <summary>Whether a spring plate lies under a piece in its stack: a plate piece, or a plate in the top of a piece.</summary>
-    public static bool StandsOverPlate(Entity piece) => Pieces().Exists(other => other != piece
-        && MathF.Abs(other.Position.X - piece.Position.X) < 0.01f && MathF.Abs(other.Position.Z - piece.Position.Z) < 0.01f
-        && other.Position.Y < piece.Position.Y
-        && (other.NameHas("BloqueResorte") || other.NameHas("Piezatrans") || other.Get<PieceBuilder>() is { conResorte3.Length: > 0 }));
+    /// <summary>
+    /// Whether a piece a plate's height up rests on a plate that has not sunk: a plate piece in its own cell, or a plate in
+    /// the top of the piece right under it, or it rests on a piece that is itself held up so.
+    /// </summary>
+    public static bool StandsOnRaisedPlate(Entity piece)
+    {
+        var cell = Cell.Nearest(piece.Position);
+        var column = Pieces().FindAll(other => other != piece
+            && MathF.Abs(other.Position.X - piece.Position.X) < 0.01f && MathF.Abs(other.Position.Z - piece.Position.Z) < 0.01f);
+        if (column.Exists(other => Cell.Nearest(other.Position) == cell && IsPlatePiece(other)))
+            return true;
+        return column.Find(other => Cell.Nearest(other.Position) == cell.Next(Side.Bottom) && !IsPlatePiece(other)) is { } under
+            && (under.Get<PieceBuilder>() is { conResorte3.Length: > 0 }
+                || (MathF.Abs(under.Position.Y - cell.Next(Side.Bottom).Centre.Y - MoverProbes.PlateHeight) < 0.01f
+                    && StandsOnRaisedPlate(under)));
+    }
+
+    private static bool IsPlatePiece(Entity piece) => piece.NameHas("BloqueResorte") || piece.NameHas("Piezatrans");
 
     /// <summary>A driven piece is carried by its mechanism, and an overhang by the piece beside it.</summary>
     private static bool IsHeldUp(Entity piece, Cell cell, Pack pack) => piece.Get<PieceBuilder>() is { esPiezaFija: true } builder

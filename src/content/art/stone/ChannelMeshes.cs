@@ -80,7 +80,11 @@ public static class ChannelMeshes
     }
 
     // A dark strip let into the capstone on both banks of each open side shows from above which sides open, even a
-    // side turned away behind the piece's own wall, so that a curve and its mirror image differ from every view.
+    // side turned away behind the piece's own wall, so that a curve and its mirror image differ from every view. It
+    // flanks the mouth only and stops well short of the corner, so that a closed wall beside it, such as a tee's back,
+    // keeps its pale top out to its very ends and never looks notched.
+    private const float MarkLength = 2.1f;
+
     private static void MarkOpenings(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = Stonework.Wall(0.5f);
@@ -89,7 +93,7 @@ public static class ChannelMeshes
             using var turned = mesh.On(side);
             foreach (float bank in (float[])[-1, 1])
             {
-                var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapHalf - Bevel - 0.3f));
+                var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
             }

@@ -41,8 +41,12 @@ public class AttributeWriter
 
     protected virtual char WalledLetter(ControlFijo1 walled) => CodeLetters.Of(walled);
 
-    /// <summary>What a movable channel writes before its holes and doors: here a second form of its holes.</summary>
-    protected virtual string MovableLinks(ControlPieza channel) => Each(Sides.Outlets, HolePair, channel.conHole);
+    /// <summary>
+    /// What a movable channel writes before its holes and doors: here its face links, which a lettered one reads back and
+    /// would lose otherwise when the board is built again from its snapshot, and a second form of its holes.
+    /// </summary>
+    protected virtual string MovableLinks(ControlPieza channel) =>
+        FaceLinks(channel) + Each(Sides.Outlets, HolePair, channel.conHole);
 
     protected virtual string SourceLook(ControlPiezaFuente source) =>
         Look.IfSet(source.texturaS) + PlantLength.IfSet(source.longPlant);

@@ -126,14 +126,31 @@ internal sealed class LandingGuide(MoveBloque mover)
         }
 
         mover.planoGuia1.Position = source;
-        if (barred && Blackboard.AnyRunning && targetDebajo.Exists())
+
+        // Once put on the piece that the carried one came from, the guide stays on it after the mechanisms stop, so that
+        // it loses the lift that only a moving piece is given.
+        if (barred && (Blackboard.AnyRunning || onMovingSource) && targetDebajo.Exists())
         {
             Surface = SourceSurface();
             onMovingSource = true;
         }
     }
 
-    private Vector3 SourceSurface() => targetDebajo!.Position.Raised(aumento + (conRes3_8 ? PathEightLift : 0));
+    // The lift is for a plate on its way down: one at rest takes the piece right in its cell, or it would be left
+    // hanging over it when some other mechanism runs.
+    private Vector3 SourceSurface() =>
+        targetDebajo!.Position.Raised(aumento + (conRes3_8 && IsDriven(targetDebajo) ? PathEightLift : 0));
+
+    private bool IsDriven(Entity body)
+    {
+        foreach (var driven in DrivenPieces)
+        {
+            if (driven.activadoResorte && driven.Entity.Parent == body.Parent)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether a driven piece is on its way into the cell on a surface, or under it.</summary>
     private bool IsAboutToBeTaken(Vector3 surface)

@@ -83,6 +83,14 @@ public sealed class MoveBloque : Component, IPerFrame
     /// <summary>The player's piece is on its way out from, or in under, an overhang.</summary>
     public bool IsOnRoute => drag.IsOnRoute;
 
+    /// <summary>What a piece let go of is coming down onto has sunk: it comes down as far.</summary>
+    /// <param name="landing">The centre of the cell on top of what has sunk, as it was.</param>
+    public void FollowSunkSupport(Vector3 landing, Vector3 drop)
+    {
+        if (modoSolucion == SolutionMode.Play)
+            drag.FollowSunkSupport(landing, drop);
+    }
+
     /// <summary>Puts a piece that is in the player's hand, or still landing, on its cell now.</summary>
     public void SettleAtOnce() => drag.SettleAtOnce();
 

@@ -76,6 +76,19 @@ internal sealed class PieceDrag(MoveBloque mover)
         Finish(piece);
     }
 
+    /// <summary>
+    /// Lowers the landing of a piece let go of onto a cell whose support has sunk. A piece in hand finds its guide again
+    /// on every frame, and one that follows a driven piece goes where that goes.
+    /// </summary>
+    public void FollowSunkSupport(Vector3 landing, Vector3 drop)
+    {
+        if (Piece is not null && !isMouseDragging && route is null && !targetFin.Exists()
+            && Vector3.Distance(puntoFinal, landing) < 0.5f)
+        {
+            guide.Surface -= drop;
+        }
+    }
+
     public void Reset()
     {
         (Piece, route, targetFin) = (null, null, null);

@@ -45,11 +45,12 @@ public sealed class Resorte2d : JetPreview
 
     protected override void doConfigureColors()
     {
-        foreach (var (i, shows) in Shows.Index())
+        // A plain loop: an enumerator of pairs would be garbage at every colour set.
+        for (int i = 0; i < Shows.Length; i++)
         {
             var inlet = objeto[FirstFountain + i].Require<FuenteTest3>();
             Array.Fill(inlet.configPit, "");
-            (inlet.configPit[0], inlet.configPit[1], inlet.configAnim, inlet.configLi) = shows[vez - 1];
+            (inlet.configPit[0], inlet.configPit[1], inlet.configAnim, inlet.configLi) = Shows[i][vez - 1];
         }
 
         base.doConfigureColors();
@@ -57,8 +58,8 @@ public sealed class Resorte2d : JetPreview
 
     protected override void doBorrarChorros()
     {
-        foreach (var jet in chorro)
-            jet.Destroy();
+        for (int i = 0; i < chorro.Count; i++)
+            chorro[i].Destroy();
     }
 
     private static (string, string, string, string)[] Candle(string spout, params string[] lights) =>

@@ -69,7 +69,7 @@ public abstract class FaceInlet : WaterInlet
             if (MayBeClaimedBy(sphere))
                 doProcessEnter(colour);
         }
-        else if (colour != agscr.hayColor && !TakeOverFromHigherColour(sphere, colour))
+        else if (!TakeOver(sphere, colour) && colour != agscr.hayColor)
         {
             OnSecondColour();
         }
@@ -134,6 +134,12 @@ public abstract class FaceInlet : WaterInlet
 
     protected virtual void OnRefused(Entity sphere) { }
 
+    /// <summary>
+    /// Whether it matters to the board which node holds the claim among those wet with the same water, as it does where a
+    /// face works a link or a door: then the first in the search's order holds it, whichever water came first.
+    /// </summary>
+    protected virtual bool ClaimFollowsOrder => false;
+
     /// <summary>Whether the node notes the water of a sphere that it refuses, as a fountain's colour filter does.</summary>
     protected virtual bool TakesRefusedWater => false;
 
@@ -173,20 +179,23 @@ public abstract class FaceInlet : WaterInlet
 
     /// <summary>
     /// Water of a lower colour than the claim's takes the piece over, so that where waters meet the piece carries the
-    /// same one whichever came first. The claiming node lets go, the search hands this node the claim, and the water
+    /// same one whichever came first; and so does the same water at a node before the claiming one in the search's order,
+    /// where that matters. The claiming node lets go, the search hands this node the claim, and water of another colour
     /// that claimed before meets it in a union.
     /// </summary>
-    private bool TakeOverFromHigherColour(Entity sphere, WaterColour colour)
+    private bool TakeOver(Entity sphere, WaterColour colour)
     {
-        if (colour == WaterColour.None || colour > agscr.hayColor || !WouldTake(sphere, colour)
+        if (colour == WaterColour.None || colour > agscr.hayColor
+            || (colour == agscr.hayColor && (!ClaimFollowsOrder || origen > agscr.hayOrigen)) || !WouldTake(sphere, colour)
             || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
             return false;
         // A full piece stays full: the water that takes it over is passed on at once, so that what lies beyond changes
         // colour without running dry on the way, as it would not on a board where the lower colour came first.
+        bool otherWater = colour != agscr.hayColor;
         agscr.passesOnAtOnce = agscr.llenadoTerminado;
         claiming.doExit();
         agscr.passesOnAtOnce = false;
-        if (claiming.triggered && !claiming.HoldsClaim)
+        if (otherWater && claiming.triggered && !claiming.HoldsClaim)
             claiming.OnSecondColour();
         return true;
     }

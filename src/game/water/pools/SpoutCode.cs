@@ -20,7 +20,19 @@ public readonly record struct SpoutCode(int Kind, int Place, int Aim, int Style)
     public Vector2 Bearing => Place is >= 1 and <= 8 ? Places[Place - 1] : Vector2.Zero;
 
     /// <summary>Four digits at least; anything else builds nothing and starts nothing.</summary>
-    public static bool IsWellFormed(string code) => code.Length >= 4 && !code.AsSpan(0, 4).ContainsAnyExceptInRange('0', '9');
+    /// <remarks>A plain loop: the span search, while it is still compiled plainly, boxes its bounds at every call.</remarks>
+    public static bool IsWellFormed(string code)
+    {
+        if (code.Length < 4)
+            return false;
+        for (int i = 0; i < 4; i++)
+        {
+            if (!char.IsAsciiDigit(code[i]))
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>A code that is not well formed reads as "0000", which builds nothing.</summary>
     public static SpoutCode Read(string code) => IsWellFormed(code)
