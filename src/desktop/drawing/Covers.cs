@@ -4,24 +4,36 @@ namespace Acequia.Desktop;
 /// Leaves out of each surface that stands still the faces that the solids of other still surfaces hide from every side:
 /// the top of a paving stone under a block, or whatever a block buries of its neighbour. No view shows them, and each
 /// would cost as much to shade as one in sight. A surface so covered is drawn from buffers of its own, shared by all the
-/// copies of its mesh that lose the same faces.
+/// copies of its mesh that lose the same faces, which read the vertices of the mesh's full buffers. Buffers that nothing
+/// draws any more are kept for the next that are needed, so that a board whose pieces move allocates nothing here.
 /// </summary>
 internal sealed class Covers(Gpu gpu, Shaders shaders)
 {
     private const float BroadestCovered = 50;
 
-    private readonly Dictionary<(Mesh Mesh, ulong Hidden), MeshBuffers> buffers = [];
+    // Room for more ways of covering a mesh than the largest board shows at once.
+    private const int CoveringsKept = 2048;
+
+    private readonly Dictionary<(Mesh Mesh, ulong Hidden), MeshBuffers> buffers = new(CoveringsKept);
+    private readonly Stack<MeshBuffers> spare = new(CoveringsKept);
+    private readonly HashSet<MeshBuffers> drawn = new(CoveringsKept);
     private readonly List<(Bounds Reach, Matrix4x4 ToSolid, Solid Solid)> solids = [];
     private readonly List<(Surface Owner, Bounds Reach, Matrix4x4 ToSolid, Solid Solid)> everySolid = [];
     private readonly List<Surface> stale = [];
-    private readonly List<int> kept = [];
+    private int[] kept = new int[3 * 512];
     private Vector3[] placed = new Vector3[256];
+
+    /// <summary>The buffers that the last update found no surface drawing, and kept for others.</summary>
+    public List<MeshBuffers> Dropped { get; } = new(CoveringsKept);
 
     public void Clear()
     {
         foreach (var each in buffers.Values)
             each.Dispose();
+        foreach (var each in spare)
+            each.Dispose();
         buffers.Clear();
+        spare.Clear();
     }
 
     /// <summary>Covers again each still surface that has changed, or that reaches where surfaces with solids did.</summary>
@@ -31,6 +43,7 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
     public bool Update(List<Surface> all, List<Bounds> solidChanges, Func<Mesh, MeshBuffers> full)
     {
         stale.Clear();
+        Dropped.Clear();
         var around = Bounds.Empty;
         foreach (var surface in all)
         {
@@ -56,7 +69,27 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
             any = true;
         }
 
+        DropUndrawn(all);
         return any;
+    }
+
+    private void DropUndrawn(List<Surface> all)
+    {
+        drawn.Clear();
+        foreach (var surface in all)
+        {
+            if (surface.Key.Mesh is { IsPartial: true } partial)
+                drawn.Add(partial);
+        }
+
+        foreach (var (key, each) in buffers)
+        {
+            if (drawn.Contains(each))
+                continue;
+            buffers.Remove(key);
+            spare.Push(each);
+            Dropped.Add(each);
+        }
     }
 
     /// <summary>Notes in the world the solids of every still surface that reaches into a part of it.</summary>
@@ -134,14 +167,21 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
             return full(mesh);
         if (buffers.TryGetValue((mesh, hidden), out var known))
             return known;
-        kept.Clear();
+        if (kept.Length < corners.Length)
+            kept = new int[corners.Length];
+        int count = 0;
         for (int i = 0; i < corners.Length; i += 3)
         {
-            if (!IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]], reachOfAll))
-                kept.AddRange(corners[i], corners[i + 1], corners[i + 2]);
+            if (IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]], reachOfAll))
+                continue;
+            (kept[count], kept[count + 1], kept[count + 2]) = (corners[i], corners[i + 1], corners[i + 2]);
+            count += 3;
         }
 
-        return buffers[(mesh, hidden)] = new MeshBuffers(gpu, mesh, outer: true, [.. kept]);
+        var whole = full(mesh);
+        var some = kept.AsSpan(0, count);
+        return buffers[(mesh, hidden)] =
+            spare.TryPop(out var reused) ? reused.Refill(whole, mesh, some) : new MeshBuffers(gpu, whole, mesh, some);
     }
 
     private bool IsHidden(Vector3 a, Vector3 b, Vector3 c, in Bounds reachOfAll)

@@ -91,7 +91,19 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     {
         // What a copy loses was under a solid that stood still, and what it gets back shows where that solid was: the
         // kept picture is mended for those alone.
-        if (!covers.Update(all, solidChanges, fullBuffers ??= mesh => BuffersOf(mesh, outer: true)))
+        bool changed = covers.Update(all, solidChanges, fullBuffers ??= mesh => BuffersOf(mesh, outer: true));
+
+        // Buffers let go may come back for another mesh, which must not find this one's place.
+        if (covers.Dropped.Count > 0)
+        {
+            foreach (var key in batches.Keys)
+            {
+                if (key.Mesh.IsPartial && covers.Dropped.Contains(key.Mesh))
+                    batches.Remove(key);
+            }
+        }
+
+        if (!changed)
             return;
         orderIsStale = true;
 

@@ -21,46 +21,52 @@ internal sealed class MeshBuffers : IDisposable
 
     private readonly Gpu gpu;
     private readonly uint vertexArray, vertices, indices, instances;
-    private readonly int indexCount;
-    private readonly Bounds[] parts;
+    private int indexCount, partCount;
+    private Bounds[] parts = [];
 
     /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
-    /// <param name="corners">Of an outer mesh, the triangles to draw, if fewer than those that its solids leave.</param>
-    public MeshBuffers(Gpu gpu, Mesh mesh, bool outer = false, int[]? corners = null)
+    public MeshBuffers(Gpu gpu, Mesh mesh, bool outer = false)
     {
         this.gpu = gpu;
         IsOuter = outer;
         var gl = gpu.Gl;
         (vertexArray, vertices, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
-        corners ??= outer ? mesh.OuterIndices : mesh.Indices;
-        indexCount = corners.Length;
-        gl.BindVertexArray(vertexArray);
-        gpu.Upload<int>(BufferTargetARB.ElementArrayBuffer, indices, corners, BufferUsageARB.StaticDraw);
         gpu.Upload<Vertex>(BufferTargetARB.ArrayBuffer, vertices, mesh.Vertices, BufferUsageARB.StaticDraw);
-        gpu.SetLayout(0, 0, 3, 3, 2, 4);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
-        gpu.SetLayout(4, 1, 4, 4, 4, 4, 4, 4, 4, 4, 1);
-        parts = new Bounds[(indexCount + IndicesPerPart - 1) / IndicesPerPart];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            parts[i] = BoundsOf(mesh.Vertices,
-                corners.AsSpan(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
-            Bounds = Bounds.With(parts[i]);
-        }
+        Fill(mesh, vertices, outer ? mesh.OuterIndices : mesh.Indices);
     }
 
-    public Bounds Bounds { get; } = Bounds.Empty;
+    /// <summary>Buffers that draw fewer of a mesh's outer triangles, from the vertices of the buffers that draw them all.</summary>
+    public MeshBuffers(Gpu gpu, MeshBuffers full, Mesh mesh, ReadOnlySpan<int> corners)
+    {
+        this.gpu = gpu;
+        (IsOuter, IsPartial) = (true, true);
+        var gl = gpu.Gl;
+        (vertexArray, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        Fill(mesh, full.vertices, corners);
+    }
+
+    public Bounds Bounds { get; private set; } = Bounds.Empty;
 
     public bool IsOuter { get; }
 
-    public void Draw(ReadOnlySpan<Instance> copies) => Draw(copies, 0, parts.Length - 1);
+    /// <summary>Whether these draw only some of a mesh's outer triangles, with the vertices of another's.</summary>
+    public bool IsPartial { get; }
+
+    /// <summary>Draws from now on other triangles, of this mesh or another, as the constructor for a part would.</summary>
+    public MeshBuffers Refill(MeshBuffers full, Mesh mesh, ReadOnlySpan<int> corners)
+    {
+        Fill(mesh, full.vertices, corners);
+        return this;
+    }
+
+    public void Draw(ReadOnlySpan<Instance> copies) => Draw(copies, 0, partCount - 1);
 
     /// <summary>
     /// Of a lone copy of a large mesh, this leaves out the leading and trailing triangles that miss the region.
     /// </summary>
     public void Draw(ReadOnlySpan<Instance> copies, Region region, in Matrix4x4 toClip)
     {
-        var (first, last) = (0, parts.Length - 1);
+        var (first, last) = (0, partCount - 1);
         if (copies.Length == 1)
         {
             var meshToClip = copies[0].Model * toClip;
@@ -76,7 +82,29 @@ internal sealed class MeshBuffers : IDisposable
     public void Dispose()
     {
         gpu.Gl.DeleteVertexArray(vertexArray);
-        gpu.Gl.DeleteBuffers([vertices, indices, instances]);
+        gpu.Gl.DeleteBuffers(IsPartial ? [indices, instances] : [vertices, indices, instances]);
+    }
+
+    private void Fill(Mesh mesh, uint vertexBuffer, ReadOnlySpan<int> corners)
+    {
+        var gl = gpu.Gl;
+        indexCount = corners.Length;
+        gl.BindVertexArray(vertexArray);
+        gpu.Upload(BufferTargetARB.ElementArrayBuffer, indices, corners, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gpu.SetLayout(0, 0, 3, 3, 2, 4);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        gpu.SetLayout(4, 1, 4, 4, 4, 4, 4, 4, 4, 4, 1);
+        partCount = (indexCount + IndicesPerPart - 1) / IndicesPerPart;
+        if (parts.Length < partCount)
+            parts = new Bounds[partCount];
+        Bounds = Bounds.Empty;
+        for (int i = 0; i < partCount; i++)
+        {
+            parts[i] = BoundsOf(mesh.Vertices,
+                corners.Slice(i * IndicesPerPart, Math.Min(IndicesPerPart, indexCount - i * IndicesPerPart)));
+            Bounds = Bounds.With(parts[i]);
+        }
     }
 
     private static Bounds BoundsOf(Vertex[] vertices, ReadOnlySpan<int> indices)
