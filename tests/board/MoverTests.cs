@@ -269,6 +269,32 @@ public class MoverTests
         }
     }
 
+    // A packaged board whose piece is taken from under a source's spill and carried round over its busiest cells, a few
+    // steps to each pointer position, from the first time that it is in hand.
+    [Theory]
+    [InlineData(2, 16)]
+    [InlineData(37, 44)]
+    public void CarryingAPieceRoundAPlayedBoardAllocatesNothingTheFirstTime(int pack, int level)
+    {
+        var (game, wet) = LevelWeight.NearlySolved(GameContent.Host, Pack.Find(pack)!, level);
+        var input = game.World.Input;
+        input.PostMove(new PointerBot(game).PixelToPick(wet)!.Value);
+        input.PostButton(PointerButton.Primary, true);
+        game.Step(8);
+        var middle = game.World.Screen.Size / 2;
+        float radius = game.World.Screen.Size.Y / 4;
+
+        Playing.AssertAllocatesNothing(() =>
+        {
+            for (int frame = 0; frame < 160; frame++)
+            {
+                input.PostMove(middle + radius * new Vector2(MathF.Cos(frame * MathF.Tau / 40), MathF.Sin(frame * MathF.Tau / 40)));
+                game.Step(1 + frame % 5);
+            }
+        });
+        Assert.True(MoveBloque.MoviendoBloque);
+    }
+
     private static TestBoard Board(int pack = Classic) =>
         new TestBoard(pack).Put(Straight, 4, 1, 4).Fixed("CubaFuente_15_Azul", 3, 1, 7);
 

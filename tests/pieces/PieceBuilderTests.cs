@@ -293,13 +293,41 @@ public sealed class PieceBuilderTests
             var cover = block.Tree().Single(part => part.Name == "tapa");
             float lid = cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
             var aim = Vector3.Transform(-Vector3.UnitZ, nozzle.Rotation);
-            return nozzle.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => nozzle.ToWorld(vertex.Position))
+            return nozzle.Tree().Where(part => part.Get<MeshRenderer>() is not null)
+                .SelectMany(part => part.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => part.ToWorld(vertex.Position)))
                 .Where(place => place.Y < lid + 0.4f).Max(place => Vector3.Dot(place - nozzle.Position, aim));
         }
 
         float far = Reach("Rsr7777103100er"), near = Reach("Rsr7777104100er");
         Assert.True(near > 3, $"a steep nozzle's tongue, {near}, shows beyond its foot");
         Assert.True(far > near + 1.5f, $"{far} against {near}");
+    }
+
+    // A pale line on a bank's outer face shows the run where the bed is hidden: only on a closed side that water runs
+    // straight past, level with the water, and never on a curve's walls nor beside a drain's arrows.
+    [Theory]
+    [InlineData("Bloque7_135_", "24")]
+    [InlineData("Bloque7_245_", "13")]
+    [InlineData("Bloque7_1235_", "4")]
+    [InlineData("Bloque7_125_", "")]
+    [InlineData("Bloque7_12345_", "")]
+    [InlineData("Bloque7_1356_", "")]
+    public void ABanksOuterFaceShowsTheRunOnlyWhereWaterRunsStraightPastIt(string name, string banked)
+    {
+        var piece = Build(name, "A");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var mesh = body.Require<MeshRenderer>().Mesh;
+        var line = mesh.Vertices.Where(vertex => vertex.Colour == ChannelMeshes.BankLineColour)
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position).ToList();
+
+        Assert.All(line, place => Assert.InRange(place.Y, PieceParts.TroughBed, PieceParts.Top - 2));
+        foreach (var side in Sides.Lateral)
+        {
+            var onFace = line.Where(place => Vector3.Dot(place, side.Direction()) > 9.4f).ToList();
+            Assert.Equal(banked.Contains((char)('0' + (int)side)), onFace.Count > 0);
+            if (onFace.Count > 0)
+                Assert.True(onFace.Max(place => Vector3.Cross(place, side.Direction()).Length()) > 6, "it runs along the face");
+        }
     }
 
     // The line down the bed reaches the edge of each open side and of no closed one. A straight or a tee runs it

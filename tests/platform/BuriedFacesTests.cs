@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Acequia.Tests;
 
-/// <summary>Triangles buried inside a mesh's own solids are left out of what is drawn, and no others.</summary>
+/// <summary>
+/// Triangles buried inside a mesh's own solids are left out of what is drawn, and no others; and so are those that the
+/// solids of a neighbour hide from every side.
+/// </summary>
 public class BuriedFacesTests
 {
     // All of the shape's triangles.
@@ -102,6 +105,64 @@ public class BuriedFacesTests
         Assert.True(buried > meshes.Count, $"only {buried} faces buried in {meshes.Count} meshes");
 
         static (int, int, int) Key(int[] corners) => (corners[0], corners[1], corners[2]);
+    }
+
+    // A stone like the board's paving, whose top a block standing on it covers.
+    private static readonly Mesh Paving = new(mesh => mesh.Box(new(-9.65f, -1.4f, -9.65f), new(9.65f, 0, 9.65f), bevel: 0.4f));
+
+    private static readonly Matrix4x4 OnTheGround = Matrix4x4.CreateTranslation(0, Cell.GroundCentre - Cell.FootDepth, 0);
+
+    public static TheoryData<string, Matrix4x4, int> Pavings => new()
+    {
+        { "under the block", Matrix4x4.Identity, 2 },
+        { "mirrored", Matrix4x4.CreateScale(-1, 1, 1), 2 },
+        { "turned", Matrix4x4.CreateRotationY(MathF.PI / 2), 2 },
+        { "half a cell aside", Matrix4x4.CreateTranslation(10, 0, 0), 0 },
+        { "a little below the foot", Matrix4x4.CreateTranslation(0, -0.05f, 0), 0 },
+        // Above the dark slot round the block's foot, where its walls are solid to the cell's edge, it is wholly buried.
+        { "turned over into the block", Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, Carving.SeamHeight + 0.4f, 0), 44 },
+    };
+
+    /// <summary>
+    /// A block standing on a paving stone hides the stone's top, which lies flat against its foot, and nothing else of it;
+    /// and from every point of what it hides, every way out is shut by a face that the block draws.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pavings))]
+    public void ABlockHidesOnlyWhatLiesFlatAgainstItsFoot(string place, Matrix4x4 placing, int hidden)
+    {
+        var block = BlockMeshes.Plain;
+        var blockAt = Matrix4x4.CreateTranslation(0, Cell.GroundCentre + PieceParts.Top, 0);
+        var pavingAt = placing * OnTheGround;
+        Matrix4x4.Invert(blockAt, out var toBlock);
+        var shown = block.OuterIndices.Chunk(3)
+            .Select(corners => corners.Select(i => Vector3.Transform(block.Vertices[i].Position, blockAt)).ToArray()).ToList();
+
+        var found = new List<Vector3[]>();
+        foreach (var corners in Paving.OuterIndices.Chunk(3))
+        {
+            var (a, b, c) = (Paving.Vertices[corners[0]].Position, Paving.Vertices[corners[1]].Position,
+                Paving.Vertices[corners[2]].Position);
+            if (block.Solids.Any(solid => solid.Hides(a, b, c, pavingAt * toBlock * solid.FromMesh)))
+                found.Add([Vector3.Transform(a, pavingAt), Vector3.Transform(b, pavingAt), Vector3.Transform(c, pavingAt)]);
+        }
+
+        Assert.True(hidden == found.Count, $"{place}: {found.Count} hidden");
+        foreach (var triangle in found)
+        {
+            var centre = (triangle[0] + triangle[1] + triangle[2]) / 3;
+            foreach (var from in triangle.Select(corner => Vector3.Lerp(corner, centre, 0.05f)).Append(centre))
+            {
+                for (float yaw = 0; yaw < 360; yaw += 15)
+                {
+                    for (float rise = 5; rise < 90; rise += 10)
+                    {
+                        var direction = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(new Vector3(-rise, yaw, 0)));
+                        Assert.True(shown.Exists(face => Hits(from, direction, face)), $"{place}: a hidden face shows");
+                    }
+                }
+            }
+        }
     }
 
     [Fact]

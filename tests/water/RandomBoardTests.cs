@@ -22,8 +22,9 @@ public class RandomBoardTests
     /// The smallest boards that the random ones once failed on, each with the seed that plays it: toggling wheels that the
     /// water reaches from the first frame, that it reaches while another node holds the piece, that it turns over while the
     /// board fills, and that it turns on and off again; a wheel that its own driven piece keeps turning back and forth, as
-    /// it carries off and brings back a channel whose lower water takes the wheel over; and a hole that the same water
-    /// reaches at its face and at the far one, in either order.
+    /// it carries off and brings back a channel whose lower water takes the wheel over; a hole that the same water
+    /// reaches at its face and at the far one, in either order; and a plate whose driven piece slides under it and back,
+    /// standing still a moment between its steps.
     /// </summary>
     [Theory]
     [InlineData(9100294, ".  .  .  .  .|.  .  .  .  .|.  .  .  .  .|.  .  .  1>E  WE{k1W}|1@/#  ^e  .  .  ED{d1=e}")]
@@ -31,6 +32,7 @@ public class RandomBoardTests
     [InlineData(7064112, ".  .  .  .  .|.  .  w  .  .|.  .  .  SE{h5S}  WE{k1W}|.  .  .  1>N  #/3>N|1@/#  .  .  .  .")]
     [InlineData(7055755, ".  sewd  WEC{k1W}  1@W  +1/1>W|.  1>N  .  .  .|.  .  .  .  .|.  .  .  .  .|1@/#  ^s  .  .  nsd")]
     [InlineData(7593093, ".  .  .  .  SW{g5S}|.  1>E  wewd  WE{h5W}  wns|.  .  .  .  1>N|.  .  .  nsd  .|1@/#  .  .  .  .")]
+    [InlineData(9275226, ".  .  .  .  .|esc  1>W  .  .  .|newc  WS{k1W}  .  .  .|.  wnesc/wne  .  .  -1/WNE{d1=s}|1@/#  .  .  .  {p1}")]
     [InlineData(8077991, ".  .  .  .  .|4>E  WS{w1W}  .  .  .|.  nw  -1/WSD{d1=w}  .  .|.  #/^s/wnsd  .  .  .|1@/#  #/3>N  .  .  .")]
     public void ABoardOnceFailedOnShowsWhatItsFreshBuildShows(int seed, string rows)
     {

@@ -11,6 +11,8 @@ namespace Acequia.Tools;
 /// </remarks>
 public static class BoardOracle
 {
+    private const float WatchSeconds = 5;
+
     /// <summary>What a board at rest shows, and the snapshot from which it can be built again.</summary>
     /// <param name="Water">One line per goal and per piece that carries water.</param>
     /// <param name="Settled">False when the water or the mechanisms never came to rest.</param>
@@ -29,10 +31,13 @@ public static class BoardOracle
     {
         bool settled = new PointerBot(game).Settle();
 
+        // A board that keeps going is watched a little longer, for its driven pieces may stand still between their steps.
+        bool moving = !settled && game.RunUntil(() => Blackboard.AnyRunning, WatchSeconds);
+
         // As the solution view keeps it; a piece that is still landing is set down first.
         game.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
         byte[] snapshot = LevelRecords.Encode(BoardBuilder.CreateSaveGameObject());
-        return new Reading(snapshot, Water(game.World), settled, RestingMechanisms.Read(game.World));
+        return new Reading(snapshot, Water(game.World), settled, RestingMechanisms.Read(game.World, moving));
     }
 
     /// <summary>Builds a reading's snapshot afresh and says where the two boards differ, or null when they agree.</summary>

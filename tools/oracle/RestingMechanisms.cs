@@ -20,14 +20,15 @@ public sealed class RestingMechanisms
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
 
-    /// <summary>A driven piece was on its way when the board was read, so that these are not where it rests.</summary>
+    /// <summary>A driven piece was on its way when the board was read, or just before: these are not where it rests.</summary>
     public bool AreMoving { get; }
 
-    public static RestingMechanisms Read(World world) => new(
+    /// <param name="moving">A driven piece has been seen on its way a moment before.</param>
+    public static RestingMechanisms Read(World world, bool moving = false) => new(
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
         [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
-        Blackboard.AnyRunning);
+        moving || Blackboard.AnyRunning);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its

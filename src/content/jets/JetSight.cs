@@ -6,7 +6,7 @@ namespace Acequia.Content;
 /// that the reach shows in the nozzle as well as in the arrowheads. A second aim has arrowheads in the colour of its
 /// spring, and the nozzle follows the spring.
 /// </summary>
-internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
+internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : Component, IPerFrame
 {
 
     // Lit from within, so that the aim reads at night as it does by day.
@@ -16,11 +16,17 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
     // It leans towards -z, as the drops are thrown: a short throw rises steeply, a long one flies low. Seen along its
     // aim a lean hardly shows, so a brass tongue let into the lid runs out under the nozzle as far as it reaches over
     // the lid, short under a steep one and long under a low one, which reads the same from every side.
-    private static readonly Mesh ShortNozzle = Nozzle(-24, 4.3f), LongNozzle = Nozzle(-62, 6.6f);
+    private static readonly Mesh ShortNozzle = Nozzle(-24), LongNozzle = Nozzle(-62);
+    private static readonly Mesh ShortTongue = Tongue(4.3f), LongTongue = Tongue(6.6f);
 
-    private static Mesh Nozzle(float lean, float tongue) => new(mesh =>
+    // The tongue lies flat on the lid, so it is spared the shadow pass.
+    private static readonly Material FlatBrass = Stonework.Brass.Shadowless();
+
+    private static Mesh Tongue(float length) => new(mesh =>
+        mesh.Prism([new(-1.6f, 0), new(-0.8f, -length), new(0.8f, -length), new(1.6f, 0)], LidHeight, LidHeight + 0.22f, 0.08f));
+
+    private static Mesh Nozzle(float lean) => new(mesh =>
     {
-        mesh.Prism([new(-1.6f, 0), new(-0.8f, -tongue), new(0.8f, -tongue), new(1.6f, 0)], LidHeight, LidHeight + 0.22f, 0.08f);
         mesh.Ball(Vector3.UnitY * 3.7f, new Vector3(2.1f, 1.9f, 2.1f));
         using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(lean, 0, 0));
         mesh.Lathe(12, new(1.5f, 0), new(1.15f, 2.5f), new(1.55f, 2.8f), new(1.55f, 3.4f), new(1, 3.4f));
@@ -44,11 +50,12 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
             float lid = JetBlocks.LidTop(block) - 0.05f;
             var nozzle = PieceParts.Model(block.Entity, "boquilla", NozzleFor(aim), Stonework.Brass, aim.Yaw);
             nozzle.Position += Vector3.UnitY * (lid - LidHeight);
+            var tongue = new Entity("lengua", nozzle).Add(new MeshRenderer(TongueFor(aim), FlatBrass));
             Point(block, aim, Enamel, lid);
             if (kind >= '3' && JetLink.Read(JetLink.CodeOf(spout, block.configRes[0])) is { } link)
             {
                 Point(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking, lid);
-                nozzle.Add(new JetSight(aim, link));
+                nozzle.Add(new JetSight(aim, link, tongue));
             }
         }
     }
@@ -63,10 +70,12 @@ internal sealed class JetSight(JetAim aim, JetLink link) : Component, IPerFrame
         nozzle ??= Entity.Require<MeshRenderer>();
         var lean = NozzleFor(shown);
         if (nozzle.Mesh != lean)
-            nozzle.Mesh = lean;
+            (nozzle.Mesh, tongue.Mesh) = (lean, TongueFor(shown));
     }
 
     private static Mesh NozzleFor(JetAim aim) => aim.IsLong ? LongNozzle : ShortNozzle;
+
+    private static Mesh TongueFor(JetAim aim) => aim.IsLong ? LongTongue : ShortTongue;
 
     private const float LidHeight = PieceParts.Top - 0.05f;
 

@@ -18,7 +18,7 @@ internal static class PoolWalls
     private static readonly Vector2[] WallOutline =
         [new(-9.92f, PoolLook.Inside), new(9.92f, PoolLook.Inside), new(9.92f, Face), new(-9.92f, Face)];
 
-    private static readonly Mesh Solid = new(mesh => mesh.Prism(WallOutline, Foot, CopingFoot));
+    private static readonly Mesh Solid = new(mesh => Seated(mesh, WallOutline, CopingFoot));
     private static readonly Mesh Holed = new(mesh => Pierce(mesh, WallOutline, CopingFoot));
     private static readonly Mesh[] Coping =
         [.. Shapes.Select(ends => new Mesh(mesh => mesh.Prism(Run(CopingInside, HalfWidth, ends), CopingFoot, WallTop, 0.3f)))];
@@ -43,7 +43,8 @@ internal static class PoolWalls
 
     private static readonly Mesh Pier = new(mesh =>
     {
-        mesh.Box(new(-HalfWidth + 0.02f, Foot, -HalfWidth + 0.02f), new(-6.9f, CopingFoot, -6.9f), 0.2f);
+        Seated(mesh, [new(-HalfWidth + 0.02f, -6.9f), new(-6.9f, -6.9f), new(-6.9f, -HalfWidth + 0.02f), new(-HalfWidth + 0.02f, -HalfWidth + 0.02f)],
+            CopingFoot);
         mesh.Box(new(-HalfWidth - 0.05f, CopingFoot, -HalfWidth - 0.05f), new(-CopingInside, WallTop + 0.1f, -CopingInside),
             0.3f);
     });
@@ -61,7 +62,7 @@ internal static class PoolWalls
 
     private static readonly Mesh Cube = new(mesh =>
     {
-        mesh.Prism(CubeOutline, Foot, Carving.CapFoot);
+        Seated(mesh, CubeOutline, Carving.CapFoot);
         CapCube(mesh);
     });
 
@@ -153,6 +154,22 @@ internal static class PoolWalls
         new(meets.East ? outer : HalfWidth, outer), new(meets.West ? -outer : -HalfWidth, outer),
     ];
 
+    /// <summary>
+    /// A wall from the seam up, over a dark slot set back from the cell's edges, as every piece's foot is, so that a block
+    /// standing on another reads as two.
+    /// </summary>
+    private static void Seated(MeshBuilder mesh, Vector2[] outline, float top)
+    {
+        mesh.Prism(outline, Foot + Carving.SeamHeight, top);
+        const float Back = HalfWidth - Carving.SeamDepth;
+        var colour = mesh.Colour;
+        mesh.Colour = Carving.SeamShade;
+        mesh.Prism([.. outline.Select(point => Vector2.Clamp(point, new(-Back), new(Back)))],
+            Foot, Foot + Carving.SeamHeight + 0.2f);
+        mesh.Prism(outline, Foot, Foot + Carving.SoleHeight);
+        mesh.Colour = colour;
+    }
+
     private static Vector3 ArchPoint(float t, float margin = 0)
     {
         var round = Polygons.Direction(180 * t);
@@ -164,9 +181,10 @@ internal static class PoolWalls
     private static void Pierce(MeshBuilder mesh, Vector2[] strip, float top)
     {
         float inner = strip[0].Y, outer = strip[2].Y;
-        mesh.Prism([strip[0], new(-HoleHalfWidth, inner), new(-HoleHalfWidth, outer), strip[3]], Foot, top);
-        mesh.Prism([new(HoleHalfWidth, inner), strip[1], strip[2], new(HoleHalfWidth, outer)], Foot, top);
-        mesh.Box(new(-HoleHalfWidth, Foot, inner), new(HoleHalfWidth, TroughBed, outer));
+        Seated(mesh, [strip[0], new(-HoleHalfWidth, inner), new(-HoleHalfWidth, outer), strip[3]], top);
+        Seated(mesh, [new(HoleHalfWidth, inner), strip[1], strip[2], new(HoleHalfWidth, outer)], top);
+        Seated(mesh, [new(-HoleHalfWidth, inner), new(HoleHalfWidth, inner), new(HoleHalfWidth, outer), new(-HoleHalfWidth, outer)],
+            TroughBed);
         var arch = Enumerable.Range(0, 13).Select(i => ArchPoint(i / 12f)).Select(point => new Vector2(point.X, point.Y));
         using (mesh.On(Side.North))
             mesh.Panel([.. arch, new(-HoleHalfWidth - 0.001f, top), new(HoleHalfWidth + 0.001f, top)], inner, outer);

@@ -101,13 +101,14 @@ public static class Falls
         // The shortest fall shoots out flatter than a parabola and plunges late, so that it clears the top of the wall
         // below with air under it: water that lands in a trough over its closed wall must not look as if it came in
         // through that wall.
-        float depth = storeys * Cell.Storey, power = storeys == 1 ? 3.6f : 2;
+        // Its sheet is thinner too, so that the air under it shows over the wall's top.
+        float depth = storeys * Cell.Storey, power = storeys == 1 ? 5 : 2, thickness = storeys == 1 ? 0.55f : 1;
         mesh.Surface(8, 10, (u, v) =>
         {
             var round = Polygons.Direction(180 * u);
             float squareness = float.Lerp(0.2f, 0.8f, v);
             float across = MathF.CopySign(MathF.Pow(MathF.Abs(round.X), squareness), round.X);
-            float under = (WaterLevel - TroughBed) * (1 - MathF.Pow(MathF.Abs(round.Y), squareness));
+            float under = thickness * (WaterLevel - TroughBed) * (1 - MathF.Pow(MathF.Abs(round.Y), squareness));
             var normal = Vector2.Normalize(new Vector2(power * depth * MathF.Pow(v, power - 1), ModelReach));
             var skin = new Vector3(across * float.Lerp(1, Taper, Ease.Out(v)), -MathF.Pow(v, power), -v);
             return skin + under * new Vector3(0, -normal.Y / depth, normal.X / ModelReach);

@@ -16,6 +16,11 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = [];
     private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
     private readonly List<Surface> all = [];
+    private readonly Covers covers = new(gpu, shaders);
+
+    // Where surfaces with solids came, went or changed in this frame, which may cover or bare their neighbours.
+    private readonly List<Bounds> solidChanges = [];
+    private Func<Mesh, MeshBuffers>? fullBuffers;
 
     // Surfaces whose renderers have gone, to follow those that come, so that a changing board allocates nothing here.
     private readonly Stack<Surface> spare = [];
@@ -54,6 +59,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         foreach (var buffers in meshes.Values)
             buffers.Dispose();
         meshes.Clear();
+        covers.Clear();
     }
 
     public void Update(Stage stage)
@@ -72,9 +78,29 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
         if (all.Count > stage.Renderers.Count)
             DropUnseen();
+        if (!StillChange.IsEmpty)
+            Cover();
+        solidChanges.Clear();
         if (orderIsStale)
             all.Sort(drawingOrder ??= Compare);
         orderIsStale = false;
+    }
+
+    /// <summary>Leaves out what still surfaces hide of each other round where the still ones changed.</summary>
+    private void Cover()
+    {
+        // What a copy loses was under a solid that stood still, and what it gets back shows where that solid was: the
+        // kept picture is mended for those alone.
+        if (!covers.Update(all, solidChanges, fullBuffers ??= mesh => BuffersOf(mesh, outer: true)))
+            return;
+        orderIsStale = true;
+
+        // A covered copy keeps its place among those of its mesh, so that what is drawn keeps its order.
+        foreach (var surface in all)
+        {
+            if (!batches.ContainsKey(surface.Key))
+                batches[surface.Key] = batches[surface.Key with { Mesh = BuffersOf(surface.Mesh!, outer: true) }];
+        }
     }
 
     private Surface New(MeshRenderer renderer)
@@ -131,7 +157,13 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private void NoteChange(Surface surface, bool shadowChanged)
     {
         if (surface.Layer == SurfaceLayer.Still)
+        {
             StillChange = StillChange.With(surface.Bounds);
+            surface.CoverIsStale = true;
+            if (surface.Mesh?.Solids.Length > 0)
+                solidChanges.Add(surface.Bounds);
+        }
+
         if (shadowChanged)
             CasterChange = CasterChange.With(surface.Bounds);
     }
@@ -158,12 +190,12 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     /// <summary>
     /// The view is from above, so opaque things go from the top down, to hide the rest early. Blended batches go by their
     /// queue and then as they first appeared, so that they never trade places, and their copies from the bottom up.
+    /// Copies that share a batch but not buffers, as covered copies, go among the others as if they shared both.
     /// </summary>
     private int Compare(Surface a, Surface b)
     {
-        if (a.Key != b.Key)
-            return batches[a.Key].CompareTo(batches[b.Key]);
-        return (Rank(a), a.Source.Order).CompareTo((Rank(b), b.Source.Order));
+        int byBatch = a.Key == b.Key ? 0 : batches[a.Key].CompareTo(batches[b.Key]);
+        return byBatch != 0 ? byBatch : (Rank(a), a.Source.Order).CompareTo((Rank(b), b.Source.Order));
 
         static float Rank(Surface surface) =>
             surface.Layer == SurfaceLayer.Blended ? surface.Bounds.Max.Y : -surface.Bounds.Max.Y;

@@ -14,6 +14,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds With(in Bounds other) => new(Vector3.MinNative(Min, other.Min), Vector3.MaxNative(Max, other.Max));
 
+    public bool Overlaps(in Bounds other) => !IsEmpty && !other.IsEmpty
+        && Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public bool Contains(in Bounds other) => !other.IsEmpty
+        && Vector3.LessThanOrEqualAll(Min, other.Min) && Vector3.LessThanOrEqualAll(other.Max, Max);
+
     public Bounds Grown(float margin) => IsEmpty ? this : new Bounds(Min - new Vector3(margin), Max + new Vector3(margin));
 
     /// <summary>Rounded outwards to whole multiples of a step.</summary>

@@ -25,13 +25,14 @@ internal sealed class MeshBuffers : IDisposable
     private readonly Bounds[] parts;
 
     /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
-    public MeshBuffers(Gpu gpu, Mesh mesh, bool outer = false)
+    /// <param name="corners">Of an outer mesh, the triangles to draw, if fewer than those that its solids leave.</param>
+    public MeshBuffers(Gpu gpu, Mesh mesh, bool outer = false, int[]? corners = null)
     {
         this.gpu = gpu;
         IsOuter = outer;
         var gl = gpu.Gl;
         (vertexArray, vertices, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
-        int[] corners = outer ? mesh.OuterIndices : mesh.Indices;
+        corners ??= outer ? mesh.OuterIndices : mesh.Indices;
         indexCount = corners.Length;
         gl.BindVertexArray(vertexArray);
         gpu.Upload<int>(BufferTargetARB.ElementArrayBuffer, indices, corners, BufferUsageARB.StaticDraw);

@@ -23,7 +23,7 @@ internal sealed class Shaders(Gpu gpu)
 
     private readonly GL gl = gpu.Gl;
     private readonly Dictionary<(string Name, ShaderStage Stage, bool Lamps), uint> programs = [];
-    private readonly Dictionary<string, bool> animated = [];
+    private readonly Dictionary<string, bool> animated = [], pierces = [];
 
     /// <summary>While the scene has no lamps, lit surfaces get programs that do not look for any.</summary>
     public bool HasLamps { get; set; }
@@ -34,6 +34,14 @@ internal sealed class Shaders(Gpu gpu)
         if (!animated.TryGetValue(name, out bool readsTime))
             animated[name] = readsTime = HasWord(Source(name + ".frag") + Source(name + ".vert"), "time");
         return readsTime;
+    }
+
+    /// <summary>Whether a shader may leave holes in an opaque surface, which then hides less than its solids.</summary>
+    public bool MayPierce(string name)
+    {
+        if (!pierces.TryGetValue(name, out bool discards))
+            pierces[name] = discards = HasWord(Source(name + ".frag") ?? "", "discard");
+        return discards;
     }
 
     /// <summary>Whether a mesh shader has a vertex shader of its own, which may move a mesh's corners.</summary>

@@ -7,7 +7,7 @@ public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 U
 /// </summary>
 public sealed class Mesh(Action<MeshBuilder> model)
 {
-    private readonly Lazy<(Vertex[] Vertices, int[] Indices, int[] Outer)> data = new(() =>
+    private readonly Lazy<(Vertex[] Vertices, int[] Indices, int[] Outer, Solid[] Solids)> data = new(() =>
     {
         var builder = new MeshBuilder();
         model(builder);
@@ -24,4 +24,7 @@ public sealed class Mesh(Action<MeshBuilder> model)
     /// shows.
     /// </summary>
     public int[] OuterIndices => data.Value.Outer;
+
+    /// <summary>The convex prisms that the mesh is modelled from, whose surfaces it draws.</summary>
+    public Solid[] Solids => data.Value.Solids;
 }

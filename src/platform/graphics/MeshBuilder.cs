@@ -90,12 +90,12 @@ public sealed class MeshBuilder
         solids.Add(new Solid(fromMesh, corners, outward, bottom, top, bevel));
     }
 
-    /// <returns>The vertices, the triangles, and the triangles less those buried inside one of the solids.</returns>
-    internal (Vertex[], int[], int[]) Finish()
+    /// <returns>The vertices, the triangles, the triangles less those buried inside one of the solids, and the solids.</returns>
+    internal (Vertex[], int[], int[], Solid[]) Finish()
     {
         int[] all = [.. indices];
         if (solids.Count == 0)
-            return ([.. vertices], all, all);
+            return ([.. vertices], all, all, []);
         var outer = new List<int>(all.Length);
         for (int i = 0; i < all.Length; i += 3)
         {
@@ -104,45 +104,11 @@ public sealed class MeshBuilder
                 outer.AddRange(all[i], all[i + 1], all[i + 2]);
         }
 
-        return ([.. vertices], all, [.. outer]);
+        return ([.. vertices], all, [.. outer], [.. solids]);
     }
 
     public readonly struct Placement(MeshBuilder builder, Matrix4x4 before) : IDisposable
     {
         public void Dispose() => builder.Transform = before;
-    }
-
-    /// <summary>A convex bevelled prism, in its own space.</summary>
-    private readonly record struct Solid(
-        Matrix4x4 FromMesh, Vector2[] Corners, Vector2[] Outward, float Bottom, float Top, float Bevel)
-    {
-        // A point must be this much inside to count, so that a face that only touches the surface is kept.
-        private const float Margin = 0.01f;
-
-        /// <summary>
-        /// Whether a triangle lies wholly within either of the two plain prisms that the bevels leave whole: the outline
-        /// drawn in by the bevel from foot to head, and the whole outline between the bevels. Each is convex, so its three
-        /// corners inside mean all of it is.
-        /// </summary>
-        public bool Buries(Vector3 a, Vector3 b, Vector3 c)
-        {
-            var (p, q, r) = (Vector3.Transform(a, FromMesh), Vector3.Transform(b, FromMesh), Vector3.Transform(c, FromMesh));
-            return (Within(p, Bevel, 0) && Within(q, Bevel, 0) && Within(r, Bevel, 0))
-                || (Bevel > 0 && Within(p, 0, Bevel) && Within(q, 0, Bevel) && Within(r, 0, Bevel));
-        }
-
-        private bool Within(Vector3 point, float drawnIn, float lowered)
-        {
-            if (point.Y <= Bottom + lowered + Margin || point.Y >= Top - lowered - Margin)
-                return false;
-            var level = new Vector2(point.X, point.Z);
-            for (int i = 0; i < Corners.Length; i++)
-            {
-                if (Vector2.Dot(level - Corners[i], Outward[i]) >= -drawnIn - Margin)
-                    return false;
-            }
-
-            return true;
-        }
     }
 }

@@ -11,8 +11,11 @@ internal sealed class SpatialGrid
     private const int Side = 32;
     private const float ColumnWidth = 10;
 
-    // Each with room for a crowded cell, so that filing a collider that moves never makes garbage.
-    private readonly List<Collider>[] columns = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(32))];
+    // Each with room for a crowded cell, so that filing a collider that moves never makes garbage: the most crowded column
+    // of a solved board holds 47, and a piece carried over it brings its own.
+    private const int ColumnRoom = 64;
+
+    private readonly List<Collider>[] columns = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(ColumnRoom))];
 
     public static GridRange RangeOf(Vector3 min, Vector3 max) => new(Index(min.X), Index(min.Z), Index(max.X), Index(max.Z));
 

@@ -27,8 +27,8 @@ public sealed class ClassicFamily : Family
             Stretch = 1.35,
             Designed = true,
         },
-        [3] = new((8, 11), (3, 3), Garden.Patio) { Ornaments = (4, 3.5), Designed = true },
-        [4] = new((9, 11), (3, 4), Garden.Ruin) { Ornaments = (3.5, 3), ExtraGoals = (0.3, 0.2), Designed = true },
+        [3] = new((8, 10), (3, 3), Garden.Patio) { Ornaments = (4, 3.5), Designed = true },
+        [4] = new((9, 10), (3, 4), Garden.Ruin) { Ornaments = (3.5, 3), ExtraGoals = (0.3, 0.2), Designed = true },
         [8] = new((10, 14), (4, 4), Garden.Palace)
         {
             Ornaments = (10, 9),

@@ -43,7 +43,7 @@ public sealed class JetFamily : Family
             ExtraGoals = (0.6, 0.8),
             Designed = true,
         },
-        [33] = new((7, 13), (2, 3), Parterre)
+        [33] = new((7, 12), (2, 3), Parterre)
         {
             HighestSource = 2,
             Ornaments = (8, 6),

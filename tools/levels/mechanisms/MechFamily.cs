@@ -47,7 +47,7 @@ public sealed class MechFamily : MechanismFamily
             Designed = true,
         },
         [21] = new((5, 11), (2, 3), Garden.Terraces) { Ornaments = (7, 5), ExtraGoals = (0.3, 0.6), Relief = 1, Designed = true },
-        [22] = new((8, 13), (2, 3), Garden.Cloister) { Ornaments = (5, 4), ExtraGoals = (0.8, 1), Relief = 1, Designed = true },
+        [22] = new((8, 12), (2, 3), Garden.Cloister) { Ornaments = (5, 4), ExtraGoals = (0.8, 1), Relief = 1, Designed = true },
         [23] = new((9, 15), (3, 4), Garden.Ruin) { Ornaments = (10, 7), ExtraGoals = (0.6, 0.9), Relief = 2, Designed = true },
     };
 

@@ -51,8 +51,8 @@ public sealed class SpringFamily : MechanismFamily
                 Designed = true,
             },
         [15] = new((5, 11), (1, 3), Garden.Cloister) { Ornaments = (8, 6), ExtraGoals = (0.8, 0.5), Designed = true },
-        [14] = new((8, 13), (2, 3), Garden.Ruin) { Ornaments = (6, 4), ExtraGoals = (0.6, 0.8), Designed = true },
-        [16] = new((9, 15), (3, 4), Garden.Palace) { Ornaments = (11, 8), ExtraGoals = (0.4, 0.7), Designed = true },
+        [14] = new((8, 12), (2, 3), Garden.Ruin) { Ornaments = (6, 4), ExtraGoals = (0.6, 0.8), Designed = true },
+        [16] = new((9, 14), (3, 4), Garden.Palace) { Ornaments = (11, 8), ExtraGoals = (0.4, 0.7), Designed = true },
     };
 
     protected override (Device[][] Early, Device[][] Late) Programme(Pack pack) => pack.Number switch

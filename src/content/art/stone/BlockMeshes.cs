@@ -105,7 +105,10 @@ public static class BlockMeshes
     private static void Block(MeshBuilder mesh, float shade)
     {
         mesh.Colour = Stonework.Wall(shade);
-        mesh.Slab(WallHalf, Foot, CapFoot + 0.3f, 0.3f);
+        mesh.Slab(WallHalf, Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
+        mesh.Colour = SeamShade;
+        mesh.Slab(WallHalf - SeamDepth, Foot, Foot + SeamHeight + 0.2f, 0.1f);
+        mesh.Slab(WallHalf, Foot, Foot + SoleHeight, 0);
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
 
@@ -122,7 +125,12 @@ public static class BlockMeshes
 
     private static void TurfedBlock(MeshBuilder mesh)
     {
-        mesh.Slab(WallHalf, Foot, CapFoot + 0.6f, 0.3f);
+        mesh.Slab(WallHalf, Foot + SeamHeight, CapFoot + 0.6f, 0.3f);
+        var wall = mesh.Colour;
+        mesh.Colour = SeamShade;
+        mesh.Slab(WallHalf - SeamDepth, Foot, Foot + SeamHeight + 0.2f, 0.1f);
+        mesh.Slab(WallHalf, Foot, Foot + SoleHeight, 0);
+        mesh.Colour = wall;
 
         // A kerb of pale stone round the turf, a little over it, shows that the grass tops a block a storey high and is
         // not the ground beside it, which has none.

@@ -25,6 +25,9 @@ public static class ChannelMeshes
     /// <summary>The vertex colour of the line down a trough's bed.</summary>
     public static readonly Colour RunColour = Stonework.Trim(1.2f);
 
+    /// <summary>The vertex colour of the pale line along a bank's outer face, a little less pale than the bed's.</summary>
+    public static readonly Colour BankLineColour = Stonework.Trim(1.1f);
+
     private const float RunHalf = 0.8f, RunTop = TroughBed + 0.1f;
 
     public static readonly TurnedMeshes Channels = new(Channel);
@@ -74,9 +77,27 @@ public static class ChannelMeshes
 
         if (drains)
             MarkClosedFaces(mesh, open, way: -1);
+        else
+            MarkBanks(mesh, open);
         if (!open.Contains(Side.Centre))
             Grating(mesh, open);
         MarkOpenings(mesh, open);
+    }
+
+    // A closed wall that the water runs straight past, such as a straight's banks or a tee's back, carries a strip of
+    // the bed's dark stone with its pale line at the water's height, running the way the water runs, so that the
+    // channel's run reads from its outer walls where its bed is hidden, under a piece standing on it for one.
+    private static void MarkBanks(MeshBuilder mesh, Side[] open)
+    {
+        foreach (var side in Sides.Lateral.Except(open).Where(side => open.Contains(side.Turned(1)) && open.Contains(side.Turned(-1))))
+        {
+            using var turned = mesh.On(side);
+            float reach = WallHalf - 1.6f;
+            mesh.Colour = Lining;
+            mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.8f, -reach), new(WallHalf + 0.08f, WaterLevel + 0.9f, reach), 0.06f);
+            mesh.Colour = BankLineColour;
+            mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.2f, -reach), new(WallHalf + 0.12f, WaterLevel + 0.3f, reach), 0.04f);
+        }
     }
 
     // A dark strip let into the capstone on both banks of each open side shows from above which sides open, even a
@@ -160,9 +181,22 @@ public static class ChannelMeshes
         bool drains = open.Contains(Side.Bottom);
         mesh.Colour = Stonework.Wall();
         if (!open.Any(Sides.IsLateral))
-            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, CapFoot);
+        {
+            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot + SeamHeight, CapFoot);
+            mesh.Colour = SeamShade;
+            mesh.PiercedSlab(WallHalf - SeamDepth, TroughHalfWidth, Foot, Foot + SeamHeight + 0.2f);
+            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SoleHeight);
+        }
+
         mesh.BetweenOpenings(open, quarters =>
-            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, drains ? 0 : BendRadius), Foot, CapFoot + 0.3f, 0.3f));
+        {
+            float bend = drains ? 0 : BendRadius;
+            mesh.Colour = Stonework.Wall();
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
+            mesh.Colour = SeamShade;
+            mesh.Prism(TroughBank(quarters, WallHalf - SeamDepth, TroughHalfWidth, bend), Foot, Foot + SeamHeight + 0.2f, 0.1f);
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SoleHeight);
+        });
 
         // The bed lies just inside the banks, so that it only shows in the trough.
         const float BedHalf = WallHalf - 0.4f;
