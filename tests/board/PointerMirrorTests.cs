@@ -24,7 +24,7 @@ public class PointerMirrorTests
         Assert.True(new PointerBot(game) { Rest = WindowCommand.RestSeconds }.Drag(Start, target));
 
         var window = board.Open();
-        heard.Replay(window, stepsPerPicture: 6);
+        heard.Replay(window, stepsPerPicture: 30);
         window.Settle();
 
         Assert.NotNull(window.PieceAt(x, 1, z));

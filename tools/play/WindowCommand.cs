@@ -16,8 +16,11 @@ public sealed class WindowCommand(Process program, DiskFiles data, HeadlessGame?
     // A turn by button eases by a tenth of what is left in each step: after this long less than a hundredth of a degree is.
     private const float TurnSeconds = 1.5f;
 
-    /// <summary>How long the pointer rests with a piece in hand: longer than the window takes to draw a picture, however busy the machine.</summary>
-    public const float RestSeconds = 0.3f;
+    /// <summary>
+    /// How long the pointer rests with a piece in hand after its first nudge: longer than a window on a busy machine takes
+    /// over a picture, or it takes the nudge and the drag in one step.
+    /// </summary>
+    public const float RestSeconds = 1;
 
     private readonly HeadlessGame twin = twinGame ?? new HeadlessGame().Open(Scenes.Title);
     private string window = "";

@@ -12,6 +12,8 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
 
     private readonly Dictionary<(Mesh Mesh, ulong Hidden), MeshBuffers> buffers = [];
     private readonly List<(Bounds Reach, Matrix4x4 ToSolid, Solid Solid)> solids = [];
+    private readonly List<(Surface Owner, Bounds Reach, Matrix4x4 ToSolid, Solid Solid)> everySolid = [];
+    private readonly List<Surface> stale = [];
     private readonly List<int> kept = [];
     private Vector3[] placed = new Vector3[256];
 
@@ -22,24 +24,69 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
         buffers.Clear();
     }
 
-    /// <summary>Covers again each still surface that reaches into a part of the world.</summary>
+    /// <summary>Covers again each still surface that has changed, or that reaches where surfaces with solids did.</summary>
+    /// <param name="solidChanges">Round each surface with solids that came, went or changed.</param>
     /// <param name="full">The buffers of a mesh with all its outer faces.</param>
     /// <returns>Whether the buffers of any changed.</returns>
-    public bool Update(List<Surface> all, in Bounds around, Func<Mesh, MeshBuffers> full)
+    public bool Update(List<Surface> all, List<Bounds> solidChanges, Func<Mesh, MeshBuffers> full)
     {
-        bool changed = false;
+        stale.Clear();
+        var around = Bounds.Empty;
         foreach (var surface in all)
         {
-            if (!IsCoverable(surface) || !surface.Bounds.Overlaps(around) || IsBroad(surface.Bounds))
+            bool changed = surface.CoverIsStale;
+            surface.CoverIsStale = false;
+            if (!surface.Key.Mesh.IsOuter || !(changed || Overlaps(surface.Bounds, solidChanges)))
                 continue;
-            var covered = Cover(surface, all, full);
+            stale.Add(surface);
+            around = around.With(surface.Bounds);
+        }
+
+        if (stale.Count == 0)
+            return false;
+        Gather(all, around);
+        bool any = false;
+        foreach (var surface in stale)
+        {
+            // One that has ceased to stand still shows all its faces again, whatever happens round it meanwhile.
+            var covered = IsCoverable(surface) && !IsBroad(surface.Bounds) ? Cover(surface, full) : full(surface.Mesh!);
             if (covered == surface.Key.Mesh)
                 continue;
             surface.Key = surface.Key with { Mesh = covered };
-            changed = true;
+            any = true;
         }
 
-        return changed;
+        return any;
+    }
+
+    /// <summary>Notes in the world the solids of every still surface that reaches into a part of it.</summary>
+    private void Gather(List<Surface> all, in Bounds around)
+    {
+        everySolid.Clear();
+        foreach (var other in all)
+        {
+            if (!IsCoverable(other) || other.Mesh!.Solids.Length == 0 || !other.Bounds.Overlaps(around)
+                || shaders.MayPierce(other.Key.Shader))
+                continue;
+            Matrix4x4.Invert(other.Instance.Model, out var toMesh);
+            foreach (var solid in other.Mesh.Solids)
+            {
+                Matrix4x4.Invert(solid.FromMesh, out var fromSolid);
+                var reach = BoundsOf(solid).Transformed(fromSolid * other.Instance.Model).Grown(0.01f);
+                everySolid.Add((other, reach, toMesh * solid.FromMesh, solid));
+            }
+        }
+    }
+
+    private static bool Overlaps(in Bounds bounds, List<Bounds> others)
+    {
+        foreach (var other in others)
+        {
+            if (bounds.Overlaps(other))
+                return true;
+        }
+
+        return false;
     }
 
     // A surface that spans more than a few cells, as the ground of a whole board, would be tested against everything on
@@ -50,21 +97,17 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
     private static bool IsCoverable(Surface surface) =>
         surface.Layer == SurfaceLayer.Still && surface.Key.Mesh is { IsOuter: true } && surface.Key.Queue is null;
 
-    private MeshBuffers Cover(Surface surface, List<Surface> all, Func<Mesh, MeshBuffers> full)
+    private MeshBuffers Cover(Surface surface, Func<Mesh, MeshBuffers> full)
     {
         var mesh = surface.Mesh!;
         solids.Clear();
-        foreach (var other in all)
+        var reachOfAll = Bounds.Empty;
+        foreach (var (owner, reach, toSolid, solid) in everySolid)
         {
-            if (other == surface || !IsCoverable(other) || other.Mesh!.Solids.Length == 0
-                || !other.Bounds.Overlaps(surface.Bounds) || shaders.MayPierce(other.Key.Shader))
+            if (owner == surface || !reach.Overlaps(surface.Bounds))
                 continue;
-            Matrix4x4.Invert(other.Instance.Model, out var toMesh);
-            foreach (var solid in other.Mesh.Solids)
-            {
-                Matrix4x4.Invert(solid.FromMesh, out var fromSolid);
-                solids.Add((BoundsOf(solid).Transformed(fromSolid * other.Instance.Model).Grown(0.01f), toMesh * solid.FromMesh, solid));
-            }
+            solids.Add((reach, toSolid, solid));
+            reachOfAll = reachOfAll.With(reach);
         }
 
         if (solids.Count == 0)
@@ -81,7 +124,7 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
         bool any = false;
         for (int i = 0; i < corners.Length; i += 3)
         {
-            if (!IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]]))
+            if (!IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]], reachOfAll))
                 continue;
             hidden = (hidden ^ (ulong)i) * 1099511628211;
             any = true;
@@ -94,19 +137,22 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
         kept.Clear();
         for (int i = 0; i < corners.Length; i += 3)
         {
-            if (!IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]]))
+            if (!IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]], reachOfAll))
                 kept.AddRange(corners[i], corners[i + 1], corners[i + 2]);
         }
 
         return buffers[(mesh, hidden)] = new MeshBuffers(gpu, mesh, outer: true, [.. kept]);
     }
 
-    private bool IsHidden(Vector3 a, Vector3 b, Vector3 c)
+    private bool IsHidden(Vector3 a, Vector3 b, Vector3 c, in Bounds reachOfAll)
     {
         var box = new Bounds(a, a).With(b).With(c);
+        if (!reachOfAll.Overlaps(box))
+            return false;
         foreach (var (reach, toSolid, solid) in solids)
         {
-            if (reach.Overlaps(box) && solid.Hides(a, b, c, toSolid))
+            // Whatever a solid hides lies within it, or on it.
+            if (reach.Contains(box) && solid.Hides(a, b, c, toSolid))
                 return true;
         }
 

@@ -43,6 +43,9 @@ internal sealed class Surface
     /// <summary>Whether it has moved of late: its shadow is then drawn apart from those of the surfaces that stand still.</summary>
     public bool IsMoving => Stirring > 0;
 
+    /// <summary>Whether it has changed since what other surfaces hide of it was last found.</summary>
+    public bool CoverIsStale { get; set; }
+
     /// <summary>The last frame in which the stage had it.</summary>
     public long Seen { get; set; }
 
@@ -54,7 +57,7 @@ internal sealed class Surface
     public void Follow(MeshRenderer source)
     {
         (Source, Seed) = (source, new Scatter((int)source.Order).Next());
-        (Mesh, Instance, Key, TextureVersion, Bounds, Layer, Casts, Restless, Stirring, Seen) =
-            (null, default, default, 0, Bounds.Empty, default, false, 0, 0, 0);
+        (Mesh, Instance, Key, TextureVersion, Bounds, Layer, Casts, Restless, Stirring, Seen, CoverIsStale) =
+            (null, default, default, 0, Bounds.Empty, default, false, 0, 0, 0, false);
     }
 }

@@ -17,6 +17,9 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
     private readonly List<Surface> all = [];
     private readonly Covers covers = new(gpu, shaders);
+
+    // Where surfaces with solids came, went or changed in this frame, which may cover or bare their neighbours.
+    private readonly List<Bounds> solidChanges = [];
     private Func<Mesh, MeshBuffers>? fullBuffers;
 
     // Surfaces whose renderers have gone, to follow those that come, so that a changing board allocates nothing here.
@@ -77,6 +80,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
             DropUnseen();
         if (!StillChange.IsEmpty)
             Cover();
+        solidChanges.Clear();
         if (orderIsStale)
             all.Sort(drawingOrder ??= Compare);
         orderIsStale = false;
@@ -87,7 +91,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     {
         // What a copy loses was under a solid that stood still, and what it gets back shows where that solid was: the
         // kept picture is mended for those alone.
-        if (!covers.Update(all, StillChange, fullBuffers ??= mesh => BuffersOf(mesh, outer: true)))
+        if (!covers.Update(all, solidChanges, fullBuffers ??= mesh => BuffersOf(mesh, outer: true)))
             return;
         orderIsStale = true;
 
@@ -153,7 +157,13 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private void NoteChange(Surface surface, bool shadowChanged)
     {
         if (surface.Layer == SurfaceLayer.Still)
+        {
             StillChange = StillChange.With(surface.Bounds);
+            surface.CoverIsStale = true;
+            if (surface.Mesh?.Solids.Length > 0)
+                solidChanges.Add(surface.Bounds);
+        }
+
         if (shadowChanged)
             CasterChange = CasterChange.With(surface.Bounds);
     }

@@ -17,6 +17,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Overlaps(in Bounds other) => !IsEmpty && !other.IsEmpty
         && Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    public bool Contains(in Bounds other) => !other.IsEmpty
+        && Vector3.LessThanOrEqualAll(Min, other.Min) && Vector3.LessThanOrEqualAll(other.Max, Max);
+
     public Bounds Grown(float margin) => IsEmpty ? this : new Bounds(Min - new Vector3(margin), Max + new Vector3(margin));
 
     /// <summary>Rounded outwards to whole multiples of a step.</summary>
