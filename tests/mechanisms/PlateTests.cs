@@ -158,16 +158,30 @@ public class PlateTests
         Assert.Equal(on, UIManagerScript.resorteOK);
     }
 
-    [Fact]
-    public void APieceStackedOnOneThatThePlateIsAboutToLowerGoesDownWithIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APieceStackedOnOneThatThePlateIsAboutToLowerGoesDownWithIt(bool overNothing)
     {
-        // The second piece is let go of before the plate has taken the first a plate's height down.
+        // The second piece is let go of before the plate has taken the first a plate's height down, or held over nothing
+        // while it does.
         var rig = new Rig(board => board.Put(Straight, 5, 1, 2).Put(Straight, 3, 1, 2));
         Entity pressing = rig.At(3, 1, 3), stacked = rig.At(5, 1, 2);
         var (second, third) = (OnPlate.Next(Side.Centre), OnPlate.Next(Side.Centre).Next(Side.Centre));
 
         Assert.True(rig.Bot.Drag(Store, OnPlate));
-        rig.Bot.Drag(new Cell(5, 1, 2), second);
+        if (overNothing)
+        {
+            Assert.True(rig.Bot.Grab(new Cell(5, 1, 2)));
+            Assert.True(rig.Bot.Hover(second));
+            rig.Game.World.Input.PostMove(new Vector2(5, 400));
+            rig.Game.Run(1);
+            rig.Bot.Drop();
+        }
+        else
+        {
+            rig.Bot.Drag(new Cell(5, 1, 2), second);
+        }
 
         Assert.True(rig.Bot.Settle());
         AssertAt(OnPlate, pressing);

@@ -154,19 +154,14 @@ internal static class PoolWalls
         new(meets.East ? outer : HalfWidth, outer), new(meets.West ? -outer : -HalfWidth, outer),
     ];
 
-    /// <summary>
-    /// A wall from the seam up, over a dark slot set back from the cell's edges, as every piece's foot is, so that a block
-    /// standing on another reads as two.
-    /// </summary>
+    /// <summary>A wall from the seam up, over a course of dark stone, as every piece's foot is, so that a block standing on
+    /// another reads as two.</summary>
     private static void Seated(MeshBuilder mesh, Vector2[] outline, float top)
     {
         mesh.Prism(outline, Foot + Carving.SeamHeight, top);
-        const float Back = HalfWidth - Carving.SeamDepth;
         var colour = mesh.Colour;
         mesh.Colour = Carving.SeamShade;
-        mesh.Prism([.. outline.Select(point => Vector2.Clamp(point, new(-Back), new(Back)))],
-            Foot, Foot + Carving.SeamHeight + 0.2f);
-        mesh.Prism(outline, Foot, Foot + Carving.SoleHeight);
+        mesh.Prism(outline, Foot, Foot + Carving.SeamHeight);
         mesh.Colour = colour;
     }
 

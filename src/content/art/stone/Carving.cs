@@ -14,13 +14,13 @@ public static class Carving
     public const float Bevel = 0.5f;
 
     /// <summary>
-    /// The foot of a body's walls is set back in a shadowed slot, so that where one piece stands on another a dark seam
-    /// and a sliver of the lower one's capstone part them, and a stack reads as two pieces. A thin dark sole under the
-    /// slot keeps the whole footprint, so that what the piece stands on stays covered where it meets it.
+    /// The foot of a body's walls is a course of dark stone under a groove, so that where one piece stands on another a
+    /// dark seam parts them, and a stack reads as two pieces. It keeps the wall's footprint, so that what the piece
+    /// stands on stays covered where it meets it.
     /// </summary>
-    public const float SeamHeight = 1.1f, SeamDepth = 1.2f, SoleHeight = 0.15f;
+    public const float SeamHeight = 1.1f;
 
-    /// <summary>The vertex colour of that slot, as dark as the shade in it.</summary>
+    /// <summary>The vertex colour of that course, as dark as a shadow.</summary>
     public static readonly Colour SeamShade = Stonework.Wall(0.3f);
 
     /// <summary>Turns what is modelled on the east face to another.</summary>

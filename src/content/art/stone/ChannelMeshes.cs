@@ -184,8 +184,7 @@ public static class ChannelMeshes
         {
             mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot + SeamHeight, CapFoot);
             mesh.Colour = SeamShade;
-            mesh.PiercedSlab(WallHalf - SeamDepth, TroughHalfWidth, Foot, Foot + SeamHeight + 0.2f);
-            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SoleHeight);
+            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
         }
 
         mesh.BetweenOpenings(open, quarters =>
@@ -194,8 +193,7 @@ public static class ChannelMeshes
             mesh.Colour = Stonework.Wall();
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
             mesh.Colour = SeamShade;
-            mesh.Prism(TroughBank(quarters, WallHalf - SeamDepth, TroughHalfWidth, bend), Foot, Foot + SeamHeight + 0.2f, 0.1f);
-            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SoleHeight);
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
         });
 
         // The bed lies just inside the banks, so that it only shows in the trough.

@@ -99,7 +99,8 @@ internal sealed class LandingGuide(MoveBloque mover)
     {
         var at = pointedAt.Position;
         var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
-        var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack);
+        // The climb looks at the highest surface too, so that a stack that fills it leaves the guide too high to land.
+        var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack + 1);
         Place(pointedAt, source, onPlate: false, elsewhere: true);
     }
 

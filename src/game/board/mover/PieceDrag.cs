@@ -77,12 +77,12 @@ internal sealed class PieceDrag(MoveBloque mover)
     }
 
     /// <summary>
-    /// Lowers the landing of a piece let go of onto a cell whose support has sunk. A piece in hand finds its guide again
-    /// on every frame, and one that follows a driven piece goes where that goes.
+    /// Lowers the guide of the piece in hand or coming down where its support has sunk: a pointer that rests on nothing
+    /// leaves the guide where it was. A piece that follows a driven one goes where that goes.
     /// </summary>
     public void FollowSunkSupport(Vector3 landing, Vector3 drop)
     {
-        if (Piece is not null && !isMouseDragging && route is null && !targetFin.Exists()
+        if (Piece is not null && route is null && !targetFin.Exists()
             && Vector3.Distance(puntoFinal, landing) < 0.5f)
         {
             guide.Surface -= drop;
