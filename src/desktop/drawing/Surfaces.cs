@@ -108,10 +108,13 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         orderIsStale = true;
 
         // A covered copy keeps its place among those of its mesh, so that what is drawn keeps its order.
+        // One whose whole mesh has no place yet, as one that changed its look in this same frame, takes a place of its own.
         foreach (var surface in all)
         {
-            if (!batches.ContainsKey(surface.Key))
-                batches[surface.Key] = batches[surface.Key with { Mesh = BuffersOf(surface.Mesh!, outer: true) }];
+            if (batches.ContainsKey(surface.Key))
+                continue;
+            batches[surface.Key] = batches.TryGetValue(surface.Key with { Mesh = BuffersOf(surface.Mesh!, outer: true) }, out var place)
+                ? place : (surface.Key.Queue ?? -surface.Bounds.Max.Y, batches.Count);
         }
     }
 
