@@ -152,32 +152,28 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
         for (int i = 0; i < vertices.Length; i++)
             placed[i] = Vector3.Transform(vertices[i].Position, model);
 
-        // The hidden triangles, by their number, as one hash: copies that lose the same ones share buffers.
-        ulong hidden = 14695981039346656037;
-        bool any = false;
-        for (int i = 0; i < corners.Length; i += 3)
-        {
-            if (!IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]], reachOfAll))
-                continue;
-            hidden = (hidden ^ (ulong)i) * 1099511628211;
-            any = true;
-        }
-
-        if (!any)
-            return full(mesh);
-        if (buffers.TryGetValue((mesh, hidden), out var known))
-            return known;
+        // The hidden triangles, by their number, as one hash: copies that lose the same ones share buffers. The kept ones
+        // are gathered on the way, for buffers that no copy has made yet.
         if (kept.Length < corners.Length)
             kept = new int[corners.Length];
+        ulong hidden = 14695981039346656037;
         int count = 0;
         for (int i = 0; i < corners.Length; i += 3)
         {
             if (IsHidden(placed[corners[i]], placed[corners[i + 1]], placed[corners[i + 2]], reachOfAll))
+            {
+                hidden = (hidden ^ (ulong)i) * 1099511628211;
                 continue;
+            }
+
             (kept[count], kept[count + 1], kept[count + 2]) = (corners[i], corners[i + 1], corners[i + 2]);
             count += 3;
         }
 
+        if (count == corners.Length)
+            return full(mesh);
+        if (buffers.TryGetValue((mesh, hidden), out var known))
+            return known;
         var whole = full(mesh);
         var some = kept.AsSpan(0, count);
         return buffers[(mesh, hidden)] =
