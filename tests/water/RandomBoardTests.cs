@@ -24,8 +24,9 @@ public class RandomBoardTests
     /// board fills, and that it turns on and off again; a wheel that its own driven piece keeps turning back and forth, as
     /// it carries off and brings back a channel whose lower water takes the wheel over; a hole that the same water
     /// reaches at its face and at the far one, in either order; a plate whose driven piece slides under it and back,
-    /// standing still a moment between its steps; and lines of channels fed with one water at both ends, where a hole
-    /// midway holds a door open only while its own end feeds it.
+    /// standing still a moment between its steps; lines of channels fed with one water at both ends, where a hole midway
+    /// holds a door open only while its own end feeds it; and a ring through a jet stone, whose water must run dry once the
+    /// way from its source is broken, not go on feeding itself.
     /// </summary>
     [Theory]
     [InlineData(9100294, ".  .  .  .  .|.  .  .  .  .|.  .  .  .  .|.  .  .  1>E  WE{k1W}|1@/#  ^e  .  .  ED{d1=e}")]
@@ -37,6 +38,7 @@ public class RandomBoardTests
     [InlineData(8077991, ".  .  .  .  .|4>E  WS{w1W}  .  .  .|.  nw  -1/WSD{d1=w}  .  .|.  #/^s/wnsd  .  .  .|1@/#  #/3>N  .  .  .")]
     [InlineData(9368786, ".  #/3>E  SE{g5E}  wn  .|.  .  sn  .  .|.  .  SN{h5S}  .  .|.  3>E  wnd  .  .|1@/#  .  .  .  .")]
     [InlineData(9089123, ".  .  .  EW{g5E}  2>W|.  .  .  .  .|.  2>E  wewd  WSN  .|.  .  #/2>E  NED{h5N}  .|1@/#  .  .  .  .")]
+    [InlineData(9701484, "#/es  #/swe  .  .  .|#/^n/NESD{k1S}  #/snsc  .  .  .|.  #/snd  .  .  .|.  #/2>N  .  .  .|1@/#  .  #/4>N  1>E  wn")]
     public void ABoardOnceFailedOnShowsWhatItsFreshBuildShows(int seed, string rows)
     {
         var board = new RandomBoards.Drawn(Pack.Find(13)!, rows.Replace('|', '\n') + "\n");

@@ -186,11 +186,12 @@ public abstract class FaceInlet : WaterInlet
     private bool TakeOver(Entity sphere, WaterColour colour)
     {
         if (colour == WaterColour.None || colour > agscr.hayColor || agscr.Claimant is not FaceInlet { triggered: true } claiming
-            || !agscr.MayTakeOver(origen) || !WouldTake(sphere, colour))
+            || !WouldTake(sphere, colour))
             return false;
         if (colour == agscr.hayColor)
         {
-            if (claiming == this || !agscr.OnBoard)
+            // Where the search could not hand this node the claim, the piece would run dry.
+            if (claiming == this || !agscr.OnBoard || !agscr.MayTakeOver(origen))
                 return false;
             int reach = sphere == otherObject ? InletSearch.ReachFrom(FeederPiece) : InletSearch.ReachOf(sphere);
             int claimed = InletSearch.ReachFrom(claiming.FeederPiece);
