@@ -37,14 +37,14 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static readonly Mesh Arrowhead = new(mesh =>
         mesh.Prism([new(0, -1.5f), new(3, 0.9f), new(3, 2.3f), new(0, -0.1f), new(-3, 2.3f), new(-3, 0.9f)], 0, 0.3f));
 
-    // A shaft one unit long, from the nozzle's foot out to the arrowheads, so that with them it makes one whole arrow:
-    // seen from a corner, a chevron alone on a far edge points up the picture whichever of the two far faces it faces,
-    // but a line from the middle of the lid to the middle of an edge runs beside two of the lid's edges, and so tells
-    // which one it is.
+    // A shaft one unit long, run across the lid from behind the nozzle out to the arrowheads, so that with them it makes
+    // one whole arrow: seen from a corner, a chevron alone on a far edge points up the picture whichever of the two far
+    // faces it faces, but a line through the middle of the lid runs beside two of its edges, and so tells which one it
+    // is. It starts behind the nozzle so that it shows in front of it when the jet is thrown away from the eye.
     private static readonly Mesh Shaft = new(mesh => mesh.Box(new(-0.5f, 0, -1), new(0.5f, 0.3f, 0)));
 
-    // Where the shaft starts, just clear of the nozzle's ball, and how far apart the arrowheads of a long throw lie.
-    private const float ShaftStart = 2.4f, ArrowStep = 2.5f, ArrowScale = 1.2f;
+    // Where the shaft starts, behind the nozzle, and how far apart the arrowheads of a long throw lie.
+    private const float ShaftStart = -5.6f, ArrowStep = 2.5f, ArrowScale = 1.2f;
 
     private float yaw = aim.Yaw;
     private MeshRenderer? nozzle;
