@@ -191,6 +191,27 @@ public class PlateTests
     }
 
     [Fact]
+    public void APieceComingDownUnderAnOverhangOntoOneThatThePlateIsAboutToLowerGoesDownWithIt()
+    {
+        // In a pack with overhangs the second piece comes down sideways under a block over the stack, and is still on its
+        // way when the plate takes the first piece a plate's height down.
+        var rig = new Rig(board => board.Put(Straight, 5, 1, 2).Fixed(Block, 4, 3, 3), pack: 20);
+        Entity pressing = rig.At(3, 1, 3), stacked = rig.At(5, 1, 2);
+        var second = OnPlate.Next(Side.Centre);
+
+        Assert.True(rig.Bot.Drag(Store, OnPlate));
+        Assert.True(rig.Bot.Grab(new Cell(5, 1, 2)));
+        Assert.True(rig.Bot.Hover(second));
+        rig.Game.LetGo();
+        Assert.True(rig.Game.The<MoveBloque>().IsOnRoute);
+        Assert.True(pressing.Position.Y > OnPlate.Centre.Y + 1);
+
+        Assert.True(rig.Bot.Settle());
+        AssertAt(OnPlate, pressing);
+        AssertAt(second, stacked);
+    }
+
+    [Fact]
     public void APieceThatStartsInItsCellOverOneHighOnThePlateStaysThere()
     {
         // A level may start so: the piece on the plate stands a plate's height up until the plate sinks under it.
