@@ -25,6 +25,13 @@ public class FreshBuildTests
                 .Fixed("Bloque1Fuente_4_Azul", 5, 1, 7).Put("Bloque7_245_", 3, 1, 7),
             [(new(3, 1, 7), new(5, 1, 6)), (new(6, 1, 5), new(7, 1, 7))]),
 
+        // Red reaches the door's channel from the east before green, two channels away, wets the hole that opens the door
+        // on its west face, where blue waits; played, the red comes last, to a channel that blue has taken.
+        ["lower water behind a door that opens"] = (
+            () => new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed("Bloque1Fuente_3_Verde", 3, 1, 7).Fixed(Straight, 4, 1, 7)
+                .Put(Straight, 5, 1, 7, "Y<a1a>").Fixed(SourceEast, 3, 1, 5).Put(Straight, 4, 1, 5, "Y<f1f>")
+                .Fixed("Bloque1Fuente_1_Ro", 6, 1, 5).Put(Straight, 5, 1, 3),
+            [(new(5, 1, 3), new(5, 1, 5))]),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
