@@ -200,10 +200,15 @@ public class FreshBuildTests
         Assert.Contains("never came to rest", BoardOracle.Judge(restless, _ => atRest), StringComparison.Ordinal);
     }
 
-    /// <summary>Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take.</summary>
+    /// <summary>
+    /// Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take,
+    /// and a round through a jet stone that kept itself wet once its source was taken away.
+    /// </summary>
     [Theory]
     [InlineData(122999)]
     [InlineData(134114)]
     [InlineData(157497)]
+    [InlineData(9395132)]
+    [InlineData(9523878)]
     public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
 }

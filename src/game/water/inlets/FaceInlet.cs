@@ -188,7 +188,7 @@ public abstract class FaceInlet : WaterInlet
     private bool TakeOver(Entity sphere, WaterColour colour)
     {
         if (colour == WaterColour.None || colour > agscr.hayColor
-            || (colour == agscr.hayColor && (!ClaimFollowsOrder || origen > agscr.hayOrigen)) || !WouldTake(sphere, colour)
+            || (colour == agscr.hayColor && (!ClaimFollowsOrder || origen >= agscr.hayOrigen)) || !WouldTake(sphere, colour)
             || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
             return false;
         // A full piece stays full: the water that takes it over is passed on at once, so that what lies beyond changes
