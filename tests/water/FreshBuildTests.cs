@@ -202,12 +202,14 @@ public class FreshBuildTests
 
     /// <summary>
     /// Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take,
-    /// and a round through a jet stone that kept itself wet once its source was taken away.
+    /// a round through a jet stone that kept itself wet once its source was taken away, and a board built afresh on a flat
+    /// floor, where water fell on a channel that a raised tile had kept dry.
     /// </summary>
     [Theory]
     [InlineData(122999)]
     [InlineData(134114)]
     [InlineData(157497)]
+    [InlineData(9318103)]
     [InlineData(9395132)]
     [InlineData(9523878)]
     public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
