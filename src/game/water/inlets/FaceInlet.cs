@@ -41,9 +41,11 @@ public abstract class FaceInlet : WaterInlet
         _ => 90,
     };
 
-    public override void OnTriggerEnter(Collider other)
+    public override void OnTriggerEnter(Collider other) => Arrive(other.Entity);
+
+    /// <summary>Water has come to the node, or was there already when the door across its face opened.</summary>
+    protected void Arrive(Entity sphere)
     {
-        var sphere = other.Entity;
         var colour = sphere.CarriedColour();
         if (!Accepts(colour))
         {
