@@ -36,12 +36,15 @@ public static class BasinMeshes
         Jambs(mesh, open);
     });
 
+    /// <summary>The vertex colour of the dark posts that frame each notch in a basin's rim.</summary>
+    public static readonly Colour JambColour = Stonework.Wall(0.35f);
+
     // Dark stone lines the cut ends of the rim at each notch and stands a little over its top, as a channel's open side
     // is framed, so that a side that takes water reads from every view, also one turned away behind the bowl.
     private static void Jambs(MeshBuilder mesh, Side[] open)
     {
         const float Opening = TroughHalfWidth - 0.1f, Width = 0.8f;
-        mesh.Colour = Stonework.Wall(0.35f);
+        mesh.Colour = JambColour;
         foreach (var side in open)
         {
             using var turned = mesh.On(side);
