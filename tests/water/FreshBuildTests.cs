@@ -104,6 +104,28 @@ public class FreshBuildTests
         Assert.Equal((Side.West, DoorState.Open), (piece.Claim().hayOrigen, UIManagerScript.conDoor[1]));
     }
 
+    /// <summary>
+    /// Where one water reaches a channel at two faces, the face that it reaches through fewer pieces feeds it, whichever
+    /// came first, even where the other face comes first in the search's order: the west runs from a source through a bend
+    /// and a straight, the east from a source through one straight.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFaceThatTheWaterReachesTheShorterWayFeedsAChannelWhicheverCameFirst(bool nearerFirst)
+    {
+        Cell bend = new(3, 1, 3), straight = new(6, 1, 4);
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed("Bloque1Fuente_2_Azul", 3, 1, 5).Put("Bloque7_345_", 3, 1, 3)
+            .Fixed(Straight, 4, 1, 6).Fixed(Straight, 5, 1, 6).Put(Straight, 6, 1, 4).Fixed("Bloque1Fuente_1_Azul", 7, 1, 6)
+            .Settled();
+        var (first, then) = nearerFirst ? (straight, bend) : (bend, straight);
+        game.Play(first, first == bend ? new Cell(3, 1, 6) : new Cell(6, 1, 6));
+        game.Play(then, then == bend ? new Cell(3, 1, 6) : new Cell(6, 1, 6));
+
+        var claim = game.PieceAt(5, 1, 6)!.Claim();
+        Assert.Equal((Side.East, WaterColour.Azul), (claim.hayOrigen, claim.hayColor));
+    }
+
     /// <summary>Where two waters reach a piece at two nodes, the lower colour feeds it, whichever came first.</summary>
     [Theory]
     [InlineData(WaterColour.Ro, WaterColour.Verde)]

@@ -23,8 +23,9 @@ public class RandomBoardTests
     /// water reaches from the first frame, that it reaches while another node holds the piece, that it turns over while the
     /// board fills, and that it turns on and off again; a wheel that its own driven piece keeps turning back and forth, as
     /// it carries off and brings back a channel whose lower water takes the wheel over; a hole that the same water
-    /// reaches at its face and at the far one, in either order; and a plate whose driven piece slides under it and back,
-    /// standing still a moment between its steps.
+    /// reaches at its face and at the far one, in either order; a plate whose driven piece slides under it and back,
+    /// standing still a moment between its steps; and lines of channels fed with one water at both ends, where a hole
+    /// midway holds a door open only while its own end feeds it.
     /// </summary>
     [Theory]
     [InlineData(9100294, ".  .  .  .  .|.  .  .  .  .|.  .  .  .  .|.  .  .  1>E  WE{k1W}|1@/#  ^e  .  .  ED{d1=e}")]
@@ -34,6 +35,8 @@ public class RandomBoardTests
     [InlineData(7593093, ".  .  .  .  SW{g5S}|.  1>E  wewd  WE{h5W}  wns|.  .  .  .  1>N|.  .  .  nsd  .|1@/#  .  .  .  .")]
     [InlineData(9275226, ".  .  .  .  .|esc  1>W  .  .  .|newc  WS{k1W}  .  .  .|.  wnesc/wne  .  .  -1/WNE{d1=s}|1@/#  .  .  .  {p1}")]
     [InlineData(8077991, ".  .  .  .  .|4>E  WS{w1W}  .  .  .|.  nw  -1/WSD{d1=w}  .  .|.  #/^s/wnsd  .  .  .|1@/#  #/3>N  .  .  .")]
+    [InlineData(9368786, ".  #/3>E  SE{g5E}  wn  .|.  .  sn  .  .|.  .  SN{h5S}  .  .|.  3>E  wnd  .  .|1@/#  .  .  .  .")]
+    [InlineData(9089123, ".  .  .  EW{g5E}  2>W|.  .  .  .  .|.  2>E  wewd  WSN  .|.  .  #/2>E  NED{h5N}  .|1@/#  .  .  .  .")]
     public void ABoardOnceFailedOnShowsWhatItsFreshBuildShows(int seed, string rows)
     {
         var board = new RandomBoards.Drawn(Pack.Find(13)!, rows.Replace('|', '\n') + "\n");

@@ -37,6 +37,15 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static readonly Mesh Arrowhead = new(mesh =>
         mesh.Prism([new(0, -1.5f), new(3, 0.9f), new(3, 2.3f), new(0, -0.1f), new(-3, 2.3f), new(-3, 0.9f)], 0, 0.3f));
 
+    // A shaft one unit long, run across the lid from behind the nozzle out to the arrowheads, so that with them it makes
+    // one whole arrow: seen from a corner, a chevron alone on a far edge points up the picture whichever of the two far
+    // faces it faces, but a line through the middle of the lid runs beside two of its edges, and so tells which one it
+    // is. It starts behind the nozzle so that it shows in front of it when the jet is thrown away from the eye.
+    private static readonly Mesh Shaft = new(mesh => mesh.Box(new(-0.5f, 0, -1), new(0.5f, 0.3f, 0)));
+
+    // Where the shaft starts, behind the nozzle, and how far apart the arrowheads of a long throw lie.
+    private const float ShaftStart = -5.6f, ArrowStep = 2.5f, ArrowScale = 1.2f;
+
     private float yaw = aim.Yaw;
     private MeshRenderer? nozzle;
 
@@ -83,13 +92,19 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static void Point(ControlPiezaC block, JetAim aim, Material paint, float lid)
     {
         var arrows = PieceParts.Part(block.Entity, "flecha", aim.Yaw);
+        float outermost = aim.IsDiagonal ? 10.2f : 7.7f, innermost = outermost - ArrowStep * (aim.Cells - 1);
         for (int cell = 0; cell < aim.Cells; cell++)
         {
-            float distance = (aim.IsDiagonal ? 10.6f : 8) - 2.3f * cell;
-            arrows.ShowScaled(Arrowhead, paint, new Vector3(0, lid + 0.06f, -distance), Vector3.One);
+            float distance = outermost - ArrowStep * cell;
+            arrows.ShowScaled(Arrowhead, paint, new Vector3(0, lid + 0.06f, -distance), new Vector3(ArrowScale, 1, ArrowScale));
             for (int side = -1; side <= 1; side += 2)
-                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, lid, -distance + 0.45f * side),
-                    new Vector3(1.12f, 0.8f, 1.12f));
+                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, lid, -distance + 0.5f * side),
+                    new Vector3(1.12f * ArrowScale, 0.8f, 1.12f * ArrowScale));
         }
+
+        // It meets the innermost arrowhead at its notch.
+        float length = innermost - ShaftStart;
+        arrows.ShowScaled(Shaft, paint, new Vector3(0, lid + 0.06f, -ShaftStart), new Vector3(0.7f, 1, length));
+        arrows.ShowScaled(Shaft, Inlay, new Vector3(0, lid, -ShaftStart + 0.4f), new Vector3(1.8f, 0.8f, length + 0.8f));
     }
 }

@@ -34,11 +34,16 @@ internal static class JetBlocks
     // A hole in a side is marked by a brass strap that runs from the lid over the edge and down the face to the
     // hole's arch, so that it reads as belonging to that side and not as an opening in the top. Its groove on the face
     // shows the block's water. Both stay inside the thin gap to a neighbour, whose own strap meets this one there.
+    // On a shut lid the strap is a clamp that grips the cover's edge and runs in over it, further than it can beside an
+    // open one's bowl, so that seen from a corner it still marks a face that is turned away: the lid's rim outside the
+    // cover alone is too thin a band to read.
     private const float StrapHalfWidth = 2.2f, StrapFace = 10.03f, ArchCrown = 1.3f;
 
-    private static readonly Mesh Strap = new(mesh =>
+    private static readonly Mesh Strap = StrapOver(6.8f, Lid + 0.12f), ClampedStrap = StrapOver(5.4f, Top + CoverHeight + 0.1f);
+
+    private static Mesh StrapOver(float inner, float top) => new(mesh =>
     {
-        mesh.Box(new(-StrapHalfWidth, Lid - 0.1f, 6.8f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
+        mesh.Box(new(-StrapHalfWidth, Lid - 0.1f, inner), new(StrapHalfWidth, top, StrapFace));
         mesh.Box(new(-StrapHalfWidth, ArchCrown, 9.9f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
     });
 
@@ -110,7 +115,7 @@ internal static class JetBlocks
     /// <summary>A strap over the edge above each hole, so that the hole can be told from any view.</summary>
     private static void ShowHole(ControlPiezaC block, Side side)
     {
-        var strap = Model(block.Entity, "ranura", Strap, FlatBrass, side.OutwardYaw());
+        var strap = Model(block.Entity, "ranura", IsShut(block) ? ClampedStrap : Strap, FlatBrass, side.OutwardYaw());
         strap.Add(new Slot(block.Agua.aguas, strap.Show(StrapGroove, FlatIron).Require<MeshRenderer>()));
     }
 

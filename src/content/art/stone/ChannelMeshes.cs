@@ -106,6 +106,11 @@ public static class ChannelMeshes
     // keeps its pale top out to its very ends and never looks notched.
     private const float MarkLength = 2.1f;
 
+    // The same dark stone frames the mouth on the outer face as well, from the coping down to the bed, so that an
+    // opening seen from the side, its bed hidden under a piece that stands on it, reads as a way through that face and
+    // not as a notch in a bank that runs along it.
+    private const float JambWidth = 1.3f;
+
     private static void MarkOpenings(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = Stonework.Wall(0.5f);
@@ -117,6 +122,12 @@ public static class ChannelMeshes
                 var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
+                mesh.Colour = Stonework.Wall(0.35f);
+                var (inner, outer) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
+                mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(inner, outer)), new(WallHalf + 0.1f, CapFoot, MathF.Max(inner, outer)));
+                (inner, outer) = (bank * CapOpening, bank * (CapOpening + JambWidth - 0.25f));
+                mesh.Box(new(CapHalf - 0.1f, CapFoot, MathF.Min(inner, outer)), new(CapHalf + 0.015f, Top - Bevel, MathF.Max(inner, outer)));
+                mesh.Colour = Stonework.Wall(0.5f);
             }
         }
     }
@@ -127,6 +138,14 @@ public static class ChannelMeshes
     private static void MarkRun(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = RunColour;
+
+        // At each mouth the line runs on down the front of the bed's lip, so that it shows from the side too.
+        foreach (var side in open.Where(Sides.IsLateral))
+        {
+            using var turned = mesh.On(side);
+            mesh.Box(new(CapHalf - 0.3f, Foot + SeamHeight, -RunHalf), new(CapHalf + 0.015f, RunTop, RunHalf));
+        }
+
         var sides = open.Where(Sides.IsLateral).Select(side => side.Direction()).Select(way => new Vector2(way.X, way.Z)).ToList();
         bool bends = sides.Count == 2 && Vector2.Dot(sides[0], sides[1]) == 0 && !open.Contains(Side.Bottom);
         if (bends)
