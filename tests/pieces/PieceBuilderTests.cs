@@ -178,6 +178,13 @@ public sealed class PieceBuilderTests
 
         Assert.Equal(inlets.Select(digit => ((Side)(digit - '0')).Direction()), rods, (a, b) => Vector3.Distance(a, b) < 0.01f);
         Assert.Equal(barred, basin.Parts<MeshRenderer>().Any(look => look.Mesh == BasinMeshes.Grate));
+
+        // The rim, turned to the basin's faces, frames each of those notches in dark posts and no other side.
+        var rim = basin.Tree().Single(part => part.Name == "Rim");
+        var posts = rim.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == BasinMeshes.JambColour)
+            .Select(vertex => rim.ToWorld(vertex.Position) - basin.Position).ToList();
+        foreach (var side in Sides.Lateral)
+            Assert.Equal(inlets.Contains((char)('0' + (int)side)), posts.Any(place => Vector3.Dot(place, side.Direction()) > 6));
     }
 
     [Fact]

@@ -41,9 +41,11 @@ public abstract class FaceInlet : WaterInlet
         _ => 90,
     };
 
-    public override void OnTriggerEnter(Collider other)
+    public override void OnTriggerEnter(Collider other) => Arrive(other.Entity);
+
+    /// <summary>Water has come to the node, or was there already when the door across its face opened.</summary>
+    protected void Arrive(Entity sphere)
     {
-        var sphere = other.Entity;
         var colour = sphere.CarriedColour();
         if (!Accepts(colour))
         {
@@ -186,11 +188,12 @@ public abstract class FaceInlet : WaterInlet
     private bool TakeOver(Entity sphere, WaterColour colour)
     {
         if (colour == WaterColour.None || colour > agscr.hayColor || agscr.Claimant is not FaceInlet { triggered: true } claiming
-            || !agscr.MayTakeOver(origen) || !WouldTake(sphere, colour))
+            || !WouldTake(sphere, colour))
             return false;
         if (colour == agscr.hayColor)
         {
-            if (claiming == this || !agscr.OnBoard)
+            // Where the search could not hand this node the claim, the piece would run dry.
+            if (claiming == this || !agscr.OnBoard || !agscr.MayTakeOver(origen))
                 return false;
             int reach = sphere == otherObject ? InletSearch.ReachFrom(FeederPiece) : InletSearch.ReachOf(sphere);
             int claimed = InletSearch.ReachFrom(claiming.FeederPiece);

@@ -71,8 +71,13 @@ public sealed class FuenteTest1 : MixingInlet
         if (!triggered)
         {
             wetSinceTurned = false;
+
+            // Water that waited behind a door that has just opened comes in now, as it would have on a board built with the
+            // door open: on a claimed piece, water of a lower colour than the claim's takes it over.
             if (barreraOpen && !agscr.IsClaimed)
                 agscr.doBuscarOrigen();
+            else if (barreraOpen && agscr.WaterAt(origen) is { } waiting)
+                Arrive(waiting);
             barreraOpen = false;
             return;
         }

@@ -157,6 +157,25 @@ public abstract class InletSearch : Component
         return found;
     }
 
+    /// <summary>
+    /// The sphere of the lowest colour among the water at a node that the node would take, as the search would hand it
+    /// over; null when there is none.
+    /// </summary>
+    public Entity? WaterAt(Side node)
+    {
+        Entity? found = null;
+        foreach (var collider in Probe(node))
+        {
+            var (sphere, colour) = (collider.Entity, collider.Entity.CarriedColour());
+            if (!Counts(colour) || orig[node] is { } inlet && !inlet.WouldTake(sphere, colour))
+                continue;
+            if (found?.CarriedColour() is not { } lowest || colour != WaterColour.None && (lowest == WaterColour.None || colour < lowest))
+                found = sphere;
+        }
+
+        return found;
+    }
+
     /// <summary>Whether two or more waters land on the centre.</summary>
     public bool doCheckCollision5() => Probe(Side.Centre).Count > 1;
 
