@@ -303,7 +303,8 @@ public sealed class PieceBuilderTests
         var onTop = brass.Where(place => place.Y > lid).Select(place => Vector3.Dot(place - block.Position, Side.East.Direction())).ToList();
 
         Assert.NotEmpty(onTop);
-        Assert.InRange(onTop.Min(), 0, 7);
+        // On a shut lid it runs in nearly to the nozzle, past where a neighbour's spout pours over the edge.
+        Assert.InRange(onTop.Min(), 0, cover is null ? 7 : 4.5f);
         Assert.True(onTop.Max() > 9.9f, "it reaches the lid's edge");
     }
 
