@@ -149,6 +149,31 @@ public class MoverTests
         Assert.NotNull(bot.PieceAt(new Cell(6, 1, 4)));
     }
 
+    [Fact]
+    public void AColumnFilledToItsTopStoreyTakesNoPieceEvenWhenTheGuideClimbsItFromTheFloor()
+    {
+        // Paving past the last column leads the guide into that column from its floor, under the whole tower.
+        var game = Board().Tower(Block, 7, 8, 5).Open();
+        var bot = new PointerBot(game);
+        var paving = new Entity("Paving", localPosition: new Vector3(100, Floor.Level, 40)) { Tag = Tags.Map, Layer = Layers.Suelo };
+        paving.Add(new BoxCollider(new Vector3(Cell.Width, 1, Cell.Width)) { Centre = new Vector3(0, -0.5f, 0) });
+        for (int turns = 0; turns < 3 && MoverProbes.PointedAt(game.PixelOf(paving.Position))?.Entity != paving; turns++)
+            bot.TurnView();
+        var piece = bot.PieceAt(Start)!;
+
+        Assert.True(bot.Grab(Start));
+        Assert.True(bot.Hover(Start));
+        game.World.Input.PostMove(game.PixelOf(paving.Position));
+        game.Step(12);
+        Assert.Equal(paving, MoverProbes.PointedAt(game.World.Input.Pointer)?.Entity);
+        bot.Drop();
+
+        var cell = Cell.Nearest(piece.Position);
+        Assert.Equal(0, Vector3.Distance(cell.Centre, piece.Position), 0.001);
+        Assert.Single(game.Pieces(), other => Cell.Nearest(other.Position) == cell);
+        Assert.NotNull(game.PieceAt(7, 8, 5));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -190,6 +190,32 @@ public class PlateTests
         AssertAt(third, rig.At(third.X, third.Y, third.Z));
     }
 
+    // A plate piece, and a plate in the top of a block. The piece that the plate will lower stands a plate's height up, as
+    // a level may start, and the second comes down sideways under a block over the stack.
+    [Theory]
+    [InlineData("BloqueResorte", "Yst1et", 1)]
+    [InlineData(Block, "Y<r1r>", 2)]
+    public void APieceComingDownUnderAnOverhangOntoOneThatThePlateIsAboutToLowerGoesDownWithIt(
+        string plate, string attributes, int pressedY)
+    {
+        Cell pressedAt = new(5, pressedY, 5), stackedAt = pressedAt.Next(Side.Centre);
+        var game = new TestBoard(20).Put(plate, 5, 1, 5, attributes).Put(Straight, pressedAt.X, pressedAt.Y, pressedAt.Z)
+            .Put(Straight, 3, 1, 3).Fixed(Block, 5, stackedAt.Y + 1, 5).Fixed("CubaFuente_1_Ro", 7, 1, 3).Open();
+        var bot = new PointerBot(game);
+        Entity pressing = game.PieceAt(5, pressedY, 5)!, stacked = game.PieceAt(3, 1, 3)!;
+        pressing.Position += new Vector3(0, MoverProbes.PlateHeight, 0);
+
+        Assert.True(bot.Grab(new Cell(3, 1, 3)));
+        Assert.True(bot.Hover(stackedAt));
+        game.LetGo();
+        Assert.True(game.The<MoveBloque>().IsOnRoute);
+        Assert.True(pressing.Position.Y > pressedAt.Centre.Y + 1);
+
+        Assert.True(bot.Settle());
+        AssertAt(pressedAt, pressing);
+        AssertAt(stackedAt, stacked);
+    }
+
     [Fact]
     public void APieceThatStartsInItsCellOverOneHighOnThePlateStaysThere()
     {

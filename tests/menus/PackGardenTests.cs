@@ -80,6 +80,37 @@ public class PackGardenTests
         Assert.Equal(kept, Objects.FindAll<InletSearch>());
     }
 
+    // Once a garden and the one shown between have both been chosen again, choosing it, with the click and the save of
+    // the tab chosen, makes no garbage.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ChoosingAGardenAgainAllocatesNothing(int garden)
+    {
+        Show(garden);
+        game.Run(120);
+        var screen = Objects.Find<UIManagerSelScript0>()!;
+        for (int round = 1; round <= 2; round++)
+        {
+            screen.botonTabDown(garden % 5 + 1);
+            game.Run(6);
+            if (round == 1)
+                Choose();
+            else
+                Playing.AssertAllocatesNothing(Choose);
+            game.Run(3);
+        }
+
+        Assert.Equal(garden, game.World.Preferences.GetInt("OptionSelLev"));
+
+        void Choose()
+        {
+            screen.botonTabDown(garden);
+            game.Step();
+        }
+    }
+
     [Fact]
     public void TwoHundredTabChangesLeaveNothingBehind()
     {

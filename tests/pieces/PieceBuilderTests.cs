@@ -178,6 +178,13 @@ public sealed class PieceBuilderTests
 
         Assert.Equal(inlets.Select(digit => ((Side)(digit - '0')).Direction()), rods, (a, b) => Vector3.Distance(a, b) < 0.01f);
         Assert.Equal(barred, basin.Parts<MeshRenderer>().Any(look => look.Mesh == BasinMeshes.Grate));
+
+        // The rim, turned to the basin's faces, frames each of those notches in dark posts and no other side.
+        var rim = basin.Tree().Single(part => part.Name == "Rim");
+        var posts = rim.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == BasinMeshes.JambColour)
+            .Select(vertex => rim.ToWorld(vertex.Position) - basin.Position).ToList();
+        foreach (var side in Sides.Lateral)
+            Assert.Equal(inlets.Contains((char)('0' + (int)side)), posts.Any(place => Vector3.Dot(place, side.Direction()) > 6));
     }
 
     [Fact]
@@ -280,6 +287,27 @@ public sealed class PieceBuilderTests
         Assert.All(arrows, arrow => Assert.InRange(arrow.Position.Y, lid - 0.1f, lid + 0.1f));
     }
 
+    // A side hole's brass strap runs in over the lid from that side's edge and stands proud of what lies on the lid, a
+    // shut one's cover too, so that the hole reads as that side's from a view in which the face itself is turned away.
+    [Theory]
+    [InlineData("Rsr7787103100er")]
+    [InlineData("Hsr7787204300er")]
+    public void ASideHolesStrapStandsOverTheLidAndRunsInFromItsEdge(string attributes)
+    {
+        var block = Build("BloqueChorro2", attributes);
+        var strap = block.Tree().Single(part => part.Name == "ranura");
+        var cover = block.Tree().SingleOrDefault(part => part.Name == "tapa");
+        float lid = cover is null ? block.Position.Y + Cell.TopHeight
+            : cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
+        var brass = strap.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => strap.ToWorld(vertex.Position)).ToList();
+        var onTop = brass.Where(place => place.Y > lid).Select(place => Vector3.Dot(place - block.Position, Side.East.Direction())).ToList();
+
+        Assert.NotEmpty(onTop);
+        // On a shut lid it runs in nearly to the nozzle, past where a neighbour's spout pours over the edge.
+        Assert.InRange(onTop.Min(), 0, cover is null ? 7 : 4.5f);
+        Assert.True(onTop.Max() > 9.9f, "it reaches the lid's edge");
+    }
+
     // What a nozzle lays on the lid reaches out along its aim, far under a low nozzle that throws over a cell and a
     // little way under a steep one that throws onto the next, so the reach reads where a view along the aim hides
     // the lean.
@@ -330,8 +358,9 @@ public sealed class PieceBuilderTests
         }
     }
 
-    // The line down the bed reaches the edge of each open side and of no closed one. A straight or a tee runs it
-    // through the middle; a curve bends it round the middle on the water's own course, and a drain leaves its hole bare.
+    // The line down the bed reaches the edge of each open side and of no closed one, and runs on down the front of that
+    // side's lip only. A straight or a tee runs it through the middle; a curve bends it round the middle on the water's
+    // own course, and a drain leaves its hole bare.
     [Theory]
     [InlineData("Bloque7_135_", "13", true)]
     [InlineData("Bloque7_245_", "24", true)]
@@ -349,7 +378,13 @@ public sealed class PieceBuilderTests
             .Select(corners => corners.Select(i => body.ToWorld(mesh.Vertices[i].Position) - piece.Position).ToArray()).ToList();
 
         Assert.NotEmpty(line);
-        Assert.All(line.SelectMany(corners => corners), place => Assert.InRange(place.Y, PieceParts.TroughBed - 0.01f, PieceParts.TroughBed + 0.2f));
+        var openSides = Sides.Lateral.Where(side => open.Contains((char)('0' + (int)side))).ToList();
+        Assert.All(line.SelectMany(corners => corners), place =>
+        {
+            Assert.True(place.Y <= PieceParts.TroughBed + 0.2f, $"{place} lies on the bed");
+            if (place.Y < PieceParts.TroughBed - 0.01f)
+                Assert.Contains(openSides, side => Vector3.Dot(place, side.Direction()) > Carving.CapHalf - 0.35f);
+        });
         foreach (var side in Sides.Lateral)
             Assert.Equal(open.Contains((char)('0' + (int)side)), Covers(side.Direction() * 9.5f));
         Assert.Equal(throughMiddle, Covers(Vector3.Zero));

@@ -146,6 +146,27 @@ public class EngineTests
         Assert.InRange(jet.Particles.Length, 55, 62);
     }
 
+    // A board's water starts in many places at once, the first time it is fed: the room for its particles was made with
+    // the world, and each emitter's stays its own as one grows beside the others.
+    [Fact]
+    public void NewEmittersAllocateNothingAndKeepTheirOwnParticlesAsTheyGrow()
+    {
+        var emitters = Enumerable.Range(0, 40).Select(number => new Entity($"jet {number}", null, new Vector3(100 * number, 0, 0))
+            .Add(new ParticleEmitter(new Material("sprite")) { Rate = 30, Lifetime = 2 })).ToList();
+        game.Step();
+
+        Playing.AssertAllocatesNothing(() =>
+        {
+            game.Run(1);
+            emitters[0].Rate = emitters[20].Rate = 300;
+            game.Run(1);
+        });
+
+        Assert.All(emitters, emitter => Assert.All(emitter.Particles.ToArray(),
+            particle => Assert.Equal(emitter.Entity.Position, particle.Origin)));
+        Assert.All([emitters[0], emitters[20]], grown => Assert.InRange(grown.Particles.Length, 320, 340));
+    }
+
     [Fact]
     public void LoadingASceneKeepsOnlyWhatAsksToSurvive()
     {

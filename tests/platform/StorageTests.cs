@@ -101,6 +101,27 @@ public class StorageTests
         Assert.Equal(3, new Preferences(files).GetInt("level"));
     }
 
+    // A change of tab saves the preferences at once: after the first save, that makes no garbage, and the file and
+    // its backup are written as ever.
+    [Fact]
+    public void SavingAChangeAgainAllocatesNothingAndWritesTheSameText()
+    {
+        var preferences = game.World.Preferences;
+        preferences.SetFloat("volume", 0.5f);
+        Store(1);
+        Store(2);
+
+        Playing.AssertAllocatesNothing(() =>
+        {
+            preferences.SetInt("level", 3);
+            preferences.Flush();
+        });
+
+        string Text(string name) => Encoding.UTF8.GetString(files.Read(name));
+        Assert.Equal("{\n  \"level\": 3,\n  \"volume\": 0.5\n}", Text(Preferences.FileName).ReplaceLineEndings("\n"));
+        Assert.Equal(Text(Preferences.FileName).Replace("3", "2", StringComparison.Ordinal), Text(Preferences.BackupName));
+    }
+
     [Fact]
     public void TheAnalyticsFileDropsItsOldestWholeLines()
     {

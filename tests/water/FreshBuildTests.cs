@@ -25,6 +25,13 @@ public class FreshBuildTests
                 .Fixed("Bloque1Fuente_4_Azul", 5, 1, 7).Put("Bloque7_245_", 3, 1, 7),
             [(new(3, 1, 7), new(5, 1, 6)), (new(6, 1, 5), new(7, 1, 7))]),
 
+        // Red reaches the door's channel from the east before green, two channels away, wets the hole that opens the door
+        // on its west face, where blue waits; played, the red comes last, to a channel that blue has taken.
+        ["lower water behind a door that opens"] = (
+            () => new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed("Bloque1Fuente_3_Verde", 3, 1, 7).Fixed(Straight, 4, 1, 7)
+                .Put(Straight, 5, 1, 7, "Y<a1a>").Fixed(SourceEast, 3, 1, 5).Put(Straight, 4, 1, 5, "Y<f1f>")
+                .Fixed("Bloque1Fuente_1_Ro", 6, 1, 5).Put(Straight, 5, 1, 3),
+            [(new(5, 1, 3), new(5, 1, 5))]),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
@@ -102,6 +109,28 @@ public class FreshBuildTests
         }
 
         Assert.Equal((Side.West, DoorState.Open), (piece.Claim().hayOrigen, UIManagerScript.conDoor[1]));
+    }
+
+    /// <summary>
+    /// Where one water reaches a channel at two faces, the face that it reaches through fewer pieces feeds it, whichever
+    /// came first, even where the other face comes first in the search's order: the west runs from a source through a bend
+    /// and a straight, the east from a source through one straight.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFaceThatTheWaterReachesTheShorterWayFeedsAChannelWhicheverCameFirst(bool nearerFirst)
+    {
+        Cell bend = new(3, 1, 3), straight = new(6, 1, 4);
+        var game = new TestBoard().Fixed(Unfillable, 7, 1, 3).Fixed("Bloque1Fuente_2_Azul", 3, 1, 5).Put("Bloque7_345_", 3, 1, 3)
+            .Fixed(Straight, 4, 1, 6).Fixed(Straight, 5, 1, 6).Put(Straight, 6, 1, 4).Fixed("Bloque1Fuente_1_Azul", 7, 1, 6)
+            .Settled();
+        var (first, then) = nearerFirst ? (straight, bend) : (bend, straight);
+        game.Play(first, first == bend ? new Cell(3, 1, 6) : new Cell(6, 1, 6));
+        game.Play(then, then == bend ? new Cell(3, 1, 6) : new Cell(6, 1, 6));
+
+        var claim = game.PieceAt(5, 1, 6)!.Claim();
+        Assert.Equal((Side.East, WaterColour.Azul), (claim.hayOrigen, claim.hayColor));
     }
 
     /// <summary>Where two waters reach a piece at two nodes, the lower colour feeds it, whichever came first.</summary>
@@ -193,10 +222,17 @@ public class FreshBuildTests
         Assert.Contains("never came to rest", BoardOracle.Judge(restless, _ => atRest), StringComparison.Ordinal);
     }
 
-    /// <summary>Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take.</summary>
+    /// <summary>
+    /// Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take,
+    /// a round through a jet stone that kept itself wet once its source was taken away, and a board built afresh on a flat
+    /// floor, where water fell on a channel that a raised tile had kept dry.
+    /// </summary>
     [Theory]
     [InlineData(122999)]
     [InlineData(134114)]
     [InlineData(157497)]
+    [InlineData(9318103)]
+    [InlineData(9395132)]
+    [InlineData(9523878)]
     public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
 }

@@ -14,7 +14,7 @@ namespace Acequia.Tools;
 public sealed class FrameBench(
     Window window, Renderer renderer, Func<HeadlessGame> solved, Func<(HeadlessGame Game, Cell Wet)> unsolved, bool profile)
 {
-    private const int ProfiledFrames = 12;
+    private const int ProfiledFrames = 12, CallsShown = 16;
 
     private const int Frames = 41, WarmFrames = 8, Lifts = 3, Turns = 4;
 
@@ -76,6 +76,21 @@ public sealed class FrameBench(
         Console.WriteLine($"profile_{name}_bytes " + string.Join(' ', clock.Allocations.Select(each => $"{each.Pass}={each.Bytes:0.#}")));
         Console.WriteLine($"profile_{name}_kilofragments "
             + string.Join(' ', clock.Fragments.Select(each => $"{each.Pass}={each.Fragments / 1000:0.#}")));
+    }
+
+    /// <summary>
+    /// The still layer's costliest kinds of call, by the fragments that they shade, with the thousands of those and of the
+    /// pixels that they show; and the sums over all.
+    /// </summary>
+    private static void PrintCalls(string name, PassClock? clock)
+    {
+        if (clock is null)
+            return;
+        var calls = clock.Calls.OrderByDescending(each => each.Shaded).ToList();
+        Console.WriteLine($"profile_{name}_still_kilofragments shaded={calls.Sum(each => each.Shaded) / 1000:0.#} "
+            + $"shown={calls.Sum(each => each.Shown) / 1000:0.#} calls={calls.Count} frames={clock.FramesTakenApart}");
+        foreach (var (call, milliseconds, shaded, shown) in calls.Take(CallsShown))
+            Console.WriteLine($"profile_{name}_still_call {call.Replace(' ', '_')} ms={milliseconds:0.#} shaded={shaded / 1000:0.#} shown={shown / 1000:0.#}");
     }
 
     /// <summary>The quickest that an empty frame was, so that a busy machine can only make the ratios worse.</summary>
@@ -189,7 +204,10 @@ public sealed class FrameBench(
         var camera = loop.World.Stage.Camera!;
         var turning = new List<double>();
         var clock = profile ? new PassClock() : null;
-        for (int turn = 0; turn < Turns + (profile ? 1 : 0); turn++)
+
+        // And in one more turn, the still layer is taken apart, which makes those frames dearer.
+        var apart = profile ? new PassClock { TakesApart = true } : null;
+        for (int turn = 0; turn < Turns + (profile ? 2 : 0); turn++)
         {
             var input = loop.World.Input;
             var start = new Vector2(2, loop.World.Screen.Height / 2f);
@@ -203,7 +221,7 @@ public sealed class FrameBench(
             for (var wall = Stopwatch.StartNew(); still < WarmFrames && wall.Elapsed.TotalSeconds < 20;)
             {
                 // The profile is of the frames in which the view turns, and the one after each.
-                renderer.Clock = turn == Turns && still == 0 ? clock : null;
+                renderer.Clock = still > 0 ? null : turn == Turns ? clock : turn == Turns + 1 ? apart : null;
                 double time = loop.Frame();
                 bool moved = camera.View != view;
                 view = camera.View;
@@ -215,6 +233,7 @@ public sealed class FrameBench(
 
         renderer.Clock = null;
         Print("turning", clock);
+        PrintCalls("turning", apart);
         Keep(loop);
         return turning.Count == 0 ? throw new InvalidOperationException("The view never turned.") : Measure.Median(turning);
     }

@@ -36,7 +36,7 @@ public static class BoardOracle
 
         // As the solution view keeps it; a piece that is still landing is set down first.
         game.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
-        byte[] snapshot = LevelRecords.Encode(BoardBuilder.CreateSaveGameObject());
+        byte[] snapshot = Snapshot();
         return new Reading(snapshot, Water(game.World), settled, RestingMechanisms.Read(game.World, moving));
     }
 
@@ -79,9 +79,23 @@ public static class BoardOracle
         if (!new PointerBot(fresh).Settle())
             return null;
         fresh.World.Objects.Find<MoveBloque>()?.SettleAtOnce();
-        return new Rebuilt(Water(fresh.World), Pieces(LevelRecords.Encode(BoardBuilder.CreateSaveGameObject())),
+        return new Rebuilt(Water(fresh.World), Pieces(Snapshot()),
             $"{RestingMechanisms.Read(fresh.World)}");
     };
+
+    /// <summary>
+    /// The board's snapshot as the solution view keeps it, with the heights of the floor written in. The solution view builds
+    /// its snapshot again in the scene that wrote it, whose floor tiles keep their heights, and so its snapshot leaves them
+    /// out; a fresh game must be told them, or it builds the layout on a flat floor.
+    /// </summary>
+    private static byte[] Snapshot()
+    {
+        var save = BoardBuilder.CreateSaveGameObject();
+        int floor = save.pieza.FindIndex(name => name.Contains(BoardBuilder.FloorCodePiece, StringComparison.Ordinal));
+        if (floor >= 0)
+            save.fijo[floor] += Segment.FloorHeights.IfSet(BoardGround.doCodificar());
+        return LevelRecords.Encode(save);
+    }
 
     /// <summary>Takes a reading of the game and judges it at once. The game is gone afterwards.</summary>
     public static string? Check(HeadlessGame game, Func<byte[], HeadlessGame> open) => Judge(Take(game), open);

@@ -34,8 +34,34 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         mesh.Lathe(12, new(1, 3.4f), new(0.9f, 2.4f), new(0, 2.4f));
     });
 
-    private static readonly Mesh Arrowhead = new(mesh =>
-        mesh.Prism([new(0, -1.5f), new(3, 0.9f), new(3, 2.3f), new(0, -0.1f), new(-3, 2.3f), new(-3, 0.9f)], 0, 0.3f));
+    // An arrowhead along a side has swept-back arms. One along a diagonal has square arms that run beside the two edges
+    // of the lid that meet at the corner it points at, so that it reads as thrown over that corner and not at a face.
+    // Each lies on one dark outline a little larger all round: two offset outlines read as a second arrowhead, and so
+    // as a throw one cell further than it is.
+    private static readonly Mesh Arrowhead = Chevron(0.8f, 0), Outline = Chevron(0.8f, Rim);
+    private static readonly Mesh CornerArrowhead = Chevron(1, 0), CornerOutline = Chevron(1, Rim);
+
+    private const float Rim = 0.45f;
+
+    /// <param name="slope">How far back its arms sweep for each unit out to the side.</param>
+    /// <param name="grown">How far its edges stand out all round from those of the arrowhead itself.</param>
+    private static Mesh Chevron(float slope, float grown) => new(mesh =>
+    {
+        // The band keeps the same width across its arms whatever their slope.
+        float across = MathF.Sqrt(1 + slope * slope), outer = -1.5f - grown * across, inner = -1.5f + 1.1f * across + grown * across;
+        float side = 3 + grown;
+        mesh.Prism([new(0, outer), new(side, outer + slope * side), new(side, inner + slope * side), new(0, inner),
+            new(-side, inner + slope * side), new(-side, outer + slope * side)], 0, 0.3f);
+    });
+
+    // A shaft one unit long, run across the lid from behind the nozzle out to the arrowheads, so that with them it makes
+    // one whole arrow: seen from a corner, a chevron alone on a far edge points up the picture whichever of the two far
+    // faces it faces, but a line through the middle of the lid runs beside two of its edges, and so tells which one it
+    // is. It starts behind the nozzle so that it shows in front of it when the jet is thrown away from the eye.
+    private static readonly Mesh Shaft = new(mesh => mesh.Box(new(-0.5f, 0, -1), new(0.5f, 0.3f, 0)));
+
+    // Where the shaft starts, behind the nozzle, and how far apart the arrowheads of a long throw lie.
+    private const float ShaftStart = -5.6f, ArrowStep = 2.5f, ArrowScale = 1.2f;
 
     private float yaw = aim.Yaw;
     private MeshRenderer? nozzle;
@@ -79,17 +105,23 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
 
     private const float LidHeight = PieceParts.Top - 0.05f;
 
-    /// <summary>Each arrowhead lies on a larger dark one, so that it reads on pale stone and on slate alike.</summary>
+    /// <summary>Each arrowhead lies on its dark outline, so that it reads on pale stone and on slate alike.</summary>
     private static void Point(ControlPiezaC block, JetAim aim, Material paint, float lid)
     {
         var arrows = PieceParts.Part(block.Entity, "flecha", aim.Yaw);
+        float outermost = aim.IsDiagonal ? 9.4f : 7.7f, innermost = outermost - ArrowStep * (aim.Cells - 1);
         for (int cell = 0; cell < aim.Cells; cell++)
         {
-            float distance = (aim.IsDiagonal ? 10.6f : 8) - 2.3f * cell;
-            arrows.ShowScaled(Arrowhead, paint, new Vector3(0, lid + 0.06f, -distance), Vector3.One);
-            for (int side = -1; side <= 1; side += 2)
-                arrows.ShowScaled(Arrowhead, Inlay, new Vector3(0, lid, -distance + 0.45f * side),
-                    new Vector3(1.12f, 0.8f, 1.12f));
+            float distance = outermost - ArrowStep * cell;
+            var place = new Vector3(0, lid, -distance);
+            var size = new Vector3(ArrowScale, 1, ArrowScale);
+            arrows.ShowScaled(aim.IsDiagonal ? CornerArrowhead : Arrowhead, paint, place + Vector3.UnitY * 0.06f, size);
+            arrows.ShowScaled(aim.IsDiagonal ? CornerOutline : Outline, Inlay, place, size with { Y = 0.8f });
         }
+
+        // It meets the innermost arrowhead at its notch.
+        float length = innermost - ShaftStart;
+        arrows.ShowScaled(Shaft, paint, new Vector3(0, lid + 0.06f, -ShaftStart), new Vector3(0.7f, 1, length));
+        arrows.ShowScaled(Shaft, Inlay, new Vector3(0, lid, -ShaftStart + 0.4f), new Vector3(1.8f, 0.8f, length + 0.8f));
     }
 }

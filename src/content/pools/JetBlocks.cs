@@ -34,16 +34,30 @@ internal static class JetBlocks
     // A hole in a side is marked by a brass strap that runs from the lid over the edge and down the face to the
     // hole's arch, so that it reads as belonging to that side and not as an opening in the top. Its groove on the face
     // shows the block's water. Both stay inside the thin gap to a neighbour, whose own strap meets this one there.
+    // On a shut lid the strap is a clamp that grips the cover's edge and runs in over it, further than it can beside an
+    // open one's bowl, so that seen from a corner it still marks a face that is turned away: the lid's rim outside the
+    // cover alone is too thin a band to read. It runs in almost to the nozzle, so that a neighbour's spout pouring over
+    // that edge does not hide it, and the groove runs with it from the arch up the face and in over the top, one line
+    // from the hole to the nozzle, in the block's water once it has some.
     private const float StrapHalfWidth = 2.2f, StrapFace = 10.03f, ArchCrown = 1.3f;
 
-    private static readonly Mesh Strap = new(mesh =>
+    private const float OpenStrapEnd = 6.8f, ClampedStrapEnd = 3.4f;
+    private const float OpenStrapTop = Lid + 0.12f, ClampedStrapTop = Top + CoverHeight + 0.1f;
+
+    private static readonly Mesh Strap = StrapOver(OpenStrapEnd, OpenStrapTop), ClampedStrap = StrapOver(ClampedStrapEnd, ClampedStrapTop);
+    private static readonly Mesh Groove = GrooveOver(OpenStrapEnd, OpenStrapTop), ClampedGroove = GrooveOver(ClampedStrapEnd, ClampedStrapTop);
+
+    private static Mesh StrapOver(float inner, float top) => new(mesh =>
     {
-        mesh.Box(new(-StrapHalfWidth, Lid - 0.1f, 6.8f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
+        mesh.Box(new(-StrapHalfWidth, Lid - 0.1f, inner), new(StrapHalfWidth, top, StrapFace));
         mesh.Box(new(-StrapHalfWidth, ArchCrown, 9.9f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
     });
 
-    private static readonly Mesh StrapGroove = new(mesh =>
-        mesh.Box(new(-1.2f, ArchCrown + 0.5f, 9.98f), new(1.2f, Lid - 0.3f, StrapFace + 0.01f)));
+    private static Mesh GrooveOver(float inner, float top) => new(mesh =>
+    {
+        mesh.Box(new(-1.2f, ArchCrown + 0.5f, 9.98f), new(1.2f, top + 0.01f, StrapFace + 0.01f));
+        mesh.Box(new(-1.2f, top - 0.04f, inner + 0.7f), new(1.2f, top + 0.01f, StrapFace + 0.01f));
+    });
 
     // A jet block that takes no water from above wears a cover on its lid, a slab of its own with a dark seam round
     // it, so that water falling on it plainly lands on something shut; an open one shows its funnel's rings instead.
@@ -110,8 +124,9 @@ internal static class JetBlocks
     /// <summary>A strap over the edge above each hole, so that the hole can be told from any view.</summary>
     private static void ShowHole(ControlPiezaC block, Side side)
     {
-        var strap = Model(block.Entity, "ranura", Strap, FlatBrass, side.OutwardYaw());
-        strap.Add(new Slot(block.Agua.aguas, strap.Show(StrapGroove, FlatIron).Require<MeshRenderer>()));
+        bool shut = IsShut(block);
+        var strap = Model(block.Entity, "ranura", shut ? ClampedStrap : Strap, FlatBrass, side.OutwardYaw());
+        strap.Add(new Slot(block.Agua.aguas, strap.Show(shut ? ClampedGroove : Groove, FlatIron).Require<MeshRenderer>()));
     }
 
     private sealed class Slot(InletSearch claim, MeshRenderer bed) : Component, IPerFrame

@@ -12,7 +12,9 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
     private static readonly Material[] Lines =
         [Materials.Outline(Colour.Hex(0xFFD23F), 1.1f), Materials.Outline(Colour.Hex(0x4A2A12), 1.7f)];
 
-    private static readonly Material Ghost = Materials.Unlit(Colour.Hex(0xFFE27A, 0.3f), Blending.Alpha);
+    // Half opaque, so that the ghost stands out on the cell as the piece does in the air, while the cell's own look
+    // still shows through it.
+    private static readonly Material Ghost = Materials.Unlit(Colour.Hex(0xFFE27A, 0.5f), Blending.Alpha);
 
     private readonly List<MeshRenderer> parts = [];
 

@@ -28,7 +28,7 @@ public static class MoverRig
     /// </summary>
     private static readonly Mesh GhostMesh = new(mesh =>
     {
-        (float Height, float Alpha)[] rows = [(0.25f, 0.75f), (1.4f, 0.4f), (4.5f, 0.12f), (7.6f, 0)];
+        (float Height, float Alpha)[] rows = [(0.25f, 0.9f), (1.4f, 0.55f), (4.5f, 0.2f), (7.6f, 0)];
         const int CornerSteps = 5;
         const float Half = 9.5f, Straight = 7.5f;
         foreach (int way in (ReadOnlySpan<int>)[1, -1])

@@ -101,8 +101,11 @@ public static class Falls
         // The shortest fall shoots out flatter than a parabola and plunges late, so that it clears the top of the wall
         // below with air under it: water that lands in a trough over its closed wall must not look as if it came in
         // through that wall.
-        // Its sheet is thinner too, so that the air under it shows over the wall's top.
-        float depth = storeys * Cell.Storey, power = storeys == 1 ? 5 : 2, thickness = storeys == 1 ? 0.55f : 1;
+        // Its sheet is thinner too, so that the air under it shows over the wall's top, and it draws in to a narrow
+        // stream as soon as it leaves the lip, so that seen from behind the piece it leaves, where the wall's top lies
+        // under it, it reads as water falling and not as the trough above running on into the one below.
+        bool oneStorey = storeys == 1;
+        float depth = storeys * Cell.Storey, power = oneStorey ? 5 : 2, thickness = oneStorey ? 0.55f : 1, taper = oneStorey ? 0.3f : Taper;
         mesh.Surface(8, 10, (u, v) =>
         {
             var round = Polygons.Direction(180 * u);
@@ -110,7 +113,8 @@ public static class Falls
             float across = MathF.CopySign(MathF.Pow(MathF.Abs(round.X), squareness), round.X);
             float under = thickness * (WaterLevel - TroughBed) * (1 - MathF.Pow(MathF.Abs(round.Y), squareness));
             var normal = Vector2.Normalize(new Vector2(power * depth * MathF.Pow(v, power - 1), ModelReach));
-            var skin = new Vector3(across * float.Lerp(1, Taper, Ease.Out(v)), -MathF.Pow(v, power), -v);
+            float narrowing = oneStorey ? Ease.Out(MathF.Min(1, 2.5f * v)) : Ease.Out(v);
+            var skin = new Vector3(across * float.Lerp(1, taper, narrowing), -MathF.Pow(v, power), -v);
             return skin + under * new Vector3(0, -normal.Y / depth, normal.X / ModelReach);
         });
     }

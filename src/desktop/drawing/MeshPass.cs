@@ -7,9 +7,13 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
 {
     private readonly List<Instance> copies = [];
 
+    // What the run being gathered is called in a profile that takes the layer apart draw by draw.
+    private string runName = "";
+
     /// <summary>Draws the surfaces of a layer that reach into a region, and returns the region that they cover.</summary>
     /// <param name="covering">Where each of them goes, if wanted.</param>
-    public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip, Patches? covering = null)
+    /// <param name="apart">A clock to take each call apart on, if wanted.</param>
+    public Region Draw(SurfaceLayer layer, Region region, in Matrix4x4 toClip, Patches? covering = null, PassClock? apart = null)
     {
         gpu.SetBlended(layer == SurfaceLayer.Blended);
         var covered = Region.Empty;
@@ -22,18 +26,29 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
             if (!place.Overlaps(region))
                 continue;
             if (surface.Key != run)
-                Flush(run, region, toClip);
+            {
+                Flush(run, region, toClip, apart);
+                if (apart is not null)
+                    runName = NameOf(surface.Source.Entity);
+            }
+
             run = surface.Key;
             copies.Add(surface.Instance);
             covered = covered.With(place);
             covering?.Add(place);
         }
 
-        Flush(run, region, toClip);
+        Flush(run, region, toClip, apart);
         return covered;
     }
 
-    private void Flush(in BatchKey key, Region region, in Matrix4x4 toClip)
+    // The thing drawn and what it belongs to, as "Plants<Island".
+    private static string NameOf(Entity entity) =>
+        entity.Parent is { } parent ? $"{Plain(entity.Name)}<{Plain(parent.Name)}" : Plain(entity.Name);
+
+    private static string Plain(string name) => name.Replace("(Clone)", "", StringComparison.Ordinal);
+
+    private void Flush(in BatchKey key, Region region, in Matrix4x4 toClip, PassClock? apart)
     {
         if (copies.Count == 0)
             return;
@@ -44,7 +59,9 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
         gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gpu.Switch(EnableCap.CullFace, key.Culled is not null);
         gpu.Gl.CullFace(key.Culled ?? TriangleFace.Back);
+        apart?.StartCall();
         key.Mesh.Draw(CollectionsMarshal.AsSpan(copies), region, toClip);
+        apart?.EndCall(runName);
         copies.Clear();
     }
 }

@@ -10,15 +10,33 @@ public sealed class PassClock
 {
     private readonly Dictionary<string, double> totals = new(32);
     private readonly Dictionary<string, long> bytes = new(32), fragments = new(32);
+    private readonly Dictionary<string, (double Milliseconds, long Shaded, long Shown)> calls = new(64);
     private long since, allocated;
     private GL? gl;
-    private uint counter;
+    private uint counter, shownCounter;
     private bool counting;
 
     // The fragment shader's runs, which a pipeline statistics query counts.
     private const QueryTarget FragmentsShaded = (QueryTarget)0x82F4;
 
     public int Frames { get; private set; }
+
+    /// <summary>
+    /// Whether the still layer of a frame drawn afresh is taken apart call by call: how many fragments each call shades,
+    /// and how many of its pixels the picture shows. Such a frame lays the layer's depths first, so it costs more.
+    /// </summary>
+    public bool TakesApart { get; init; }
+
+    /// <summary>The frames whose still layer was taken apart.</summary>
+    public int FramesTakenApart { get; internal set; }
+
+    /// <summary>
+    /// Each kind of call taken apart, named by the first thing that it draws and what that belongs to, with its time,
+    /// the fragments that it shaded and the pixels of them that are shown, on average for a frame taken apart.
+    /// </summary>
+    public IEnumerable<(string Call, double Milliseconds, double Shaded, double Shown)> Calls => calls.Select(each =>
+        (each.Key, each.Value.Milliseconds / Math.Max(FramesTakenApart, 1), each.Value.Shaded / (double)Math.Max(FramesTakenApart, 1),
+            each.Value.Shown / (double)Math.Max(FramesTakenApart, 1)));
 
     /// <summary>The milliseconds that each pass took on average, in the order in which they first came.</summary>
     public IEnumerable<(string Pass, double Milliseconds)> Averages =>
@@ -34,6 +52,8 @@ public sealed class PassClock
 
     public void Clear()
     {
+        calls.Clear();
+        FramesTakenApart = 0;
         totals.Clear();
         bytes.Clear();
         fragments.Clear();
@@ -59,6 +79,38 @@ public sealed class PassClock
         if (counting)
             gl!.EndQuery(FragmentsShaded);
         counting = false;
+    }
+
+    /// <summary>Puts what came before down to the still layer, and starts counting the pixels that a call shows.</summary>
+    internal void StartCall()
+    {
+        Mark("still");
+        shownCounter = shownCounter == 0 ? gl!.GenQuery() : shownCounter;
+        gl!.BeginQuery(QueryTarget.SamplesPassed, shownCounter);
+    }
+
+    /// <summary>Waits for a call, and puts its time, its fragments and the pixels that it showed down to its kind.</summary>
+    internal void EndCall(string name)
+    {
+        gl!.EndQuery(QueryTarget.SamplesPassed);
+        gl.Finish();
+        double milliseconds = Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+        gl.GetQueryObject(shownCounter, QueryObjectParameterName.Result, out long samples);
+        long shaded = 0;
+        if (counting)
+        {
+            gl.EndQuery(FragmentsShaded);
+            gl.GetQueryObject(counter, QueryObjectParameterName.Result, out shaded);
+            gl.BeginQuery(FragmentsShaded, counter);
+        }
+
+        var (sum, sumShaded, sumShown) = calls.GetValueOrDefault(name);
+        calls[name] = (sum + milliseconds, sumShaded + shaded, sumShown + samples / Target.Samples);
+
+        // Counted with the still layer too, so that the passes add up as in any other frame.
+        totals["still"] = totals.GetValueOrDefault("still") + milliseconds;
+        fragments["still"] = fragments.GetValueOrDefault("still") + shaded;
+        since = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Waits for all that was asked since the last mark, and puts its time down to a pass.</summary>

@@ -221,8 +221,19 @@ public sealed class Renderer
 
             // Kept, it is shaded by what stands still alone, and what moves is shaded in over it in every frame.
             Light(frame, everything: kept is null);
-            if (hasView)
+            var apart = hasView && kept is null && Clock is { TakesApart: true } ? Clock : null;
+            if (apart is not null)
+            {
+                // Its depths are laid first, so that each call is seen to shade only what it shows of itself.
+                gpu.Gl.ColorMask(false, false, false, false);
                 meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection);
+                gpu.Gl.ColorMask(true, true, true, true);
+                apart.Mark("depths");
+                apart.FramesTakenApart++;
+            }
+
+            if (hasView)
+                meshes.Draw(SurfaceLayer.Still, changed, frame.ViewProjection, apart: apart);
             Clock?.Mark("still");
             backdrop.Draw();
             Clock?.Mark("backdrop");

@@ -3,7 +3,8 @@ namespace Acequia.Desktop;
 /// <summary>A framebuffer to draw into, with the buffers or the texture behind it.</summary>
 internal sealed unsafe class Target : IDisposable
 {
-    private const uint Samples = 4;
+    /// <summary>The samples of each pixel of a multisampled target.</summary>
+    internal const uint Samples = 4;
 
     private readonly Gpu gpu;
     private readonly GL gl;

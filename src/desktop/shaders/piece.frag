@@ -56,6 +56,11 @@ vec4 paint()
     float storeysUp = clamp(floor((position.y - fromFoot + 0.25) / 7.6 + 0.5), 0.0, 3.0);
     albedo *= 1.0 + 0.22 * storeysUp;
 
+    // A movable piece's top darkens along its outer edge, so that where two pieces of the same stone stand side by side
+    // a dark line parts their capstones and each reads as a piece of its own.
+    float edge = smoothstep(8.5, 8.8, max(abs(local.x), abs(local.z))) * step(0.3, localNormal.y);
+    albedo *= 1.0 - 0.55 * edge * step(0.01, glow);
+
     // Worn edges are paler.
     albedo *= 1.0 + 0.7 * max(localNormal.y, 0.0) * (1.0 - facing.y);
 

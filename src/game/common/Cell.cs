@@ -18,6 +18,9 @@ public readonly record struct Cell(int X, int Y, int Z)
     /// <summary>The x and z of the last row and column.</summary>
     public const int Last = 7;
 
+    /// <summary>The highest storey that a piece can be put in: what stands on top of it would be out of reach.</summary>
+    public const int HighestStorey = 8;
+
     /// <summary>The centre of a piece that stands in the cell.</summary>
     public Vector3 Centre => new((X - 3) * Width, (Y - 1) * Storey + GroundCentre, (Z - 3) * Width);
 

@@ -69,7 +69,7 @@ public sealed class Resorte : PieceBuilder, IPerFrame
             // Only this piece's drop is ended: the player may have taken up another by now.
             if (MoveBloque.fijarPieza && World.Objects.Find<MoveBloque>() is { } mover && mover.Carried == piece)
                 mover.SettleAtOnce();
-            SpringPlate.SetDown(piece, piece.Position.WithY(Entity.Position.Y));
+            plate.SetDown(piece, piece.Position.WithY(Entity.Position.Y));
         }
 
         Blackboard.Press(conResorte1);

@@ -128,6 +128,6 @@ public sealed class Resorte3 : Component, IPerFrame
     private void SettleLoad()
     {
         if (Entity.Parent is { } host && !host.NameHas("Piezatrans") && plate.PieceOn(Entity) is { } piece)
-            SpringPlate.SetDown(piece, host.Position.WithY(Entity.Position.Y + Cell.Storey));
+            plate.SetDown(piece, host.Position.WithY(Entity.Position.Y + Cell.Storey));
     }
 }

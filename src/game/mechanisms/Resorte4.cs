@@ -26,7 +26,7 @@ public sealed class Resorte4 : Component, IPerFrame
     private void doBajarPieza()
     {
         if (Entity.Parent is { } host && plate.PieceOn(Entity) is { } piece)
-            SpringPlate.SetDown(piece, host.Position.WithY(Entity.Position.Y + Cell.Storey));
+            plate.SetDown(piece, host.Position.WithY(Entity.Position.Y + Cell.Storey));
         Blackboard.Press(Blackboard.FirstLinkOf(conResorte, Resorte.HighestLink));
     }
 }

@@ -20,11 +20,7 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
     // How far from a cell's centre a piece may stand and still be taken for the one in that cell.
     private const float InCell = 0.5f;
 
-    // A stack on a plate is never higher than this.
-    private const int TallestStack = 8;
-
-    private static readonly List<Collider> stacked = [];
-    private readonly List<Collider> found = [];
+    private readonly List<Collider> found = [], stacked = [];
     private Entity? otherObject;
 
     /// <summary>From an arrival to the press.</summary>
@@ -48,7 +44,7 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
     /// Sets the piece that presses a plate down where the plate wants it. What is stacked on it goes as far, and so does a
     /// piece on its way down onto the stack, or either would be left hanging over the piece below.
     /// </summary>
-    public static void SetDown(Entity piece, Vector3 place)
+    public void SetDown(Entity piece, Vector3 place)
     {
         var drop = piece.Position - place;
         var above = piece.Position;
@@ -56,7 +52,7 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
         if (drop.LengthSquared() < 1e-8f)
             return;
         var mover = World.Current.Objects.Find<MoveBloque>();
-        for (int storey = 0; storey < TallestStack; storey++)
+        for (int storey = Cell.Nearest(above).Y; storey < Cell.HighestStorey; storey++)
         {
             above = above.Raised(Cell.Storey);
             if (StackedAt(above) is not { } next || next == mover?.Carried)
@@ -71,7 +67,7 @@ public sealed class SpringPlate(LayerMask mask, float altura, float tiempo1, flo
     /// The piece at rest whose centre is at a point; one already down in its cell is not stacked on this one, and a driven
     /// piece goes its own way.
     /// </summary>
-    private static Entity? StackedAt(Vector3 point)
+    private Entity? StackedAt(Vector3 point)
     {
         foreach (var collider in World.Current.Physics.Overlap(point, InCell, Layers.Bodies, stacked))
         {

@@ -64,5 +64,15 @@ public sealed class AudioManager0 : Component, IPerFrame, ISceneListener
 
     private static float VolumeOf(string name) => Preferences.GetFloat(name == SoundNames.Click ? SoundKey : MusicKey);
 
-    private Sound? Find(string name) => sounds.FirstOrDefault(sound => sound.name == name);
+    // Looked for by hand, as every click of the menus asks.
+    private Sound? Find(string name)
+    {
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            if (sounds[i].name == name)
+                return sounds[i];
+        }
+
+        return null;
+    }
 }

@@ -9,7 +9,7 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
     private const float HitRadius = 0.2f;
 
     private readonly List<Entity> hits = [];
-    private Particle[] particles = [];
+    private ParticleRun room;
     private int first, end;
     private int number;
     private float owed;
@@ -61,11 +61,12 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
     public float Stretch { get; set; }
 
     /// <summary>The particles, oldest first. Those older than their <see cref="Particle.EndAge"/> are gone.</summary>
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(first, end - first);
+    public ReadOnlySpan<Particle> Particles => room.Span[first..end];
 
     public void OnFrame()
     {
         double now = World.Time;
+        var particles = room.Span;
         while (first < end && now - particles[first].Born >= particles[first].EndAge)
             first++;
         Emit(now);
@@ -85,8 +86,8 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
     // Water comes and goes with emitters of its own, so the room of one that has gone is given to the next.
     protected override void OnDestroy()
     {
-        World.ParticleRoom.Give(particles);
-        particles = [];
+        World.ParticleRoom.Give(room);
+        room = default;
     }
 
     private void Emit(double now)
@@ -107,9 +108,9 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
 
     private void Throw(double born, Vector3 position, Quaternion rotation)
     {
-        if (end == particles.Length)
+        if (end == room.Length)
             MakeRoom();
-        ref var particle = ref particles[end++];
+        ref var particle = ref room.Span[end++];
         particle = new Particle
         {
             Origin = Area == Vector3.Zero ? default : Area * scatter.InBall(),
@@ -130,28 +131,29 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
     }
 
     /// <summary>
-    /// Slides the living particles to the front of an array with room for a whole steady stream and half as much again.
+    /// Slides the living particles to the front of a run with room for a whole steady stream and half as much again.
     /// </summary>
     private void MakeRoom()
     {
         int count = end - first;
         int wanted = Math.Max(count, (int)(Rate * Lifetime) + Burst) + 4;
-        if (particles.Length >= wanted * 5 / 4)
+        if (room.Length >= wanted * 5 / 4)
         {
-            Array.Copy(particles, first, particles, 0, count);
+            room.Span[first..end].CopyTo(room.Span);
             (first, end) = (0, count);
             return;
         }
 
-        var room = World.ParticleRoom.Take(wanted * 3 / 2);
-        Array.Copy(particles, first, room, 0, count);
-        World.ParticleRoom.Give(particles);
-        (particles, first, end) = (room, 0, count);
+        var larger = World.ParticleRoom.Take(wanted * 3 / 2);
+        room.Span[first..end].CopyTo(larger.Span);
+        World.ParticleRoom.Give(room);
+        (room, first, end) = (larger, 0, count);
     }
 
     private void Collide(double now)
     {
         hits.Clear();
+        var particles = room.Span;
         for (int i = first; i < end; i++)
         {
             ref var particle = ref particles[i];

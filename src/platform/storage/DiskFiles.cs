@@ -8,6 +8,7 @@ public sealed class DiskFiles(string dataFolder, IDisk? disk = null) : IFiles
     private const long LargestFile = 16 << 20;
 
     private readonly IDisk disk = disk ?? new OsDisk();
+    private readonly Dictionary<string, (string Full, string Draft)> paths = [];
 
     public bool Exists(string path) => disk.Exists(Full(path));
 
@@ -25,27 +26,30 @@ public sealed class DiskFiles(string dataFolder, IDisk? disk = null) : IFiles
     /// <summary>Writes a draft beside the file, puts it on the disk, and only then moves it over the file.</summary>
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        byte[] content = bytes.ToArray();
-        string draft = Full(path + ".new");
-        Guard(() =>
+        try
         {
+            var (full, draft) = Named(path);
             CreateFolderFor(draft);
             try
             {
                 using (var file = disk.Create(draft))
                 {
-                    disk.Write(file, content);
+                    disk.Write(file, bytes);
                     disk.Flush(file);
                 }
 
-                disk.Move(draft, Full(path));
+                disk.Move(draft, full);
             }
             catch
             {
                 Discard(draft);
                 throw;
             }
-        });
+        }
+        catch (Exception error) when (IsFault(error))
+        {
+            throw new IOException(error.Message, error);
+        }
     }
 
     public void Move(string from, string to) => Guard(() =>
@@ -66,10 +70,21 @@ public sealed class DiskFiles(string dataFolder, IDisk? disk = null) : IFiles
         {
             operation();
         }
-        catch (Exception error) when (error is UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception error) when (IsFault(error))
         {
             throw new IOException(error.Message, error);
         }
+    }
+
+    private static bool IsFault(Exception error) =>
+        error is UnauthorizedAccessException or ArgumentException or NotSupportedException;
+
+    // The same few files are written again and again, as the preferences are at each change: their paths are kept.
+    private (string Full, string Draft) Named(string path)
+    {
+        if (!paths.TryGetValue(path, out var named))
+            paths[path] = named = (Full(path), Full(path + ".new"));
+        return named;
     }
 
     // A draft that cannot be removed does no harm: the next save of its file starts it afresh.

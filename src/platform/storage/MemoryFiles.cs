@@ -19,7 +19,12 @@ public sealed class MemoryFiles : IFiles
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Attempt(nameof(Write), path);
-        files[path] = bytes.ToArray();
+
+        // A file written again at the same length, as the preferences are, keeps its room: no one else holds it.
+        if (files.TryGetValue(path, out byte[]? kept) && kept.Length == bytes.Length)
+            bytes.CopyTo(kept);
+        else
+            files[path] = bytes.ToArray();
     }
 
     public void Move(string from, string to)

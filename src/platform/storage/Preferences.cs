@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Acequia.Platform;
@@ -14,8 +15,16 @@ public sealed class Preferences
     private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
 
     private readonly IFiles files;
-    private readonly SortedDictionary<string, double> values = new(StringComparer.Ordinal);
-    private byte[]? lastGood;
+
+    // Kept in order of name, and walked by index, so that a save makes no garbage.
+    private readonly SortedList<string, double> values = new(StringComparer.Ordinal);
+
+    // A save is written into the same buffer each time, by the same writer, and the text of the last good one is kept
+    // in a buffer of its own, grown only when a longer text comes.
+    private readonly ArrayBufferWriter<byte> encoded = new(256);
+    private Utf8JsonWriter? writer;
+    private byte[] lastGood = [];
+    private int lastGoodLength = -1;
     private bool changed;
     private bool lastSaveFailed;
 
@@ -53,10 +62,11 @@ public sealed class Preferences
         changed = false;
         try
         {
-            byte[] bytes = Encode();
-            files.Write(BackupName, lastGood ?? bytes);
+            var bytes = Encode();
+            files.Write(BackupName, lastGoodLength < 0 ? bytes : lastGood.AsSpan(0, lastGoodLength));
             files.Write(FileName, bytes);
-            (lastGood, lastSaveFailed) = (bytes, false);
+            KeepAsLastGood(bytes);
+            lastSaveFailed = false;
         }
         catch (Exception error) when (error is IOException or ArgumentException or InvalidOperationException)
         {
@@ -91,7 +101,7 @@ public sealed class Preferences
                     : throw new FormatException($"the number of '{entry.Name}' is too large");
             }
 
-            lastGood = bytes;
+            KeepAsLastGood(bytes);
             return true;
         }
         catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or FormatException)
@@ -119,17 +129,27 @@ public sealed class Preferences
         }
     }
 
-    private byte[] Encode()
+    private void KeepAsLastGood(ReadOnlySpan<byte> bytes)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values)
-                writer.WriteNumber(key, value);
-            writer.WriteEndObject();
-        }
+        if (lastGood.Length < bytes.Length)
+            lastGood = new byte[Math.Max(bytes.Length, 2 * lastGood.Length)];
+        bytes.CopyTo(lastGood);
+        lastGoodLength = bytes.Length;
+    }
 
-        return stream.ToArray();
+    private ReadOnlySpan<byte> Encode()
+    {
+        encoded.ResetWrittenCount();
+        if (writer is null)
+            writer = new Utf8JsonWriter(encoded, new JsonWriterOptions { Indented = true });
+        else
+            writer.Reset(encoded);
+        writer.WriteStartObject();
+        var (keys, numbers) = (values.Keys, values.Values);
+        for (int i = 0; i < keys.Count; i++)
+            writer.WriteNumber(keys[i], numbers[i]);
+        writer.WriteEndObject();
+        writer.Flush();
+        return encoded.WrittenSpan;
     }
 }

@@ -33,7 +33,29 @@ public static class BasinMeshes
             new(1.4f, 0.4f), new(2.4f, PedestalTop - 0.3f), new(2.4f, PedestalTop), new(0, PedestalTop));
         mesh.Colour = Stonework.Wall(0.95f);
         mesh.Disc(BowlRadius, TroughBed);
+        Jambs(mesh, open);
     });
+
+    /// <summary>The vertex colour of the dark posts that frame each notch in a basin's rim.</summary>
+    public static readonly Colour JambColour = Stonework.Wall(0.35f);
+
+    // Dark stone lines the cut ends of the rim at each notch and stands a little over its top, as a channel's open side
+    // is framed, so that a side that takes water reads from every view, also one turned away behind the bowl.
+    private static void Jambs(MeshBuilder mesh, Side[] open)
+    {
+        const float Opening = TroughHalfWidth - 0.1f, Width = 0.8f;
+        mesh.Colour = JambColour;
+        foreach (var side in open)
+        {
+            using var turned = mesh.On(side);
+            foreach (float bank in (float[])[-1, 1])
+            {
+                var (inner, outer) = (bank * (Opening - 0.05f), bank * (Opening + Width));
+                mesh.Box(new(BowlRadius - 1.4f, TroughBed, MathF.Min(inner, outer)),
+                    new(RimOuter - 1.2f, RimTop + 0.8f, MathF.Max(inner, outer)), 0.15f);
+            }
+        }
+    }
 
     public static readonly TurnedMeshes Rings = new((mesh, open) =>
     {

@@ -16,8 +16,12 @@ public static class ChannelMeshes
     // Across the trough, from its middle line.
     private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
 
-    // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta.
-    private static readonly Colour Lining = new(0.63f, 0.62f, 0.68f);
+    // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta. It
+    // is dark enough beside the cream capstones that the run reads at a glance, without zooming in.
+    private static readonly Colour Lining = new(0.36f, 0.37f, 0.46f);
+
+    // The strip along a bank's outer face is paler than the bed, so that a closed wall never reads as a slot in it.
+    private static readonly Colour BankStrip = new(0.63f, 0.62f, 0.68f);
 
     /// <summary>The vertex colour of a capstone on a corner between two open sides.</summary>
     public static readonly Colour CornerStone = Stonework.Wall(0.92f);
@@ -28,7 +32,7 @@ public static class ChannelMeshes
     /// <summary>The vertex colour of the pale line along a bank's outer face, a little less pale than the bed's.</summary>
     public static readonly Colour BankLineColour = Stonework.Trim(1.1f);
 
-    private const float RunHalf = 0.8f, RunTop = TroughBed + 0.1f;
+    private const float RunHalf = 1.2f, RunTop = TroughBed + 0.1f;
 
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
@@ -93,7 +97,7 @@ public static class ChannelMeshes
         {
             using var turned = mesh.On(side);
             float reach = WallHalf - 1.6f;
-            mesh.Colour = Lining;
+            mesh.Colour = BankStrip;
             mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.8f, -reach), new(WallHalf + 0.08f, WaterLevel + 0.9f, reach), 0.06f);
             mesh.Colour = BankLineColour;
             mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.2f, -reach), new(WallHalf + 0.12f, WaterLevel + 0.3f, reach), 0.04f);
@@ -106,6 +110,11 @@ public static class ChannelMeshes
     // keeps its pale top out to its very ends and never looks notched.
     private const float MarkLength = 2.1f;
 
+    // The same dark stone frames the mouth on the outer face as well, from the coping down to the bed, so that an
+    // opening seen from the side, its bed hidden under a piece that stands on it, reads as a way through that face and
+    // not as a notch in a bank that runs along it.
+    private const float JambWidth = 1.3f;
+
     private static void MarkOpenings(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = Stonework.Wall(0.5f);
@@ -117,6 +126,12 @@ public static class ChannelMeshes
                 var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
+                mesh.Colour = Stonework.Wall(0.35f);
+                var (inner, outer) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
+                mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(inner, outer)), new(WallHalf + 0.1f, CapFoot, MathF.Max(inner, outer)));
+                (inner, outer) = (bank * CapOpening, bank * (CapOpening + JambWidth - 0.25f));
+                mesh.Box(new(CapHalf - 0.1f, CapFoot, MathF.Min(inner, outer)), new(CapHalf + 0.015f, Top - Bevel, MathF.Max(inner, outer)));
+                mesh.Colour = Stonework.Wall(0.5f);
             }
         }
     }
@@ -127,6 +142,14 @@ public static class ChannelMeshes
     private static void MarkRun(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = RunColour;
+
+        // At each mouth the line runs on down the front of the bed's lip, so that it shows from the side too.
+        foreach (var side in open.Where(Sides.IsLateral))
+        {
+            using var turned = mesh.On(side);
+            mesh.Box(new(CapHalf - 0.3f, Foot + SeamHeight, -RunHalf), new(CapHalf + 0.015f, RunTop, RunHalf));
+        }
+
         var sides = open.Where(Sides.IsLateral).Select(side => side.Direction()).Select(way => new Vector2(way.X, way.Z)).ToList();
         bool bends = sides.Count == 2 && Vector2.Dot(sides[0], sides[1]) == 0 && !open.Contains(Side.Bottom);
         if (bends)

@@ -10,9 +10,6 @@ internal sealed class LandingGuide(MoveBloque mover)
     private const float TooHigh = 53;
     private const float LastColumn = 80;
 
-    // The stack probes give up after this many storeys.
-    private const int TallestStack = 7;
-
     // How much higher the guide lies when its surface has just risen a little, or when a plate stands there.
     private const float RiseLift = 0.5f, PlateLift = 1.2f, RisingPlateLift = 1.7f;
 
@@ -99,8 +96,10 @@ internal sealed class LandingGuide(MoveBloque mover)
     {
         var at = pointedAt.Position;
         var column = new Vector3(Limit(at.X, mover.minX2, mover.maxX2), at.Y, Limit(at.Z, mover.minZ2, mover.maxZ2));
-        // The climb looks at the highest surface too, so that a stack that fills it leaves the guide too high to land.
-        var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, TallestStack + 1);
+        // The climb looks at every storey up to the highest, so that a stack that fills the column leaves the guide too
+        // high to land, however low it starts.
+        int storeys = Cell.HighestStorey + 1 - Cell.Nearest(column.Raised(Cell.FootDepth)).Y;
+        var source = MoveBloque.config && column != at ? probes.ClimbFromBelow(column) : probes.Climb(column, storeys);
         Place(pointedAt, source, onPlate: false, elsewhere: true);
     }
 

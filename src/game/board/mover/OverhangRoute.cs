@@ -76,6 +76,14 @@ public sealed class OverhangRoute(MoverProbes probes, float legSpeed, float land
         Show(true);
     }
 
+    /// <summary>The cell at the end of the way has sunk with what it stands on: the way ends as far down.</summary>
+    /// <param name="centre">The centre of that cell, as it was.</param>
+    public void FollowSunkEnd(Vector3 centre, Vector3 drop, float reach)
+    {
+        if (Vector3.Distance(home, centre) < reach)
+            home -= drop;
+    }
+
     /// <summary>Moves the piece on by one frame; true when it has reached the end.</summary>
     public bool Step()
     {

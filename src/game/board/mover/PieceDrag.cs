@@ -10,6 +10,9 @@ internal sealed class PieceDrag(MoveBloque mover)
     // A landing piece switches its water on at the first distance and snaps to its cell at the second.
     private const float Touching = 1.2f, Landed = 0.3f;
 
+    // How near the centre of a cell whose support has sunk a piece's landing must be to be taken for that cell.
+    private const float OnSunkCell = 0.5f;
+
     // Kept from one drag to the next.
     private readonly CarriedPiece hand = new();
     private readonly LandingGuide guide = new(mover);
@@ -78,15 +81,16 @@ internal sealed class PieceDrag(MoveBloque mover)
 
     /// <summary>
     /// Lowers the guide of the piece in hand or coming down where its support has sunk: a pointer that rests on nothing
-    /// leaves the guide where it was. A piece that follows a driven one goes where that goes.
+    /// leaves the guide where it was. A piece on its way under an overhang, or back into its own cell, ends its way as far
+    /// down. A piece that follows a driven one goes where that goes.
     /// </summary>
     public void FollowSunkSupport(Vector3 landing, Vector3 drop)
     {
-        if (Piece is not null && route is null && !targetFin.Exists()
-            && Vector3.Distance(puntoFinal, landing) < 0.5f)
-        {
+        if (Piece is null || targetFin.Exists())
+            return;
+        if (Vector3.Distance(puntoFinal, landing) < OnSunkCell)
             guide.Surface -= drop;
-        }
+        route?.FollowSunkEnd(landing, drop, OnSunkCell);
     }
 
     public void Reset()

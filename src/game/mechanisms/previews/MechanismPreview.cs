@@ -39,7 +39,8 @@ public abstract class MechanismPreview : Component, IPerFrame
     public double NextPassAt { get; private set; }
 
     /// <summary>Where each piece that moves stands at first.</summary>
-    protected abstract IReadOnlyDictionary<int, Vector3> Starts { get; }
+    /// <remarks>A dictionary and not a view of one, so that walking it each time the preview is shown makes no garbage.</remarks>
+    protected abstract Dictionary<int, Vector3> Starts { get; }
 
     protected abstract PreviewPhase[] Forward { get; }
     protected abstract PreviewPhase[] Backward { get; }

@@ -15,7 +15,7 @@ public sealed class Resorte2 : MechanismPreview
 
     private bool hideAguas2;
 
-    protected override IReadOnlyDictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
+    protected override Dictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
     {
         [12] = new(0, -3.65f, 40),
         [1] = new(0, 3.95f, 40),

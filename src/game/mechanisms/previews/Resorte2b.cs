@@ -15,7 +15,7 @@ public sealed class Resorte2b : ColourCyclingPreview
 
     private Action? restart, settle;
 
-    protected override IReadOnlyDictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
+    protected override Dictionary<int, Vector3> Starts { get; } = new Dictionary<int, Vector3>
     {
         [1] = new(40, 3.95f, 20),
         [2] = new(20, 11.55f, 20),

@@ -16,7 +16,7 @@ public sealed class Resorte2c : JetPreview
     /// <summary>Water that runs while the pieces are out.</summary>
     public required Entity esfera4;
 
-    protected override IReadOnlyDictionary<int, Vector3> Starts { get; } =
+    protected override Dictionary<int, Vector3> Starts { get; } =
         new Dictionary<int, Vector3> { [1] = Vector3.Zero, [2] = new(0, 3.95f, 0) };
 
     protected override PreviewPhase[] Forward =>

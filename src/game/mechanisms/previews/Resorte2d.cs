@@ -22,7 +22,7 @@ public sealed class Resorte2d : JetPreview
     /// <summary>Jets that play in the first colour set only.</summary>
     public required IReadOnlyList<Entity> chorro;
 
-    protected override IReadOnlyDictionary<int, Vector3> Starts { get; } =
+    protected override Dictionary<int, Vector3> Starts { get; } =
         new Dictionary<int, Vector3> { [1] = new(0, 3.95f, 0), [2] = new(0, 3.95f, -20), [3] = new(0, 11.55f, -20) };
 
     protected override float HoldSeconds => 30;

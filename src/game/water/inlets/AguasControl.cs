@@ -4,5 +4,5 @@ namespace Acequia.Game;
 public sealed class AguasControl : InletSearch
 {
     // A carried piece, whose root is on another layer, catches nothing from above.
-    protected override bool MayTakeOver(Side node) => node != Side.Centre || Entity.Parent?.Parent?.Layer == Layers.Bloque;
+    protected internal override bool MayTakeOver(Side node) => node != Side.Centre || Entity.Parent?.Parent?.Layer == Layers.Bloque;
 }

@@ -41,9 +41,11 @@ public abstract class FaceInlet : WaterInlet
         _ => 90,
     };
 
-    public override void OnTriggerEnter(Collider other)
+    public override void OnTriggerEnter(Collider other) => Arrive(other.Entity);
+
+    /// <summary>Water has come to the node, or was there already when the door across its face opened.</summary>
+    protected void Arrive(Entity sphere)
     {
-        var sphere = other.Entity;
         var colour = sphere.CarriedColour();
         if (!Accepts(colour))
         {
@@ -95,6 +97,10 @@ public abstract class FaceInlet : WaterInlet
         // can be, as it would have been on arriving at a fresh build.
         else if (!agscr.IsClaimed)
             agscr.doBuscarOrigen();
+        // The water here may have come to be the nearer since it arrived, as the way to the claim's grew longer, or this
+        // node's shorter, or a door let it in.
+        else if (!HoldsClaim && otherObject is { } feeder)
+            TakeOver(feeder, feeder.CarriedColour());
         if (numOrigen5 != 2 || !HoldsClaim || ++contador < RecheckFrames)
             return;
         contador = 0;
@@ -133,12 +139,6 @@ public abstract class FaceInlet : WaterInlet
     protected virtual bool WouldAccept(WaterColour colour) => Accepts(colour);
 
     protected virtual void OnRefused(Entity sphere) { }
-
-    /// <summary>
-    /// Whether it matters to the board which node holds the claim among those wet with the same water, as it does where a
-    /// face works a link or a door: then the first in the search's order holds it, whichever water came first.
-    /// </summary>
-    protected virtual bool ClaimFollowsOrder => false;
 
     /// <summary>Whether the node notes the water of a sphere that it refuses, as a fountain's colour filter does.</summary>
     protected virtual bool TakesRefusedWater => false;
@@ -179,16 +179,30 @@ public abstract class FaceInlet : WaterInlet
 
     /// <summary>
     /// Water of a lower colour than the claim's takes the piece over, so that where waters meet the piece carries the
-    /// same one whichever came first; and so does the same water at a node before the claiming one in the search's order,
-    /// where that matters. The claiming node lets go, the search hands this node the claim, and water of another colour
-    /// that claimed before meets it in a union.
+    /// same one whichever came first; and so does water of the claim's colour that has come a shorter way from its source,
+    /// or as short a way to a node before the claiming one in the search's order. So which face feeds a piece, and so which
+    /// way water runs round a loop of channels, which faces work their links and which doors stand open, hangs on the
+    /// board alone, not on which water came first. The claiming node lets go, the search hands this node the claim, and
+    /// water of another colour that claimed before meets it in a union.
     /// </summary>
     private bool TakeOver(Entity sphere, WaterColour colour)
     {
-        if (colour == WaterColour.None || colour > agscr.hayColor
-            || (colour == agscr.hayColor && (!ClaimFollowsOrder || origen > agscr.hayOrigen)) || !WouldTake(sphere, colour)
-            || agscr.hayOrigen is InletSearch.Unclaimed or > Side.Bottom || agscr.orig[agscr.hayOrigen] is not { triggered: true } claiming)
+        if (colour == WaterColour.None || colour > agscr.hayColor || agscr.Claimant is not FaceInlet { triggered: true } claiming
+            || !WouldTake(sphere, colour))
             return false;
+        if (colour == agscr.hayColor)
+        {
+            // Where the search could not hand this node the claim, the piece would run dry.
+            if (claiming == this || !agscr.OnBoard || !agscr.MayTakeOver(origen))
+                return false;
+            int reach = sphere == otherObject ? InletSearch.ReachFrom(FeederPiece) : InletSearch.ReachOf(sphere);
+            int claimed = InletSearch.ReachFrom(claiming.FeederPiece);
+            // Water that cannot be traced back to a source, as a ring's or a preview's own, neither takes nor yields the claim.
+            if (reach == InletSearch.Unreachable || claimed == InletSearch.Unreachable || reach > claimed
+                || (reach == claimed && origen > claiming.origen))
+                return false;
+        }
+
         // A full piece stays full: the water that takes it over is passed on at once, so that what lies beyond changes
         // colour without running dry on the way, as it would not on a board where the lower colour came first.
         bool otherWater = colour != agscr.hayColor;

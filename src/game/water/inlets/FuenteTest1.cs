@@ -48,7 +48,6 @@ public sealed class FuenteTest1 : MixingInlet
     private float transformOld;
     private bool activarUnion;
     private bool isCovered;
-    private bool hasFaceWork;
 
     // The face has been wet since the claim that last turned it over: a claim that finds it so is the same water taking
     // another way or changing colour, not water arriving, and leaves a toggle as it stands.
@@ -72,8 +71,13 @@ public sealed class FuenteTest1 : MixingInlet
         if (!triggered)
         {
             wetSinceTurned = false;
+
+            // Water that waited behind a door that has just opened comes in now, as it would have on a board built with the
+            // door open: on a claimed piece, water of a lower colour than the claim's takes it over.
             if (barreraOpen && !agscr.IsClaimed)
                 agscr.doBuscarOrigen();
+            else if (barreraOpen && agscr.WaterAt(origen) is { } waiting)
+                Arrive(waiting);
             barreraOpen = false;
             return;
         }
@@ -121,14 +125,7 @@ public sealed class FuenteTest1 : MixingInlet
     {
         transformOld = Entity.Position.Y;
         isCovered = agscr.Entity.Parent?.NameHas(CoveredName) ?? false;
-
-        // The configurator has given every node its link and its door before any node's first frame.
-        foreach (var node in Sides.All)
-            hasFaceWork |= agscr.orig[node] is FuenteTest1 { conOri: not "" } or FuenteTest1 { conHole: not "" };
     }
-
-    // Which of two wet faces holds the claim decides whether a link is pressed or a door held open.
-    protected override bool ClaimFollowsOrder => hasFaceWork;
 
     protected override bool Accepts(WaterColour colour) => !barrera;
 

@@ -61,7 +61,7 @@ public abstract class PollingInlet : WaterInlet
 
     private void Claim()
     {
-        agscr.hayOrigen = origen;
+        (agscr.hayOrigen, agscr.heldBare) = (origen, this);
         activarDiferido = false;
         OnClaimed();
         After(espera, passOn ??= doActivarEsfera);

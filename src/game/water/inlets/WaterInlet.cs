@@ -17,6 +17,10 @@ public abstract class WaterInlet : Component, ITriggerListener, IPerFrame
     /// <summary>The inlet shows water of its own.</summary>
     public bool activarFuente = true;
 
+    // The feeder whose piece was last looked up, and that piece's claim.
+    private Entity? feederLookedUp;
+    private InletSearch? feederPiece;
+
     /// <summary>The node touches water that it accepts.</summary>
     public bool triggered { get; protected set; }
 
@@ -27,6 +31,17 @@ public abstract class WaterInlet : Component, ITriggerListener, IPerFrame
     public Entity? otherObject { get; protected set; }
 
     public bool HoldsClaim => agscr.hayOrigen == origen;
+
+    /// <summary>The claim of the piece whose water feeds this node, or null where it comes from a source.</summary>
+    public InletSearch? FeederPiece
+    {
+        get
+        {
+            if (otherObject != feederLookedUp)
+                (feederLookedUp, feederPiece) = (otherObject, otherObject is null ? null : InletSearch.FeederOf(otherObject));
+            return feederPiece;
+        }
+    }
 
     /// <summary>A sphere that is switched off or destroyed sends no leave notice, so the inlets look every frame.</summary>
     protected virtual bool FeederHasGone => otherObject is { IsLive: false };
