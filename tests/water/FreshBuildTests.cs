@@ -224,8 +224,9 @@ public class FreshBuildTests
 
     /// <summary>
     /// Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take,
-    /// a round through a jet stone that kept itself wet once its source was taken away, and a board built afresh on a flat
-    /// floor, where water fell on a channel that a raised tile had kept dry.
+    /// a round through a jet stone that kept itself wet once its source was taken away, a board built afresh on a flat
+    /// floor, where water fell on a channel that a raised tile had kept dry, and an east door whose own water holds its
+    /// hole, which stays open once the water that first opened it is taken away.
     /// </summary>
     [Theory]
     [InlineData(122999)]
@@ -234,5 +235,6 @@ public class FreshBuildTests
     [InlineData(9318103)]
     [InlineData(9395132)]
     [InlineData(9523878)]
+    [InlineData(11006392)]
     public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
 }

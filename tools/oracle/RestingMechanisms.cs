@@ -2,7 +2,7 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, how each
-/// driven piece is turned, and which toggle faces stand pressed. A driven piece's record
+/// driven piece is turned, which toggle faces stand pressed, and which doors stand open. A driven piece's record
 /// gives the cell it came to rest in, and the rest is carried over to the fresh build by hand, so that its mechanisms start
 /// where the played board's stopped instead of running their paths again.
 /// </summary>
@@ -12,10 +12,11 @@ public sealed class RestingMechanisms
     private readonly int[] steps;
     private readonly (Cell Cell, Quaternion Turn)[] turns;
     private readonly (Cell Cell, Side Node, bool On)[] toggles;
+    private readonly DoorState[] doors;
 
     private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles,
-        bool areMoving) =>
-        (this.commands, this.steps, this.turns, this.toggles, AreMoving) = (commands, steps, turns, toggles, areMoving);
+        DoorState[] doors, bool areMoving) =>
+        (this.commands, this.steps, this.turns, this.toggles, this.doors, AreMoving) = (commands, steps, turns, toggles, doors, areMoving);
 
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
@@ -28,7 +29,7 @@ public sealed class RestingMechanisms
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
         [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
-        moving || Blackboard.AnyRunning);
+        [.. UIManagerScript.conDoor], moving || Blackboard.AnyRunning);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
@@ -49,6 +50,14 @@ public sealed class RestingMechanisms
             observer.CallOffStep();
         commands.CopyTo(UIManagerScript.conResorte);
         steps.CopyTo(UIManagerScript.positionRes);
+
+        // A door that its own water holds open, through a hole that the water reaches only by the door, stays open once the
+        // water that first opened it is gone; a board built afresh starts with its doors shut, and must be given them open.
+        for (int door = 0; door < doors.Length; door++)
+        {
+            if (doors[door] != DoorState.NotSet)
+                Blackboard.SetDoor(door, doors[door]);
+        }
         foreach (var piece in DrivenPieces(world))
         {
             var cell = Cell.Nearest(piece.Position);
@@ -94,7 +103,8 @@ public sealed class RestingMechanisms
     public override string ToString() =>
         $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
         + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
-        + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}";
+        + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}"
+        + $" doors {string.Join(',', doors.Select(door => (int)door))}";
 
     private static IEnumerable<FuenteTest1> MechanismFaces(World world) =>
         world.Objects.FindAll<FuenteTest1>().Where(face => face.conOri != "");
