@@ -96,9 +96,16 @@ public class PackGardenTests
             screen.botonTabDown(garden % 5 + 1);
             game.Run(6);
             if (round == 1)
+            {
                 Choose();
+            }
             else
+            {
+                // Whatever the runtime keeps only until a full collection is made again in play, as after a long game.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
                 Playing.AssertAllocatesNothing(Choose);
+            }
             game.Run(3);
         }
 

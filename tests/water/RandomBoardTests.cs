@@ -26,8 +26,9 @@ public class RandomBoardTests
     /// reaches at its face and at the far one, in either order; a plate whose driven piece slides under it and back,
     /// standing still a moment between its steps; lines of channels fed with one water at both ends, where a hole midway
     /// holds a door open only while its own end feeds it; a ring through a jet stone, whose water must run dry once the way
-    /// from its source is broken, not go on feeding itself; and a channel lifted and put back under a fall of a lower colour
-    /// than the water at its side, which the fall must take over.
+    /// from its source is broken, not go on feeding itself; a channel lifted and put back under a fall of a lower colour
+    /// than the water at its side, which the fall must take over; and a channel on a jet stone whose east door a hole
+    /// opens and closes again, which must shut in the water from below once more.
     /// </summary>
     [Theory]
     [InlineData(9100294, ".  .  .  .  .|.  .  .  .  .|.  .  .  .  .|.  .  .  1>E  WE{k1W}|1@/#  ^e  .  .  ED{d1=e}")]
@@ -41,6 +42,7 @@ public class RandomBoardTests
     [InlineData(9089123, ".  .  .  EW{g5E}  2>W|.  .  .  .  .|.  2>E  wewd  WSN  .|.  .  #/2>E  NED{h5N}  .|1@/#  .  .  .  .")]
     [InlineData(9701484, "#/es  #/swe  .  .  .|#/^n/NESD{k1S}  #/snsc  .  .  .|.  #/snd  .  .  .|.  #/2>N  .  .  .|1@/#  .  #/4>N  1>E  wn")]
     [InlineData(9804271, ".  .  .  .  .|.  .  #/sn  #/^n/sd  .|3>S  .  #/3>N/wn  .  .|ns  #/^e/wesd  #/1>W  .  .|1@/#  .  .  .  .", 9)]
+    [InlineData(9869975, ".  {p1}  .  2>S  .|2>E  ^w/ED{g5E}  ES{h5E}  nwd  .|.  .  .  3>W/wnesd  .|.  #/se  #/we  #/we  #/wsc|1@/#  .  .  .  #/ns")]
     public void ABoardOnceFailedOnShowsWhatItsFreshBuildShows(int seed, string rows, int pack = 13)
     {
         var board = new RandomBoards.Drawn(Pack.Find(pack)!, rows.Replace('|', '\n') + "\n");

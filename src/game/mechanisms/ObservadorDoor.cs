@@ -112,11 +112,14 @@ public sealed class ObservadorDoor : Component, IPerFrame
 
     private void doEstadoCerrado()
     {
-        MarkFace(closed: true, forBottomToo: false);
+        // An east door shuts in the water from below again, as it stands on a board built with the door closed: else
+        // water welling up would go on running out through it once it had opened.
+        bool forBottomToo = numDoor == Side.East;
+        MarkFace(closed: true, forBottomToo);
         doorFace.barrera = true;
 
         // A north door also puts out the water that comes in through it, which then lets go of the piece.
-        if (Feeder(bottomToo: false) is { } feeder && (feeder != doorFace || numDoor == Side.North))
+        if (Feeder(forBottomToo) is { } feeder && (feeder != doorFace || numDoor == Side.North))
             feeder.doBloquearEsferas(numDoor);
     }
 

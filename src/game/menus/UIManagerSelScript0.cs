@@ -61,7 +61,8 @@ public sealed class UIManagerSelScript0 : MenuController
     {
         Click();
         var family = (PackFamily)tab;
-        if (!botonesActivos || !Enum.IsDefined(family))
+        // A range, not Enum.IsDefined, whose cache the runtime may let go and build again in the middle of play.
+        if (!botonesActivos || family is < PackFamily.Classic or > PackFamily.Jets)
             return;
         if (family <= PackFamily.Springs)
             scenery.doConfigureColors();
