@@ -64,10 +64,13 @@ public sealed class Resorte : PieceBuilder, IPerFrame
     private void doBajarPieza()
     {
         animResorte.SetBool(SpringPlate.DownFlag, plate.IsLoaded);
-        if (plate.PieceOn(Entity) is { } piece)
+        // A piece let go of elsewhere may pass through the plate's reach on its way down: it does not press the plate, and
+        // setting it down here would take it out of the cell it is coming down into.
+        var mover = World.Objects.Find<MoveBloque>();
+        if (plate.PieceOn(Entity) is { } piece && mover?.IsComingDownElsewhere(piece, Cell.Nearest(Entity.Position)) != true)
         {
             // Only this piece's drop is ended: the player may have taken up another by now.
-            if (MoveBloque.fijarPieza && World.Objects.Find<MoveBloque>() is { } mover && mover.Carried == piece)
+            if (MoveBloque.fijarPieza && mover?.Carried == piece)
                 mover.SettleAtOnce();
             plate.SetDown(piece, piece.Position.WithY(Entity.Position.Y));
         }
