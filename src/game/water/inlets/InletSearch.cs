@@ -83,27 +83,21 @@ public abstract class InletSearch : Component
     /// The piece stands on the board, not in a garden or a preview, whose water is laid out to come by the faces it reaches
     /// first: only on the board does the way that water has come decide which face feeds a piece.
     /// </summary>
-    public bool OnBoard
-    {
-        get
-        {
-            var root = Entity.Parent;
-            while (root is not null && root.Tag != Tags.Pieza)
-                root = root.Parent;
-            return root is { Parent: null };
-        }
-    }
+    public bool OnBoard => PieceOf(Entity) is { Parent: null };
 
     /// <summary>How far a water sphere's water has come: see <see cref="ReachFrom"/>.</summary>
     public static int ReachOf(Entity sphere) => ReachFrom(FeederOf(sphere));
 
     /// <summary>The claim of the piece that a water sphere belongs to, or null for a piece without one.</summary>
-    public static InletSearch? FeederOf(Entity sphere)
+    public static InletSearch? FeederOf(Entity sphere) => PieceOf(sphere) is { } root ? Below(root, 3) : null;
+
+    // The piece that a part of one belongs to: the nearest of its parents tagged as a piece.
+    private static Entity? PieceOf(Entity part)
     {
-        var root = sphere.Parent;
+        var root = part.Parent;
         while (root is not null && root.Tag != Tags.Pieza)
             root = root.Parent;
-        return root is null ? null : Below(root, 3);
+        return root;
     }
 
     /// <summary>
@@ -141,6 +135,7 @@ public abstract class InletSearch : Component
         var best = WaterColour.None;
         otherObject = null;
         reach1 = Unreachable;
+        bool onBoard = OnBoard;
         foreach (var collider in Probe(node))
         {
             var colour = collider.Entity.CarriedColour();
@@ -149,7 +144,7 @@ public abstract class InletSearch : Component
             found = true;
             if (colour == WaterColour.None || (best != WaterColour.None && colour > best))
                 continue;
-            int reach = OnBoard ? ReachOf(collider.Entity) : 0;
+            int reach = onBoard ? ReachOf(collider.Entity) : 0;
             if (best == WaterColour.None || colour < best || reach < reach1)
                 (best, tag1, otherObject, reach1) = (colour, colour, collider.Entity, reach);
         }
