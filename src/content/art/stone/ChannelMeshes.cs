@@ -41,19 +41,33 @@ public static class ChannelMeshes
     public static readonly Mesh Axle = new(mesh =>
         mesh.Tube(10, 1, t => new Vector3(0, 0.6f, (2 * t - 1) * (TroughHalfWidth + 0.5f)), _ => 0.8f));
 
-    /// <summary>The brass mouth in a jet stone's top, flush so that a piece can stand on it.</summary>
+    /// <summary>
+    /// The brass mouth in a jet stone's top, flush so that a piece can stand on it. It is round rings and nothing that
+    /// points: the water leaves it straight up, and a ray or a notch on the top would read as a throw along the ground.
+    /// </summary>
     public static readonly Mesh Nozzle = new(mesh =>
     {
         mesh.Ring(1.7f, 3.1f, Top - 1, Top + 0.12f);
+        mesh.Ring(4.1f, 4.6f, Top - 1, Top + 0.1f, sides: 24);
         mesh.Ring(5.6f, 6.3f, Top - 1, Top + 0.1f, sides: 28);
-        for (int ray = 0; ray < 8; ray++)
-        {
-            using var turned = mesh.Place(default, new(0, ray * 45, 0));
-            mesh.Prism([new(3.3f, -0.8f), new(5.5f, 0), new(3.3f, 0.8f)], Top - 1, Top + 0.08f);
-        }
-
         mesh.Colour = Colour.White.Shaded(0.2f);
         mesh.Disc(1.8f, Top + 0.03f);
+    });
+
+    /// <summary>
+    /// A tall upright arrow on each closed face of a jet stone, a shaft from near its foot up to a broad head under the
+    /// capstone, so that from every view the stone reads as lifting its water, not throwing it across.
+    /// </summary>
+    public static readonly TurnedMeshes JetStoneArrows = new((mesh, open) =>
+    {
+        const float Shaft = 1.2f, Head = 4.4f, Foot = -2.9f, Neck = -0.9f, Tip = 1.75f;
+        Vector2[] arrow = [new(-Shaft, Foot), new(Shaft, Foot), new(Shaft, Neck), new(Head, Neck), new(0, Tip), new(-Head, Neck),
+            new(-Shaft, Neck)];
+        foreach (var side in Sides.Lateral.Except(open))
+        {
+            using var turned = mesh.On(side);
+            mesh.Panel(arrow, WallHalf - 0.2f, WallHalf + 0.12f, 0.05f);
+        }
     });
 
     private static void Channel(MeshBuilder mesh, Side[] open)
@@ -189,13 +203,13 @@ public static class ChannelMeshes
         Trough(mesh, open);
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
-        MarkClosedFaces(mesh, open, way: 1);
         foreach (var side in open.Where(Sides.IsLateral))
         {
-            // A notch in the capstone's edge shows an opening even on a face that is turned away.
+            // A dark strip let into the capstone's edge shows an opening even on a face that is turned away. It runs
+            // along the edge, square, so that it never reads as an arrow across the top.
             using var turned = mesh.On(side);
             mesh.Colour = Stonework.Wall(0.75f);
-            mesh.Prism([new(CapHalf - Bevel, -3.2f), new(CapHalf - Bevel, 3.2f), new(6.8f, 0)], Top - 0.2f, Top + 0.05f);
+            mesh.Box(new(CapHalf - Bevel - 1.3f, Top - 0.2f, -CapOpening), new(CapHalf - Bevel, Top + 0.05f, CapOpening));
         }
     }
 
