@@ -83,14 +83,15 @@ public static class ChannelMeshes
         // covered one is scooped round a well that leaves room for its grating's spokes.
         // A capstone on a corner between two open sides is of the walls' stone, not the cream of a bank, so that the
         // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does.
-        bool welled = drains && !open.Contains(Side.Centre);
+        bool welled = drains && !open.Contains(Side.Centre), bends = Bends(open);
         mesh.BetweenOpenings(open, quarters =>
         {
             mesh.Colour = quarters == 1 ? CornerStone : Stonework.Trim();
+            bool low = bends && quarters == 1;
             mesh.Prism(
                 welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
                     : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
-                CapFoot, Top, Bevel);
+                low ? LowCornerTop - LowCornerCap : CapFoot, low ? LowCornerTop : Top, low ? 0.3f : Bevel);
         });
 
         if (drains)
@@ -100,6 +101,17 @@ public static class ChannelMeshes
         if (!open.Contains(Side.Centre))
             Grating(mesh, open);
         MarkOpenings(mesh, open);
+    }
+
+    // The stone on a curve's inner corner, between its two mouths, stands only a little over the water, so that the bed
+    // shows over it from every view, also from one where that corner is nearest the eye and a neighbour hides the rest.
+    private const float LowCornerTop = WaterLevel + 1.1f, LowCornerCap = 0.9f;
+
+    /// <summary>Whether the channel turns through a quarter about a corner: two open sides at right angles, no drain.</summary>
+    private static bool Bends(Side[] open)
+    {
+        Side[] arms = [.. open.Where(Sides.IsLateral)];
+        return !open.Contains(Side.Bottom) && arms.Length == 2 && arms[0] != arms[1].Opposite();
     }
 
     // A closed wall that the water runs straight past, such as a straight's banks or a tee's back, carries a strip of
@@ -132,11 +144,24 @@ public static class ChannelMeshes
     private static void MarkOpenings(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = Stonework.Wall(0.5f);
+        bool bends = Bends(open);
         foreach (var side in open.Where(Sides.IsLateral))
         {
             using var turned = mesh.On(side);
             foreach (float bank in (float[])[-1, 1])
             {
+                // A curve's low inner corner is framed only up to its own top. Local +z runs towards the next side
+                // anticlockwise.
+                if (bends && open.Contains(side.Turned(bank > 0 ? -1 : 1)))
+                {
+                    mesh.Colour = Stonework.Wall(0.35f);
+                    var (low, high) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
+                    mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(low, high)),
+                        new(WallHalf + 0.1f, LowCornerTop - LowCornerCap, MathF.Max(low, high)));
+                    mesh.Colour = Stonework.Wall(0.5f);
+                    continue;
+                }
+
                 var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
@@ -224,11 +249,13 @@ public static class ChannelMeshes
             mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
         }
 
+        bool bends = Bends(open);
         mesh.BetweenOpenings(open, quarters =>
         {
             float bend = drains ? 0 : BendRadius;
+            float top = bends && quarters == 1 ? LowCornerTop - LowCornerCap + 0.3f : CapFoot + 0.3f;
             mesh.Colour = Stonework.Wall();
-            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, top, 0.3f);
             mesh.Colour = SeamShade;
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
         });
