@@ -103,9 +103,14 @@ public static class ChannelMeshes
         MarkOpenings(mesh, open);
     }
 
-    // The stone on a curve's inner corner, between its two mouths, stands only a little over the water, so that the bed
-    // shows over it from every view, also from one where that corner is nearest the eye and a neighbour hides the rest.
-    private const float LowCornerTop = WaterLevel + 1.1f, LowCornerCap = 0.9f;
+    /// <summary>
+    /// The top of the stone on a curve's inner corner, between its two mouths: only a little over the water, so that the
+    /// bed shows over it from every view, also from one where that corner is nearest the eye and a neighbour hides the
+    /// rest.
+    /// </summary>
+    public const float LowCornerTop = WaterLevel + 1.1f;
+
+    private const float LowCornerCap = 0.9f;
 
     /// <summary>Whether the channel turns through a quarter about a corner: two open sides at right angles, no drain.</summary>
     private static bool Bends(Side[] open)
@@ -150,10 +155,13 @@ public static class ChannelMeshes
             using var turned = mesh.On(side);
             foreach (float bank in (float[])[-1, 1])
             {
-                // A curve's low inner corner is framed only up to its own top. Local +z runs towards the next side
-                // anticlockwise.
+                // A curve's low inner corner carries its strip on its own top, and is framed only up to there. Local
+                // +z runs towards the next side anticlockwise.
+                var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 if (bends && open.Contains(side.Turned(bank > 0 ? -1 : 1)))
                 {
+                    mesh.Box(new(CapHalf - Bevel - 1.7f, LowCornerTop - 0.1f, MathF.Min(near, far)),
+                        new(CapHalf - Bevel - 0.1f, LowCornerTop + 0.05f, MathF.Max(near, far)));
                     mesh.Colour = Stonework.Wall(0.35f);
                     var (low, high) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
                     mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(low, high)),
@@ -162,7 +170,6 @@ public static class ChannelMeshes
                     continue;
                 }
 
-                var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
                 mesh.Colour = Stonework.Wall(0.35f);
