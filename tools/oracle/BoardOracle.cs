@@ -20,7 +20,7 @@ public static class BoardOracle
     public sealed record Reading(byte[] Snapshot, string[] Water, bool Settled, RestingMechanisms Mechanisms)
     {
         /// <summary>The same for every reading of the same layout with its mechanisms at rest in the same way.</summary>
-        public string Key => $"{Convert.ToBase64String(Snapshot)} {Mechanisms}";
+        public string Key => $"{Convert.ToBase64String(Snapshot)} {Mechanisms.Key}";
     }
 
     /// <summary>What a board at rest shows once it is built afresh, where its pieces then stand, and its mechanisms.</summary>
