@@ -229,7 +229,8 @@ public class FreshBuildTests
     /// hole, which stays open once the water that first opened it is taken away, and two doors whose own water, of a lower
     /// colour, takes their holes' away, so that they open and shut for ever: one read while it stood shut, which a fresh
     /// build must not be made to keep shut with its hole wet, and one read while it stood open, which a fresh build must
-    /// not be made to open before its hole is wet.
+    /// not be made to open before its hole is wet; and a hole without a door, whose link a fresh build never writes, which
+    /// is as shut as one that the played board's hole closed.
     /// </summary>
     [Theory]
     [InlineData(122999)]
@@ -241,5 +242,6 @@ public class FreshBuildTests
     [InlineData(11006392)]
     [InlineData(13035534)]
     [InlineData(13071830)]
+    [InlineData(17068880)]
     public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
 }

@@ -105,11 +105,13 @@ public sealed class RestingMechanisms
     /// <summary>The same for every reading whose mechanisms a fresh build is given in the same way.</summary>
     public string Key => $"{this} held open {string.Join(',', heldOpen)}";
 
+    // A door link that no door has set up and no hole has written yet reads as unset, as on a board with a hole and no door;
+    // to the water it is as shut as one that a hole has closed.
     public override string ToString() =>
         $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
         + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
         + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}"
-        + $" doors {string.Join(',', doors.Select(door => (int)door))}";
+        + $" open doors {string.Join(',', doors.Index().Where(door => door.Item == DoorState.Open).Select(door => door.Index))}";
 
     private static IEnumerable<FuenteTest1> MechanismFaces(World world) =>
         world.Objects.FindAll<FuenteTest1>().Where(face => face.conOri != "");
