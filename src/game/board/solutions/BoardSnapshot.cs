@@ -26,6 +26,8 @@ public sealed class BoardSnapshot
     /// </summary>
     public void ReopenDoors()
     {
+        if (heldOpen.Count == 0)
+            return;
         World.Current.SetUpNewcomers();
         foreach (int door in heldOpen)
             Blackboard.SetDoor(door, DoorState.Open);
