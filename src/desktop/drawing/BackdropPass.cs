@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Acequia.Content;
 
@@ -93,10 +92,22 @@ internal sealed unsafe class BackdropPass(Gpu gpu, Shaders shaders, Textures tex
             Describe(what, material);
         }
 
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(what.ToString())))[..32];
+        return Digest(what.ToString());
 
         static void Describe(StringBuilder what, Material material) => what.Append(material.Shader).Append(',')
             .Append(new Instance(default, material, 0)).Append(',').Append(material.Texture?.Version ?? -1);
+    }
+
+    /// <summary>
+    /// 32 hex digits that change with the text: two sums of the Fowler-Noll-Vo kind, each with a multiplier of its own.
+    /// Enough to tell a few paintings apart, and it spares the start the loading of a cryptographic library.
+    /// </summary>
+    private static string Digest(string text)
+    {
+        (ulong first, ulong second) = (14695981039346656037, 0x84222325cbf29ce4);
+        foreach (char each in text)
+            (first, second) = ((first ^ each) * 1099511628211, (second ^ each) * 0x9e3779b97f4a7c15);
+        return $"{first:X16}{second:X16}";
     }
 
     private bool Load(string file, Target into)

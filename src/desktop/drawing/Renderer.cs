@@ -8,6 +8,10 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
+    // The frames over which the still layer is mended round the shadow of a surface taken up from it, after the frame
+    // that mends where it stood.
+    private const int OwedParts = 4;
+
     private readonly Gpu gpu;
     private readonly Shaders shaders;
     private readonly Textures textures;
@@ -37,6 +41,14 @@ public sealed class Renderer
     // Where the last frame drew over the still layer: with depths, and with colours alone, which leave the depths as
     // the layer's; and what must be copied back with its depths before this frame draws.
     private readonly Patches overdrawn = new(), tinted = new(), spoilt = new();
+
+    // Where the still layer is mended in this frame. A surface taken up from it starts where it stood and covers most of
+    // what it left there, so the frame in which it is taken up leaves that for the frames after it: first where it
+    // stood, then round its shadow, a part a frame, from its side outwards.
+    private readonly Patches mended = new();
+    private Region owedPlace = Region.Empty, owed = Region.Empty;
+    private Vector2 owedFrom;
+    private int owedParts;
 
     public Renderer(Window window, bool drawsIntoWindow = false)
     {
@@ -128,11 +140,24 @@ public sealed class Renderer
         lastFrame = frame;
         gpu.Share(frame);
         Clock?.Mark("prepare");
-        var shaded = shadows.Draw(surfaces.CasterChange, surfaces.MovingCasters, frame.ViewProjection);
+        shadows.Draw(surfaces.CasterChange, surfaces.MovingCasters, frame.ViewProjection);
         Clock?.Mark("shadows");
-        var changed = allChanged ? Region.Whole
-            : shaded.With(Region.Of(surfaces.StillChange, frame.ViewProjection)).With(lamps.Relit(stage.Camera));
-        DrawScene(world, frame, changed, straight ? null : still);
+        mended.Clear();
+        if (allChanged)
+        {
+            mended.Add(Region.Whole);
+            (owedPlace, owed) = (Region.Empty, Region.Empty);
+        }
+        else
+        {
+            var toClip = frame.ViewProjection;
+            mended.Add(shadows.ShadedBy(surfaces.CasterChangeNow, toClip)
+                .With(Region.Of(surfaces.StillChangeNow, toClip)).With(lamps.Relit(stage.Camera)));
+            PayOwed();
+            Owe(Region.Of(surfaces.Departed, toClip), shadows.ShadedBy(surfaces.DepartedCasters, toClip));
+        }
+
+        DrawScene(world, frame, mended, straight ? null : still);
         stillIsKept = !straight;
         scene.ResolveTo(picture, shaders);
         Clock?.Mark("resolve");
@@ -161,6 +186,7 @@ public sealed class Renderer
         shadows.Clear();
         textures.Clear();
         lastFrame = default;
+        (owedPlace, owed) = (Region.Empty, Region.Empty);
     }
 
     /// <summary>Puts the picture into the window's back buffer, unless it was finished there.</summary>
@@ -208,12 +234,41 @@ public sealed class Renderer
         gpu.Share(withMoving ? frame with { ToSun = shadows.ToSunWithMoving, ToAbove = shadows.ToAboveWithMoving } : frame);
     }
 
+    /// <summary>Mends the next part of what surfaces taken up from the still layer have left in it.</summary>
+    private void PayOwed()
+    {
+        if (!owedPlace.IsEmpty)
+        {
+            mended.Add(owedPlace);
+            owedPlace = Region.Empty;
+            return;
+        }
+
+        if (owed.IsEmpty)
+            return;
+        var (part, rest) = owed.Cut(1f / Math.Max(owedParts--, 1), owedFrom, new Vector2(scene.Width, scene.Height));
+        mended.Add(part);
+        owed = rest;
+    }
+
+    /// <param name="place">Where surfaces taken up in this frame stood.</param>
+    /// <param name="shaded">Where their shadows may have fallen.</param>
+    private void Owe(Region place, Region shaded)
+    {
+        if (place.IsEmpty)
+            return;
+        (owedPlace, owed, owedParts) = (owedPlace.With(place), owed.With(shaded), OwedParts);
+        owedFrom = (owedPlace.Min + owedPlace.Max) / 2;
+    }
+
+    /// <param name="mending">Where to mend the still layer, or to draw all straight into the scene.</param>
     /// <param name="kept">The still layer to mend and copy from, or none to draw all straight into the scene.</param>
-    private void DrawScene(World world, in FrameValues frame, Region changed, Target? kept)
+    private void DrawScene(World world, in FrameValues frame, Patches mending, Target? kept)
     {
         bool hasView = world.Stage.Camera is not null;
-        if (!changed.IsEmpty)
+        for (int i = 0; i < mending.Count; i++)
         {
+            var changed = mending[i];
             (kept ?? scene).Begin(changed);
             gpu.SetBlended(false);
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -242,7 +297,7 @@ public sealed class Renderer
         if (kept is not null)
         {
             spoilt.Clear();
-            spoilt.Add(changed);
+            spoilt.Add(mending);
             spoilt.Add(overdrawn);
             for (int i = 0; i < spoilt.Count; i++)
                 kept.CopyTo(scene, spoilt[i], ColourAndDepth);

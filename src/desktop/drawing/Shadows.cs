@@ -72,12 +72,10 @@ internal sealed class Shadows
             ? (ToSun, ToAbove) : (Looking(-sun, reach), Looking(-Vector3.UnitY, reach));
     }
 
-    /// <summary>
-    /// Brings the maps up to date, and returns the part of a view whose shading by what stands still may have changed.
-    /// </summary>
+    /// <summary>Brings the maps up to date.</summary>
     /// <param name="casterChange">Where casters that stand still have come, gone or moved.</param>
     /// <param name="moving">Round the casters that are moving.</param>
-    public Region Draw(in Bounds casterChange, in Bounds moving, in Matrix4x4 toClip)
+    public void Draw(in Bounds casterChange, in Bounds moving, in Matrix4x4 toClip)
     {
         allAreStale |= sunIsStale || heightsAreStale;
         var inSun = sunIsStale ? Region.Whole : Region.Of(casterChange, ToSun);
@@ -96,7 +94,7 @@ internal sealed class Shadows
             // What is kept for moving things is not followed meanwhile.
             allAreStale |= !inSun.IsEmpty || !fromAbove.IsEmpty || !lastMoving.IsEmpty;
             (lastMoving, Passing) = (Bounds.Empty, Region.Empty);
-            return ShadedBy(casterChange, extent.Min.Y, toClip);
+            return;
         }
 
         // Where what moves casts now, and where it cast in the last frame.
@@ -131,8 +129,7 @@ internal sealed class Shadows
         Blur(all, aboveSwept, toAbove);
 
         (lastMoving, allAreStale) = (moving, false);
-        Passing = ShadedBy(moving, extent.Min.Y, toClip);
-        return ShadedBy(casterChange, extent.Min.Y, toClip);
+        Passing = ShadedBy(moving, toClip);
     }
 
     /// <summary>
@@ -158,11 +155,15 @@ internal sealed class Shadows
         return map;
     }
 
-    /// <summary>A caster darkens the column under it, and all between it and the place where its shadow ends.</summary>
-    private Region ShadedBy(in Bounds caster, float lowest, in Matrix4x4 toClip)
+    /// <summary>
+    /// The part of a view whose shading by what stands still may change with casters in a box: the column under them,
+    /// and all between them and the place where their shadow ends.
+    /// </summary>
+    public Region ShadedBy(in Bounds caster, in Matrix4x4 toClip)
     {
         if (caster.IsEmpty)
             return Region.Empty;
+        float lowest = extent.Min.Y;
         var reach = new Vector3(OcclusionReach, 0, OcclusionReach);
         var column = new Bounds((caster.Min - reach).WithY(MathF.Min(lowest, caster.Min.Y)), caster.Max + reach);
         var ray = -sun * (MathF.Max(caster.Max.Y - lowest, 0) / MathF.Max(sun.Y, 0.1f));

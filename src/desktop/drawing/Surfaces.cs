@@ -37,6 +37,20 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     /// <summary>The same for the surfaces that stand still and cast shadows.</summary>
     public Bounds CasterChange { get; private set; }
 
+    /// <summary>
+    /// Where still surfaces have been taken up and begun to move, as a piece in hand. Each starts where it stood and so
+    /// covers most of what it leaves, which can wait a few frames to be mended.
+    /// </summary>
+    public Bounds Departed { get; private set; }
+
+    /// <summary>The same for those of them that cast shadows.</summary>
+    public Bounds DepartedCasters { get; private set; }
+
+    /// <summary>Of <see cref="StillChange"/> and <see cref="CasterChange"/>, what has not <see cref="Departed"/>.</summary>
+    public Bounds StillChangeNow { get; private set; }
+
+    public Bounds CasterChangeNow { get; private set; }
+
     /// <summary>Round the surfaces that cast shadows and are moving.</summary>
     public Bounds MovingCasters { get; private set; }
 
@@ -65,7 +79,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     public void Update(Stage stage)
     {
         frame++;
-        StillChange = CasterChange = MovingCasters = Bounds.Empty;
+        StillChange = CasterChange = MovingCasters = Departed = DepartedCasters = StillChangeNow = CasterChangeNow = Bounds.Empty;
         foreach (var renderer in stage.Renderers)
         {
             if (!bySource.TryGetValue(renderer, out var surface))
@@ -151,7 +165,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         {
             // Having stopped, it shades what stands still again.
             if (castStill != (surface.Casts && !surface.IsMoving))
-                CasterChange = CasterChange.With(surface.Bounds);
+                (CasterChange, CasterChangeNow) = (CasterChange.With(surface.Bounds), CasterChangeNow.With(surface.Bounds));
             return;
         }
 
@@ -160,27 +174,39 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         var layer = !opaque ? SurfaceLayer.Blended
             : surface.Restless > 0 || shaders.IsAnimated(material.Shader) ? SurfaceLayer.Lively : SurfaceLayer.Still;
         orderIsStale |= key != surface.Key || layer != surface.Layer;
-        NoteChange(surface, castStill && (moved || !casts || surface.IsMoving));
+        var bounds = key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin);
+        bool departs = moved && mesh == surface.Mesh && surface.Layer == SurfaceLayer.Still && bounds.Overlaps(surface.Bounds);
+        NoteChange(surface, castStill && (moved || !casts || surface.IsMoving), departs);
         (surface.Mesh, surface.Instance, surface.Key, surface.TextureVersion) = (mesh, instance, key, textureVersion);
-        (surface.Bounds, surface.Layer, surface.Casts) =
-            (key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin), layer, casts);
+        (surface.Bounds, surface.Layer, surface.Casts) = (bounds, layer, casts);
         batches.TryAdd(key, (key.Queue ?? -surface.Bounds.Max.Y, batches.Count));
         NoteChange(surface, casts && !surface.IsMoving && (moved || !castStill));
     }
 
     /// <param name="shadowChanged">Whether the shadows of the surfaces that stand still have changed with this one.</param>
-    private void NoteChange(Surface surface, bool shadowChanged)
+    /// <param name="departs">Whether it is leaving the still surfaces by moving off from where it stood.</param>
+    private void NoteChange(Surface surface, bool shadowChanged, bool departs = false)
     {
+        var bounds = surface.Bounds;
         if (surface.Layer == SurfaceLayer.Still)
         {
-            StillChange = StillChange.With(surface.Bounds);
+            StillChange = StillChange.With(bounds);
+            if (departs)
+                Departed = Departed.With(bounds);
+            else
+                StillChangeNow = StillChangeNow.With(bounds);
             surface.CoverIsStale = true;
             if (surface.Mesh?.Solids.Length > 0)
-                solidChanges.Add(surface.Bounds);
+                solidChanges.Add(bounds);
         }
 
-        if (shadowChanged)
-            CasterChange = CasterChange.With(surface.Bounds);
+        if (!shadowChanged)
+            return;
+        CasterChange = CasterChange.With(bounds);
+        if (departs)
+            DepartedCasters = DepartedCasters.With(bounds);
+        else
+            CasterChangeNow = CasterChangeNow.With(bounds);
     }
 
     private void DropUnseen()

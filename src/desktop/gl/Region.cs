@@ -32,6 +32,25 @@ public readonly record struct Region(Vector2 Min, Vector2 Max)
     public Region With(Region other) =>
         IsEmpty ? other : other.IsEmpty ? this : new Region(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>
+    /// Cuts a share off across the longer side, at the end nearer a point, and returns it with what is left. In pixels the
+    /// two meet without a gap.
+    /// </summary>
+    /// <param name="size">The target's size in pixels, which tells which side is the longer.</param>
+    public (Region Part, Region Left) Cut(float share, Vector2 near, Vector2 size)
+    {
+        if (share >= 1 || IsEmpty)
+            return (this, Empty);
+        var sides = (Max - Min) * size;
+        var along = sides.X >= sides.Y ? Vector2.UnitX : Vector2.UnitY;
+        var across = Vector2.One - along;
+        var (from, to, at) = (Vector2.Dot(Min, along), Vector2.Dot(Max, along), Vector2.Dot(near, along));
+        bool fromLow = at - from <= to - at;
+        float cut = fromLow ? from + (to - from) * share : to - (to - from) * share;
+        var (low, high) = (new Region(Min, Max * across + cut * along), new Region(Min * across + cut * along, Max));
+        return fromLow ? (low, high) : (high, low);
+    }
+
     public bool Overlaps(Region other) => !new Region(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)).IsEmpty;
 
     public (int Left, int Bottom, int Right, int Top) Pixels(int width, int height)
