@@ -14,6 +14,8 @@ public class RepeatTests
     // A driven piece that its own water sends up and down for ever was judged from a snapshot taken in mid-step, whose
     // fresh build sets off a storey out of the round and comes to rest.
     [InlineData(2121040394, "638", "0-9")]
+    // A door link left open by a level played before was counted as an open door on a board that has no door.
+    [InlineData(28219159, "133-135", "0-67")]
     public void PlayThatOnceBrokeABoardPlaysThroughNow(int seed, string trips, string skipped)
     {
         var chosen = Shrinker.ParseSet(trips);

@@ -23,6 +23,9 @@ public sealed class ObservadorDoor : Component, IPerFrame
     private AguasControl aguasC = null!;
     private FuenteTest1 doorFace = null!;
     private int link;
+
+    /// <summary>The door link whose register the door follows.</summary>
+    public int Link => link;
     private DoorState estado_old = DoorState.Closed;
 
     // The changes asked of the water so far, and the last of them that has been made.
