@@ -8,8 +8,8 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
-    // The frames over which the still layer is mended round the shadow of a surface taken up from it, after the frame
-    // that mends where it stood.
+    // The frames after the one in which a caster is taken up from the still layer over which the layer is lit again
+    // where it shaded.
     private const int OwedParts = 4;
 
     private readonly Gpu gpu;
@@ -42,11 +42,11 @@ public sealed class Renderer
     // the layer's; and what must be copied back with its depths before this frame draws.
     private readonly Patches overdrawn = new(), tinted = new(), spoilt = new();
 
-    // Where the still layer is mended in this frame. A surface taken up from it starts where it stood and covers most of
-    // what it left there, so the frame in which it is taken up leaves that for the frames after it: first where it
-    // stood, then round its shadow, a part a frame, from its side outwards.
+    // Where the still layer is mended in this frame. A caster taken up from it is mended for at once where it stood, but
+    // what it shaded, which its shadow from just above still mostly covers, is left for the frames after: a part a
+    // frame, from its side outwards.
     private readonly Patches mended = new();
-    private Region owedPlace = Region.Empty, owed = Region.Empty;
+    private Region owed = Region.Empty;
     private Vector2 owedFrom;
     private int owedParts;
 
@@ -146,15 +146,15 @@ public sealed class Renderer
         if (allChanged)
         {
             mended.Add(Region.Whole);
-            (owedPlace, owed) = (Region.Empty, Region.Empty);
+            owed = Region.Empty;
         }
         else
         {
             var toClip = frame.ViewProjection;
             mended.Add(shadows.ShadedBy(surfaces.CasterChangeNow, toClip)
-                .With(Region.Of(surfaces.StillChangeNow, toClip)).With(lamps.Relit(stage.Camera)));
+                .With(Region.Of(surfaces.StillChange, toClip)).With(lamps.Relit(stage.Camera)));
             PayOwed();
-            Owe(Region.Of(surfaces.Departed, toClip), shadows.ShadedBy(surfaces.DepartedCasters, toClip));
+            Owe(Region.Of(surfaces.DepartedCasters, toClip), shadows.ShadedBy(surfaces.DepartedCasters, toClip));
         }
 
         DrawScene(world, frame, mended, straight ? null : still);
@@ -186,7 +186,7 @@ public sealed class Renderer
         shadows.Clear();
         textures.Clear();
         lastFrame = default;
-        (owedPlace, owed) = (Region.Empty, Region.Empty);
+        owed = Region.Empty;
     }
 
     /// <summary>Puts the picture into the window's back buffer, unless it was finished there.</summary>
@@ -234,16 +234,9 @@ public sealed class Renderer
         gpu.Share(withMoving ? frame with { ToSun = shadows.ToSunWithMoving, ToAbove = shadows.ToAboveWithMoving } : frame);
     }
 
-    /// <summary>Mends the next part of what surfaces taken up from the still layer have left in it.</summary>
+    /// <summary>Mends the next part of what casters taken up from the still layer shaded.</summary>
     private void PayOwed()
     {
-        if (!owedPlace.IsEmpty)
-        {
-            mended.Add(owedPlace);
-            owedPlace = Region.Empty;
-            return;
-        }
-
         if (owed.IsEmpty)
             return;
         var (part, rest) = owed.Cut(1f / Math.Max(owedParts--, 1), owedFrom, new Vector2(scene.Width, scene.Height));
@@ -251,14 +244,13 @@ public sealed class Renderer
         owed = rest;
     }
 
-    /// <param name="place">Where surfaces taken up in this frame stood.</param>
+    /// <param name="place">Where casters taken up in this frame stood.</param>
     /// <param name="shaded">Where their shadows may have fallen.</param>
     private void Owe(Region place, Region shaded)
     {
         if (place.IsEmpty)
             return;
-        (owedPlace, owed, owedParts) = (owedPlace.With(place), owed.With(shaded), OwedParts);
-        owedFrom = (owedPlace.Min + owedPlace.Max) / 2;
+        (owed, owedParts, owedFrom) = (owed.With(shaded), OwedParts, (place.Min + place.Max) / 2);
     }
 
     /// <param name="mending">Where to mend the still layer, or to draw all straight into the scene.</param>
