@@ -118,7 +118,9 @@ public sealed class Renderer
             sceneLighting = stage.Lighting;
         }
 
-        surfaces.Update(stage);
+        // The first frame at a size, which a start waits for, draws everything: what still surfaces hide of each other
+        // is left out from the next on.
+        surfaces.Update(stage, covers: still is not null);
 
         // A lamp's light reaches far. A frame that already mends the kept layer, as when a piece is taken up and its
         // water stops, leaves the lamps as they were, for the next frame to mend their light alone.

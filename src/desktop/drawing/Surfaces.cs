@@ -30,7 +30,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private readonly Stack<Surface> spare = [];
     private Comparison<Surface>? drawingOrder;
     private long frame;
-    private bool orderIsStale;
+    private bool orderIsStale, coverIsOwed;
 
     /// <summary>In drawing order, with those that can share a call side by side.</summary>
     public List<Surface> All => all;
@@ -75,7 +75,9 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         covers.Clear();
     }
 
-    public void Update(Stage stage)
+    /// <param name="covers">Whether to leave out what still surfaces hide of each other, which spares fragments alone and
+    /// may wait for a later frame.</param>
+    public void Update(Stage stage, bool covers = true)
     {
         frame++;
         StillChange = CasterChange = MovingCasters = DepartedCasters = CasterChangeNow = Bounds.Empty;
@@ -91,9 +93,14 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
         if (all.Count > stage.Renderers.Count)
             DropUnseen();
-        if (!StillChange.IsEmpty)
+        coverIsOwed |= !StillChange.IsEmpty;
+        if (coverIsOwed && covers)
+        {
             Cover();
-        solidChanges.Clear();
+            solidChanges.Clear();
+            coverIsOwed = false;
+        }
+
         if (orderIsStale)
             all.Sort(drawingOrder ??= Compare);
         orderIsStale = false;
