@@ -222,6 +222,33 @@ public class SolutionFlowTests
         Win(game);
     }
 
+    /// <summary>
+    /// Blue from the west waits behind the door of a channel whose hole lies one piece on, to the east. A channel that brings
+    /// blue in from the north wets the hole, the door opens, and the west's blue then holds it open on its own: taking the
+    /// channel away leaves the goal beyond the hole filled. So it must stand when the board comes back from the solution,
+    /// though the board is built again with its doors shut.
+    /// </summary>
+    [Fact]
+    public void ADoorThatItsOwnWaterHoldsOpenStandsOpenWhenTheBoardComesBack()
+    {
+        Cell spare = new(6, 1, 7), opener = new(4, 1, 6);
+        var game = new TestBoard(pack: 20).Fixed("CubaFuente_1_Ro", 7, 1, 3)
+            .Fixed(SourceEast, 3, 1, 5).Put("Bloque7_1235_", 4, 1, 5, "Y<f1f>").Put(Straight, 5, 1, 5, "Y<a1a>")
+            .Fixed("CubaFuente_15_Azul", 6, 1, 5).Fixed("Bloque1Fuente_4_Azul", 4, 1, 7).Put("Bloque7_245_", spare.X, 1, spare.Z)
+            .SolutionMove(spare, opener).Open();
+        game.Play(spare, opener);
+        game.Play(opener, spare);
+        var played = BoardOracle.Water(game.World);
+        Assert.Equal((1, DoorState.Open), (ControladorJuego.numFuentes, UIManagerScript.conDoor[1]));
+
+        game.Press("solutionButton", "okSolution");
+        GoBack(game, "backButton1");
+        game.Settle();
+
+        Assert.Equal((1, DoorState.Open), (ControladorJuego.numFuentes, UIManagerScript.conDoor[1]));
+        Assert.Equal(played, BoardOracle.Water(game.World));
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(50, false)]

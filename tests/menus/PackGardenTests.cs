@@ -84,8 +84,10 @@ public class PackGardenTests
     // the tab chosen, makes no garbage.
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void ChoosingAGardenAgainAllocatesNothing(int garden)
     {
         Show(garden);

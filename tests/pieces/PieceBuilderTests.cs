@@ -213,8 +213,9 @@ public sealed class PieceBuilderTests
         var mark = Stonework.Wall(0.5f);
         var marked = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == mark)
             .Select(vertex => body.ToWorld(vertex.Position) - piece.Position)
-            .Where(place => place.Y > Cell.TopHeight - 0.5f).ToList();
+            .Where(place => place.Y > ChannelMeshes.LowCornerTop - 0.5f).ToList();
 
+        // A curve's inner corner stands low, with its marks on its own top; the rest lie on the capstones.
         // A mark runs along its side's edge from the trough's lip outwards, so near a corner it also lies close to
         // the next side: only the part of a strip short of the corners tells which side it marks.
         foreach (var side in Sides.Lateral)
@@ -245,13 +246,35 @@ public sealed class PieceBuilderTests
         var piece = Build(name, "A");
         var body = piece.Require<PieceBuilder>().objeto;
         var capped = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == ChannelMeshes.CornerStone)
-            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position).Where(place => place.Y > Cell.TopHeight - 0.1f)
-            .ToList();
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position)
+            .Where(place => place.Y > ChannelMeshes.LowCornerTop - 0.1f).ToList();
 
         var expected = corners.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => ((Side)(pair[0] - '0')).Direction() + ((Side)(pair[1] - '0')).Direction()).ToList();
         Assert.All(capped, place => Assert.Contains(expected, corner => Vector3.Dot(place, corner) > 9));
         Assert.All(expected, corner => Assert.Contains(capped, place => Vector3.Dot(place, corner) > 15));
+    }
+
+    // The stone inside a curve's bend stands low, so that the bed shows over it from the view where that corner is
+    // nearest; a tee's corners flank a straight run and keep their full height, as does every closed corner.
+    [Theory]
+    [InlineData("Bloque7_12_", "12", true)]
+    [InlineData("Bloque7_125_", "12", true)]
+    [InlineData("Bloque7_34_", "34", true)]
+    [InlineData("Bloque7_1235_", "12", false)]
+    [InlineData("Bloque7_12_", "34", false)]
+    public void OnlyTheCornerInsideACurvesBendStandsLow(string name, string corner, bool low)
+    {
+        var piece = Build(name, "A");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var towards = ((Side)(corner[0] - '0')).Direction() + ((Side)(corner[1] - '0')).Direction();
+        float highest = body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position) - piece.Position)
+            .Where(place => Vector3.Dot(place, towards) > 16).Max(place => place.Y);
+
+        if (low)
+            Assert.InRange(highest, PieceParts.WaterLevel, ChannelMeshes.LowCornerTop + 0.1f);
+        else
+            Assert.True(highest > Cell.TopHeight - 0.1f, $"{corner} of {name} stands {highest} high");
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public class RepeatTests
     [InlineData(1769164739, "175", "1,11")]
     // Water waiting behind a door that opened on a claimed channel was never offered the claim.
     [InlineData(1602046668, "178,232,259", "0-2,5-6,8-36")]
+    // A driven piece that its own water sends up and down for ever was judged from a snapshot taken in mid-step, whose
+    // fresh build sets off a storey out of the round and comes to rest.
+    [InlineData(2121040394, "638", "0-9")]
     public void PlayThatOnceBrokeABoardPlaysThroughNow(int seed, string trips, string skipped)
     {
         var chosen = Shrinker.ParseSet(trips);

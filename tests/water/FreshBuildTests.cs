@@ -225,8 +225,12 @@ public class FreshBuildTests
     /// <summary>
     /// Boards that the random play once found at odds with their fresh builds: water that a piece in hand could not take,
     /// a round through a jet stone that kept itself wet once its source was taken away, a board built afresh on a flat
-    /// floor, where water fell on a channel that a raised tile had kept dry, and an east door whose own water holds its
-    /// hole, which stays open once the water that first opened it is taken away.
+    /// floor, where water fell on a channel that a raised tile had kept dry, an east door whose own water holds its
+    /// hole, which stays open once the water that first opened it is taken away, and two doors whose own water, of a lower
+    /// colour, takes their holes' away, so that they open and shut for ever: one read while it stood shut, which a fresh
+    /// build must not be made to keep shut with its hole wet, and one read while it stood open, which a fresh build must
+    /// not be made to open before its hole is wet; and a hole without a door, whose link a fresh build never writes, which
+    /// is as shut as one that the played board's hole closed.
     /// </summary>
     [Theory]
     [InlineData(122999)]
@@ -236,5 +240,8 @@ public class FreshBuildTests
     [InlineData(9395132)]
     [InlineData(9523878)]
     [InlineData(11006392)]
+    [InlineData(13035534)]
+    [InlineData(13071830)]
+    [InlineData(17068880)]
     public void ARandomBoardOnceAtOddsWithItsFreshBuildAgrees(int seed) => Assert.Null(BoardTrial.Run(seed)?.ToString());
 }

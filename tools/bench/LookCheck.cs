@@ -5,12 +5,15 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// Pictures of a board taken from the renderer as the game draws frame after frame, with the still layer kept and
-/// mended: at rest, after a turn of the view, and after a piece has been carried and put back, the last two also drawn
-/// from nothing. Steps are counted, not timed, so that two builds draw the same moments and their pictures can be
-/// compared pixel by pixel.
+/// mended: at rest, in and after each quarter turn of the view round the board, and after a piece has been carried and
+/// put back, the last two also drawn from nothing. Steps are counted, not timed, so that two builds draw the same moments
+/// and their pictures can be compared pixel by pixel.
 /// </summary>
 public static class LookCheck
 {
+    // Frames into a turn, while the view still moves.
+    private static readonly int[] TurningFrames = [2, 5, 9, 14];
+
     public static void Save(Renderer renderer, Func<HeadlessGame> solved, Func<(HeadlessGame Game, Cell Wet)> unsolved, string folder)
     {
         var game = solved();
@@ -19,10 +22,22 @@ public static class LookCheck
         Frames(renderer, game, 40);
         Save(renderer, game, Path.Combine(folder, "rest.png"));
 
+        // Round every view, and some frames while the view turns, which are drawn without the still layer kept.
         var bot = new PointerBot(game);
-        bot.FlickView();
-        Frames(renderer, game, 80);
-        Save(renderer, game, Path.Combine(folder, "turned.png"));
+        for (int view = 1; view <= 4; view++)
+        {
+            bot.FlickView();
+            int drawn = 0;
+            foreach (int frame in TurningFrames)
+            {
+                Frames(renderer, game, frame - drawn);
+                drawn = frame;
+                Save(renderer, game, Path.Combine(folder, $"turning-{view}-{frame}.png"));
+            }
+
+            Frames(renderer, game, 80 - drawn);
+            Save(renderer, game, Path.Combine(folder, view == 1 ? "turned.png" : $"turned-{view}.png"));
+        }
 
         var (board, wet) = unsolved();
         board.World.Screen.Resize(1280, 720);

@@ -11,7 +11,9 @@ namespace Acequia.Tools;
 /// </remarks>
 public static class BoardOracle
 {
-    private const float WatchSeconds = 5;
+    // A driven piece that its own water sends to and fro rests between its runs while the water goes round: on MECH III 4
+    // it rests for 4.7 s, and a longer round rests longer.
+    private const float WatchSeconds = 30;
 
     /// <summary>What a board at rest shows, and the snapshot from which it can be built again.</summary>
     /// <param name="Water">One line per goal and per piece that carries water.</param>
@@ -20,7 +22,7 @@ public static class BoardOracle
     public sealed record Reading(byte[] Snapshot, string[] Water, bool Settled, RestingMechanisms Mechanisms)
     {
         /// <summary>The same for every reading of the same layout with its mechanisms at rest in the same way.</summary>
-        public string Key => $"{Convert.ToBase64String(Snapshot)} {Mechanisms}";
+        public string Key => $"{Convert.ToBase64String(Snapshot)} {Mechanisms.Key}";
     }
 
     /// <summary>What a board at rest shows once it is built afresh, where its pieces then stand, and its mechanisms.</summary>

@@ -2,7 +2,8 @@ namespace Acequia.Tools;
 
 /// <summary>
 /// What a board's snapshot cannot hold of its mechanisms once they rest: the command and step of every link, how each
-/// driven piece is turned, which toggle faces stand pressed, and which doors stand open. A driven piece's record
+/// driven piece is turned, which toggle faces stand pressed, which doors stand open, and which of them their own water holds
+/// open. A driven piece's record
 /// gives the cell it came to rest in, and the rest is carried over to the fresh build by hand, so that its mechanisms start
 /// where the played board's stopped instead of running their paths again.
 /// </summary>
@@ -13,10 +14,12 @@ public sealed class RestingMechanisms
     private readonly (Cell Cell, Quaternion Turn)[] turns;
     private readonly (Cell Cell, Side Node, bool On)[] toggles;
     private readonly DoorState[] doors;
+    private readonly int[] heldOpen;
 
     private RestingMechanisms(LinkCommand[] commands, int[] steps, (Cell, Quaternion)[] turns, (Cell, Side, bool)[] toggles,
-        DoorState[] doors, bool areMoving) =>
-        (this.commands, this.steps, this.turns, this.toggles, this.doors, AreMoving) = (commands, steps, turns, toggles, doors, areMoving);
+        DoorState[] doors, int[] heldOpen, bool areMoving) =>
+        (this.commands, this.steps, this.turns, this.toggles, this.doors, this.heldOpen, AreMoving)
+            = (commands, steps, turns, toggles, doors, heldOpen, areMoving);
 
     /// <summary>Whether any link has been pressed or released since the board was built.</summary>
     public bool HaveWorked => commands.Any(command => command != LinkCommand.Idle);
@@ -29,7 +32,7 @@ public sealed class RestingMechanisms
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
         [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
-        [.. UIManagerScript.conDoor], moving || Blackboard.AnyRunning);
+        [.. UIManagerScript.conDoor], [.. ObservadorDoor.HeldOpenByOwnWater(world)], moving || Blackboard.AnyRunning);
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
@@ -53,11 +56,10 @@ public sealed class RestingMechanisms
 
         // A door that its own water holds open, through a hole that the water reaches only by the door, stays open once the
         // water that first opened it is gone; a board built afresh starts with its doors shut, and must be given them open.
-        for (int door = 0; door < doors.Length; door++)
-        {
-            if (doors[door] != DoorState.NotSet)
-                Blackboard.SetDoor(door, doors[door]);
-        }
+        // Any other door is left to the build's own holes: set by hand, it would stand open with its hole dry, or shut with
+        // it wet, as where a door's own water takes its hole's away and the played board was read in either turn.
+        foreach (int door in heldOpen)
+            Blackboard.SetDoor(door, DoorState.Open);
         foreach (var piece in DrivenPieces(world))
         {
             var cell = Cell.Nearest(piece.Position);
@@ -100,11 +102,16 @@ public sealed class RestingMechanisms
         }
     }
 
+    /// <summary>The same for every reading whose mechanisms a fresh build is given in the same way.</summary>
+    public string Key => $"{this} held open {string.Join(',', heldOpen)}";
+
+    // A door link that no door has set up and no hole has written yet reads as unset, as on a board with a hole and no door;
+    // to the water it is as shut as one that a hole has closed.
     public override string ToString() =>
         $"links {string.Join(',', commands.Zip(steps, (command, step) => $"{(int)command}:{step}"))}"
         + $" turns {string.Join(',', turns.Select(turn => $"{turn.Cell}:{Rotations.ToEuler(turn.Turn).Y:0}"))}"
         + $" toggles {string.Join(',', toggles.Select(toggle => $"{toggle.Cell}:{(toggle.On ? "on" : "off")}"))}"
-        + $" doors {string.Join(',', doors.Select(door => (int)door))}";
+        + $" open doors {string.Join(',', doors.Index().Where(door => door.Item == DoorState.Open).Select(door => door.Index))}";
 
     private static IEnumerable<FuenteTest1> MechanismFaces(World world) =>
         world.Objects.FindAll<FuenteTest1>().Where(face => face.conOri != "");

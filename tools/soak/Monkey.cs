@@ -138,12 +138,9 @@ public sealed class Monkey
         HeadlessGame Open(byte[] snapshot) =>
             new HeadlessGame((level with { Start = snapshot }).Host()).WithoutPrompts().Open(level.Pack, level.Number);
 
-        // A layout can keep itself going, as a door does whose own water takes its hole's away: then a fresh build of it
-        // must not come to rest either.
-        string? fault = played.Settled ? BoardOracle.Judge(played, Open)
-            : BoardOracle.FreshBuild(Open)(played) is null ? null
-            : "the played board never came to rest, and a fresh build of it does";
-        if (fault is not null)
+        // A board that never came to rest is judged by the oracle's own rule: one that keeps itself going must not come to
+        // rest afresh either, unless its driven pieces were on the move, for then its snapshot holds one in mid-step.
+        if (BoardOracle.Judge(played, Open) is { } fault)
             throw new InvalidOperationException($"{where}, the water differs from a fresh build of the board: {fault}");
 
         // The fresh build has taken the game's place.

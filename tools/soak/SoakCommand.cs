@@ -117,6 +117,9 @@ public static class SoakCommand
     {
         var clock = Stopwatch.StartNew();
         int[] fresh = [.. Enumerable.Range(0, count).Select(_ => Random.Shared.Next(1, int.MaxValue))];
+
+        // Each seed can be played again on its own, as "soak --seed S".
+        Console.WriteLine($"seeds {string.Join(' ', fresh)}");
         string[] reports = Batch.Run("Seeds", fresh, jobs: Environment.ProcessorCount, number =>
         {
             string[] arguments = ["soak", "--seed", $"{number}", "--minutes", $"{minutes}", "--records", $"{records}", "--kills", $"{kills}"];

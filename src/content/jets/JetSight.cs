@@ -34,22 +34,24 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         mesh.Lathe(12, new(1, 3.4f), new(0.9f, 2.4f), new(0, 2.4f));
     });
 
-    // An arrowhead along a side has swept-back arms. One along a diagonal has square arms that run beside the two edges
-    // of the lid that meet at the corner it points at, so that it reads as thrown over that corner and not at a face.
+    // An arrowhead along a side has swept-back arms. One along a diagonal is a narrow dart, its arms swept back well past
+    // the square: arms that ran beside the two edges of the lid read as that corner of the lid itself, and pointed
+    // nowhere. The dart and the shaft behind it run along the diagonal, out towards the cell the water lands in.
     // Each lies on one dark outline a little larger all round: two offset outlines read as a second arrowhead, and so
     // as a throw one cell further than it is.
-    private static readonly Mesh Arrowhead = Chevron(0.8f, 0), Outline = Chevron(0.8f, Rim);
-    private static readonly Mesh CornerArrowhead = Chevron(1, 0), CornerOutline = Chevron(1, Rim);
+    private static readonly Mesh Arrowhead = Chevron(0.8f, 3, 0), Outline = Chevron(0.8f, 3, Rim);
+    private static readonly Mesh CornerArrowhead = Chevron(1.5f, 2.3f, 0), CornerOutline = Chevron(1.5f, 2.3f, Rim);
 
     private const float Rim = 0.45f;
 
     /// <param name="slope">How far back its arms sweep for each unit out to the side.</param>
+    /// <param name="width">How far out to each side its arms reach.</param>
     /// <param name="grown">How far its edges stand out all round from those of the arrowhead itself.</param>
-    private static Mesh Chevron(float slope, float grown) => new(mesh =>
+    private static Mesh Chevron(float slope, float width, float grown) => new(mesh =>
     {
         // The band keeps the same width across its arms whatever their slope.
         float across = MathF.Sqrt(1 + slope * slope), outer = -1.5f - grown * across, inner = -1.5f + 1.1f * across + grown * across;
-        float side = 3 + grown;
+        float side = width + grown;
         mesh.Prism([new(0, outer), new(side, outer + slope * side), new(side, inner + slope * side), new(0, inner),
             new(-side, inner + slope * side), new(-side, outer + slope * side)], 0, 0.3f);
     });
@@ -61,7 +63,7 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static readonly Mesh Shaft = new(mesh => mesh.Box(new(-0.5f, 0, -1), new(0.5f, 0.3f, 0)));
 
     // Where the shaft starts, behind the nozzle, and how far apart the arrowheads of a long throw lie.
-    private const float ShaftStart = -5.6f, ArrowStep = 2.5f, ArrowScale = 1.2f;
+    private const float ShaftStart = -5.6f, ArrowStep = 2.5f, DartStep = 3.6f, ArrowScale = 1.2f;
 
     private float yaw = aim.Yaw;
     private MeshRenderer? nozzle;
@@ -109,10 +111,12 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static void Point(ControlPiezaC block, JetAim aim, Material paint, float lid)
     {
         var arrows = PieceParts.Part(block.Entity, "flecha", aim.Yaw);
-        float outermost = aim.IsDiagonal ? 9.4f : 7.7f, innermost = outermost - ArrowStep * (aim.Cells - 1);
+        // The darts of a diagonal throw nest more deeply, so they stand further apart to keep dark stone between them.
+        float outermost = aim.IsDiagonal ? 9.8f : 7.7f, step = aim.IsDiagonal ? DartStep : ArrowStep;
+        float innermost = outermost - step * (aim.Cells - 1);
         for (int cell = 0; cell < aim.Cells; cell++)
         {
-            float distance = outermost - ArrowStep * cell;
+            float distance = outermost - step * cell;
             var place = new Vector3(0, lid, -distance);
             var size = new Vector3(ArrowScale, 1, ArrowScale);
             arrows.ShowScaled(aim.IsDiagonal ? CornerArrowhead : Arrowhead, paint, place + Vector3.UnitY * 0.06f, size);

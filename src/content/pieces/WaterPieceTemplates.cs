@@ -17,6 +17,9 @@ public static class WaterPieceTemplates
 
     public static IEnumerable<Template> Basins => EachColour(SetsOf([.. Sides.Lateral, Side.Centre]), Basin);
 
+    // A jet stone's arrows are lit from within, as a jet's are, so that they read at night as by day.
+    private static readonly Material LiftArrow = Materials.Glowing(Colour.Hex(0xFFFFFF), 0.6f);
+
     public static IEnumerable<Template> JetStones => SetsOf(Sides.Outlets).Select(JetStone);
 
     private static IEnumerable<Side[]> SingleSides => SetsOf(Sides.Lateral).Where(sides => sides.Length == 1);
@@ -140,6 +143,8 @@ public static class WaterPieceTemplates
             Open(builder.ori, open);
             Centre(root);
             Model(root, "Nozzle", ChannelMeshes.Nozzle, Stonework.Brass);
+            if (Sides.Lateral.Except(open).Any())
+                Shell(root, "flechas", ChannelMeshes.JetStoneArrows.For(open).Mesh, LiftArrow, yaw);
         });
     }
 

@@ -95,8 +95,11 @@ public static class MoverRig
         return guide;
     }
 
-    /// <summary>The red square on what nothing may be put on.</summary>
-    public static Entity BarredGuide(string name) => Marker(name, Colour.Hex(0xF0564A, 0.75f));
+    /// <summary>
+    /// The red square on what nothing may be put on. It is muted and faint, so that it says no where the pointer is
+    /// without drawing the eye away from the gold cell where the piece would land.
+    /// </summary>
+    public static Entity BarredGuide(string name) => Marker(name, Colour.Hex(0xB85A52, 0.4f));
 
     public static Entity Marker(string name, Colour colour)
     {

@@ -33,6 +33,27 @@ public sealed class ObservadorDoor : Component, IPerFrame
     private readonly Queue<int> openings = [], closings = [];
     private Action? open, close;
 
+    /// <summary>
+    /// The links of the doors that stand open by their own water: the water that wets a hole and holds the door open comes
+    /// there through the door's piece. A board is built with its doors shut, and built again so such a door would keep out
+    /// the very water that opens it.
+    /// </summary>
+    public static List<int> HeldOpenByOwnWater(World world)
+    {
+        List<int> held = [];
+        var holes = world.Objects.FindAll<FuenteTest1>();
+        foreach (var door in world.Objects.FindAll<ObservadorDoor>())
+        {
+            // A door that could not be set up has no link.
+            if (door.link == 0 || held.Contains(door.link) || UIManagerScript.conDoor[door.link] != DoorState.Open)
+                continue;
+            if (holes.Exists(hole => hole.HoleLink == door.link && hole.HoldsClaim && door.LiesOnTheWayTo(hole.agscr)))
+                held.Add(door.link);
+        }
+
+        return held;
+    }
+
     public void OnFrame()
     {
         var estadoDoor = UIManagerScript.conDoor[link];
@@ -121,6 +142,22 @@ public sealed class ObservadorDoor : Component, IPerFrame
         // A north door also puts out the water that comes in through it, which then lets go of the piece.
         if (Feeder(forBottomToo) is { } feeder && (feeder != doorFace || numDoor == Side.North))
             feeder.doBloquearEsferas(numDoor);
+    }
+
+    /// <summary>
+    /// Whether the water of a hole's piece, traced back along the claims, comes through this door's piece: in through the
+    /// door where the hole is on the same piece, and any way through it further up.
+    /// </summary>
+    private bool LiesOnTheWayTo(InletSearch hole)
+    {
+        int steps = 0;
+        for (var piece = hole; piece is not null && steps++ < InletSearch.LongestRun; piece = piece.Upstream)
+        {
+            if (piece == aguasC && (piece != hole || piece.hayOrigen == numDoor))
+                return true;
+        }
+
+        return false;
     }
 
     private FuenteTest1? Feeder(bool bottomToo) =>

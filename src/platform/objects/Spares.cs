@@ -34,8 +34,7 @@ public sealed class Spares
         var copy = Take(template, parent, fit);
         if (copy is null)
         {
-            copy = template.CreateChild(parent, localPosition, localEuler, localScale);
-            copy.Lender = this;
+            copy = Made(template.CreateChild(parent, localPosition, localEuler, localScale));
         }
         else
         {
@@ -54,8 +53,7 @@ public sealed class Spares
         var copy = Take(template, parent, fit: 0);
         if (copy is null)
         {
-            copy = template.CreateAttached(parent, localPosition, worldEuler, localScale);
-            copy.Lender = this;
+            copy = Made(template.CreateAttached(parent, localPosition, worldEuler, localScale));
         }
         else
         {
@@ -111,6 +109,19 @@ public sealed class Spares
         }
 
         copy.Destroy();
+    }
+
+    /// <summary>
+    /// Takes on a new copy. Either list has room for every copy made so far, so that putting copies away and showing
+    /// them again, as a screen chosen again does, never grows a list: only making a copy may.
+    /// </summary>
+    private Entity Made(Entity copy)
+    {
+        copy.Lender = this;
+        int all = lent.Count + kept.Count + 1;
+        lent.EnsureCapacity(all);
+        kept.EnsureCapacity(all);
+        return copy;
     }
 
     private Entity Lend(Template template, Entity copy, int fit)

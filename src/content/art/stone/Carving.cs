@@ -15,13 +15,13 @@ public static class Carving
 
     /// <summary>
     /// The foot of a body's walls is a course of dark stone under a groove, so that where one piece stands on another a
-    /// dark seam parts them, and a stack reads as two pieces. It keeps the wall's footprint, so that what the piece
-    /// stands on stays covered where it meets it.
+    /// dark seam parts them, and a stack reads as two pieces, also where the two are of one stone and one colour. It keeps
+    /// the wall's footprint, so that what the piece stands on stays covered where it meets it.
     /// </summary>
-    public const float SeamHeight = 1.1f;
+    public const float SeamHeight = 1.5f;
 
     /// <summary>The vertex colour of that course, as dark as a shadow.</summary>
-    public static readonly Colour SeamShade = Stonework.Wall(0.3f);
+    public static readonly Colour SeamShade = Stonework.Wall(0.16f);
 
     /// <summary>Turns what is modelled on the east face to another.</summary>
     public static MeshBuilder.Placement On(this MeshBuilder mesh, Side side) => mesh.Place(default, new(0, YawFromEast(side), 0));

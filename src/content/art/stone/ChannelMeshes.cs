@@ -41,19 +41,33 @@ public static class ChannelMeshes
     public static readonly Mesh Axle = new(mesh =>
         mesh.Tube(10, 1, t => new Vector3(0, 0.6f, (2 * t - 1) * (TroughHalfWidth + 0.5f)), _ => 0.8f));
 
-    /// <summary>The brass mouth in a jet stone's top, flush so that a piece can stand on it.</summary>
+    /// <summary>
+    /// The brass mouth in a jet stone's top, flush so that a piece can stand on it. It is round rings and nothing that
+    /// points: the water leaves it straight up, and a ray or a notch on the top would read as a throw along the ground.
+    /// </summary>
     public static readonly Mesh Nozzle = new(mesh =>
     {
         mesh.Ring(1.7f, 3.1f, Top - 1, Top + 0.12f);
+        mesh.Ring(4.1f, 4.6f, Top - 1, Top + 0.1f, sides: 24);
         mesh.Ring(5.6f, 6.3f, Top - 1, Top + 0.1f, sides: 28);
-        for (int ray = 0; ray < 8; ray++)
-        {
-            using var turned = mesh.Place(default, new(0, ray * 45, 0));
-            mesh.Prism([new(3.3f, -0.8f), new(5.5f, 0), new(3.3f, 0.8f)], Top - 1, Top + 0.08f);
-        }
-
         mesh.Colour = Colour.White.Shaded(0.2f);
         mesh.Disc(1.8f, Top + 0.03f);
+    });
+
+    /// <summary>
+    /// A tall upright arrow on each closed face of a jet stone, a shaft from near its foot up to a broad head under the
+    /// capstone, so that from every view the stone reads as lifting its water, not throwing it across.
+    /// </summary>
+    public static readonly TurnedMeshes JetStoneArrows = new((mesh, open) =>
+    {
+        const float Shaft = 1.2f, Head = 4.4f, Foot = -2.9f, Neck = -0.9f, Tip = 1.75f;
+        Vector2[] arrow = [new(-Shaft, Foot), new(Shaft, Foot), new(Shaft, Neck), new(Head, Neck), new(0, Tip), new(-Head, Neck),
+            new(-Shaft, Neck)];
+        foreach (var side in Sides.Lateral.Except(open))
+        {
+            using var turned = mesh.On(side);
+            mesh.Panel(arrow, WallHalf - 0.2f, WallHalf + 0.12f, 0.05f);
+        }
     });
 
     private static void Channel(MeshBuilder mesh, Side[] open)
@@ -69,14 +83,15 @@ public static class ChannelMeshes
         // covered one is scooped round a well that leaves room for its grating's spokes.
         // A capstone on a corner between two open sides is of the walls' stone, not the cream of a bank, so that the
         // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does.
-        bool welled = drains && !open.Contains(Side.Centre);
+        bool welled = drains && !open.Contains(Side.Centre), bends = Bends(open);
         mesh.BetweenOpenings(open, quarters =>
         {
             mesh.Colour = quarters == 1 ? CornerStone : Stonework.Trim();
+            bool low = bends && quarters == 1;
             mesh.Prism(
                 welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
                     : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
-                CapFoot, Top, Bevel);
+                low ? LowCornerTop - LowCornerCap : CapFoot, low ? LowCornerTop : Top, low ? 0.3f : Bevel);
         });
 
         if (drains)
@@ -86,6 +101,22 @@ public static class ChannelMeshes
         if (!open.Contains(Side.Centre))
             Grating(mesh, open);
         MarkOpenings(mesh, open);
+    }
+
+    /// <summary>
+    /// The top of the stone on a curve's inner corner, between its two mouths: only a little over the water, so that the
+    /// bed shows over it from every view, also from one where that corner is nearest the eye and a neighbour hides the
+    /// rest.
+    /// </summary>
+    public const float LowCornerTop = WaterLevel + 1.1f;
+
+    private const float LowCornerCap = 0.9f;
+
+    /// <summary>Whether the channel turns through a quarter about a corner: two open sides at right angles, no drain.</summary>
+    private static bool Bends(Side[] open)
+    {
+        Side[] arms = [.. open.Where(Sides.IsLateral)];
+        return !open.Contains(Side.Bottom) && arms.Length == 2 && arms[0] != arms[1].Opposite();
     }
 
     // A closed wall that the water runs straight past, such as a straight's banks or a tee's back, carries a strip of
@@ -118,12 +149,27 @@ public static class ChannelMeshes
     private static void MarkOpenings(MeshBuilder mesh, Side[] open)
     {
         mesh.Colour = Stonework.Wall(0.5f);
+        bool bends = Bends(open);
         foreach (var side in open.Where(Sides.IsLateral))
         {
             using var turned = mesh.On(side);
             foreach (float bank in (float[])[-1, 1])
             {
+                // A curve's low inner corner carries its strip on its own top, and is framed only up to there. Local
+                // +z runs towards the next side anticlockwise.
                 var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
+                if (bends && open.Contains(side.Turned(bank > 0 ? -1 : 1)))
+                {
+                    mesh.Box(new(CapHalf - Bevel - 1.7f, LowCornerTop - 0.1f, MathF.Min(near, far)),
+                        new(CapHalf - Bevel - 0.1f, LowCornerTop + 0.05f, MathF.Max(near, far)));
+                    mesh.Colour = Stonework.Wall(0.35f);
+                    var (low, high) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
+                    mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(low, high)),
+                        new(WallHalf + 0.1f, LowCornerTop - LowCornerCap, MathF.Max(low, high)));
+                    mesh.Colour = Stonework.Wall(0.5f);
+                    continue;
+                }
+
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
                 mesh.Colour = Stonework.Wall(0.35f);
@@ -189,13 +235,13 @@ public static class ChannelMeshes
         Trough(mesh, open);
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
-        MarkClosedFaces(mesh, open, way: 1);
         foreach (var side in open.Where(Sides.IsLateral))
         {
-            // A notch in the capstone's edge shows an opening even on a face that is turned away.
+            // A dark strip let into the capstone's edge shows an opening even on a face that is turned away. It runs
+            // along the edge, square, so that it never reads as an arrow across the top.
             using var turned = mesh.On(side);
             mesh.Colour = Stonework.Wall(0.75f);
-            mesh.Prism([new(CapHalf - Bevel, -3.2f), new(CapHalf - Bevel, 3.2f), new(6.8f, 0)], Top - 0.2f, Top + 0.05f);
+            mesh.Box(new(CapHalf - Bevel - 1.3f, Top - 0.2f, -CapOpening), new(CapHalf - Bevel, Top + 0.05f, CapOpening));
         }
     }
 
@@ -210,11 +256,13 @@ public static class ChannelMeshes
             mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
         }
 
+        bool bends = Bends(open);
         mesh.BetweenOpenings(open, quarters =>
         {
             float bend = drains ? 0 : BendRadius;
+            float top = bends && quarters == 1 ? LowCornerTop - LowCornerCap + 0.3f : CapFoot + 0.3f;
             mesh.Colour = Stonework.Wall();
-            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
+            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, top, 0.3f);
             mesh.Colour = SeamShade;
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
         });

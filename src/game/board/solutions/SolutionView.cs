@@ -64,11 +64,14 @@ public sealed class SolutionView(SaveLoadManager loader)
         loader.ClearBoard();
         SetOpen(false);
         Controls.doCambioPanel1();
-        if (!mechanismUsed && snapshot.doCargarTablero() is { } board)
+        var board = mechanismUsed ? null : snapshot.doCargarTablero();
+        if (board is not null)
             loader.StartAgain(board);
         else
             Restart();
         ResetMover();
+        if (board is not null)
+            snapshot.ReopenDoors();
     }
 
     public void Restart()

@@ -64,7 +64,8 @@ public sealed class FuenteTest1 : MixingInlet
 
     private int Link => Blackboard.LinkOfFace(conOri);
 
-    private int DoorLink => Blackboard.DoorOfHole(conHole);
+    /// <summary>The door link that this face holds open while it feeds its piece, or 0.</summary>
+    public int HoleLink => Blackboard.DoorOfHole(conHole);
 
     public override void OnFrame()
     {
@@ -210,9 +211,9 @@ public sealed class FuenteTest1 : MixingInlet
 
     private void doDesactivarMech() => Blackboard.Release(Link);
 
-    private void doActivarDoor() => Blackboard.SetDoor(DoorLink, DoorState.Open);
+    private void doActivarDoor() => Blackboard.SetDoor(HoleLink, DoorState.Open);
 
-    private void doDesactivarDoor() => Blackboard.SetDoor(DoorLink, DoorState.Closed);
+    private void doDesactivarDoor() => Blackboard.SetDoor(HoleLink, DoorState.Closed);
 
     private void doInstanciarAgua()
     {

@@ -18,8 +18,8 @@ public abstract class InletSearch : Component
     /// <summary>How far water has come when its claims run round in a ring that no source feeds.</summary>
     public const int Unreachable = int.MaxValue;
 
-    // More pieces than water can run through on any board: claims traced back further than this go round in a ring.
-    private const int LongestRun = 512;
+    /// <summary>More pieces than water can run through on any board: claims traced back further than this go round in a ring.</summary>
+    internal const int LongestRun = 512;
 
     // The bottom comes last, so that it takes the claim only where no other node has water: a piece that stands on a jet
     // stone is fed from below on a fresh build, and so it must be when a side that fed it runs dry.
@@ -71,13 +71,14 @@ public abstract class InletSearch : Component
         {
             if (++steps > LongestRun)
                 return Unreachable;
-            if (piece.Claimant is not { otherObject: not null } node)
-                break;
-            piece = node.FeederPiece;
+            piece = piece.Upstream;
         }
 
         return steps;
     }
+
+    /// <summary>The claim of the piece whose water feeds this one, or null where it comes from a source or none feeds it.</summary>
+    public InletSearch? Upstream => Claimant is { otherObject: not null } node ? node.FeederPiece : null;
 
     /// <summary>
     /// The piece stands on the board, not in a garden or a preview, whose water is laid out to come by the faces it reaches

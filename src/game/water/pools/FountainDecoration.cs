@@ -81,7 +81,9 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
 
         if (made.Count > 0)
         {
-            var spare = replay ?? [];
+            // A claim that built afresh leaves no list to reuse; the new one has room for as much, so that showing
+            // these codes again later adds to it without growing it.
+            var spare = replay ?? new List<(Template Template, Entity Copy)>(made.Count);
             if (kept.Count == KeptSets)
             {
                 foreach (var (_, entity) in kept[0].Made)
