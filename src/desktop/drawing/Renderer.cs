@@ -34,6 +34,11 @@ public sealed class Renderer
     private Target? picture;
     private bool hasDrawnAtThisSize, stillIsKept, heldLamps;
 
+    // Building a scene leaves much garbage, and the last scene's besides, which the collector would carry in a heap of
+    // that size through all the play that follows: once the new scene's first frame is on the screen, it is collected
+    // whole and the heap given back.
+    private bool collectsGarbage;
+
     private Lighting? sceneLighting;
     private Camera? lastCamera;
     private FrameValues lastFrame;
@@ -106,6 +111,9 @@ public sealed class Renderer
     public void Draw(World world)
     {
         gpu.DrawCalls = 0;
+        if (collectsGarbage)
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        collectsGarbage = false;
         Clock?.Start(gpu.Gl);
         Resize(world.Screen.Width, world.Screen.Height);
         if (still is null && hasDrawnAtThisSize)
@@ -115,6 +123,9 @@ public sealed class Renderer
         {
             Forget();
             ModelMeshes(stage);
+
+            // Not at the start, which has little to collect and waits for its first frames.
+            collectsGarbage = sceneLighting is not null;
             sceneLighting = stage.Lighting;
         }
 
