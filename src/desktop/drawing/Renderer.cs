@@ -111,14 +111,16 @@ public sealed class Renderer
     public void Draw(World world)
     {
         gpu.DrawCalls = 0;
-        if (collectsGarbage)
+        var stage = world.Stage;
+
+        // A scene that follows at once will have its own collected.
+        if (collectsGarbage && stage.Lighting == sceneLighting)
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectsGarbage = false;
         Clock?.Start(gpu.Gl);
         Resize(world.Screen.Width, world.Screen.Height);
         if (still is null && hasDrawnAtThisSize)
             still = Target.KeepingLight(gpu, scene.Width, scene.Height);
-        var stage = world.Stage;
         if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
         {
             Forget();
