@@ -126,8 +126,8 @@ public sealed class Renderer
             Forget();
             ModelMeshes(stage);
 
-            // Not at the start, which has little to collect and waits for its first frames.
-            collectsGarbage = sceneLighting is not null;
+            // Not at the start, which has little to collect and waits for its first frames, nor for portraits alone.
+            collectsGarbage = sceneLighting is not null && stage.Lighting != sceneLighting;
             sceneLighting = stage.Lighting;
         }
 
