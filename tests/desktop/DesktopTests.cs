@@ -228,40 +228,48 @@ public class DesktopTests
     [InlineData(-0.9f, -0.2f, 0.4f, 0.1f, 0.35f, 4)]
     [InlineData(0.1f, -0.95f, 0.3f, 0.9f, 0.9f, 5)]
     [InlineData(-0.333f, -0.71f, 0.517f, 0.07f, -0.5f, 3)]
-    public void ARegionMendedAPartAFrameIsCoveredPixelForPixelFromTheNearEnd(
+    public void ARegionMendedAPartAFrameHasEveryPixelDrawnWholeByOnePartFromTheNearEnd(
         float left, float bottom, float right, float top, float near, int parts)
     {
         var (width, height) = (1280, 720);
         var whole = new Region(new Vector2(left, bottom), new Vector2(right, top));
-        var (x0, y0, x1, y1) = whole.Pixels(width, height);
         bool wide = (right - left) * width >= (top - bottom) * height;
         var point = wide ? new Vector2(near, bottom) : new Vector2(left, near);
-        var seen = new int[x1 - x0, y1 - y0];
+
+        // Along the cuts, in pixels: the rasteriser may leave samples undrawn in a part's first and last pixel, unless
+        // that is the edge of the whole.
+        (int From, int To) Along(Region region)
+        {
+            var (x0, y0, x1, y1) = region.Pixels(width, height);
+            return wide ? (x0, x1) : (y0, y1);
+        }
+
+        var (from, to) = Along(whole);
+        var drawnWhole = new bool[to - from];
+        var cut = new List<Region>();
         var remaining = whole;
-        var firsts = new List<Region>();
         for (int i = parts; i >= 1; i--)
         {
             var (part, rest) = remaining.Cut(1f / i, point, new Vector2(width, height));
-            firsts.Add(part);
+            cut.Add(part);
             remaining = rest;
-            var (px0, py0, px1, py1) = part.Pixels(width, height);
-            for (int x = px0; x < px1; x++)
-            {
-                for (int y = py0; y < py1; y++)
-                    seen[x - x0, y - y0]++;
-            }
+            var (first, last) = Along(part);
+            Assert.InRange(first, from, to);
+            Assert.InRange(last, from, to);
+            for (int pixel = first; pixel < last; pixel++)
+                drawnWhole[pixel - from] |= (pixel > first || first == from) && (pixel < last - 1 || last == to);
         }
 
         Assert.True(remaining.IsEmpty);
-        Assert.All(seen.Cast<int>(), count => Assert.Equal(1, count));
-
-        // Across the longer side, each part as wide as the others, the first at the end nearer the point.
-        var lengths = firsts.Select(part => wide ? part.Max.X - part.Min.X : part.Max.Y - part.Min.Y).ToList();
-        Assert.All(lengths, length => Assert.Equal(lengths[0], length, 1e-4f));
-        Assert.All(firsts, part => Assert.Equal(wide ? (bottom, top) : (left, right),
+        Assert.All(drawnWhole, Assert.True);
+        Assert.All(cut, part => Assert.Equal(wide ? (bottom, top) : (left, right),
             wide ? (part.Min.Y, part.Max.Y) : (part.Min.X, part.Max.X)));
-        float nearEnd = wide ? (near - left <= right - near ? left : right) : (near - bottom <= top - near ? bottom : top);
-        Assert.Contains(nearEnd, wide ? new[] { firsts[0].Min.X, firsts[0].Max.X } : new[] { firsts[0].Min.Y, firsts[0].Max.Y });
+
+        // Each a like share, but for the two pixels by which it reaches over the next; the first at the end nearer the point.
+        var lengths = cut.Select(part => Along(part).To - Along(part).From).ToList();
+        Assert.InRange(lengths.Max() - lengths.Min(), 0, 3);
+        bool fromLow = (wide ? near - left <= right - near : near - bottom <= top - near);
+        Assert.Equal(fromLow ? from : to, fromLow ? Along(cut[0]).From : Along(cut[0]).To);
     }
 
     public static TheoryData<string, Func<List<Lamp>, List<Lamp>>> LampChanges => new()

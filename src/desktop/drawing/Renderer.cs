@@ -8,8 +8,8 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
-    // The frames over which the still layer is mended round the shadow of a surface taken up from it, after the frame
-    // that mends where it stood.
+    // The frames after the one in which a caster is taken up from the still layer over which the layer is lit again
+    // where it shaded.
     private const int OwedParts = 4;
 
     private readonly Gpu gpu;
@@ -34,6 +34,11 @@ public sealed class Renderer
     private Target? picture;
     private bool hasDrawnAtThisSize, stillIsKept, heldLamps;
 
+    // Building a scene leaves much garbage, and the last scene's besides, which the collector would carry in a heap of
+    // that size through all the play that follows: once the new scene's first frame is on the screen, it is collected
+    // whole and the heap given back.
+    private bool collectsGarbage;
+
     private Lighting? sceneLighting;
     private Camera? lastCamera;
     private FrameValues lastFrame;
@@ -42,11 +47,11 @@ public sealed class Renderer
     // the layer's; and what must be copied back with its depths before this frame draws.
     private readonly Patches overdrawn = new(), tinted = new(), spoilt = new();
 
-    // Where the still layer is mended in this frame. A surface taken up from it starts where it stood and covers most of
-    // what it left there, so the frame in which it is taken up leaves that for the frames after it: first where it
-    // stood, then round its shadow, a part a frame, from its side outwards.
+    // Where the still layer is mended in this frame. A caster taken up from it is mended for at once where it stood, but
+    // what it shaded, which its shadow from just above still mostly covers, is left for the frames after: a part a
+    // frame, from its side outwards.
     private readonly Patches mended = new();
-    private Region owedPlace = Region.Empty, owed = Region.Empty;
+    private Region owed = Region.Empty;
     private Vector2 owedFrom;
     private int owedParts;
 
@@ -106,19 +111,29 @@ public sealed class Renderer
     public void Draw(World world)
     {
         gpu.DrawCalls = 0;
+        var stage = world.Stage;
+
+        // A scene that follows at once will have its own collected.
+        if (collectsGarbage && stage.Lighting == sceneLighting)
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        collectsGarbage = false;
         Clock?.Start(gpu.Gl);
         Resize(world.Screen.Width, world.Screen.Height);
         if (still is null && hasDrawnAtThisSize)
             still = Target.KeepingLight(gpu, scene.Width, scene.Height);
-        var stage = world.Stage;
         if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
         {
             Forget();
             ModelMeshes(stage);
+
+            // Not at the start, which has little to collect and waits for its first frames, nor for portraits alone.
+            collectsGarbage = sceneLighting is not null && stage.Lighting != sceneLighting;
             sceneLighting = stage.Lighting;
         }
 
-        surfaces.Update(stage);
+        // The first frame at a size, which a start waits for, draws everything: what still surfaces hide of each other
+        // is left out from the next on.
+        surfaces.Update(stage, covers: still is not null);
 
         // A lamp's light reaches far. A frame that already mends the kept layer, as when a piece is taken up and its
         // water stops, leaves the lamps as they were, for the next frame to mend their light alone.
@@ -146,15 +161,15 @@ public sealed class Renderer
         if (allChanged)
         {
             mended.Add(Region.Whole);
-            (owedPlace, owed) = (Region.Empty, Region.Empty);
+            owed = Region.Empty;
         }
         else
         {
             var toClip = frame.ViewProjection;
             mended.Add(shadows.ShadedBy(surfaces.CasterChangeNow, toClip)
-                .With(Region.Of(surfaces.StillChangeNow, toClip)).With(lamps.Relit(stage.Camera)));
+                .With(Region.Of(surfaces.StillChange, toClip)).With(lamps.Relit(stage.Camera)));
             PayOwed();
-            Owe(Region.Of(surfaces.Departed, toClip), shadows.ShadedBy(surfaces.DepartedCasters, toClip));
+            Owe(Region.Of(surfaces.DepartedCasters, toClip), shadows.ShadedBy(surfaces.DepartedCasters, toClip));
         }
 
         DrawScene(world, frame, mended, straight ? null : still);
@@ -186,7 +201,7 @@ public sealed class Renderer
         shadows.Clear();
         textures.Clear();
         lastFrame = default;
-        (owedPlace, owed) = (Region.Empty, Region.Empty);
+        owed = Region.Empty;
     }
 
     /// <summary>Puts the picture into the window's back buffer, unless it was finished there.</summary>
@@ -234,16 +249,9 @@ public sealed class Renderer
         gpu.Share(withMoving ? frame with { ToSun = shadows.ToSunWithMoving, ToAbove = shadows.ToAboveWithMoving } : frame);
     }
 
-    /// <summary>Mends the next part of what surfaces taken up from the still layer have left in it.</summary>
+    /// <summary>Mends the next part of what casters taken up from the still layer shaded.</summary>
     private void PayOwed()
     {
-        if (!owedPlace.IsEmpty)
-        {
-            mended.Add(owedPlace);
-            owedPlace = Region.Empty;
-            return;
-        }
-
         if (owed.IsEmpty)
             return;
         var (part, rest) = owed.Cut(1f / Math.Max(owedParts--, 1), owedFrom, new Vector2(scene.Width, scene.Height));
@@ -251,14 +259,13 @@ public sealed class Renderer
         owed = rest;
     }
 
-    /// <param name="place">Where surfaces taken up in this frame stood.</param>
+    /// <param name="place">Where casters taken up in this frame stood.</param>
     /// <param name="shaded">Where their shadows may have fallen.</param>
     private void Owe(Region place, Region shaded)
     {
         if (place.IsEmpty)
             return;
-        (owedPlace, owed, owedParts) = (owedPlace.With(place), owed.With(shaded), OwedParts);
-        owedFrom = (owedPlace.Min + owedPlace.Max) / 2;
+        (owed, owedParts, owedFrom) = (owed.With(shaded), OwedParts, (place.Min + place.Max) / 2);
     }
 
     /// <param name="mending">Where to mend the still layer, or to draw all straight into the scene.</param>

@@ -26,7 +26,11 @@ internal sealed class Shadows
     // moves redrawn whole, and not the still layer; those are mapped over the reach of both while something moves.
     private Bounds extent = Bounds.Empty, reach = Bounds.Empty, lastMoving = Bounds.Empty;
     private Vector3 sun;
-    private bool sunIsStale, heightsAreStale, allAreStale;
+    private bool sunIsStale, heightsAreStale, allAreStale, reachingIsStale;
+
+    // Where, while nothing moves, the maps with what moves and of what moves alone fall behind those of what stands
+    // still, and keep the last shadows of what moved: what the next frame in which something moves must copy again.
+    private Region staleSun = Region.Empty, staleAbove = Region.Empty;
 
     public Shadows(Gpu gpu, Shaders shaders, CasterPass casters)
     {
@@ -91,8 +95,11 @@ internal sealed class Shadows
         sunIsStale = heightsAreStale = false;
         if (moving.IsEmpty)
         {
-            // What is kept for moving things is not followed meanwhile.
-            allAreStale |= !inSun.IsEmpty || !fromAbove.IsEmpty || !lastMoving.IsEmpty;
+            // What is kept for moving things is not followed meanwhile, but where it falls behind is noted. Those maps
+            // are fitted as those of what stands still now; were they not while something moved, they are drawn whole.
+            staleSun = staleSun.With(inSun).With(Region.Of(lastMoving, ToSun));
+            staleAbove = staleAbove.With(fromAbove).With(Region.Of(lastMoving.Grown(OcclusionReach), ToAbove));
+            reachingIsStale |= !inSun.IsEmpty || !fromAbove.IsEmpty;
             (lastMoving, Passing) = (Bounds.Empty, Region.Empty);
             return;
         }
@@ -100,7 +107,7 @@ internal sealed class Shadows
         // Where what moves casts now, and where it cast in the last frame.
         var swept = moving.With(lastMoving);
         var (toSun, toAbove) = (ToSunWithMoving, ToAboveWithMoving);
-        var inSunSwept = allAreStale ? Region.Whole : Region.Of(swept, toSun);
+        var inSunSwept = allAreStale ? Region.Whole : Region.Of(swept, toSun).With(staleSun);
         passing.Begin(inSunSwept);
         gpu.SetBlended(false);
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -112,8 +119,9 @@ internal sealed class Shadows
         if (reach != extent)
         {
             (stillSun, stillAbove) = (stillReaching, stillReachingAbove);
-            (inSun, fromAbove) = allAreStale ? (Region.Whole, Region.Whole)
+            (inSun, fromAbove) = allAreStale || reachingIsStale ? (Region.Whole, Region.Whole)
                 : (Region.Of(casterChange, toSun), Region.Of(casterChange.Grown(OcclusionReach), toAbove));
+            reachingIsStale = false;
             if (!inSun.IsEmpty)
                 casters.Draw(stillSun, inSun, toSun);
             if (!fromAbove.IsEmpty)
@@ -123,12 +131,13 @@ internal sealed class Shadows
         inSunSwept = inSunSwept.With(inSun);
         stillSun.CopyTo(all.Sun, inSunSwept, ClearBufferMask.DepthBufferBit);
         casters.Draw(all.Sun, inSunSwept, toSun, moving: true);
-        var aboveSwept = allAreStale ? Region.Whole : Region.Of(swept.Grown(OcclusionReach), toAbove).With(fromAbove);
+        var aboveSwept = allAreStale ? Region.Whole
+            : Region.Of(swept.Grown(OcclusionReach), toAbove).With(fromAbove).With(staleAbove);
         stillAbove.CopyTo(all.Above, aboveSwept, ClearBufferMask.DepthBufferBit);
         casters.Draw(all.Above, aboveSwept, toAbove, moving: true);
         Blur(all, aboveSwept, toAbove);
 
-        (lastMoving, allAreStale) = (moving, false);
+        (lastMoving, allAreStale, staleSun, staleAbove) = (moving, false, Region.Empty, Region.Empty);
         Passing = ShadedBy(moving, toClip);
     }
 

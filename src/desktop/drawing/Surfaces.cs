@@ -12,6 +12,10 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     // Room for what a vertex shader may add to a mesh: an outline, or sway.
     private const float ShapeMargin = 1;
 
+    // How far a still surface may go sideways in a frame and still count as taken up where it stood, as a piece lifted
+    // or a plate sinking; the shadow of one that goes further, as a piece put somewhere else at once, goes at once.
+    private const float DepartureStep = 2;
+
     private readonly Dictionary<MeshRenderer, Surface> bySource = [];
     private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = [];
     private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
@@ -26,7 +30,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private readonly Stack<Surface> spare = [];
     private Comparison<Surface>? drawingOrder;
     private long frame;
-    private bool orderIsStale;
+    private bool orderIsStale, coverIsOwed;
 
     /// <summary>In drawing order, with those that can share a call side by side.</summary>
     public List<Surface> All => all;
@@ -38,17 +42,12 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     public Bounds CasterChange { get; private set; }
 
     /// <summary>
-    /// Where still surfaces have been taken up and begun to move, as a piece in hand. Each starts where it stood and so
-    /// covers most of what it leaves, which can wait a few frames to be mended.
+    /// Round still casters that have been taken up and begun to move, as a piece in hand, without going sideways. What
+    /// they shaded lies round where they cast now, and can wait a few frames to be lit again.
     /// </summary>
-    public Bounds Departed { get; private set; }
-
-    /// <summary>The same for those of them that cast shadows.</summary>
     public Bounds DepartedCasters { get; private set; }
 
-    /// <summary>Of <see cref="StillChange"/> and <see cref="CasterChange"/>, what has not <see cref="Departed"/>.</summary>
-    public Bounds StillChangeNow { get; private set; }
-
+    /// <summary>Of <see cref="CasterChange"/>, what has not <see cref="DepartedCasters"/>.</summary>
     public Bounds CasterChangeNow { get; private set; }
 
     /// <summary>Round the surfaces that cast shadows and are moving.</summary>
@@ -76,10 +75,12 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         covers.Clear();
     }
 
-    public void Update(Stage stage)
+    /// <param name="covers">Whether to leave out what still surfaces hide of each other, which spares fragments alone and
+    /// may wait for a later frame.</param>
+    public void Update(Stage stage, bool covers = true)
     {
         frame++;
-        StillChange = CasterChange = MovingCasters = Departed = DepartedCasters = StillChangeNow = CasterChangeNow = Bounds.Empty;
+        StillChange = CasterChange = MovingCasters = DepartedCasters = CasterChangeNow = Bounds.Empty;
         foreach (var renderer in stage.Renderers)
         {
             if (!bySource.TryGetValue(renderer, out var surface))
@@ -92,9 +93,14 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
 
         if (all.Count > stage.Renderers.Count)
             DropUnseen();
-        if (!StillChange.IsEmpty)
+        coverIsOwed |= !StillChange.IsEmpty;
+        if (coverIsOwed && covers)
+        {
             Cover();
-        solidChanges.Clear();
+            solidChanges.Clear();
+            coverIsOwed = false;
+        }
+
         if (orderIsStale)
             all.Sort(drawingOrder ??= Compare);
         orderIsStale = false;
@@ -175,7 +181,9 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
             : surface.Restless > 0 || shaders.IsAnimated(material.Shader) ? SurfaceLayer.Lively : SurfaceLayer.Still;
         orderIsStale |= key != surface.Key || layer != surface.Layer;
         var bounds = key.Mesh.Bounds.Transformed(instance.Model).Grown(ShapeMargin);
-        bool departs = moved && mesh == surface.Mesh && surface.Layer == SurfaceLayer.Still && bounds.Overlaps(surface.Bounds);
+        var step = instance.Model.Translation - surface.Instance.Model.Translation;
+        bool departs = moved && mesh == surface.Mesh && surface.Layer == SurfaceLayer.Still
+            && MathF.Max(MathF.Abs(step.X), MathF.Abs(step.Z)) <= DepartureStep;
         NoteChange(surface, castStill && (moved || !casts || surface.IsMoving), departs);
         (surface.Mesh, surface.Instance, surface.Key, surface.TextureVersion) = (mesh, instance, key, textureVersion);
         (surface.Bounds, surface.Layer, surface.Casts) = (bounds, layer, casts);
@@ -191,10 +199,6 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         if (surface.Layer == SurfaceLayer.Still)
         {
             StillChange = StillChange.With(bounds);
-            if (departs)
-                Departed = Departed.With(bounds);
-            else
-                StillChangeNow = StillChangeNow.With(bounds);
             surface.CoverIsStale = true;
             if (surface.Mesh?.Solids.Length > 0)
                 solidChanges.Add(bounds);

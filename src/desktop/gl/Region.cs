@@ -33,10 +33,11 @@ public readonly record struct Region(Vector2 Min, Vector2 Max)
         IsEmpty ? other : other.IsEmpty ? this : new Region(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>
-    /// Cuts a share off across the longer side, at the end nearer a point, and returns it with what is left. In pixels the
-    /// two meet without a gap.
+    /// Cuts a share off across the longer side, at the end nearer a point, and returns it with what is left. The share
+    /// reaches two pixels into what is left, as the rasteriser may leave some samples of a pixel on the edge of a
+    /// scissor undrawn: each pixel by the cut is then drawn whole by one of the two.
     /// </summary>
-    /// <param name="size">The target's size in pixels, which tells which side is the longer.</param>
+    /// <param name="size">The target's size in pixels.</param>
     public (Region Part, Region Left) Cut(float share, Vector2 near, Vector2 size)
     {
         if (share >= 1 || IsEmpty)
@@ -45,10 +46,19 @@ public readonly record struct Region(Vector2 Min, Vector2 Max)
         var along = sides.X >= sides.Y ? Vector2.UnitX : Vector2.UnitY;
         var across = Vector2.One - along;
         var (from, to, at) = (Vector2.Dot(Min, along), Vector2.Dot(Max, along), Vector2.Dot(near, along));
-        bool fromLow = at - from <= to - at;
-        float cut = fromLow ? from + (to - from) * share : to - (to - from) * share;
-        var (low, high) = (new Region(Min, Max * across + cut * along), new Region(Min * across + cut * along, Max));
-        return fromLow ? (low, high) : (high, low);
+        float overlap = 2 * 2 / Vector2.Dot(size, along);
+        if (at - from <= to - at)
+        {
+            float cut = from + ((to - from) * share);
+            return (new Region(Min, (Max * across) + (MathF.Min(cut + overlap, to) * along)),
+                new Region((Min * across) + (cut * along), Max));
+        }
+        else
+        {
+            float cut = to - ((to - from) * share);
+            return (new Region((Min * across) + (MathF.Max(cut - overlap, from) * along), Max),
+                new Region(Min, (Max * across) + (cut * along)));
+        }
     }
 
     public bool Overlaps(Region other) => !new Region(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)).IsEmpty;
