@@ -32,12 +32,15 @@ public sealed class RestingMechanisms
         [.. UIManagerScript.conResorte], [.. UIManagerScript.positionRes],
         [.. DrivenPieces(world).Select(piece => (Cell.Nearest(piece.Position), piece.Rotation))],
         [.. MechanismFaces(world).Where(face => face.IsToggle).Select(face => (Cell.Nearest(face.Entity.Position), face.origen, face.IsToggledOn))],
-        [.. UIManagerScript.conDoor.Select((state, door) => DoorLinks(world).Contains(door) ? state : DoorState.NotSet)],
-        [.. ObservadorDoor.HeldOpenByOwnWater(world)], moving || Blackboard.AnyRunning);
+        DoorsFollowed(world), [.. ObservadorDoor.HeldOpenByOwnWater(world)], moving || Blackboard.AnyRunning);
 
     // The doors keep their registers from one board to the next, so a link that no door on this board follows may still
     // read open from a level played before; no door answers it here.
-    private static HashSet<int> DoorLinks(World world) => [.. world.Objects.FindAll<ObservadorDoor>().Select(door => door.Link)];
+    private static DoorState[] DoorsFollowed(World world)
+    {
+        HashSet<int> links = [.. world.Objects.FindAll<ObservadorDoor>().Select(door => door.Link)];
+        return [.. UIManagerScript.conDoor.Select((state, door) => links.Contains(door) ? state : DoorState.NotSet)];
+    }
 
     /// <summary>
     /// Sets the links of a board just built where these came to rest, turns its driven pieces as these were, and has its
