@@ -174,6 +174,40 @@ public class SolutionFlowTests
         }
     }
 
+    // A dry board, so that only the playback is weighed: the moves are read as the player asks for the solution and for
+    // its steps, and not by the step in which each playback starts on them. A first move marked "z" is passed over in
+    // steps, so that the piece is taken, and its outline made, only in the step after that. The first board is played
+    // only to have everything made that a process makes once; the second, built afresh, is weighed.
+    [Fact]
+    public void ASolutionStartingOnItsMovesAllocatesNothing()
+    {
+        Cell from = new(4, 1, 4), to = new(3, 1, 3);
+        Play(steps => steps());
+        Play(Playing.AssertAllocatesNothing);
+
+        void Play(Action<Action> weigh)
+        {
+            var game = new TestBoard(13).Fixed("CubaFuente_15_Azul", 7, 1, 7).Put(Straight, 4, 1, 4)
+                .SolutionMove(new Cell(6, 1, 6), new Cell(6, 1, 5), "z").SolutionMove(from, to).Open();
+            game.ShowSolution();
+            game.Step();
+            weigh(() => game.Run(1));
+            Assert.Equal(SolutionMode.Finished, MoveBloque.modoSolucion);
+            Assert.NotNull(game.PieceAt(to.X, to.Y, to.Z));
+
+            game.The<SaveLoadManager>().okSteps();
+            game.Step();
+            weigh(() =>
+            {
+                game.RunUntil(() => MoveBloque.modoSolucion == SolutionMode.InSteps, seconds: 3);
+                game.Step();
+            });
+            Assert.False(MoveBloque.MoviendoBloque);
+            game.Step();
+            Assert.True(MoveBloque.MoviendoBloque);
+        }
+    }
+
     [Fact]
     public void APackWithStepsShowsItsReplayOnlyPiecesAtOnceAndThenPlaysEachMove()
     {

@@ -94,6 +94,9 @@ public sealed class MoveBloque : Component, IPerFrame
     /// <summary>Puts a piece that is in the player's hand, or still landing, on its cell now.</summary>
     public void SettleAtOnce() => drag.SettleAtOnce();
 
+    /// <summary>The moves of the solution that the view is about to play, already read.</summary>
+    public void PrepareMoves(Save1? moves) => playback.Prepare(moves);
+
     public void OnFrame()
     {
         if (inicializar)

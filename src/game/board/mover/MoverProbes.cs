@@ -31,7 +31,8 @@ public sealed class MoverProbes
     /// <summary>What a solution's playback can take.</summary>
     public LayerMask mascaraBloque;
 
-    private readonly List<Collider> buffer = [];
+    // Room for all that a probe can meet, so that the first probe at a crowded spot does not grow it.
+    private readonly List<Collider> buffer = new(64);
 
     private static Physics Physics => World.Current.Physics;
 

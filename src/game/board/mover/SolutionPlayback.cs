@@ -16,7 +16,12 @@ internal sealed class SolutionPlayback(MoveBloque mover)
     // A mechanism rests for up to this many frames between two steps of one run, which a wait sits out.
     private const int BetweenSteps = 4;
 
+    private static readonly Segment ShiftX = Segment.Angled('x'), ShiftY = Segment.Angled('y'), ShiftZ = Segment.Angled('z');
+
     private Save1 save1 = new();
+
+    // The moves that the solution view read as it opened or started the steps, for the playback that it sets going.
+    private Save1? prepared;
     private int numMove;
     private Phase faseSol;
     private float alturaSolution;
@@ -43,6 +48,9 @@ internal sealed class SolutionPlayback(MoveBloque mover)
 
     private string Annotation => save1.excep[numMove];
 
+    /// <summary>Hands over the moves to play next, read as the player asked for them, so that no step reads a file.</summary>
+    public void Prepare(Save1? moves) => prepared = moves;
+
     public void Reset()
     {
         (faseSol, Piece, route, alturaSolution) = (Phase.NotStarted, null, null, 0);
@@ -56,7 +64,8 @@ internal sealed class SolutionPlayback(MoveBloque mover)
         if (modeChanged || faseSol == Phase.NotStarted)
         {
             Reset();
-            save1 = LevelRecords.LoadMoves() ?? save1;
+            save1 = prepared ?? LevelRecords.LoadMoves() ?? save1;
+            prepared = null;
             (numMove, faseSol) = (0, Phase.NextMove);
         }
 
@@ -68,9 +77,13 @@ internal sealed class SolutionPlayback(MoveBloque mover)
             PlayStep();
     }
 
-    /// <summary>The whole number in a "&lt;y2y&gt;" annotation for an axis, or 0.</summary>
-    private static int Shift(string annotation, char axis) =>
-        int.TryParse(Segment.Angled(axis).ValueIn(annotation), CultureInfo.InvariantCulture, out int shift) ? shift : 0;
+    /// <summary>The whole number in a "&lt;y2y&gt;" annotation for an axis, or 0. It is read in place, making nothing.</summary>
+    private static int Shift(string annotation, Segment axis)
+    {
+        int start = axis.StartIn(annotation), end = axis.EndIn(annotation);
+        return start >= 0 && end >= start
+            && int.TryParse(annotation.AsSpan(start, end - start), CultureInfo.InvariantCulture, out int shift) ? shift : 0;
+    }
 
     private static void Knock() => AudioManager.Current?.PlaySound(SoundNames.SoundBlock);
 
@@ -83,7 +96,7 @@ internal sealed class SolutionPlayback(MoveBloque mover)
         ControladorJuego.piezasMovibles = false;
         for (numMove = 0; numMove < save1.Count; numMove++)
         {
-            var shift = new Vector3(Shift(Annotation, 'x'), Shift(Annotation, 'y'), Shift(Annotation, 'z')) * Cell.Storey;
+            var shift = new Vector3(Shift(Annotation, ShiftX), Shift(Annotation, ShiftY), Shift(Annotation, ShiftZ)) * Cell.Storey;
             mover.probes.MovableAt(save1.OriginOf(numMove).Centre)?.Parent!.Position = RaisedDestination() + shift;
         }
 

@@ -30,7 +30,8 @@ public sealed class SolutionView(SaveLoadManager loader)
     /// <summary>Opens the view and charges for it. When the solution cannot be read, play simply goes on.</summary>
     public void Open()
     {
-        var shown = HasSteps ? (LevelRecords.LoadMoves() is null ? null : LevelRecords.LoadLevel()) : LevelRecords.LoadLayout();
+        var moves = HasSteps ? LevelRecords.LoadMoves() : null;
+        var shown = HasSteps ? (moves is null ? null : LevelRecords.LoadLevel()) : LevelRecords.LoadLayout();
         if (shown is null)
         {
             loader.ResumePlay();
@@ -46,6 +47,7 @@ public sealed class SolutionView(SaveLoadManager loader)
         Show(shown);
         if (HasSteps)
         {
+            PrepareMoves(moves);
             Controls.doCambioPanel();
             BoardControls.Lock(Controls.backButton1, Controls.texto2boton, ViewLock);
             BoardControls.Lock(Controls.stepsButton, Controls.texto3boton, ViewLock);
@@ -91,6 +93,7 @@ public sealed class SolutionView(SaveLoadManager loader)
         loader.doInicializar();
         activarResortes = true;
         loader.doCargarEscena();
+        PrepareMoves(LevelRecords.LoadMoves());
         loader.After(InStepsDelay, doMoveBloque2);
     }
 
@@ -114,6 +117,8 @@ public sealed class SolutionView(SaveLoadManager loader)
     }
 
     private static bool doCheckMech() => HasSteps && conResorte.Any(command => command != LinkCommand.Idle);
+
+    private static void PrepareMoves(Save1? moves) => World.Current.Objects.Find<MoveBloque>()?.PrepareMoves(moves);
 
     private static void doMoveBloque1() => MoveBloque.modoSolucion = SolutionMode.AtOnce;
 
