@@ -285,6 +285,59 @@ public class EngineTests
         Assert.Same(jet, spares.CreateChild(template, parent));
     }
 
+    // Until it is first asked for, a copy built ahead is unknown to the world: no look-up finds it and it gets no calls.
+    // Then it is made as a new copy made at that moment would be, in its place among the siblings, with the same pose,
+    // the same places in the order of calls and the same calls, and without making anything.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SparesBuiltAheadMakeTheFirstCopyAsANewOneWouldBeWithoutBuildingIt(bool attached)
+    {
+        var template = new Template("water", root =>
+        {
+            root.LocalScale = new Vector3(5, 6, 7);
+            root.Add(new Recorder(calls));
+            new Entity("drop", root).Add(new Recorder(calls));
+        });
+        var quiet = new Template("quiet", root => new Entity("part", root).Add(new Marker()));
+        (Spares Ahead, Spares Fresh) spares = (new(), new());
+        Entity Parent(string name) =>
+            new(name, null, new Vector3(5, 1, 2)) { LocalEuler = new Vector3(0, 30, 0), LocalScale = new Vector3(2, 3, 4) };
+        Entity Make(Spares of, Template which, Entity parent) => attached
+            ? of.CreateAttached(which, parent, Vector3.One, new Vector3(10, 45, 0), new Vector3(8))
+            : of.CreateChild(which, parent, Vector3.One, new Vector3(10, 45, 0), new Vector3(8));
+        var (early, late) = (Parent("early"), Parent("late"));
+        int roots = game.World.Objects.Roots.Count;
+
+        spares.Ahead.BuildAhead(template, early);
+        spares.Ahead.BuildAhead(quiet, early);
+        game.Step();
+        Assert.Empty(calls);
+        Assert.Empty(game.World.Objects.FindAll<Recorder>());
+        Assert.Empty(early.Children);
+        Assert.Equal(roots, game.World.Objects.Roots.Count);
+
+        var made = new[] { (spares.Ahead, early), (spares.Fresh, late) }.Select(each =>
+        {
+            var before = Add($"before {each.Item2.Name}");
+            var copy = Make(each.Item1, template, each.Item2);
+            var after = Add($"after {each.Item2.Name}");
+            return (copy, Orders: copy.Tree().SelectMany(part => part.Components).Select(c => c.Order - before.Order).Append(after.Order - before.Order));
+        }).ToList();
+        game.Step();
+
+        Assert.Equal(made[1].Orders, made[0].Orders);
+        Assert.Equal(made[1].copy.Matrix, made[0].copy.Matrix);
+        string[] each = ["before early", "water(Clone)", "drop", "after early", "before late", "water(Clone)", "drop", "after late"];
+        Assert.Equal([.. each.Select(name => $"create {name}"), .. each.Select(name => $"first {name}")], Taken("create", "first"));
+        Assert.Equal([made[0].copy], early.Children);
+        Playing.AssertAllocatesNothing(() => Make(spares.Ahead, quiet, early));
+        Assert.Single(game.World.Objects.FindAll<Marker>());
+
+        // What a build ahead leaves outside its copy would be lost to the world.
+        Assert.Throws<InvalidOperationException>(() => spares.Fresh.BuildAhead(new Template("loose", _ => new Entity("apart")), late));
+    }
+
     [Fact]
     public void ARendererGivenSharedMaterialsAgainAndAgainKeepsOneCopyThatLooksAsTheLastDoes()
     {
@@ -314,6 +367,8 @@ public class EngineTests
             Assert.Equal(property.GetValue(second), property.GetValue(own));
         Assert.Equal((new Vector2(0.3f, 0.7f), Vector2.Zero), (first.TextureOffset, second.TextureOffset));
     }
+
+    private sealed class Marker : Component;
 
     private sealed class Recorder(List<string> calls) : Component, IPerFrame, ITriggerListener, IParticleListener
     {

@@ -21,7 +21,8 @@ public sealed class Entity
         Name = name;
         Parent = parent;
         this.localPosition = localPosition;
-        Siblings.Add(this);
+        if (parent is not null || !World.Current.Objects.KeepsOut(this))
+            Siblings.Add(this);
         World.Current.Objects.Admit(this);
     }
 
@@ -212,6 +213,28 @@ public sealed class Entity
         Refresh();
     }
 
+    /// <summary>
+    /// Lets the world know an object that was built ahead, as if it were made now: last among its parent's children or
+    /// the roots, keeping its local pose. Inside a build it is finished with the rest; false when it is not, and the
+    /// caller finishes it.
+    /// </summary>
+    internal bool Wake(Entity? parent)
+    {
+        if (IsBuilt || Parent is not null || World.Current.Objects.RootList.Contains(this))
+            throw new InvalidOperationException($"'{Name}' was not built ahead, or is known already.");
+        Parent = parent;
+        Siblings.Add(this);
+        ForgetMatrices();
+        return World.Current.Objects.TakeIn(this);
+    }
+
+    /// <summary>Makes room among the children for more, and among the roots for one that passes by on its way here.</summary>
+    internal void MakeRoomForChildren(int more)
+    {
+        children.EnsureCapacity(children.Count + more);
+        World.Current.Objects.RootList.EnsureCapacity(World.Current.Objects.RootList.Count + 1);
+    }
+
     /// <summary>Hides the object and all below it from queries, look-ups and calls, at once and for good.</summary>
     public void Destroy()
     {
@@ -281,6 +304,15 @@ public sealed class Entity
         Collider?.Invalidate();
         foreach (var child in children)
             child.MarkMoved();
+    }
+
+    // What was built ahead may have worked out its matrices with nothing above it.
+    private void ForgetMatrices()
+    {
+        matrixIsStale = true;
+        Collider?.Invalidate();
+        foreach (var child in children)
+            child.ForgetMatrices();
     }
 
     private void MarkDestroyed()

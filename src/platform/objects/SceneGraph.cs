@@ -6,6 +6,7 @@ namespace Acequia.Platform;
 public sealed class SceneGraph
 {
     private List<Entity>? underConstruction;
+    private List<Entity>? dormantRoots;
     private long order;
 
     public IReadOnlyList<Entity> Roots => RootList;
@@ -67,7 +68,54 @@ public sealed class SceneGraph
             top.Refresh();
     }
 
+    /// <summary>
+    /// Builds an object that the world does not know yet: it is not among the roots, has no place in the order of
+    /// creation, gets no calls and is found by no look-up, until <see cref="Entity.Wake"/> admits it as a new one.
+    /// Whatever the build makes must hang under that one object.
+    /// </summary>
+    internal Entity BuildDormant(Func<Entity> build)
+    {
+        if (underConstruction is not null)
+            throw new InvalidOperationException("An object can only be built ahead outside any other build.");
+        var roots = dormantRoots = [];
+        underConstruction = [];
+        Entity built;
+        try
+        {
+            built = build();
+        }
+        finally
+        {
+            (underConstruction, dormantRoots) = (null, null);
+        }
+
+        if (roots.Exists(root => root != built && root.Parent is null))
+            throw new InvalidOperationException($"'{built.Name}' left objects of its own outside itself as it was built ahead.");
+        return built;
+    }
+
+    /// <summary>Whether a new object without a parent is being built ahead, and so is kept out of the roots.</summary>
+    internal bool KeepsOut(Entity root)
+    {
+        dormantRoots?.Add(root);
+        return dormantRoots is not null;
+    }
+
     internal long NextOrder() => ++order;
+
+    /// <summary>Takes an object built ahead into the build at work, as <see cref="Admit"/> would; false outside one.</summary>
+    internal bool TakeIn(Entity entity)
+    {
+        underConstruction?.Add(entity);
+        return underConstruction is not null;
+    }
+
+    /// <summary>Finishes an object that has been made by itself, outside any build, as a build of it would.</summary>
+    internal void Finish(Entity top)
+    {
+        top.FinishBuilding(this);
+        top.Refresh();
+    }
 
     internal void Admit(Entity entity)
     {

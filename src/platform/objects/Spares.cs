@@ -14,6 +14,7 @@ public sealed class Spares
     private const int MostOtherFits = 8;
 
     private readonly List<(Template Template, Entity Copy, int Fit)> lent = [], kept = [];
+    private readonly List<(Template Template, Entity Parent, Entity Copy)> ahead = [];
 
     /// <summary>
     /// Takes a copy out of the scene as destroying it would. One that some spares made goes back to them instead,
@@ -34,7 +35,9 @@ public sealed class Spares
         var copy = Take(template, parent, fit);
         if (copy is null)
         {
-            copy = Made(template.CreateChild(parent, localPosition, localEuler, localScale));
+            copy = Made(TakeAhead(template, parent, fit) is { } built
+                ? Template.CreateChild(built, parent, localPosition, localEuler, localScale)
+                : template.CreateChild(parent, localPosition, localEuler, localScale));
         }
         else
         {
@@ -53,7 +56,9 @@ public sealed class Spares
         var copy = Take(template, parent, fit: 0);
         if (copy is null)
         {
-            copy = Made(template.CreateAttached(parent, localPosition, worldEuler, localScale));
+            copy = Made(TakeAhead(template, parent, fit: 0) is { } built
+                ? Template.CreateAttached(built, parent, localPosition, worldEuler, localScale)
+                : template.CreateAttached(parent, localPosition, worldEuler, localScale));
         }
         else
         {
@@ -66,6 +71,20 @@ public sealed class Spares
         }
 
         return Lend(template, copy, fit: 0);
+    }
+
+    /// <summary>
+    /// Builds a copy of a template ahead, for the first time that it is asked for under a parent, with no fit: then
+    /// it is made without building anything, and takes its place in the order of creation as a new one would. Only
+    /// for a template whose build reads nothing of its parent or of the world.
+    /// </summary>
+    public void BuildAhead(Template template, Entity parent)
+    {
+        ahead.Add((template, parent, template.BuildAhead()));
+        parent.MakeRoomForChildren(ahead.Count(each => each.Parent == parent));
+        int all = lent.Count + kept.Count + ahead.Count;
+        lent.EnsureCapacity(all);
+        kept.EnsureCapacity(all);
     }
 
     /// <summary>
@@ -130,6 +149,20 @@ public sealed class Spares
         lent.RemoveAll(static each => each.Copy.IsDestroyed);
         lent.Add((template, copy, fit));
         return copy;
+    }
+
+    private Entity? TakeAhead(Template template, Entity parent, int fit)
+    {
+        for (int i = 0; i < ahead.Count && fit == 0; i++)
+        {
+            var (each, itsParent, copy) = ahead[i];
+            if (each != template || itsParent != parent)
+                continue;
+            ahead.RemoveAt(i);
+            return copy;
+        }
+
+        return null;
     }
 
     private Entity? Take(Template template, Entity parent, int fit)

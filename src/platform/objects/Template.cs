@@ -45,6 +45,59 @@ public sealed class Template(string name, Action<Entity> build)
             copy.LocalScale = localScale ?? copy.LocalScale;
         });
 
+    /// <summary>A copy from <see cref="BuildAhead"/>, made now as <see cref="CreateChild(Entity?, Vector3, Vector3, Vector3?)"/> would make a new one.</summary>
+    internal static Entity CreateChild(Entity ahead, Entity parent, Vector3 localPosition, Vector3 localEuler, Vector3? localScale)
+    {
+        bool alone = !ahead.Wake(parent);
+        ahead.LocalPosition = localPosition;
+        ahead.LocalEuler = localEuler;
+        ahead.LocalScale = localScale ?? ahead.LocalScale;
+        return alone ? Finish(ahead) : ahead;
+    }
+
+    /// <summary>A copy from <see cref="BuildAhead"/>, made now as <see cref="CreateAttached(Entity, Vector3, Vector3, Vector3?)"/> would make a new one.</summary>
+    internal static Entity CreateAttached(Entity ahead, Entity parent, Vector3 localPosition, Vector3 worldEuler, Vector3? localScale)
+    {
+        bool alone = !ahead.Wake(null);
+        ahead.LocalEuler = worldEuler;
+        ahead.AttachTo(parent);
+        ahead.LocalPosition = localPosition;
+        ahead.LocalScale = localScale ?? ahead.LocalScale;
+        return alone ? Finish(ahead) : ahead;
+    }
+
+    /// <summary>
+    /// A copy built now for later, which the world does not know: it takes its place in the order of creation, and has
+    /// its creation calls, only when it is made, exactly as a new copy made then would. Only a template whose build
+    /// reads nothing of its parent or of the world may be built ahead.
+    /// </summary>
+    internal Entity BuildAhead()
+    {
+        var copy = World.Current.Objects.BuildDormant(() =>
+        {
+            var copy = new Entity(copyName);
+            build(copy);
+            BuiltScale = copy.LocalScale;
+            return copy;
+        });
+
+        // What the copy's parts will ask for as it is first shown, made now too.
+        foreach (var part in copy.Tree())
+        {
+            foreach (var component in part.Components)
+                (component as MeshRenderer)?.CopyMaterialAhead();
+        }
+
+        return copy;
+    }
+
+    // A copy made by itself is finished once placed, as a build of one object would finish it.
+    private static Entity Finish(Entity copy)
+    {
+        World.Current.Objects.Finish(copy);
+        return copy;
+    }
+
     private Entity Make(Entity? parent, Action<Entity> place)
     {
         Entity copy = null!;
