@@ -17,6 +17,37 @@ public class FlowTests
         game.AssertAllocatesNothing();
     }
 
+    // What a board's pieces show of the first water to reach them is built as the board is set up, so that a piece
+    // claimed for the first time builds nothing: here a channel's inflow and a basin's water and fountain, with a goal
+    // left dry so that the level goes on. The board is played once and then started again, so that all that a world
+    // makes once, and the room that its lists grow to, is there before the board whose claims are weighed.
+    [Fact]
+    public void APieceClaimedForTheFirstTimeAllocatesNothing()
+    {
+        var game = new TestBoard().Tower(SourceEast, 3, 3, 5).Fixed(Block, 4, 1, 5).Put(Straight, 4, 2, 5)
+            .Fixed("CubaFuente_35_Azul", 5, 1, 5).Fixed("CubaFuente_15_Azul", 7, 1, 7).Open();
+        game.Run(8);
+        game.The<SaveLoadManager>().doRestartLevel();
+        game.Step();
+        var inlets = game.World.Objects.FindAll<FaceInlet>();
+
+        var weighed = new List<(string Piece, long Bytes)>();
+        for (int step = 0; step < 8 * World.StepsPerSecond; step++)
+        {
+            int claimed = inlets.Count(inlet => inlet.HoldsClaim);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (inlets.Count(inlet => inlet.HoldsClaim) > claimed)
+                weighed.Add((inlets.Select(inlet => inlet.HoldsClaim ? PieceOf(inlet.Entity) : null).First(piece => piece is not null && !weighed.Exists(each => each.Piece == piece))!, bytes));
+        }
+
+        Assert.Equal([("Bloque7_135_(Clone)", 0L), ("CubaFuente_35_Azul(Clone)", 0L)], weighed);
+        Assert.False(ControladorJuego.misionComplete);
+
+        static string PieceOf(Entity part) => part.Tag == Tags.Pieza ? part.Name : PieceOf(part.Parent!);
+    }
+
     [Theory]
     [InlineData(SourceEast, 1)]
     [InlineData(Straight, 1)]

@@ -63,6 +63,8 @@ public sealed class CascadaTest : Cascade, IPerFrame
 
     public bool swhayrebose { get; private set; }
 
+    private bool fallBuiltAhead;
+
     /// <summary>Seconds from the start of the fall until it feeds the piece below.</summary>
     public float esperaEsfera => (swhayrebose ? OverflowSeconds : FallSeconds)[altura - 1];
 
@@ -92,6 +94,18 @@ public sealed class CascadaTest : Cascade, IPerFrame
     }
 
     protected override void OnFirstFrame() => swhayrebose = rebose && side.IsLateral();
+
+    /// <summary>
+    /// Builds ahead, once, the usual fall of this face: over a rim, or down at most three storeys. A cascade is first
+    /// switched on only when it pours, so the piece's inlets ask for this as the board is set up.
+    /// </summary>
+    public void BuildFallAhead()
+    {
+        if (fallBuiltAhead)
+            return;
+        fallBuiltAhead = true;
+        BuildFallsAhead(rebose && side.IsLateral() ? prefabFall1 : prefabCas_1);
+    }
 
     private int doControlAltura()
     {

@@ -40,6 +40,13 @@ public sealed class CascadaTest2 : Cascade, IPerFrame
             doControlCascada();
     }
 
+    // The drop is probed only once the water runs, so a fall of each height is built ahead in the source's water.
+    protected override void OnFirstFrame()
+    {
+        foreach (var family in (ReadOnlySpan<ByColour<Template>>)[prefabCas_1, prefabCas_2, prefabCas_3])
+            spares.BuildAhead(family[color], Entity);
+    }
+
     // The block may have been moved or turned while its water was off, so nothing of the old fall may feed anything.
     protected override void OnEnable()
     {

@@ -88,6 +88,13 @@ public abstract class Cascade : Component
     protected void CreateFall(Template template, Vector3 position, Vector3 scale) =>
         cascada = spares.CreateChild(template, Entity, position, new Vector3(0, side.IsLateral() ? side.InwardYaw() : 0, 0), scale);
 
+    /// <summary>Builds ahead a fall of a kind in each water of the board's sources, for the first time it pours.</summary>
+    protected void BuildFallsAhead(ByColour<Template> family)
+    {
+        foreach (var colour in SourceWaters.OnBoard())
+            spares.BuildAhead(family[colour], Entity);
+    }
+
     /// <summary>Stops the falling water, and keeps it for the next fall of its kind.</summary>
     protected void PutAwayFall()
     {

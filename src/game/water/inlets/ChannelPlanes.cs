@@ -41,6 +41,16 @@ public sealed class ChannelPlanes
         return inflows.CreateAttached(template, inlet.Entity, new Vector3(8.64f, -1.35f, 0), Yaw(yaw), new Vector3(2.31f, 2.1f, 1.5f));
     }
 
+    /// <summary>
+    /// Builds ahead an inflow of each water that the board's sources give for a node, so that the first claim there
+    /// builds nothing as the water runs.
+    /// </summary>
+    public void BuildInflowsAhead(FuenteTest1 inlet)
+    {
+        foreach (var colour in SourceWaters.OnBoard())
+            inflows.BuildAhead(prefabAgua[colour], inlet.Entity);
+    }
+
     /// <summary>Takes away an inflow, which is kept to spread again at the next claim.</summary>
     public void PutAway(Entity? inflow) => inflows.PutAway(inflow);
 

@@ -10,7 +10,10 @@ public abstract class FaceInlet : WaterInlet
     private const int RecheckFrames = 102;
 
     // Made once, since water comes and goes again and again.
-    private Action? passOn;
+    // Made with the inlet, so that passing the water on makes nothing.
+    private readonly Action passOn;
+
+    protected FaceInlet() => passOn = doActivarEsfera;
 
     /// <summary>The faces by which water claimed at this node leaves.</summary>
     public readonly BySide<bool> esf = new(false);
@@ -154,6 +157,13 @@ public abstract class FaceInlet : WaterInlet
     /// <summary>This node has claimed the piece for water of <see cref="WaterInlet.color"/>.</summary>
     protected abstract void OnClaimed();
 
+    /// <summary>Has the piece's falls built ahead, for the first time that water leaves by each face.</summary>
+    protected void BuildFallsAhead()
+    {
+        foreach (var face in Sides.Outlets)
+            outlets.Cascada[face]?.BuildFallAhead();
+    }
+
     /// <summary>The piece is full: lights the outlets and starts the cascades.</summary>
     protected abstract void PassWaterOn();
 
@@ -239,7 +249,7 @@ public abstract class FaceInlet : WaterInlet
         if (agscr.passesOnAtOnce)
             doActivarEsfera();
         else
-            After(espera, passOn ??= doActivarEsfera);
+            After(espera, passOn);
     }
 
     private void doActivarEsfera()

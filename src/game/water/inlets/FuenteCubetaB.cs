@@ -29,6 +29,20 @@ public class FuenteCubetaB : FaceInlet
 
     protected virtual bool HasFountain => tipoFuente != NoFountain;
 
+    /// <summary>Builds ahead the falls, and the water and the fountain that the basin's own water shows, for the first filling.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (!activarFuente)
+            return;
+        BuildFallsAhead();
+        if (colorCubeta is < WaterColour.Azul or > WaterColour.Ro)
+            return;
+        spares.BuildAhead(prefabAgua[colorCubeta], Entity);
+        if (HasFountain)
+            spares.BuildAhead(prefabFuente[colorCubeta], Entity);
+    }
+
     public override void OnTriggerLeave(Collider other)
     {
         if (Accepts(other.Entity.CarriedColour()))

@@ -44,7 +44,10 @@ public sealed class FuenteTest1 : MixingInlet
     // The froth against each closed door.
     private readonly BySide<Entity?> AguaB = new(null);
     private Entity? Agua1, Cylind;
-    private Action? spread;
+    // Made with the inlet, so that spreading the water makes nothing.
+    private readonly Action spread;
+
+    public FuenteTest1() => spread = doTratarDirecciones;
     private float transformOld;
     private bool activarUnion;
     private bool isCovered;
@@ -126,6 +129,10 @@ public sealed class FuenteTest1 : MixingInlet
     {
         transformOld = Entity.Position.Y;
         isCovered = agscr.Entity.Parent?.NameHas(CoveredName) ?? false;
+        if (!activarFuente)
+            return;
+        planes.BuildInflowsAhead(this);
+        BuildFallsAhead();
     }
 
     protected override bool Accepts(WaterColour colour) => !barrera;
@@ -219,7 +226,7 @@ public sealed class FuenteTest1 : MixingInlet
     {
         Agua1 = planes.CreateInflow(this, rotay);
         planes.doTratarColores(this);
-        After(origen.IsLateral() ? espera1 : espera2, spread ??= doTratarDirecciones);
+        After(origen.IsLateral() ? espera1 : espera2, spread);
     }
 
     private void doTratarDirecciones()

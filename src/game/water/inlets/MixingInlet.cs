@@ -8,14 +8,17 @@ public abstract class MixingInlet : FaceInlet
     /// <summary>The plane that closes the water off at this node's face. A union takes its place.</summary>
     protected Entity? Agua3;
 
-    private Action? joining;
+    // Made with the inlet, so that a meeting of waters makes nothing.
+    private readonly Action joining;
+
+    protected MixingInlet() => joining = doProcessUnionAguas;
 
     protected override void OnSecondColour()
     {
         if (agscr.llenadoTerminado)
             doProcessUnionAguas();
         else
-            After(ColourUnion.Delay, joining ??= doProcessUnionAguas);
+            After(ColourUnion.Delay, joining);
     }
 
     protected override void OnCentreFeedersCounted()

@@ -9,7 +9,10 @@ public abstract class PollingInlet : WaterInlet
     public bool activarDiferido { get; private set; }
 
     // The delayed calls, made once.
-    private Action? passOn;
+    // Made with the inlet, so that passing the water on makes nothing.
+    private readonly Action passOn;
+
+    protected PollingInlet() => passOn = doActivarEsfera;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -19,7 +22,7 @@ public abstract class PollingInlet : WaterInlet
         otherObject = other.Entity;
         color = ColourOf(other.Entity);
         if (!activarFuente || HoldsClaim)
-            After(espera, passOn ??= doActivarEsfera);
+            After(espera, passOn);
         else if (agscr.IsClaimed)
             activarDiferido = true;
         else
@@ -64,7 +67,7 @@ public abstract class PollingInlet : WaterInlet
         (agscr.hayOrigen, agscr.heldBare) = (origen, this);
         activarDiferido = false;
         OnClaimed();
-        After(espera, passOn ??= doActivarEsfera);
+        After(espera, passOn);
     }
 
     private void doActivarEsfera()
