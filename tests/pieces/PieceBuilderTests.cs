@@ -169,32 +169,34 @@ public sealed class PieceBuilderTests
     [InlineData("CubaFuente_35_Azul", "3", false)]
     [InlineData("CubaFuente_3_Azul", "3", true)]
     [InlineData("CubaFuente_124_Verde", "124", true)]
-    public void ABasinShowsARodAcrossEachInletAndBarsOverABowlThatTakesNothingFromAbove(
+    public void ABasinShowsABedThroughEachInletAndBarsOverABowlThatTakesNothingFromAbove(
         string name, string inlets, bool barred)
     {
         var basin = Build(name, "Y");
-        var rods = basin.Tree().Where(part => part.Name == "Rod")
-            .Select(rod => Vector3.Normalize((rod.Position - basin.Position).WithY(0)));
-
-        Assert.Equal(inlets.Select(digit => ((Side)(digit - '0')).Direction()), rods, (a, b) => Vector3.Distance(a, b) < 0.01f);
         Assert.Equal(barred, basin.Parts<MeshRenderer>().Any(look => look.Mesh == BasinMeshes.Grate));
 
-        // The rim, turned to the basin's faces, frames each of those notches in dark posts and no other side.
+        // The rim, turned to the basin's faces, frames each of those notches in dark posts and runs a trough's bed,
+        // with its line, out through it, and on no other side.
         var rim = basin.Tree().Single(part => part.Name == "Rim");
-        var posts = rim.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == BasinMeshes.JambColour)
-            .Select(vertex => rim.ToWorld(vertex.Position) - basin.Position).ToList();
-        foreach (var side in Sides.Lateral)
-            Assert.Equal(inlets.Contains((char)('0' + (int)side)), posts.Any(place => Vector3.Dot(place, side.Direction()) > 6));
+        Colour[] marks = [BasinMeshes.JambColour, ChannelMeshes.Lining, ChannelMeshes.RunColour];
+        foreach (var mark in marks)
+        {
+            var places = rim.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == mark)
+                .Select(vertex => rim.ToWorld(vertex.Position) - basin.Position).ToList();
+            foreach (var side in Sides.Lateral)
+                Assert.Equal(inlets.Contains((char)('0' + (int)side)), places.Any(place => Vector3.Dot(place, side.Direction()) > 6));
+        }
     }
 
     [Fact]
-    public void EveryOpenFaceShowsItsCylinderAndOnlyAMechanismFaceRecoloursIt()
+    public void OnlyAMechanismFaceShowsItsCylinderRecoloured()
     {
         var channel = Build(Straight, "Yn2").Require<ControlPieza>();
 
-        Assert.Equal([Side.West, Side.East], Sides.All.Where(side => channel.cilin[side] is { IsLive: true }));
-        var mechanism = Sides.All.Where(side => channel.cilin[side]?.Require<MeshRenderer>().Material == PieceKits.Standard.materialMech);
-        Assert.Equal([Side.East], mechanism);
+        Assert.Equal([Side.West, Side.East], Sides.All.Where(side => channel.cilin[side] is not null));
+        var shown = Sides.All.Where(side => channel.cilin[side] is { IsLive: true });
+        Assert.Equal([Side.East], shown);
+        Assert.Equal(PieceKits.Standard.materialMech, channel.cilin[Side.East]!.Require<MeshRenderer>().Material);
     }
 
     [Theory]

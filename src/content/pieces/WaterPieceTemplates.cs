@@ -37,10 +37,14 @@ public static class WaterPieceTemplates
                 prefabAguaControl = open.Contains(Side.Centre) ? WaterTemplates.OpenChannel : WaterTemplates.CoveredChannel,
             });
             Open(builder.origen, open);
-            // A rod spans each open side's mouth, so that the openings read from every view. The centre has none: it
-            // would lie across the water's run.
+            // Each open side has a rod across its mouth for a water wheel, put away until the side drives a
+            // mechanism: across a plain mouth a bar reads as a rail along the trough or an end wall, where the bed
+            // running out through the gap in the wall should read as the opening. The centre has none.
             foreach (var face in open.Where(Sides.IsLateral))
+            {
                 builder.cilin[face] = FaceCylinder(root, face);
+                builder.cilin[face]!.Active = false;
+            }
             MechanismTemplates.ShowMechanismFaces(root);
         });
     }
@@ -105,10 +109,7 @@ public static class WaterPieceTemplates
                 builder.obj[side - Side.West] = BasinWall(root, side, open.Contains(side));
             Centre(root, closed: !open.Contains(Side.Centre));
 
-            // As on a channel, a rod spans each side that water comes in by, and bars cover a bowl that takes none
-            // from above.
-            foreach (var side in notches)
-                FaceRod(root, side, "Rod", BasinMeshes.RodReach);
+            // Bars cover a bowl that takes no water from above.
             if (!open.Contains(Side.Centre))
                 Model(root, "Grate", BasinMeshes.Grate, Stonework.Brass);
             Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);

@@ -16,9 +16,12 @@ public static class ChannelMeshes
     // Across the trough, from its middle line.
     private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
 
-    // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta. It
-    // is dark enough beside the cream capstones that the run reads at a glance, without zooming in.
-    private static readonly Colour Lining = new(0.36f, 0.37f, 0.46f);
+    /// <summary>
+    /// The vertex colour of a trough's bed. A dark, dull bed shows a trough's shape in a heap of pieces, and sets off
+    /// orange and rose water from terracotta. It is dark enough beside the cream capstones that the run reads at a
+    /// glance, without zooming in.
+    /// </summary>
+    public static readonly Colour Lining = new(0.36f, 0.37f, 0.46f);
 
     // The strip along a bank's outer face is paler than the bed, so that a closed wall never reads as a slot in it.
     private static readonly Colour BankStrip = new(0.63f, 0.62f, 0.68f);
@@ -32,7 +35,8 @@ public static class ChannelMeshes
     /// <summary>The vertex colour of the pale line along a bank's outer face, a little less pale than the bed's.</summary>
     public static readonly Colour BankLineColour = Stonework.Trim(1.1f);
 
-    private const float RunHalf = 1.2f, RunTop = TroughBed + 0.1f;
+    /// <summary>The half width and the top of the line down a trough's bed.</summary>
+    public const float RunHalf = 1.2f, RunTop = TroughBed + 0.1f;
 
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
