@@ -86,12 +86,14 @@ public static class ChannelMeshes
         // An open drain's capstone keeps to its trough, so that a straight with a drain still reads as a straight. A
         // covered one is scooped round a well that leaves room for its grating's spokes.
         // A capstone on a corner between two open sides is of the walls' stone, not the cream of a bank, so that the
-        // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does.
+        // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does. The
+        // low stone inside a curve's bend is of the bed's, so that it reads as the floor the water turns on, and the
+        // two sides it lies between as open out to the corner, not as a post walling them.
         bool welled = drains && !open.Contains(Side.Centre), bends = Bends(open);
         mesh.BetweenOpenings(open, quarters =>
         {
-            mesh.Colour = quarters == 1 ? CornerStone : Stonework.Trim();
             bool low = bends && quarters == 1;
+            mesh.Colour = low ? Lining : quarters == 1 ? CornerStone : Stonework.Trim();
             mesh.Prism(
                 welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
                     : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
@@ -159,20 +161,11 @@ public static class ChannelMeshes
             using var turned = mesh.On(side);
             foreach (float bank in (float[])[-1, 1])
             {
-                // A curve's low inner corner carries its strip on its own top, and is framed only up to there. Local
-                // +z runs towards the next side anticlockwise.
+                // A curve's low inner corner is all of the bed's stone, and needs no strip nor frame. Local +z runs
+                // towards the next side anticlockwise.
                 var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 if (bends && open.Contains(side.Turned(bank > 0 ? -1 : 1)))
-                {
-                    mesh.Box(new(CapHalf - Bevel - 1.7f, LowCornerTop - 0.1f, MathF.Min(near, far)),
-                        new(CapHalf - Bevel - 0.1f, LowCornerTop + 0.05f, MathF.Max(near, far)));
-                    mesh.Colour = Stonework.Wall(0.35f);
-                    var (low, high) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
-                    mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(low, high)),
-                        new(WallHalf + 0.1f, LowCornerTop - LowCornerCap, MathF.Max(low, high)));
-                    mesh.Colour = Stonework.Wall(0.5f);
                     continue;
-                }
 
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
@@ -265,7 +258,7 @@ public static class ChannelMeshes
         {
             float bend = drains ? 0 : BendRadius;
             float top = bends && quarters == 1 ? LowCornerTop - LowCornerCap + 0.3f : CapFoot + 0.3f;
-            mesh.Colour = Stonework.Wall();
+            mesh.Colour = bends && quarters == 1 ? Lining : Stonework.Wall();
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, top, 0.3f);
             mesh.Colour = SeamShade;
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
