@@ -16,6 +16,10 @@ public static class ChannelMeshes
     // Across the trough, from its middle line.
     private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
 
+    // A grating's slats stop inside the mouth's frame, so that at an open face the bed runs out past them to the edge
+    // and the slats never read as rails that run on through it.
+    private const float SlatEnd = CapHalf - 1.8f;
+
     /// <summary>
     /// The vertex colour of a trough's bed. A dark, dull bed shows a trough's shape in a heap of pieces, and sets off
     /// orange and rose water from terracotta. It is dark enough beside the cream capstones that the run reads at a
@@ -320,7 +324,7 @@ public static class ChannelMeshes
         {
             using var turned = mesh.On(side);
             foreach (float across in SlatPlaces)
-                mesh.Box(new(drains ? 2.6f : 0, BarFoot, across - BarHalf), new(CapHalf, BarTop, across + BarHalf), 0.2f);
+                mesh.Box(new(drains ? 2.6f : 0, BarFoot, across - BarHalf), new(SlatEnd, BarTop, across + BarHalf), 0.2f);
         }
 
         if (drains)
@@ -355,7 +359,7 @@ public static class ChannelMeshes
             {
                 using var turned = mesh.On(arm);
                 float offset = Vector2.Dot(other, Flat(arm.Turned(-1).Direction())) * (BendRadius - radius);
-                mesh.Box(new(BendRadius - 0.3f, BarFoot, offset - BarHalf), new(CapHalf, BarTop, offset + BarHalf), 0.2f);
+                mesh.Box(new(BendRadius - 0.3f, BarFoot, offset - BarHalf), new(SlatEnd, BarTop, offset + BarHalf), 0.2f);
             }
         }
 
