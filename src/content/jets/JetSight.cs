@@ -73,7 +73,7 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     // shows its reach. Its dashes lie on a dark outline, as the arrowheads do, a little below them, so that they read on sky, grass and
     // stone alike and are not taken for a firefly's specks. It is put out once the block has water, whose own arc then
     // takes its place.
-    private const float DashLength = 2.2f, DashGap = 1.3f, DashRadius = 0.5f;
+    private const float DashLength = 1.9f, DashGap = 1.1f, DashRadius = 0.6f;
 
     // Over the lid the arrowheads speak, so the dashes begin at its edge.
     private const float TrailStart = 9.5f;
@@ -93,13 +93,15 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         }
     }
 
-    // It starts at the nozzle's tip, over the lid, and lands level with the lid, as it would on a block of the same
-    // height beside this one.
+    // It starts at the nozzle's tip, over the lid, and comes down to the water of a channel of the same height beside
+    // this block, the landing a jet is most often thrown to.
     private static Mesh Trail(JetAim aim, float grown) => new(mesh =>
     {
         var (tipHeight, tipOut) = aim.IsLong ? (3, 3.6f) : (4.9f, 1.7f);
         float reach = aim.Offset.Length(), rise = aim.IsLong ? 7 : 5;
-        Vector3 At(float along) => new(0, tipHeight * (1 - along) + rise * 4 * along * (1 - along), -(tipOut + (reach - tipOut) * along));
+        const float landing = PieceParts.WaterLevel - PieceParts.Top;
+        Vector3 At(float along) => new(0, tipHeight + (landing - tipHeight) * along + rise * 4 * along * (1 - along),
+            -(tipOut + (reach - tipOut) * along));
 
         // Measured along the ground, from the end back, so that every trail ends in a whole dash at its landing.
         float run = reach - tipOut;

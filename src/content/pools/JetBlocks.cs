@@ -33,10 +33,10 @@ internal static class JetBlocks
 
     // A hole in a side is framed as a channel frames an open face: dark jambs either side of it from the foot up the
     // face, standing a little over the lid and capped in pale stone so that they show from behind the block and by
-    // night, a brass rod across the face over the arch, and a short dark strip on the lid's edge beside each jamb.
-    // Nothing of it runs in over the lid, where a slot would read as a way in from above. In the mouth lies a bed that
-    // is dark while the block is dry and shows the block's water once it has some.
-    private const float MouthHalf = 4.3f, JambWidth = 1.3f, Face = 9.93f, JambOut = 10.12f, RodHeight = 2.1f;
+    // night, and a short dark strip on the lid's edge beside each jamb. Nothing of it runs in over the lid, where a
+    // slot would read as a way in from above. Through the mouth runs a bed out to the face, as a channel's runs out
+    // through its open side, dark while the block is dry and in the block's water once it has some.
+    private const float MouthHalf = 4.3f, JambWidth = 1.3f, Face = 9.93f, JambOut = 10.03f;
 
     private static readonly Mesh Mouth = MouthOver(Top), ShutMouth = MouthOver(Top + CoverHeight);
 
@@ -48,17 +48,14 @@ internal static class JetBlocks
             mesh.Colour = Stonework.Wall(0.35f);
             mesh.Box(new(MathF.Min(near, far), Foot + 0.3f, Face - 0.4f), new(MathF.Max(near, far), lid + 0.5f, JambOut), 0.08f);
             mesh.Colour = Stonework.Trim(1.15f);
-            mesh.Box(new(MathF.Min(near, far) - 0.1f, lid + 0.5f, Face - 0.5f), new(MathF.Max(near, far) + 0.1f, lid + 0.8f, JambOut + 0.1f), 0.06f);
+            mesh.Box(new(MathF.Min(near, far) - 0.1f, lid + 0.5f, Face - 0.5f), new(MathF.Max(near, far) + 0.1f, lid + 0.8f, JambOut + 0.02f), 0.06f);
             mesh.Colour = Stonework.Wall(0.5f);
             var (inner, outer) = (bank * (MouthHalf + JambWidth), bank * (MouthHalf + JambWidth + 1.8f));
             mesh.Box(new(MathF.Min(inner, outer), Top - 0.1f, 8.2f), new(MathF.Max(inner, outer), Top + 0.06f, Face));
         }
     });
 
-    private static readonly Mesh Rod = new(mesh =>
-        mesh.Tube(10, 1, t => new Vector3((2 * t - 1) * (MouthHalf + 0.6f), RodHeight, JambOut - 0.35f), _ => 0.55f));
-
-    private static readonly Mesh Bed = new(mesh => mesh.Box(new(-MouthHalf, WaterLevel - 0.2f, 7.4f), new(MouthHalf, WaterLevel, Face)));
+    private static readonly Mesh Bed = new(mesh => mesh.Box(new(-MouthHalf, WaterLevel - 0.2f, 7.4f), new(MouthHalf, WaterLevel, JambOut)));
 
     // A jet block that takes no water from above wears a cover on its lid, a slab of its own with a dark seam round
     // it, so that water falling on it plainly lands on something shut; an open one shows its funnel's rings instead.
@@ -127,7 +124,6 @@ internal static class JetBlocks
     {
         var mouth = Model(block.Entity, "boca", IsShut(block) ? ShutMouth : Mouth, block.esPiezaFija ? FixedCover : MovableCover,
             side.OutwardYaw());
-        mouth.Show(Rod, FlatBrass);
         mouth.Add(new WetBed(block.Agua.aguas, mouth.Show(Bed, FlatIron).Require<MeshRenderer>()));
     }
 
