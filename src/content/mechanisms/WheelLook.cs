@@ -12,8 +12,12 @@ internal sealed class WheelLook(Entity wheel, Side side, AguasControl? search) :
         var channel = root.Require<ControlPieza>();
         foreach (var side in Sides.All)
         {
-            if (channel.conOrigen[side] != "")
-                Add(root, side, channel.conOrigen[side]);
+            if (channel.conOrigen[side] == "")
+                continue;
+            Add(root, side, channel.conOrigen[side]);
+
+            // The rod across the mouth, put away on a plain face, carries this face's wheel.
+            channel.cilin[side]?.Active = true;
         }
     }
 

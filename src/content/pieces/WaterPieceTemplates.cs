@@ -38,7 +38,7 @@ public static class WaterPieceTemplates
             });
             Open(builder.origen, open);
             // Each open side has a rod across its mouth for a water wheel, put away until the side drives a
-            // mechanism: across a plain mouth a bar reads as a rail along the trough or an end wall, where the bed
+            // mechanism and its wheel is fitted: across a plain mouth a bar reads as a rail along the trough or an end wall, where the bed
             // running out through the gap in the wall should read as the opening. The centre has none.
             foreach (var face in open.Where(Sides.IsLateral))
             {

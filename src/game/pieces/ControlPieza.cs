@@ -80,10 +80,7 @@ public sealed class ControlPieza : PieceBuilder
         foreach (var side in Sides.All)
         {
             if (conOrigen[side] != "" && cilin[side] is { } cylinder)
-            {
-                cylinder.Active = true;
                 Paint(cylinder, Kit.materialMech);
-            }
         }
 
         foreach (var side in Sides.Lateral.Where(side => conHole[side] != ""))
