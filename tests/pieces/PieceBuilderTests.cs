@@ -189,14 +189,14 @@ public sealed class PieceBuilderTests
     }
 
     [Fact]
-    public void OnlyAMechanismFaceShowsItsCylinderRecoloured()
+    public void OnlyAMechanismFaceRecoloursItsCylinder()
     {
         var channel = Build(Straight, "Yn2").Require<ControlPieza>();
 
         Assert.Equal([Side.West, Side.East], Sides.All.Where(side => channel.cilin[side] is not null));
-        var shown = Sides.All.Where(side => channel.cilin[side] is { IsLive: true });
-        Assert.Equal([Side.East], shown);
+        Assert.All([Side.West, Side.East], side => Assert.True(channel.cilin[side]!.IsLive));
         Assert.Equal(PieceKits.Standard.materialMech, channel.cilin[Side.East]!.Require<MeshRenderer>().Material);
+        Assert.NotEqual(PieceKits.Standard.materialMech, channel.cilin[Side.West]!.Require<MeshRenderer>().Material);
     }
 
     [Theory]

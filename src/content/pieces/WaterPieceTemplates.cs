@@ -37,27 +37,22 @@ public static class WaterPieceTemplates
                 prefabAguaControl = open.Contains(Side.Centre) ? WaterTemplates.OpenChannel : WaterTemplates.CoveredChannel,
             });
             Open(builder.origen, open);
-            // Each open side has a rod across its mouth for a water wheel, put away until the side drives a
-            // mechanism and its wheel is fitted: across a plain mouth a bar reads as a rail along the trough or an end wall, where the bed
-            // running out through the gap in the wall should read as the opening. The centre has none.
+            // Each open side has a sill of the bed's stone at its mouth, which takes the mechanism material where the
+            // side drives a mechanism. It lies flush under the water: a bar standing across a plain mouth reads as a
+            // rail along the trough or as an end wall, where the bed running out through the gap should read as the
+            // opening. The centre has none.
             foreach (var face in open.Where(Sides.IsLateral))
-            {
                 builder.cilin[face] = FaceCylinder(root, face);
-                builder.cilin[face]!.Active = false;
-            }
             MechanismTemplates.ShowMechanismFaces(root);
         });
     }
 
-    /// <summary>The rod across an open face, on which a mechanism face's water wheel turns.</summary>
-    private static Entity FaceCylinder(Entity root, Side face) =>
-        FaceRod(root, face, "cilin", MechanismMeshes.WheelReach);
-
-    private static Entity FaceRod(Entity root, Side face, string name, float reach)
+    /// <summary>The sill across an open face's mouth, coloured where the face drives a mechanism.</summary>
+    private static Entity FaceCylinder(Entity root, Side face)
     {
-        var cylinder = Model(root, name, ChannelMeshes.Axle, Stonework.Brass, face.YawFromWest());
-        cylinder.LocalPosition = face.Direction() * reach / RootScale;
-        return cylinder;
+        var sill = Model(root, "cilin", ChannelMeshes.Sill, Stonework.Painted, face.YawFromWest());
+        sill.LocalPosition = face.Direction() * ChannelMeshes.SillReach / RootScale;
+        return sill;
     }
 
     private static IEnumerable<Template> SourceFamily(string family, IEnumerable<Side[]> sets, Mesh mesh, PieceKit kit) =>

@@ -45,6 +45,16 @@ public static class ChannelMeshes
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
 
+    /// <summary>How far from a piece's middle the sill at an open mouth lies.</summary>
+    public const float SillReach = 8.4f;
+
+    /// <summary>A low strip of the bed's stone across the trough along z, under the water, from bank to bank.</summary>
+    public static readonly Mesh Sill = new(mesh =>
+    {
+        mesh.Colour = Lining;
+        mesh.Box(new(-0.45f, TroughBed - 0.2f, -TroughHalfWidth), new(0.45f, TroughBed + 0.12f, TroughHalfWidth), 0.08f);
+    });
+
     /// <summary>A rod across the trough along z, bedded in both banks.</summary>
     public static readonly Mesh Axle = new(mesh =>
         mesh.Tube(10, 1, t => new Vector3(0, 0.6f, (2 * t - 1) * (TroughHalfWidth + 0.5f)), _ => 0.8f));
