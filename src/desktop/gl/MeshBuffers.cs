@@ -19,6 +19,10 @@ internal sealed class MeshBuffers : IDisposable
 {
     private const int IndicesPerPart = 3 * 512;
 
+    // Buffers for some triangles are filled again with others, of other meshes: room for the parts of any mesh whose
+    // triangles are so drawn, so that none has to grow its list in play.
+    private const int PartsRoom = 8;
+
     private readonly Gpu gpu;
     private readonly uint vertexArray, vertices, indices, instances;
     private int indexCount, partCount;
@@ -43,6 +47,15 @@ internal sealed class MeshBuffers : IDisposable
         var gl = gpu.Gl;
         (vertexArray, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         Fill(mesh, full.vertices, corners);
+    }
+
+    /// <summary>Buffers for some of a mesh's outer triangles, which draw nothing until they are filled.</summary>
+    public MeshBuffers(Gpu gpu)
+    {
+        this.gpu = gpu;
+        (IsOuter, IsPartial) = (true, true);
+        (vertexArray, indices, instances) = (gpu.Gl.GenVertexArray(), gpu.Gl.GenBuffer(), gpu.Gl.GenBuffer());
+        parts = new Bounds[PartsRoom];
     }
 
     public Bounds Bounds { get; private set; } = Bounds.Empty;
@@ -97,7 +110,7 @@ internal sealed class MeshBuffers : IDisposable
         gpu.SetLayout(4, 1, 4, 4, 4, 4, 4, 4, 4, 4, 1);
         partCount = (indexCount + IndicesPerPart - 1) / IndicesPerPart;
         if (parts.Length < partCount)
-            parts = new Bounds[partCount];
+            parts = new Bounds[IsPartial ? Math.Max(partCount, PartsRoom) : partCount];
         Bounds = Bounds.Empty;
         for (int i = 0; i < partCount; i++)
         {
