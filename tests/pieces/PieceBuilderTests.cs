@@ -310,25 +310,28 @@ public sealed class PieceBuilderTests
         Assert.All(arrows, arrow => Assert.InRange(arrow.Position.Y, lid - 0.1f, lid + 0.1f));
     }
 
-    // A side hole's brass strap runs in over the lid from that side's edge and stands proud of what lies on the lid, a
-    // shut one's cover too, so that the hole reads as that side's from a view in which the face itself is turned away.
+    // A side hole is framed on its own face as a channel's open face is, by jambs that run down the face and stand a
+    // little over the lid, a shut one's cover too, so that the hole shows from behind the block; nothing of the frame
+    // runs in over the lid, where it would read as a way in from above.
     [Theory]
     [InlineData("Rsr7787103100er")]
     [InlineData("Hsr7787204300er")]
-    public void ASideHolesStrapStandsOverTheLidAndRunsInFromItsEdge(string attributes)
+    public void ASideHolesFrameStandsOnItsFaceAndNotOnTheLid(string attributes)
     {
         var block = Build("BloqueChorro2", attributes);
-        var strap = block.Tree().Single(part => part.Name == "ranura");
+        var mouth = block.Tree().Single(part => part.Name == "boca");
         var cover = block.Tree().SingleOrDefault(part => part.Name == "tapa");
         float lid = cover is null ? block.Position.Y + Cell.TopHeight
             : cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
-        var brass = strap.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => strap.ToWorld(vertex.Position)).ToList();
-        var onTop = brass.Where(place => place.Y > lid).Select(place => Vector3.Dot(place - block.Position, Side.East.Direction())).ToList();
+        var frame = mouth.Tree().Where(part => part.Get<MeshRenderer>() is not null)
+            .SelectMany(part => part.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => part.ToWorld(vertex.Position) - block.Position))
+            .ToList();
+        float Out(Vector3 place) => Vector3.Dot(place, Side.East.Direction());
 
-        Assert.NotEmpty(onTop);
-        // On a shut lid it runs in nearly to the nozzle, past where a neighbour's spout pours over the edge.
-        Assert.InRange(onTop.Min(), 0, cover is null ? 7 : 4.5f);
-        Assert.True(onTop.Max() > 9.9f, "it reaches the lid's edge");
+        Assert.Contains(frame, place => place.Y > lid - block.Position.Y + 0.2f);
+        Assert.All(frame.Where(place => place.Y > Cell.TopHeight + 0.1f), place => Assert.InRange(Out(place), 9, 11));
+        Assert.All(frame, place => Assert.InRange(Out(place), 7, 11));
+        Assert.Contains(frame, place => place.Y < 0 && Out(place) > 9.9f);
     }
 
     // What a nozzle lays on the lid reaches out along its aim, far under a low nozzle that throws over a cell and a
