@@ -58,29 +58,15 @@ public class DrawingTests
         }
     });
 
-    // Played again, so that the renderer has met the outline of each piece that it takes; what the steps of a solution
-    // allocate is weighed by the solution's own tests, without drawing.
+    // What the steps of a solution allocate is weighed by the solution's own tests, without drawing.
     [Fact]
-    public void ASolutionPlayedInStepsAgainDrawsWithoutAllocating() => Drawn((window, renderer) =>
+    public void ASolutionPlayedInStepsDrawsWithoutAllocating() => Drawn((window, renderer) =>
     {
         var game = new HeadlessGame().WithoutPrompts().Open(Pack.All.First(pack => pack.HasSteps), 16);
         game.ShowSolution();
         game.Run(3);
         game.World.Objects.Find<SaveLoadManager>()!.okSteps();
         var frames = new Frames(window, renderer, game);
-        frames.Run(3 * World.StepsPerSecond / Frames.StepsAFrame);
-        for (int second = 0; second < 60 && MoveBloque.modoSolucion != SolutionMode.Finished; second++)
-        {
-            game.Run(1);
-            frames.Run(1);
-        }
-
-        game.Run(3);
-        game.Press("backButton1", "solutionButton");
-        if (game.Shows("okSolution"))
-            game.Press("okSolution");
-        game.Run(3);
-        game.Press("stepsButton");
         frames.Run(3 * World.StepsPerSecond / Frames.StepsAFrame);
 
         Assert.Equal(0, frames.Weigh(() => frames.Run(WeighedFrames)).Drawing);

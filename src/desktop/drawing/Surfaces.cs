@@ -13,6 +13,10 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     // allocate nothing here: the busiest board with its water running has some 680 renderers at once (MECH 7x7 35).
     private const int SurfacesMade = 1024;
 
+    // Buffers made ahead, of each kind, for the meshes that a scene first comes to draw in play, as the outlines of a
+    // piece the first time that it is taken: made up again with every scene.
+    private const int BuffersMade = 64;
+
     // Room for what a vertex shader may add to a mesh: an outline, or sway.
     private const float ShapeMargin = 1;
 
@@ -21,7 +25,8 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private const float DepartureStep = 2;
 
     private readonly Dictionary<MeshRenderer, Surface> bySource = new(SurfacesMade);
-    private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = [];
+    private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = new(2 * MeshesKept);
+    private readonly Stack<MeshBuffers>[] spareBuffers = [new(BuffersMade), new(BuffersMade)];
     private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = new(SurfacesMade);
     private readonly List<Surface> all = new(SurfacesMade);
     private readonly Covers covers = new(gpu, shaders);
@@ -58,11 +63,22 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     public Bounds MovingCasters { get; private set; }
 
     /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
-    public MeshBuffers BuffersOf(Mesh mesh, bool outer = false) => meshes.TryGetValue((mesh, outer), out var buffers)
-        ? buffers : meshes[(mesh, outer)] = new MeshBuffers(gpu, mesh, outer);
+    public MeshBuffers BuffersOf(Mesh mesh, bool outer = false)
+    {
+        if (meshes.TryGetValue((mesh, outer), out var buffers))
+            return buffers;
+        return meshes[(mesh, outer)] = spareBuffers[outer ? 1 : 0].TryPop(out var made)
+            ? made.Refill(mesh) : new MeshBuffers(gpu, mesh, outer);
+    }
 
     public void Clear()
     {
+        foreach (bool outer in (ReadOnlySpan<bool>)[false, true])
+        {
+            while (spareBuffers[outer ? 1 : 0].Count < BuffersMade)
+                spareBuffers[outer ? 1 : 0].Push(new MeshBuffers(gpu, outer));
+        }
+
         // Kept for the next scene's surfaces, so that a scene coming back makes none anew, but let go of this one's objects.
         foreach (var surface in all)
             spare.Push(surface);
