@@ -8,9 +8,11 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
-    // The frames after the one in which a caster is taken up from the still layer over which the layer is lit again
-    // where it shaded.
-    private const int OwedParts = 4;
+    /// <summary>
+    /// The frames after the one in which a caster is taken up from the still layer over which the layer is lit again
+    /// where it shaded.
+    /// </summary>
+    public const int OwedParts = 4;
 
     private readonly Gpu gpu;
     private readonly Shaders shaders;
