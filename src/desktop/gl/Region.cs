@@ -36,8 +36,8 @@ public readonly record struct Region(Vector2 Min, Vector2 Max)
     /// Cuts a share off across the longer side, at its high end (the right or the top), and returns it with what is left.
     /// Under multisampling the software rasteriser also writes, and wrongly, some samples of the pixels just left of and
     /// below a scissor, so the parts of a region mended a part a frame go from the high end down: each spoils only pixels
-    /// that a later part draws, and the last only those beside the region, which it holds clear of all that changed.
-    /// Each share reaches two pixels into what is left.
+    /// that a later part draws again, and the last only the column and the row beside the region, as one mend of it all
+    /// would. Each share reaches two pixels into what is left.
     /// </summary>
     /// <param name="size">The target's size in pixels.</param>
     public (Region Part, Region Left) Cut(float share, Vector2 size)
