@@ -30,6 +30,10 @@ public static class BenchCommand
         {
             Description = "Only the figures of frames, at the smaller size, on the costliest level or the one named.",
         };
+        var startOnly = new Option<bool>("--start")
+        {
+            Description = "Only the start of the game's own process and its peak memory, on the costliest level or the one named.",
+        };
         var share = new Option<string>("--weigh-share")
         {
             Description = "Only weigh the levels whose number among those weighed leaves this remainder: K/N.",
@@ -38,7 +42,7 @@ public static class BenchCommand
         var command = new Command(
             "bench", "Measures speed and memory on the costliest level to draw and on a typical 5x5 one. Needs an X display.")
         {
-            everyLevel, profile, pictures, framesOnly, share,
+            everyLevel, profile, pictures, framesOnly, startOnly, share,
         };
         level.AddTo(command);
         command.SetAction(result =>
@@ -48,6 +52,13 @@ public static class BenchCommand
             if (result.GetValue(share) is { } part)
             {
                 WeighShare(level.Host(result), weighed, part);
+                return;
+            }
+
+            if (result.GetValue(startOnly))
+            {
+                var (measured, number) = named ?? (Pack.Find(LevelWeight.Costliest.Pack)!, LevelWeight.Costliest.Level);
+                StartAndMemory(measured, number);
                 return;
             }
 
@@ -111,13 +122,18 @@ public static class BenchCommand
         }
 
         window.Dispose();
-        Print("peak_mb", MemoryBench.PeakMegabytes(costliest.Pack, costliest.Level));
+        StartAndMemory(costliest.Pack, costliest.Level);
+        Print("logic_growth_ratio", LogicBench.CostPerPiece(7) / LogicBench.CostPerPiece(5));
+        FluidBench.Report(Print);
+    }
+
+    private static void StartAndMemory(Pack pack, int level)
+    {
+        Print("peak_mb", MemoryBench.PeakMegabytes(pack, level));
         var (bare, title) = StartBench.Times();
         Print("start_ms", title);
         Print("start_bare_ms", bare);
         Print("start_ratio", title / bare);
-        Print("logic_growth_ratio", LogicBench.CostPerPiece(7) / LogicBench.CostPerPiece(5));
-        FluidBench.Report(Print);
     }
 
     /// <summary>
