@@ -130,8 +130,10 @@ public static class BenchCommand
     private static void StartAndMemory(Pack pack, int level)
     {
         Print("peak_mb", MemoryBench.PeakMegabytes(pack, level));
-        var (bare, title) = StartBench.Times();
+        var (bare, title, drawn, first) = StartBench.Times();
         Print("start_ms", title);
+        Print("start_drawn_ms", drawn);
+        Print("start_first_ms", first);
         Print("start_bare_ms", bare);
         Print("start_ratio", title / bare);
     }
