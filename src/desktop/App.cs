@@ -51,6 +51,9 @@ public sealed class App : IDisposable
     {
         using var speaker = new Speaker(mixer);
         window.SetIcon(AppIcon.Picture);
+
+        // A board's music is as large as a whole level: made while the menus show, it is not made at the level's peak.
+        mixer.MakeAhead(Sounds.All);
         loop.Run();
     }
 

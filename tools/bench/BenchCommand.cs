@@ -99,8 +99,7 @@ public static class BenchCommand
 
         // A sound is made the first time it is heard, once for the game's whole run, by the mixer's own threads: made
         // ahead here, so that the bytes of a step are those that every step of play allocates.
-        Parallel.ForEach(
-            typeof(Sounds).GetFields().Select(field => field.GetValue(null)).OfType<SoundClip>(), clip => _ = clip.Samples);
+        Parallel.ForEach(Sounds.All, clip => _ = clip.Samples);
         foreach (var (kind, (pack, level)) in (ReadOnlySpan<(string, (Pack, int))>)[("costliest", costliest), ("typical", typical)])
         {
             foreach (var (width, height) in framesOnly ? Sizes[..1] : Sizes)
