@@ -422,6 +422,33 @@ public class JetTests
         Assert.Equal(lit ? height : Vector3.Zero, sphere.Position);
     }
 
+    // While its block is dry a jet shows a dashed trail out to where its water would land, so that a diagonal throw
+    // reads as leaving over a corner and every throw shows its reach; once water comes the trail goes out and the jet
+    // itself lands in the cell the trail ended over.
+    [Theory]
+    [InlineData("4500", 5, 5)]
+    [InlineData("3500", 6, 5)]
+    [InlineData("4600", 5, 4)]
+    [InlineData("3400", 6, 7)]
+    public void ADryJetsTrailEndsOverTheCellItsWaterLandsInAndGoesOutOnceItIsFed(string code, int x, int z)
+    {
+        List<MeshRenderer> Trail(HeadlessGame game) => [.. game.PieceAt(4, 1, 5)!.Tree().Single(part => part.Name == "estela")
+            .Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()];
+
+        var dry = new TestBoard(32).Put(Relay, 4, 1, 5, $"Hsr877710{code}er").Fixed(Basin, x, 1, z).Open();
+        dry.Step();
+        var dashes = dry.PieceAt(4, 1, 5)!.Tree().Single(part => part.Name == "trazo");
+        var end = dashes.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => dashes.ToWorld(vertex.Position).WithY(0))
+            .MaxBy(place => Vector3.Distance(place, dry.PieceAt(4, 1, 5)!.Position.WithY(0)));
+        Assert.All(Trail(dry), renderer => Assert.True(renderer.Enabled));
+        Assert.InRange(Vector3.Distance(end, new Cell(x, 1, z).Centre.WithY(0)), 0, 2);
+
+        var fed = Thrower(code).Fixed(Basin, x, 1, z).Open();
+        fed.Run(Flying + 3);
+        Assert.True(fed.IsWet(x, 1, z), "the jet lands in the cell its trail ended over");
+        Assert.All(Trail(fed), renderer => Assert.False(renderer.Enabled));
+    }
+
     private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))
         .Select(colour => $"{Byte(colour.R)}{Byte(colour.G)}{Byte(colour.B)}"));
 

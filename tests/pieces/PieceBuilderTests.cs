@@ -169,32 +169,34 @@ public sealed class PieceBuilderTests
     [InlineData("CubaFuente_35_Azul", "3", false)]
     [InlineData("CubaFuente_3_Azul", "3", true)]
     [InlineData("CubaFuente_124_Verde", "124", true)]
-    public void ABasinShowsARodAcrossEachInletAndBarsOverABowlThatTakesNothingFromAbove(
+    public void ABasinShowsABedThroughEachInletAndBarsOverABowlThatTakesNothingFromAbove(
         string name, string inlets, bool barred)
     {
         var basin = Build(name, "Y");
-        var rods = basin.Tree().Where(part => part.Name == "Rod")
-            .Select(rod => Vector3.Normalize((rod.Position - basin.Position).WithY(0)));
-
-        Assert.Equal(inlets.Select(digit => ((Side)(digit - '0')).Direction()), rods, (a, b) => Vector3.Distance(a, b) < 0.01f);
         Assert.Equal(barred, basin.Parts<MeshRenderer>().Any(look => look.Mesh == BasinMeshes.Grate));
 
-        // The rim, turned to the basin's faces, frames each of those notches in dark posts and no other side.
+        // The rim, turned to the basin's faces, frames each of those notches in dark posts and runs a trough's bed,
+        // with its line, out through it, and on no other side.
         var rim = basin.Tree().Single(part => part.Name == "Rim");
-        var posts = rim.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == BasinMeshes.JambColour)
-            .Select(vertex => rim.ToWorld(vertex.Position) - basin.Position).ToList();
-        foreach (var side in Sides.Lateral)
-            Assert.Equal(inlets.Contains((char)('0' + (int)side)), posts.Any(place => Vector3.Dot(place, side.Direction()) > 6));
+        Colour[] marks = [BasinMeshes.JambColour, ChannelMeshes.Lining, ChannelMeshes.RunColour];
+        foreach (var mark in marks)
+        {
+            var places = rim.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == mark)
+                .Select(vertex => rim.ToWorld(vertex.Position) - basin.Position).ToList();
+            foreach (var side in Sides.Lateral)
+                Assert.Equal(inlets.Contains((char)('0' + (int)side)), places.Any(place => Vector3.Dot(place, side.Direction()) > 6));
+        }
     }
 
     [Fact]
-    public void EveryOpenFaceShowsItsCylinderAndOnlyAMechanismFaceRecoloursIt()
+    public void OnlyAMechanismFaceRecoloursItsCylinder()
     {
         var channel = Build(Straight, "Yn2").Require<ControlPieza>();
 
-        Assert.Equal([Side.West, Side.East], Sides.All.Where(side => channel.cilin[side] is { IsLive: true }));
-        var mechanism = Sides.All.Where(side => channel.cilin[side]?.Require<MeshRenderer>().Material == PieceKits.Standard.materialMech);
-        Assert.Equal([Side.East], mechanism);
+        Assert.Equal([Side.West, Side.East], Sides.All.Where(side => channel.cilin[side] is not null));
+        Assert.All([Side.West, Side.East], side => Assert.True(channel.cilin[side]!.IsLive));
+        Assert.Equal(PieceKits.Standard.materialMech, channel.cilin[Side.East]!.Require<MeshRenderer>().Material);
+        Assert.NotEqual(PieceKits.Standard.materialMech, channel.cilin[Side.West]!.Require<MeshRenderer>().Material);
     }
 
     [Theory]
@@ -215,9 +217,11 @@ public sealed class PieceBuilderTests
             .Select(vertex => body.ToWorld(vertex.Position) - piece.Position)
             .Where(place => place.Y > ChannelMeshes.LowCornerTop - 0.5f).ToList();
 
-        // A curve's inner corner stands low, with its marks on its own top; the rest lie on the capstones.
+        // The marks lie on the capstones; a curve's low inner corner is of the bed's stone and needs none, so each of
+        // its sides is marked on its outer bank only.
         // A mark runs along its side's edge from the trough's lip outwards, so near a corner it also lies close to
         // the next side: only the part of a strip short of the corners tells which side it marks.
+        bool bends = open.Length == 2 && !name.Contains('6') && Math.Abs(open[0] - open[1]) != 2;
         foreach (var side in Sides.Lateral)
         {
             var across = marked.Where(place => Vector3.Dot(place, side.Direction()) > 7)
@@ -225,8 +229,10 @@ public sealed class PieceBuilderTests
                 .Where(along => MathF.Abs(along) < 7).ToList();
             bool opens = open.Contains((char)('0' + (int)side));
             Assert.Equal(opens, across.Count > 0);
-            if (opens)
+            if (opens && !bends)
                 Assert.True(across.Min() < -4 && across.Max() > 4, $"both banks of {side}");
+            if (opens && bends)
+                Assert.True(across.Min() < -4 != across.Max() > 4, $"one bank of {side}");
         }
 
         // And no mark reaches a corner, so that a closed wall beside an opening, a tee's back, runs pale to its ends.
@@ -238,7 +244,7 @@ public sealed class PieceBuilderTests
     [Theory]
     [InlineData("Bloque7_135_", "")]
     [InlineData("Bloque7_1235_", "12 23")]
-    [InlineData("Bloque7_12_", "12")]
+    [InlineData("Bloque7_12_", "")]
     [InlineData("Bloque7_1234_", "12 23 34 14")]
     [InlineData("Bloque7_1236_", "12 23")]
     public void OnlyACornerBetweenTwoOpenSidesIsCappedInTheWallsStone(string name, string corners)
@@ -272,7 +278,15 @@ public sealed class PieceBuilderTests
             .Where(place => Vector3.Dot(place, towards) > 16).Max(place => place.Y);
 
         if (low)
+        {
             Assert.InRange(highest, PieceParts.WaterLevel, ChannelMeshes.LowCornerTop + 0.1f);
+
+            // Over its foot it is all of the bed's stone, the floor the water turns on, with no post or frame on it.
+            var over = body.Require<MeshRenderer>().Mesh.Vertices
+                .Where(vertex => Vector3.Dot(body.ToWorld(vertex.Position) - piece.Position, towards) > 16)
+                .Where(vertex => body.ToWorld(vertex.Position).Y - piece.Position.Y > PieceParts.Foot + Carving.SeamHeight + 0.01f);
+            Assert.All(over, vertex => Assert.Equal(ChannelMeshes.Lining, vertex.Colour));
+        }
         else
             Assert.True(highest > Cell.TopHeight - 0.1f, $"{corner} of {name} stands {highest} high");
     }
@@ -310,25 +324,28 @@ public sealed class PieceBuilderTests
         Assert.All(arrows, arrow => Assert.InRange(arrow.Position.Y, lid - 0.1f, lid + 0.1f));
     }
 
-    // A side hole's brass strap runs in over the lid from that side's edge and stands proud of what lies on the lid, a
-    // shut one's cover too, so that the hole reads as that side's from a view in which the face itself is turned away.
+    // A side hole is framed on its own face as a channel's open face is, by jambs that run down the face and stand a
+    // little over the lid, a shut one's cover too, so that the hole shows from behind the block; nothing of the frame
+    // runs in over the lid, where it would read as a way in from above.
     [Theory]
     [InlineData("Rsr7787103100er")]
     [InlineData("Hsr7787204300er")]
-    public void ASideHolesStrapStandsOverTheLidAndRunsInFromItsEdge(string attributes)
+    public void ASideHolesFrameStandsOnItsFaceAndNotOnTheLid(string attributes)
     {
         var block = Build("BloqueChorro2", attributes);
-        var strap = block.Tree().Single(part => part.Name == "ranura");
+        var mouth = block.Tree().Single(part => part.Name == "boca");
         var cover = block.Tree().SingleOrDefault(part => part.Name == "tapa");
         float lid = cover is null ? block.Position.Y + Cell.TopHeight
             : cover.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => cover.ToWorld(vertex.Position).Y);
-        var brass = strap.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => strap.ToWorld(vertex.Position)).ToList();
-        var onTop = brass.Where(place => place.Y > lid).Select(place => Vector3.Dot(place - block.Position, Side.East.Direction())).ToList();
+        var frame = mouth.Tree().Where(part => part.Get<MeshRenderer>() is not null)
+            .SelectMany(part => part.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => part.ToWorld(vertex.Position) - block.Position))
+            .ToList();
+        float Out(Vector3 place) => Vector3.Dot(place, Side.East.Direction());
 
-        Assert.NotEmpty(onTop);
-        // On a shut lid it runs in nearly to the nozzle, past where a neighbour's spout pours over the edge.
-        Assert.InRange(onTop.Min(), 0, cover is null ? 7 : 4.5f);
-        Assert.True(onTop.Max() > 9.9f, "it reaches the lid's edge");
+        Assert.Contains(frame, place => place.Y > lid - block.Position.Y + 0.2f);
+        Assert.All(frame.Where(place => place.Y > Cell.TopHeight + 0.1f), place => Assert.InRange(Out(place), 9, 11));
+        Assert.All(frame, place => Assert.InRange(Out(place), 7, 11));
+        Assert.Contains(frame, place => place.Y < 0 && Out(place) > 9.9f);
     }
 
     // What a nozzle lays on the lid reaches out along its aim, far under a low nozzle that throws over a cell and a

@@ -25,13 +25,16 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static Mesh Tongue(float length) => new(mesh =>
         mesh.Prism([new(-1.6f, 0), new(-0.8f, -length), new(0.8f, -length), new(1.6f, 0)], LidHeight, LidHeight + 0.22f, 0.08f));
 
+    // A spout that narrows to its tip, so that it reads as where water comes out: a cup or a flared mouth would read
+    // as a way in. Its bore is dark, and stays so while the block is dry.
     private static Mesh Nozzle(float lean) => new(mesh =>
     {
         mesh.Ball(Vector3.UnitY * 3.7f, new Vector3(2.1f, 1.9f, 2.1f));
         using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(lean, 0, 0));
-        mesh.Lathe(12, new(1.5f, 0), new(1.15f, 2.5f), new(1.55f, 2.8f), new(1.55f, 3.4f), new(1, 3.4f));
-        mesh.Colour = Colour.White.Shaded(0.25f);
-        mesh.Lathe(12, new(1, 3.4f), new(0.9f, 2.4f), new(0, 2.4f));
+        mesh.Lathe(12, new(1.7f, 0), new(1.45f, 1.2f), new(0.95f, 2.8f), new(0.75f, 3.6f), new(0.9f, 3.8f), new(0.9f, 4.1f),
+            new(0.5f, 4.1f));
+        mesh.Colour = Colour.White.Shaded(0.2f);
+        mesh.Lathe(12, new(0.5f, 4.1f), new(0.45f, 3.5f), new(0, 3.5f));
     });
 
     // An arrowhead along a side has swept-back arms. One along a diagonal is a narrow dart, its arms swept back well past
@@ -65,6 +68,51 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     // Where the shaft starts, behind the nozzle, and how far apart the arrowheads of a long throw lie.
     private const float ShaftStart = -5.6f, ArrowStep = 2.5f, DartStep = 3.6f, ArrowScale = 1.2f;
 
+    // While the block is dry a dashed arc runs from the nozzle's tip out over the edge or corner that the water would
+    // leave by and down to where it would land, so that a diagonal throw plainly leaves over a corner and every throw
+    // shows its reach. Its dashes lie on a dark outline, as the arrowheads do, a little below them, so that they read on sky, grass and
+    // stone alike and are not taken for a firefly's specks. It is put out once the block has water, whose own arc then
+    // takes its place.
+    private const float DashLength = 1.9f, DashGap = 1.1f, DashRadius = 0.6f;
+
+    // Over the lid the arrowheads speak, so the dashes begin at its edge.
+    private const float TrailStart = 9.5f;
+
+    private static readonly Dictionary<(bool Diagonal, bool Long), (Mesh Dashes, Mesh Outline)> Trails = [];
+
+    // Beads in the air would cast shadows of water that is not there.
+    private static readonly Material TrailEnamel = Enamel.Shadowless(), TrailInlay = Inlay.Shadowless();
+
+    private static (Mesh Dashes, Mesh Outline) TrailFor(JetAim aim)
+    {
+        lock (Trails)
+        {
+            if (!Trails.TryGetValue((aim.IsDiagonal, aim.IsLong), out var trail))
+                Trails[(aim.IsDiagonal, aim.IsLong)] = trail = (Trail(aim, 0), Trail(aim, 0.22f));
+            return trail;
+        }
+    }
+
+    // It starts at the nozzle's tip, over the lid, and comes down to the water of a channel of the same height beside
+    // this block, the landing a jet is most often thrown to.
+    private static Mesh Trail(JetAim aim, float grown) => new(mesh =>
+    {
+        var (tipHeight, tipOut) = aim.IsLong ? (3, 3.6f) : (4.9f, 1.7f);
+        float reach = aim.Offset.Length(), rise = aim.IsLong ? 7 : 5;
+        const float landing = PieceParts.WaterLevel - PieceParts.Top;
+        Vector3 At(float along) => new(0, tipHeight + (landing - tipHeight) * along + rise * 4 * along * (1 - along),
+            -(tipOut + (reach - tipOut) * along));
+
+        // Measured along the ground, from the end back, so that every trail ends in a whole dash at its landing.
+        float run = reach - tipOut;
+        var below = Vector3.UnitY * (grown > 0 ? -0.55f : 0);
+        for (float end = run; end - DashLength > TrailStart - tipOut; end -= DashLength + DashGap)
+        {
+            float from = (end - DashLength) / run, to = end / run;
+            mesh.Tube(6, 4, t => At(from + (to - from) * t) + below, t => DashRadius * MathF.Sqrt(MathF.Sin(MathF.PI * t)) + grown);
+        }
+    });
+
     private float yaw = aim.Yaw;
     private MeshRenderer? nozzle;
 
@@ -80,9 +128,11 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
             nozzle.Position += Vector3.UnitY * (lid - LidHeight);
             var tongue = new Entity("lengua", nozzle).Add(new MeshRenderer(TongueFor(aim), FlatBrass));
             Point(block, aim, Enamel, lid);
+            Trace(block, aim, TrailEnamel, lid);
             if (kind >= '3' && JetLink.Read(JetLink.CodeOf(spout, block.configRes[0])) is { } link)
             {
                 Point(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking, lid);
+                Trace(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking.Shadowless(), lid);
                 nozzle.Add(new JetSight(aim, link, tongue));
             }
         }
@@ -106,6 +156,26 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static Mesh TongueFor(JetAim aim) => aim.IsLong ? LongTongue : ShortTongue;
 
     private const float LidHeight = PieceParts.Top - 0.05f;
+
+    private static void Trace(ControlPiezaC block, JetAim aim, Material paint, float lid)
+    {
+        var (dashes, outline) = TrailFor(aim);
+        var trail = PieceParts.Part(block.Entity, "estela", aim.Yaw);
+        trail.Position += Vector3.UnitY * lid;
+        trail.Add(new Dry(block.Agua.aguas,
+            new Entity("trazo", trail).Add(new MeshRenderer(dashes, paint)),
+            new Entity("perfil", trail).Add(new MeshRenderer(outline, TrailInlay))));
+    }
+
+    /// <summary>Shows the trail only while the block has no water.</summary>
+    private sealed class Dry(InletSearch claim, MeshRenderer dashes, MeshRenderer outline) : Component, IPerFrame
+    {
+        public void OnFrame()
+        {
+            if (dashes.Enabled == claim.IsClaimed)
+                dashes.Enabled = outline.Enabled = !claim.IsClaimed;
+        }
+    }
 
     /// <summary>Each arrowhead lies on its dark outline, so that it reads on pale stone and on slate alike.</summary>
     private static void Point(ControlPiezaC block, JetAim aim, Material paint, float lid)

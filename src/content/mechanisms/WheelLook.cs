@@ -12,8 +12,9 @@ internal sealed class WheelLook(Entity wheel, Side side, AguasControl? search) :
         var channel = root.Require<ControlPieza>();
         foreach (var side in Sides.All)
         {
-            if (channel.conOrigen[side] != "")
-                Add(root, side, channel.conOrigen[side]);
+            if (channel.conOrigen[side] == "")
+                continue;
+            Add(root, side, channel.conOrigen[side]);
         }
     }
 
@@ -28,6 +29,8 @@ internal sealed class WheelLook(Entity wheel, Side side, AguasControl? search) :
         bool toggles = id is "A" or "B";
         var style = LinkStyle.OfDrive(Blackboard.LinkOfFace(id));
         var face = PieceParts.Part(root, "Wheel", side.YawFromWest());
+        if (side.IsLateral())
+            face.Show(ChannelMeshes.Axle, Brass, new Vector3(-MechanismMeshes.WheelReach, 0, 0));
         var wheel = face.Show(
             MechanismMeshes.Paddles, style.Paint, new Vector3(side.IsLateral() ? -MechanismMeshes.WheelReach : 0, 0.6f, 0));
         foreach (var bank in Banks())

@@ -37,23 +37,22 @@ public static class WaterPieceTemplates
                 prefabAguaControl = open.Contains(Side.Centre) ? WaterTemplates.OpenChannel : WaterTemplates.CoveredChannel,
             });
             Open(builder.origen, open);
-            // A rod spans each open side's mouth, so that the openings read from every view. The centre has none: it
-            // would lie across the water's run.
+            // Each open side has a sill of the bed's stone at its mouth, which takes the mechanism material where the
+            // side drives a mechanism. It lies flush under the water: a bar standing across a plain mouth reads as a
+            // rail along the trough or as an end wall, where the bed running out through the gap should read as the
+            // opening. The centre has none.
             foreach (var face in open.Where(Sides.IsLateral))
                 builder.cilin[face] = FaceCylinder(root, face);
             MechanismTemplates.ShowMechanismFaces(root);
         });
     }
 
-    /// <summary>The rod across an open face, on which a mechanism face's water wheel turns.</summary>
-    private static Entity FaceCylinder(Entity root, Side face) =>
-        FaceRod(root, face, "cilin", MechanismMeshes.WheelReach);
-
-    private static Entity FaceRod(Entity root, Side face, string name, float reach)
+    /// <summary>The sill across an open face's mouth, coloured where the face drives a mechanism.</summary>
+    private static Entity FaceCylinder(Entity root, Side face)
     {
-        var cylinder = Model(root, name, ChannelMeshes.Axle, Stonework.Brass, face.YawFromWest());
-        cylinder.LocalPosition = face.Direction() * reach / RootScale;
-        return cylinder;
+        var sill = Model(root, "cilin", ChannelMeshes.Sill, Stonework.Painted, face.YawFromWest());
+        sill.LocalPosition = face.Direction() * ChannelMeshes.SillReach / RootScale;
+        return sill;
     }
 
     private static IEnumerable<Template> SourceFamily(string family, IEnumerable<Side[]> sets, Mesh mesh, PieceKit kit) =>
@@ -105,10 +104,7 @@ public static class WaterPieceTemplates
                 builder.obj[side - Side.West] = BasinWall(root, side, open.Contains(side));
             Centre(root, closed: !open.Contains(Side.Centre));
 
-            // As on a channel, a rod spans each side that water comes in by, and bars cover a bowl that takes none
-            // from above.
-            foreach (var side in notches)
-                FaceRod(root, side, "Rod", BasinMeshes.RodReach);
+            // Bars cover a bowl that takes no water from above.
             if (!open.Contains(Side.Centre))
                 Model(root, "Grate", BasinMeshes.Grate, Stonework.Brass);
             Shell(root, "Ring", ring, WaterLook.Of[colour].Emblem, yaw);

@@ -31,33 +31,31 @@ internal static class JetBlocks
     private static readonly Mesh Dome = new(mesh =>
         mesh.Lathe(16, new(3.1f, Lid), new(3, 3.7f), new(2.4f, 3.9f), new(0, 3.9f)));
 
-    // A hole in a side is marked by a brass strap that runs from the lid over the edge and down the face to the
-    // hole's arch, so that it reads as belonging to that side and not as an opening in the top. Its groove on the face
-    // shows the block's water. Both stay inside the thin gap to a neighbour, whose own strap meets this one there.
-    // On a shut lid the strap is a clamp that grips the cover's edge and runs in over it, further than it can beside an
-    // open one's bowl, so that seen from a corner it still marks a face that is turned away: the lid's rim outside the
-    // cover alone is too thin a band to read. It runs in almost to the nozzle, so that a neighbour's spout pouring over
-    // that edge does not hide it, and the groove runs with it from the arch up the face and in over the top, one line
-    // from the hole to the nozzle, in the block's water once it has some.
-    private const float StrapHalfWidth = 2.2f, StrapFace = 10.03f, ArchCrown = 1.3f;
+    // A hole in a side is framed as a channel frames an open face: dark jambs either side of it from the foot up the
+    // face, standing a little over the lid and capped in pale stone so that they show from behind the block and by
+    // night, and a short dark strip on the lid's edge beside each jamb. Nothing of it runs in over the lid, where a
+    // slot would read as a way in from above. Through the mouth runs a bed out to the face, as a channel's runs out
+    // through its open side, dark while the block is dry and in the block's water once it has some.
+    private const float MouthHalf = 4.3f, JambWidth = 1.3f, Face = 9.93f, JambOut = 10.03f;
 
-    private const float OpenStrapEnd = 6.8f, ClampedStrapEnd = 3.4f;
-    private const float OpenStrapTop = Lid + 0.12f, ClampedStrapTop = Top + CoverHeight + 0.1f;
+    private static readonly Mesh Mouth = MouthOver(Top), ShutMouth = MouthOver(Top + CoverHeight);
 
-    private static readonly Mesh Strap = StrapOver(OpenStrapEnd, OpenStrapTop), ClampedStrap = StrapOver(ClampedStrapEnd, ClampedStrapTop);
-    private static readonly Mesh Groove = GrooveOver(OpenStrapEnd, OpenStrapTop), ClampedGroove = GrooveOver(ClampedStrapEnd, ClampedStrapTop);
-
-    private static Mesh StrapOver(float inner, float top) => new(mesh =>
+    private static Mesh MouthOver(float lid) => new(mesh =>
     {
-        mesh.Box(new(-StrapHalfWidth, Lid - 0.1f, inner), new(StrapHalfWidth, top, StrapFace));
-        mesh.Box(new(-StrapHalfWidth, ArchCrown, 9.9f), new(StrapHalfWidth, Lid + 0.12f, StrapFace));
+        foreach (float bank in (float[])[-1, 1])
+        {
+            var (near, far) = (bank * MouthHalf, bank * (MouthHalf + JambWidth));
+            mesh.Colour = Stonework.Wall(0.35f);
+            mesh.Box(new(MathF.Min(near, far), Foot + 0.3f, Face - 0.4f), new(MathF.Max(near, far), lid + 0.5f, JambOut), 0.08f);
+            mesh.Colour = Stonework.Trim(1.15f);
+            mesh.Box(new(MathF.Min(near, far) - 0.1f, lid + 0.5f, Face - 0.5f), new(MathF.Max(near, far) + 0.1f, lid + 0.8f, JambOut + 0.02f), 0.06f);
+            mesh.Colour = Stonework.Wall(0.5f);
+            var (inner, outer) = (bank * (MouthHalf + JambWidth), bank * (MouthHalf + JambWidth + 1.8f));
+            mesh.Box(new(MathF.Min(inner, outer), Top - 0.1f, 8.2f), new(MathF.Max(inner, outer), Top + 0.06f, Face));
+        }
     });
 
-    private static Mesh GrooveOver(float inner, float top) => new(mesh =>
-    {
-        mesh.Box(new(-1.2f, ArchCrown + 0.5f, 9.98f), new(1.2f, top + 0.01f, StrapFace + 0.01f));
-        mesh.Box(new(-1.2f, top - 0.04f, inner + 0.7f), new(1.2f, top + 0.01f, StrapFace + 0.01f));
-    });
+    private static readonly Mesh Bed = new(mesh => mesh.Box(new(-MouthHalf, WaterLevel - 0.2f, 7.4f), new(MouthHalf, WaterLevel, JambOut)));
 
     // A jet block that takes no water from above wears a cover on its lid, a slab of its own with a dark seam round
     // it, so that water falling on it plainly lands on something shut; an open one shows its funnel's rings instead.
@@ -121,15 +119,15 @@ internal static class JetBlocks
         Part(block.Entity, "marca").Show(Emblems.Meshes[WaterColour.Azul], AnyWater, new(x * 7, Lid, z * 7), scale: 6.5f);
     }
 
-    /// <summary>A strap over the edge above each hole, so that the hole can be told from any view.</summary>
+    /// <summary>A framed mouth on each side with a hole, so that the hole reads as a way in from any view.</summary>
     private static void ShowHole(ControlPiezaC block, Side side)
     {
-        bool shut = IsShut(block);
-        var strap = Model(block.Entity, "ranura", shut ? ClampedStrap : Strap, FlatBrass, side.OutwardYaw());
-        strap.Add(new Slot(block.Agua.aguas, strap.Show(shut ? ClampedGroove : Groove, FlatIron).Require<MeshRenderer>()));
+        var mouth = Model(block.Entity, "boca", IsShut(block) ? ShutMouth : Mouth, block.esPiezaFija ? FixedCover : MovableCover,
+            side.OutwardYaw());
+        mouth.Add(new WetBed(block.Agua.aguas, mouth.Show(Bed, FlatIron).Require<MeshRenderer>()));
     }
 
-    private sealed class Slot(InletSearch claim, MeshRenderer bed) : Component, IPerFrame
+    private sealed class WetBed(InletSearch claim, MeshRenderer bed) : Component, IPerFrame
     {
         public void OnFrame() => bed.Material = claim.IsClaimed ? WaterLook.Of[claim.hayColor].Surface : FlatIron;
     }

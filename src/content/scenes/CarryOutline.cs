@@ -16,6 +16,10 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
     // still shows through it.
     private static readonly Material Ghost = Materials.Unlit(Colour.Hex(0xFFE27A, 0.5f), Blending.Alpha);
 
+    // Where something stands in front of the ghost, a fainter gold shows it through, so that the landing reads behind
+    // a raised block too.
+    private static readonly Material GhostBehind = MoverRig.ShowingThrough(0.22f);
+
     private readonly List<MeshRenderer> parts = [];
 
     // Those on show, and those kept under the store.
@@ -64,7 +68,7 @@ public sealed class CarryOutline(Func<Entity?> carried, Entity? guide = null) : 
             ghost = new Entity("PieceGhost", guide);
         (ghost.LocalPosition, ghost.LocalRotation, ghost.Active) = (Vector3.UnitY * Cell.FootDepth, piece.Rotation, true);
         foreach (var part in parts)
-            copies.Add(Place(Show(spareCopies, "Part", ghost, part.Mesh, Ghost, Lines[0]), part, piece, toPiece));
+            copies.Add(Place(Show(spareCopies, "Part", ghost, part.Mesh, Ghost, Lines[0], GhostBehind), part, piece, toPiece));
     }
 
     private void Collect(Entity part)

@@ -90,7 +90,12 @@ public static class MoverRig
     {
         var guide = Marker(name, Colour.Hex(0xFFD75E));
         guide.Layer = Layers.Guide;
-        new Entity("Ghost", guide).Add(new MeshRenderer(GhostMesh, Materials.Unlit(Colour.Hex(0xFFD75E), Blending.Alpha)));
+        var ghost = new Entity("Ghost", guide).Add(new MeshRenderer(GhostMesh, Materials.Unlit(Colour.Hex(0xFFD75E), Blending.Alpha)));
+
+        // The square and its curtain show, dimmed, through whatever stands in front of them, a raised block or the
+        // piece in hand, so that a cell behind them can still be seen and aimed at.
+        guide.Add(new MeshRenderer(GuideMesh, ShowingThrough(0.45f)));
+        ghost.Entity.Add(new MeshRenderer(GhostMesh, ShowingThrough(0.35f)));
         guide.Add(new BoxCollider(new Vector3(18, 0.1f, 18)) { IsTrigger = true });
         return guide;
     }
@@ -100,6 +105,16 @@ public static class MoverRig
     /// without drawing the eye away from the gold cell where the piece would land.
     /// </summary>
     public static Entity BarredGuide(string name) => Marker(name, Colour.Hex(0xB85A52, 0.4f));
+
+    /// <summary>A faint gold that is drawn over what hides it, before the gold that shows where nothing does.</summary>
+    public static Material ShowingThrough(float alpha) => new Material("unlit")
+    {
+        Colour = Colour.Hex(0xFFD75E, alpha),
+        Blending = Blending.Alpha,
+        CastsShadow = false,
+        SeenThrough = true,
+        RenderQueue = Material.Transparent - 1,
+    };
 
     public static Entity Marker(string name, Colour colour)
     {

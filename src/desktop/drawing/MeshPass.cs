@@ -59,9 +59,13 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
         gpu.Gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gpu.Switch(EnableCap.CullFace, key.Culled is not null);
         gpu.Gl.CullFace(key.Culled ?? TriangleFace.Back);
+        if (key.SeenThrough)
+            gpu.Gl.DepthFunc(DepthFunction.Always);
         apart?.StartCall();
         key.Mesh.Draw(CollectionsMarshal.AsSpan(copies), region, toClip);
         apart?.EndCall(runName);
+        if (key.SeenThrough)
+            gpu.Gl.DepthFunc(DepthFunction.Lequal);
         copies.Clear();
     }
 }

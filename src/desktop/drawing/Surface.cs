@@ -16,7 +16,7 @@ internal enum SurfaceLayer
 /// <param name="Culled">The side of its triangles that is not drawn, if any.</param>
 /// <param name="Queue">Null for an opaque surface.</param>
 internal readonly record struct BatchKey(
-    MeshBuffers Mesh, string Shader, Texture? Texture, TriangleFace? Culled, bool Mirrored, int? Queue);
+    MeshBuffers Mesh, string Shader, Texture? Texture, TriangleFace? Culled, bool Mirrored, int? Queue, bool SeenThrough = false);
 
 /// <summary>A mesh renderer as it was last drawn. One that has gone is used again for the next to come.</summary>
 internal sealed class Surface

@@ -160,7 +160,8 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
             moved || outer != surface.Key.Mesh.IsOuter ? BuffersOf(mesh, outer) : surface.Key.Mesh,
             material.Shader, material.Texture,
             material.TwoSided ? null : material.InsideOut ? TriangleFace.Front : TriangleFace.Back,
-            moved ? instance.Model.GetDeterminant() < 0 : surface.Key.Mirrored, opaque ? null : material.RenderQueue);
+            moved ? instance.Model.GetDeterminant() < 0 : surface.Key.Mirrored, opaque ? null : material.RenderQueue,
+            !opaque && material.SeenThrough);
         int textureVersion = material.Texture?.Version ?? 0;
         bool changed = moved || casts != surface.Casts || instance != surface.Instance || key != surface.Key
             || textureVersion != surface.TextureVersion;

@@ -30,6 +30,9 @@ public sealed class Material(string shader)
     /// <summary>Only the backs of the triangles are drawn.</summary>
     public bool InsideOut { get; set; }
 
+    /// <summary>A blended surface that is drawn over whatever stands in front of it, as if nothing did.</summary>
+    public bool SeenThrough { get; set; }
+
     /// <summary>Only opaque surfaces ever cast a shadow.</summary>
     public bool CastsShadow { get; set; } = true;
 
@@ -46,6 +49,6 @@ public sealed class Material(string shader)
     {
         (other.Shader, other.Colour, other.Accent, other.Parameters, other.Glow) = (Shader, Colour, Accent, Parameters, Glow);
         (other.Texture, other.TextureOffset, other.Blending, other.TwoSided) = (Texture, TextureOffset, Blending, TwoSided);
-        (other.InsideOut, other.CastsShadow, other.RenderQueue) = (InsideOut, CastsShadow, RenderQueue);
+        (other.InsideOut, other.CastsShadow, other.RenderQueue, other.SeenThrough) = (InsideOut, CastsShadow, RenderQueue, SeenThrough);
     }
 }

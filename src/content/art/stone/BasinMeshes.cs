@@ -10,9 +10,6 @@ public static class BasinMeshes
 {
     public const float PedestalTop = 1.2f;
 
-    /// <summary>Where the rod across an inlet stands: past the bowl's edge, in the notch through the rim.</summary>
-    public const float RodReach = 8.8f;
-
     // The rim stands well over the water that a channel beside it carries, so that a side without a notch plainly
     // keeps it out.
     private const float Shoulder = -0.3f, RimTop = 2.3f, RimOuter = 9.65f;
@@ -34,7 +31,26 @@ public static class BasinMeshes
         mesh.Colour = Stonework.Wall(0.95f);
         mesh.Disc(BowlRadius, TroughBed);
         Jambs(mesh, open);
+        Inlets(mesh, open);
     });
+
+    // Through each notch a channel's dark bed, with its pale line, runs from the face into the bowl, so that an inlet
+    // reads as the end of a trough that water comes in by, not as trim on the rim, and a side without one as a
+    // closed rim.
+    private static void Inlets(MeshBuilder mesh, Side[] open)
+    {
+        const float Opening = TroughHalfWidth - 0.1f, From = BowlRadius - 1.6f;
+        foreach (var side in open)
+        {
+            using var turned = mesh.On(side);
+            mesh.Colour = ChannelMeshes.Lining;
+            mesh.Box(new(From, TroughBed - 0.05f, -Opening), new(CapHalf, TroughBed + 0.04f, Opening), 0.1f);
+            mesh.Colour = ChannelMeshes.RunColour;
+            float half = ChannelMeshes.RunHalf;
+            mesh.Box(new(From, TroughBed, -half), new(CapHalf, ChannelMeshes.RunTop, half));
+            mesh.Box(new(CapHalf - 0.3f, Foot + SeamHeight, -half), new(CapHalf + 0.015f, ChannelMeshes.RunTop, half));
+        }
+    }
 
     /// <summary>The vertex colour of the dark posts that frame each notch in a basin's rim.</summary>
     public static readonly Colour JambColour = Stonework.Wall(0.35f);

@@ -16,9 +16,16 @@ public static class ChannelMeshes
     // Across the trough, from its middle line.
     private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
 
-    // A dark, dull bed shows a trough's shape in a heap of pieces, and sets off orange and rose water from terracotta. It
-    // is dark enough beside the cream capstones that the run reads at a glance, without zooming in.
-    private static readonly Colour Lining = new(0.36f, 0.37f, 0.46f);
+    // A grating's slats stop inside the mouth's frame, so that at an open face the bed runs out past them to the edge
+    // and the slats never read as rails that run on through it.
+    private const float SlatEnd = CapHalf - 1.8f;
+
+    /// <summary>
+    /// The vertex colour of a trough's bed. A dark, dull bed shows a trough's shape in a heap of pieces, and sets off
+    /// orange and rose water from terracotta. It is dark enough beside the cream capstones that the run reads at a
+    /// glance, without zooming in.
+    /// </summary>
+    public static readonly Colour Lining = new(0.36f, 0.37f, 0.46f);
 
     // The strip along a bank's outer face is paler than the bed, so that a closed wall never reads as a slot in it.
     private static readonly Colour BankStrip = new(0.63f, 0.62f, 0.68f);
@@ -32,10 +39,21 @@ public static class ChannelMeshes
     /// <summary>The vertex colour of the pale line along a bank's outer face, a little less pale than the bed's.</summary>
     public static readonly Colour BankLineColour = Stonework.Trim(1.1f);
 
-    private const float RunHalf = 1.2f, RunTop = TroughBed + 0.1f;
+    /// <summary>The half width and the top of the line down a trough's bed.</summary>
+    public const float RunHalf = 1.2f, RunTop = TroughBed + 0.1f;
 
     public static readonly TurnedMeshes Channels = new(Channel);
     public static readonly TurnedMeshes JetStones = new(JetStone);
+
+    /// <summary>How far from a piece's middle the sill at an open mouth lies.</summary>
+    public const float SillReach = 8.4f;
+
+    /// <summary>A low strip of the bed's stone across the trough along z, under the water, from bank to bank.</summary>
+    public static readonly Mesh Sill = new(mesh =>
+    {
+        mesh.Colour = Lining;
+        mesh.Box(new(-0.45f, TroughBed - 0.2f, -TroughHalfWidth), new(0.45f, TroughBed + 0.12f, TroughHalfWidth), 0.08f);
+    });
 
     /// <summary>A rod across the trough along z, bedded in both banks.</summary>
     public static readonly Mesh Axle = new(mesh =>
@@ -82,12 +100,14 @@ public static class ChannelMeshes
         // An open drain's capstone keeps to its trough, so that a straight with a drain still reads as a straight. A
         // covered one is scooped round a well that leaves room for its grating's spokes.
         // A capstone on a corner between two open sides is of the walls' stone, not the cream of a bank, so that the
-        // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does.
+        // corners flanking a tee's branch never read as one closed face running on, as a straight's bank does. The
+        // low stone inside a curve's bend is of the bed's, so that it reads as the floor the water turns on, and the
+        // two sides it lies between as open out to the corner, not as a post walling them.
         bool welled = drains && !open.Contains(Side.Centre), bends = Bends(open);
         mesh.BetweenOpenings(open, quarters =>
         {
-            mesh.Colour = quarters == 1 ? CornerStone : Stonework.Trim();
             bool low = bends && quarters == 1;
+            mesh.Colour = low ? Lining : quarters == 1 ? CornerStone : Stonework.Trim();
             mesh.Prism(
                 welled ? Bank(quarters, CapHalf, CapOpening, ArcBack(quarters, WellRadius, CapOpening))
                     : TroughBank(quarters, CapHalf, CapOpening, drains ? 0 : BendRadius),
@@ -155,20 +175,11 @@ public static class ChannelMeshes
             using var turned = mesh.On(side);
             foreach (float bank in (float[])[-1, 1])
             {
-                // A curve's low inner corner carries its strip on its own top, and is framed only up to there. Local
-                // +z runs towards the next side anticlockwise.
+                // A curve's low inner corner is all of the bed's stone, and needs no strip nor frame. Local +z runs
+                // towards the next side anticlockwise.
                 var (near, far) = (bank * (CapOpening + 0.5f), bank * (CapOpening + 0.5f + MarkLength));
                 if (bends && open.Contains(side.Turned(bank > 0 ? -1 : 1)))
-                {
-                    mesh.Box(new(CapHalf - Bevel - 1.7f, LowCornerTop - 0.1f, MathF.Min(near, far)),
-                        new(CapHalf - Bevel - 0.1f, LowCornerTop + 0.05f, MathF.Max(near, far)));
-                    mesh.Colour = Stonework.Wall(0.35f);
-                    var (low, high) = (bank * TroughHalfWidth, bank * (TroughHalfWidth + JambWidth));
-                    mesh.Box(new(WallHalf - 0.1f, TroughBed, MathF.Min(low, high)),
-                        new(WallHalf + 0.1f, LowCornerTop - LowCornerCap, MathF.Max(low, high)));
-                    mesh.Colour = Stonework.Wall(0.5f);
                     continue;
-                }
 
                 mesh.Box(new(CapHalf - Bevel - 1.7f, Top - 0.1f, MathF.Min(near, far)),
                     new(CapHalf - Bevel - 0.1f, Top + 0.05f, MathF.Max(near, far)));
@@ -261,7 +272,7 @@ public static class ChannelMeshes
         {
             float bend = drains ? 0 : BendRadius;
             float top = bends && quarters == 1 ? LowCornerTop - LowCornerCap + 0.3f : CapFoot + 0.3f;
-            mesh.Colour = Stonework.Wall();
+            mesh.Colour = bends && quarters == 1 ? Lining : Stonework.Wall();
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, top, 0.3f);
             mesh.Colour = SeamShade;
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
@@ -323,7 +334,7 @@ public static class ChannelMeshes
         {
             using var turned = mesh.On(side);
             foreach (float across in SlatPlaces)
-                mesh.Box(new(drains ? 2.6f : 0, BarFoot, across - BarHalf), new(CapHalf, BarTop, across + BarHalf), 0.2f);
+                mesh.Box(new(drains ? 2.6f : 0, BarFoot, across - BarHalf), new(SlatEnd, BarTop, across + BarHalf), 0.2f);
         }
 
         if (drains)
@@ -358,7 +369,7 @@ public static class ChannelMeshes
             {
                 using var turned = mesh.On(arm);
                 float offset = Vector2.Dot(other, Flat(arm.Turned(-1).Direction())) * (BendRadius - radius);
-                mesh.Box(new(BendRadius - 0.3f, BarFoot, offset - BarHalf), new(CapHalf, BarTop, offset + BarHalf), 0.2f);
+                mesh.Box(new(BendRadius - 0.3f, BarFoot, offset - BarHalf), new(SlatEnd, BarTop, offset + BarHalf), 0.2f);
             }
         }
 
