@@ -7,8 +7,13 @@ namespace Acequia.Desktop;
 /// <summary>The game as a player starts it: a window, a sound device, the user's files and the first scene.</summary>
 public sealed class App : IDisposable
 {
-    /// <summary>With this set, the game prints a line once its first frame is on the screen.</summary>
+    /// <summary>
+    /// With this set, the game prints "shown" once its first frame is on the screen, and "drawn" once the first frame
+    /// that it drew itself is, which at a start that shows a kept frame comes later.
+    /// </summary>
     public const string SayShownVariable = "ACEQUIA_SAY_SHOWN";
+
+    private static readonly bool SaysShown = Environment.GetEnvironmentVariable(SayShownVariable) is not null;
 
     private readonly Mixer mixer = new();
     private readonly Window window;
@@ -26,20 +31,39 @@ public sealed class App : IDisposable
         // The driver takes a while to load, and the first scene is built meanwhile.
         Task.Run(Renderer.WarmUp);
         var opening = Task.Run(() => Open(options.Scene ?? Scenes.Title, dataFolder));
-        window = new Window();
-        var renderer = new Renderer(window, drawsIntoWindow: true) { PaintingFolder = Path.Combine(dataFolder, "paintings") };
-        loop = new GameLoop(window, renderer, opening.Result);
-        loop.Advance(1);
+        string paintings = Path.Combine(dataFolder, "paintings");
+        var startPicture = (options.Scene ?? Scenes.Title) == Scenes.Title ? new StartPicture(paintings) : null;
+        window = new Window(keptFrame: startPicture is null ? null : startPicture.Find);
+        if (window.ShowsKeptFrame)
+            Say("shown");
+
+        var renderer = new Renderer(window, drawsIntoWindow: true) { PaintingFolder = paintings };
+        var world = opening.Result;
+        loop = new GameLoop(window, renderer, world);
+        if (loop.TakeSteps(1))
+            loop.Show(startPicture is null ? null : () => startPicture.Keep(window.Gl, world.Screen.Width, world.Screen.Height));
+        if (!window.ShowsKeptFrame)
+            Say("shown");
+        Say("drawn");
     }
 
     public void Run()
     {
         using var speaker = new Speaker(mixer);
         window.SetIcon(AppIcon.Picture);
+
+        // A board's music is as large as a whole level: made while the menus show, it is not made at the level's peak.
+        mixer.MakeAhead(Sounds.All);
         loop.Run();
     }
 
     public void Dispose() => window.Dispose();
+
+    private static void Say(string line)
+    {
+        if (SaysShown)
+            Console.WriteLine(line);
+    }
 
     private World Open(string scene, string dataFolder)
     {

@@ -8,14 +8,5 @@ if (options.WantsHelp || options.Fault is not null)
     return options.Fault is null ? 0 : 2;
 }
 
-return Startup.Run(Start, app => app.Run(), Console.Error);
-
-// The bench times a start from the process to the first frame on the screen, which the game says when it is asked to.
-App Start()
-{
-    var app = new App(options);
-    if (Environment.GetEnvironmentVariable(App.SayShownVariable) is not null)
-        Console.WriteLine("shown");
-    return app;
-}
+return Startup.Run(() => new App(options), app => app.Run(), Console.Error);
 

@@ -44,6 +44,14 @@ public class SoundsTests
         Assert.InRange(atSeam, 0, beside * 1.5f);
     });
 
+    // The game makes every sound in this list while the menus show; one left out would be made when first heard.
+    [Fact]
+    public void TheListOfEverySoundHoldsEachOnce()
+    {
+        var fields = typeof(Sounds).GetFields().Select(field => field.GetValue(null)).OfType<SoundClip>();
+        Assert.Equal(fields.OrderBy(clip => clip.Name), Sounds.All.OrderBy(clip => clip.Name));
+    }
+
     /// <summary>The samples as the mixer hears them, in -1..1.</summary>
     private static float[] Levels(SoundClip clip) => [.. clip.Samples.Select(sample => sample / SoundClip.FullScale)];
 }

@@ -224,52 +224,49 @@ public class DesktopTests
     }
 
     [Theory]
-    [InlineData(-0.9f, -0.2f, 0.4f, 0.1f, -0.8f, 4)]
-    [InlineData(-0.9f, -0.2f, 0.4f, 0.1f, 0.35f, 4)]
-    [InlineData(0.1f, -0.95f, 0.3f, 0.9f, 0.9f, 5)]
-    [InlineData(-0.333f, -0.71f, 0.517f, 0.07f, -0.5f, 3)]
-    public void ARegionMendedAPartAFrameHasEveryPixelDrawnWholeByOnePartFromTheNearEnd(
-        float left, float bottom, float right, float top, float near, int parts)
+    [InlineData(-0.9f, -0.2f, 0.4f, 0.1f, 4)]
+    [InlineData(0.1f, -0.95f, 0.3f, 0.9f, 5)]
+    [InlineData(-0.333f, -0.71f, 0.517f, 0.07f, 3)]
+    [InlineData(-0.5f, -0.5f, -0.49f, 0.5f, 4)]
+    public void ARegionMendedAPartAFrameEndsWithEveryPixelDrawnAndNoneSpoilt(
+        float left, float bottom, float right, float top, int parts)
     {
         var (width, height) = (1280, 720);
         var whole = new Region(new Vector2(left, bottom), new Vector2(right, top));
         bool wide = (right - left) * width >= (top - bottom) * height;
-        var point = wide ? new Vector2(near, bottom) : new Vector2(left, near);
-
-        // Along the cuts, in pixels: the rasteriser may leave samples undrawn in a part's first and last pixel, unless
-        // that is the edge of the whole.
         (int From, int To) Along(Region region)
         {
             var (x0, y0, x1, y1) = region.Pixels(width, height);
             return wide ? (x0, x1) : (y0, y1);
         }
 
+        // Along the cuts, in pixels, as the rasteriser leaves them: drawing a part puts its own pixels right, and spoils
+        // the one just before its first.
         var (from, to) = Along(whole);
-        var drawnWhole = new bool[to - from];
+        var isRight = new bool[to - from];
         var cut = new List<Region>();
         var remaining = whole;
         for (int i = parts; i >= 1; i--)
         {
-            var (part, rest) = remaining.Cut(1f / i, point, new Vector2(width, height));
+            var (part, rest) = remaining.Cut(1f / i, new Vector2(width, height));
             cut.Add(part);
             remaining = rest;
             var (first, last) = Along(part);
             Assert.InRange(first, from, to);
             Assert.InRange(last, from, to);
-            for (int pixel = first; pixel < last; pixel++)
-                drawnWhole[pixel - from] |= (pixel > first || first == from) && (pixel < last - 1 || last == to);
+            isRight.AsSpan(first - from, last - first).Fill(true);
+            if (first > from)
+                isRight[first - from - 1] = false;
         }
 
         Assert.True(remaining.IsEmpty);
-        Assert.All(drawnWhole, Assert.True);
+        Assert.All(isRight, Assert.True);
         Assert.All(cut, part => Assert.Equal(wide ? (bottom, top) : (left, right),
             wide ? (part.Min.Y, part.Max.Y) : (part.Min.X, part.Max.X)));
 
-        // Each a like share, but for the two pixels by which it reaches over the next; the first at the end nearer the point.
+        // Each a like share, but for the two pixels by which it reaches over the next.
         var lengths = cut.Select(part => Along(part).To - Along(part).From).ToList();
         Assert.InRange(lengths.Max() - lengths.Min(), 0, 3);
-        bool fromLow = (wide ? near - left <= right - near : near - bottom <= top - near);
-        Assert.Equal(fromLow ? from : to, fromLow ? Along(cut[0]).From : Along(cut[0]).To);
     }
 
     public static TheoryData<string, Func<List<Lamp>, List<Lamp>>> LampChanges => new()

@@ -441,6 +441,10 @@ public class JetTests
         var end = dashes.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => dashes.ToWorld(vertex.Position).WithY(0))
             .MaxBy(place => Vector3.Distance(place, dry.PieceAt(4, 1, 5)!.Position.WithY(0)));
         Assert.All(Trail(dry), renderer => Assert.True(renderer.Enabled));
+
+        // A dash tapers to nothing at its ends; a corner there that is not a number spoils the picture round the piece.
+        Assert.All(Trail(dry).SelectMany(renderer => renderer.Mesh.Vertices), vertex => Assert.True(
+            float.IsFinite(vertex.Position.X) && float.IsFinite(vertex.Position.Y) && float.IsFinite(vertex.Position.Z)));
         Assert.InRange(Vector3.Distance(end, new Cell(x, 1, z).Centre.WithY(0)), 0, 2);
 
         var fed = Thrower(code).Fixed(Basin, x, 1, z).Open();

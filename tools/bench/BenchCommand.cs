@@ -30,6 +30,10 @@ public static class BenchCommand
         {
             Description = "Only the figures of frames, at the smaller size, on the costliest level or the one named.",
         };
+        var startOnly = new Option<bool>("--start")
+        {
+            Description = "Only the start of the game's own process and its peak memory, on the costliest level or the one named.",
+        };
         var share = new Option<string>("--weigh-share")
         {
             Description = "Only weigh the levels whose number among those weighed leaves this remainder: K/N.",
@@ -38,7 +42,7 @@ public static class BenchCommand
         var command = new Command(
             "bench", "Measures speed and memory on the costliest level to draw and on a typical 5x5 one. Needs an X display.")
         {
-            everyLevel, profile, pictures, framesOnly, share,
+            everyLevel, profile, pictures, framesOnly, startOnly, share,
         };
         level.AddTo(command);
         command.SetAction(result =>
@@ -48,6 +52,13 @@ public static class BenchCommand
             if (result.GetValue(share) is { } part)
             {
                 WeighShare(level.Host(result), weighed, part);
+                return;
+            }
+
+            if (result.GetValue(startOnly))
+            {
+                var (measured, number) = named ?? (Pack.Find(LevelWeight.Costliest.Pack)!, LevelWeight.Costliest.Level);
+                StartAndMemory(measured, number);
                 return;
             }
 
@@ -88,8 +99,7 @@ public static class BenchCommand
 
         // A sound is made the first time it is heard, once for the game's whole run, by the mixer's own threads: made
         // ahead here, so that the bytes of a step are those that every step of play allocates.
-        Parallel.ForEach(
-            typeof(Sounds).GetFields().Select(field => field.GetValue(null)).OfType<SoundClip>(), clip => _ = clip.Samples);
+        Parallel.ForEach(Sounds.All, clip => _ = clip.Samples);
         foreach (var (kind, (pack, level)) in (ReadOnlySpan<(string, (Pack, int))>)[("costliest", costliest), ("typical", typical)])
         {
             foreach (var (width, height) in framesOnly ? Sizes[..1] : Sizes)
@@ -111,13 +121,20 @@ public static class BenchCommand
         }
 
         window.Dispose();
-        Print("peak_mb", MemoryBench.PeakMegabytes(costliest.Pack, costliest.Level));
-        var (bare, title) = StartBench.Times();
-        Print("start_ms", title);
-        Print("start_bare_ms", bare);
-        Print("start_ratio", title / bare);
+        StartAndMemory(costliest.Pack, costliest.Level);
         Print("logic_growth_ratio", LogicBench.CostPerPiece(7) / LogicBench.CostPerPiece(5));
         FluidBench.Report(Print);
+    }
+
+    private static void StartAndMemory(Pack pack, int level)
+    {
+        Print("peak_mb", MemoryBench.PeakMegabytes(pack, level));
+        var (bare, title, drawn, first) = StartBench.Times();
+        Print("start_ms", title);
+        Print("start_drawn_ms", drawn);
+        Print("start_first_ms", first);
+        Print("start_bare_ms", bare);
+        Print("start_ratio", title / bare);
     }
 
     /// <summary>

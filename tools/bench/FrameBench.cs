@@ -39,7 +39,7 @@ public sealed class FrameBench(
         print("steady_bytes_per_step", loop.BytesPerStep);
         print("steady_drawing_bytes_per_frame", loop.BytesPerFrame);
 
-        var (carrying, lift, carryBytes) = Carry();
+        var (carrying, lift, afterLift, carryBytes) = Carry();
         empty = Math.Min(empty, Empty(loop));
         double turning = Turn();
         empty = Math.Min(empty, Empty(loop));
@@ -54,6 +54,9 @@ public sealed class FrameBench(
 
         print("lift_ms", lift);
         print("lift_frames", lift / steady);
+        print("frame_ms_after_lift", afterLift.Median);
+        print("frame_ms_after_lift_worst", afterLift.Worst);
+        print("frame_ratio_after_lift", afterLift.Median / empty);
         print("logic_realtime_ratio", Measure.Median(logic));
     }
 
@@ -113,9 +116,10 @@ public sealed class FrameBench(
 
     /// <summary>
     /// Presses on a piece, waits for the first frame that shows it lifted, and drags it round the board: the median frame,
-    /// the median time from the press to that first frame, and the bytes of a step in the carry.
+    /// the median time from the press to that first frame, the median and the worst of the frames after it in which
+    /// the still layer is lit again where the piece shaded, and the bytes of a step in the carry.
     /// </summary>
-    private (double Frame, double Lift, double Bytes) Carry()
+    private (double Frame, double Lift, (double Median, double Worst) AfterLift, double Bytes) Carry()
     {
         var (game, wet) = unsolved();
         var loop = Start(game);
@@ -124,6 +128,7 @@ public sealed class FrameBench(
             loop.Frame();
 
         var lifts = new double[Lifts];
+        var afterLifts = new List<double>(Lifts * Renderer.OwedParts);
 
         // The piece moves on the step after the press, so the frames up to it are those that the player waits through.
         var lifting = new PassClock();
@@ -152,6 +157,15 @@ public sealed class FrameBench(
             lifts[lift] = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
             if (profile)
                 Print($"lift{lift}", lifting);
+
+            // The piece held up where it was taken, as the still layer is lit again round it a part a frame.
+            lifting.Clear();
+            renderer.Clock = profile ? lifting : null;
+            for (int i = 0; i < Renderer.OwedParts; i++)
+                afterLifts.Add(loop.Frame());
+            renderer.Clock = null;
+            if (profile)
+                Print($"after_lift{lift}", lifting);
             if (lift++ == 0)
                 (frame, bytes) = Drag(loop, pixel);
             loop.World.Input.PostButton(PointerButton.Primary, false);
@@ -161,7 +175,7 @@ public sealed class FrameBench(
         }
 
         Keep(loop);
-        return (frame, Measure.Median(lifts), bytes);
+        return (frame, Measure.Median(lifts), (Measure.Median(afterLifts), afterLifts.Max()), bytes);
     }
 
     /// <summary>Takes the piece in hand round a circle on the screen, through the middle of the board.</summary>

@@ -22,13 +22,13 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
     {
         var atOnce = new HeadlessGame(host).WithoutPrompts().Open(pack, level);
         atOnce.ShowSolution();
-        print("solution_at_once_bytes_per_step", Bytes(atOnce));
+        Print(print, "solution_at_once", Bytes(atOnce));
 
         var inSteps = new HeadlessGame(host).WithoutPrompts().Open(steps.Pack, steps.Level);
         inSteps.ShowSolution();
         inSteps.Run(3);
         inSteps.World.Objects.Find<SaveLoadManager>()!.okSteps();
-        print("solution_in_steps_bytes_per_step", Bytes(inSteps));
+        Print(print, "solution_in_steps", Bytes(inSteps));
 
         foreach (var family in Enum.GetValues<PackFamily>())
         {
@@ -36,7 +36,7 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
             var packs = new HeadlessGame(host).Open(Scenes.Packs);
             packs.Run(Settling);
             packs.Click($"Tab{family}");
-            print($"pack_tab_{name}_bytes_per_step", Bytes(packs));
+            Print(print, $"pack_tab_{name}", Bytes(packs));
 
             // A garden makes what each of its waters and colour sets needs the first time round, and uses that again
             // from then on: the first time round is weighed apart, by its steps alone, and the garden chosen again
@@ -61,20 +61,27 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
             }
 
             print($"pack_tab_{name}_choice_bytes", choice);
-            print($"pack_tab_{name}_again_bytes_per_step", Bytes(packs));
+            Print(print, $"pack_tab_{name}_again", Bytes(packs));
         }
 
         var editor = new HeadlessGame(host);
         UIManagerSelScript0.var_design = 1;
         editor.Open(Pack.All[0], 1).Open(Scenes.Design).Run(Settling);
         editor.Click("Bloque7_135_");
-        print("editor_bytes_per_step", Bytes(editor));
+        Print(print, "editor", Bytes(editor));
+    }
+
+    /// <summary>What a step allocated on all threads, and what drawing alone allocated in a frame.</summary>
+    private static void Print(Action<string, double> print, string path, (double PerStep, double Drawing) bytes)
+    {
+        print($"{path}_bytes_per_step", bytes.PerStep);
+        print($"{path}_drawing_bytes_per_frame", bytes.Drawing);
     }
 
     private static Vector2 Centre(HeadlessGame game, string control) =>
         game.World.Widgets.Layout().OfType<Control>().Last(widget => widget.Entity.Name == control).Frame.Centre;
 
-    private double Bytes(HeadlessGame game)
+    private (double PerStep, double Drawing) Bytes(HeadlessGame game)
     {
         var loop = new RealLoop(window, renderer, game, host.Sound as Mixer);
         renderer.Forget();
@@ -83,6 +90,6 @@ public sealed class PathBytes(Window window, Renderer renderer, Host host)
         loop.Restart();
         for (int i = 0; i < Frames; i++)
             loop.Frame();
-        return loop.BytesPerStep;
+        return (loop.BytesPerStep, loop.BytesPerFrame);
     }
 }

@@ -109,7 +109,10 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         for (float end = run; end - DashLength > TrailStart - tipOut; end -= DashLength + DashGap)
         {
             float from = (end - DashLength) / run, to = end / run;
-            mesh.Tube(6, 4, t => At(from + (to - from) * t) + below, t => DashRadius * MathF.Sqrt(MathF.Sin(MathF.PI * t)) + grown);
+            // The sine at the far end comes out a hair below nought, whose root is no number and would throw that corner
+            // out of the world, taking the piece's own picture with it.
+            mesh.Tube(6, 4, t => At(from + (to - from) * t) + below,
+                t => DashRadius * MathF.Sqrt(MathF.Max(MathF.Sin(MathF.PI * t), 0)) + grown);
         }
     });
 

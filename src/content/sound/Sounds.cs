@@ -16,6 +16,10 @@ public static class Sounds
     public static readonly SoundClip MusicaLevel = Loop(nameof(MusicaLevel), Tunes.Board.Seconds, peak: 0.5f, Tunes.Board.Play);
     public static readonly SoundClip Musica = Loop(nameof(Musica), Tunes.Menu.Seconds, peak: 0.5f, Tunes.Menu.Play);
 
+    /// <summary>Every one of them, those of the menus first.</summary>
+    public static readonly IReadOnlyList<SoundClip> All =
+        [Click, Chill, Musica, MusicaLevel, SonidoFuente, SoundBlock, SonidoResorte, Piedra, SonidoBuy, SonidoCompleted];
+
     private static SoundClip Once(string name, float seconds, float peak, Action<Mixdown> play) =>
         Clip(name, seconds, loops: false, peak, play);
 

@@ -102,7 +102,7 @@ internal sealed unsafe class BackdropPass(Gpu gpu, Shaders shaders, Textures tex
     /// 32 hex digits that change with the text: two sums of the Fowler-Noll-Vo kind, each with a multiplier of its own.
     /// Enough to tell a few paintings apart, and it spares the start the loading of a cryptographic library.
     /// </summary>
-    private static string Digest(string text)
+    internal static string Digest(string text)
     {
         (ulong first, ulong second) = (14695981039346656037, 0x84222325cbf29ce4);
         foreach (char each in text)

@@ -14,8 +14,12 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
     // Room for more ways of covering a mesh than the largest board shows at once.
     private const int CoveringsKept = 2048;
 
+    // Buffers made ahead for the ways of covering that boards come to show, so that a covering never seen before
+    // allocates nothing: more than twice as many as any screen was seen to have at once (109, the mechanisms tab).
+    private const int CoveringsMade = 256;
+
     private readonly Dictionary<(Mesh Mesh, ulong Hidden), MeshBuffers> buffers = new(CoveringsKept);
-    private readonly Stack<MeshBuffers> spare = new(CoveringsKept);
+    private readonly Stack<MeshBuffers> spare = MakeAhead(gpu, new Stack<MeshBuffers>(CoveringsKept));
     private readonly HashSet<MeshBuffers> drawn = new(CoveringsKept);
     private readonly List<(Bounds Reach, Matrix4x4 ToSolid, Solid Solid)> solids = [];
     private readonly List<(Surface Owner, Bounds Reach, Matrix4x4 ToSolid, Solid Solid)> everySolid = [];
@@ -34,6 +38,7 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
             each.Dispose();
         buffers.Clear();
         spare.Clear();
+        MakeAhead(gpu, spare);
     }
 
     /// <summary>Covers again each still surface that has changed, or that reaches where surfaces with solids did.</summary>
@@ -71,6 +76,13 @@ internal sealed class Covers(Gpu gpu, Shaders shaders)
 
         DropUndrawn(all);
         return any;
+    }
+
+    private static Stack<MeshBuffers> MakeAhead(Gpu gpu, Stack<MeshBuffers> spare)
+    {
+        while (spare.Count < CoveringsMade)
+            spare.Push(new MeshBuffers(gpu));
+        return spare;
     }
 
     private void DropUndrawn(List<Surface> all)

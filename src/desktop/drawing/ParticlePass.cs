@@ -9,8 +9,12 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
     // A particle fades over this share of its life rather than vanishing.
     private const float FadeOut = 0.2f;
 
-    private readonly QuadStream<Corner> quads = new(gpu, 3, 2, 4, 4, 4, 4, 1);
-    private readonly List<ParticleEmitter> emitters = [];
+    // Room made ahead, so that water never seen before allocates nothing here: the busiest board, POOLS 7x7 34 with its
+    // solution shown, has some 6,000 particles at once, and none more than 91 emitters.
+    private const int MostParticles = 8192, MostEmitters = 256;
+
+    private readonly QuadStream<Corner> quads = new(gpu, MostParticles, 3, 2, 4, 4, 4, 4, 1);
+    private readonly List<ParticleEmitter> emitters = new(MostEmitters);
     private readonly List<(Material Material, int First)> runs = [];
 
     /// <summary>Returns the region that the particles cover.</summary>

@@ -8,9 +8,11 @@ public sealed class Renderer
 {
     private const ClearBufferMask ColourAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
-    // The frames after the one in which a caster is taken up from the still layer over which the layer is lit again
-    // where it shaded.
-    private const int OwedParts = 4;
+    /// <summary>
+    /// The frames after the one in which a caster is taken up from the still layer over which the layer is lit again
+    /// where it shaded.
+    /// </summary>
+    public const int OwedParts = 4;
 
     private readonly Gpu gpu;
     private readonly Shaders shaders;
@@ -49,10 +51,9 @@ public sealed class Renderer
 
     // Where the still layer is mended in this frame. A caster taken up from it is mended for at once where it stood, but
     // what it shaded, which its shadow from just above still mostly covers, is left for the frames after: a part a
-    // frame, from its side outwards.
+    // frame, from the right or the top of it down.
     private readonly Patches mended = new();
     private Region owed = Region.Empty;
-    private Vector2 owedFrom;
     private int owedParts;
 
     public Renderer(Window window, bool drawsIntoWindow = false)
@@ -169,7 +170,7 @@ public sealed class Renderer
             mended.Add(shadows.ShadedBy(surfaces.CasterChangeNow, toClip)
                 .With(Region.Of(surfaces.StillChange, toClip)).With(lamps.Relit(stage.Camera)));
             PayOwed();
-            Owe(Region.Of(surfaces.DepartedCasters, toClip), shadows.ShadedBy(surfaces.DepartedCasters, toClip));
+            Owe(shadows.ShadedBy(surfaces.DepartedCasters, toClip));
         }
 
         DrawScene(world, frame, mended, straight ? null : still);
@@ -254,18 +255,17 @@ public sealed class Renderer
     {
         if (owed.IsEmpty)
             return;
-        var (part, rest) = owed.Cut(1f / Math.Max(owedParts--, 1), owedFrom, new Vector2(scene.Width, scene.Height));
+        var (part, rest) = owed.Cut(1f / Math.Max(owedParts--, 1), new Vector2(scene.Width, scene.Height));
         mended.Add(part);
         owed = rest;
     }
 
-    /// <param name="place">Where casters taken up in this frame stood.</param>
-    /// <param name="shaded">Where their shadows may have fallen.</param>
-    private void Owe(Region place, Region shaded)
+    /// <param name="shaded">Where the shadows of casters taken up in this frame may have fallen.</param>
+    private void Owe(Region shaded)
     {
-        if (place.IsEmpty)
+        if (shaded.IsEmpty)
             return;
-        (owed, owedParts, owedFrom) = (owed.With(shaded), OwedParts, (place.Min + place.Max) / 2);
+        (owed, owedParts) = (owed.With(shaded), OwedParts);
     }
 
     /// <param name="mending">Where to mend the still layer, or to draw all straight into the scene.</param>

@@ -23,6 +23,11 @@ internal sealed class Surface
 {
     public Surface(MeshRenderer source) => Follow(source);
 
+    /// <summary>A spare, made ahead, that follows no renderer yet.</summary>
+    public Surface()
+    {
+    }
+
     public MeshRenderer Source { get; private set; } = null!;
     public float Seed { get; private set; }
 

@@ -9,6 +9,14 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     // Meshes are kept from scene to scene, so that the next level finds most of its own; beyond this many, none is.
     private const int MeshesKept = 600;
 
+    // Surfaces made ahead, and room for them, so that renderers coming in play, as the water of a solution shown,
+    // allocate nothing here: the busiest board with its water running has some 680 renderers at once (MECH 7x7 35).
+    private const int SurfacesMade = 1024;
+
+    // Buffers made ahead, of each kind, for the meshes that a scene first comes to draw in play, as the outlines of a
+    // piece the first time that it is taken: made up again with every scene.
+    private const int BuffersMade = 64;
+
     // Room for what a vertex shader may add to a mesh: an outline, or sway.
     private const float ShapeMargin = 1;
 
@@ -16,10 +24,11 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     // or a plate sinking; the shadow of one that goes further, as a piece put somewhere else at once, goes at once.
     private const float DepartureStep = 2;
 
-    private readonly Dictionary<MeshRenderer, Surface> bySource = [];
-    private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = [];
-    private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = [];
-    private readonly List<Surface> all = [];
+    private readonly Dictionary<MeshRenderer, Surface> bySource = new(SurfacesMade);
+    private readonly Dictionary<(Mesh, bool Outer), MeshBuffers> meshes = new(2 * MeshesKept);
+    private readonly Stack<MeshBuffers>[] spareBuffers = [new(BuffersMade), new(BuffersMade)];
+    private readonly Dictionary<BatchKey, (float Rank, int Number)> batches = new(SurfacesMade);
+    private readonly List<Surface> all = new(SurfacesMade);
     private readonly Covers covers = new(gpu, shaders);
 
     // Where surfaces with solids came, went or changed in this frame, which may cover or bare their neighbours.
@@ -27,7 +36,7 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private Func<Mesh, MeshBuffers>? fullBuffers;
 
     // Surfaces whose renderers have gone, to follow those that come, so that a changing board allocates nothing here.
-    private readonly Stack<Surface> spare = [];
+    private readonly Stack<Surface> spare = new(Enumerable.Range(0, SurfacesMade).Select(_ => new Surface()));
     private Comparison<Surface>? drawingOrder;
     private long frame;
     private bool orderIsStale, coverIsOwed;
@@ -54,11 +63,22 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     public Bounds MovingCasters { get; private set; }
 
     /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
-    public MeshBuffers BuffersOf(Mesh mesh, bool outer = false) => meshes.TryGetValue((mesh, outer), out var buffers)
-        ? buffers : meshes[(mesh, outer)] = new MeshBuffers(gpu, mesh, outer);
+    public MeshBuffers BuffersOf(Mesh mesh, bool outer = false)
+    {
+        if (meshes.TryGetValue((mesh, outer), out var buffers))
+            return buffers;
+        return meshes[(mesh, outer)] = spareBuffers[outer ? 1 : 0].TryPop(out var made)
+            ? made.Refill(mesh) : new MeshBuffers(gpu, mesh, outer);
+    }
 
     public void Clear()
     {
+        foreach (bool outer in (ReadOnlySpan<bool>)[false, true])
+        {
+            while (spareBuffers[outer ? 1 : 0].Count < BuffersMade)
+                spareBuffers[outer ? 1 : 0].Push(new MeshBuffers(gpu, outer));
+        }
+
         // Kept for the next scene's surfaces, so that a scene coming back makes none anew, but let go of this one's objects.
         foreach (var surface in all)
             spare.Push(surface);

@@ -19,6 +19,10 @@ internal sealed class MeshBuffers : IDisposable
 {
     private const int IndicesPerPart = 3 * 512;
 
+    // Buffers made ahead, and those for some triangles, are filled with those of meshes to come: room for the parts of
+    // any mesh that a piece is made of, so that none has to grow its list in play.
+    private const int PartsRoom = 8;
+
     private readonly Gpu gpu;
     private readonly uint vertexArray, vertices, indices, instances;
     private int indexCount, partCount;
@@ -45,12 +49,40 @@ internal sealed class MeshBuffers : IDisposable
         Fill(mesh, full.vertices, corners);
     }
 
+    /// <summary>Buffers made ahead for a mesh to come, which draw nothing until they are filled.</summary>
+    /// <param name="outer">Whether to leave out the triangles buried inside the mesh's own solids.</param>
+    public MeshBuffers(Gpu gpu, bool outer)
+    {
+        this.gpu = gpu;
+        IsOuter = outer;
+        var gl = gpu.Gl;
+        (vertexArray, vertices, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
+        parts = new Bounds[PartsRoom];
+    }
+
+    /// <summary>Buffers for some of a mesh's outer triangles, which draw nothing until they are filled.</summary>
+    public MeshBuffers(Gpu gpu)
+    {
+        this.gpu = gpu;
+        (IsOuter, IsPartial) = (true, true);
+        (vertexArray, indices, instances) = (gpu.Gl.GenVertexArray(), gpu.Gl.GenBuffer(), gpu.Gl.GenBuffer());
+        parts = new Bounds[PartsRoom];
+    }
+
     public Bounds Bounds { get; private set; } = Bounds.Empty;
 
     public bool IsOuter { get; }
 
     /// <summary>Whether these draw only some of a mesh's outer triangles, with the vertices of another's.</summary>
     public bool IsPartial { get; }
+
+    /// <summary>Draws from now on a mesh, as the constructor for its buffers would; for buffers made ahead.</summary>
+    public MeshBuffers Refill(Mesh mesh)
+    {
+        gpu.Upload<Vertex>(BufferTargetARB.ArrayBuffer, vertices, mesh.Vertices, BufferUsageARB.StaticDraw);
+        Fill(mesh, vertices, IsOuter ? mesh.OuterIndices : mesh.Indices);
+        return this;
+    }
 
     /// <summary>Draws from now on other triangles, of this mesh or another, as the constructor for a part would.</summary>
     public MeshBuffers Refill(MeshBuffers full, Mesh mesh, ReadOnlySpan<int> corners)
@@ -97,7 +129,7 @@ internal sealed class MeshBuffers : IDisposable
         gpu.SetLayout(4, 1, 4, 4, 4, 4, 4, 4, 4, 4, 1);
         partCount = (indexCount + IndicesPerPart - 1) / IndicesPerPart;
         if (parts.Length < partCount)
-            parts = new Bounds[partCount];
+            parts = new Bounds[Math.Max(partCount, PartsRoom)];
         Bounds = Bounds.Empty;
         for (int i = 0; i < partCount; i++)
         {

@@ -9,18 +9,22 @@ namespace Acequia.Desktop;
 internal sealed class QuadStream<TCorner> where TCorner : unmanaged
 {
     private readonly Gpu gpu;
-    private readonly List<TCorner> corners = [];
+    private readonly List<TCorner> corners;
     private readonly uint vertexArray, vertexBuffer, indexBuffer;
     private int indexedQuads;
 
+    /// <param name="room">The rectangles that there is room for from the start, so that up to that many allocate nothing.</param>
     /// <param name="layout">The lengths of the float vectors that make up a corner.</param>
-    public QuadStream(Gpu gpu, params ReadOnlySpan<int> layout)
+    public QuadStream(Gpu gpu, int room, params ReadOnlySpan<int> layout)
     {
         this.gpu = gpu;
+        corners = new List<TCorner>(4 * room);
         (vertexArray, vertexBuffer, indexBuffer) = (gpu.Gl.GenVertexArray(), gpu.Gl.GenBuffer(), gpu.Gl.GenBuffer());
         gpu.Gl.BindVertexArray(vertexArray);
         gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gpu.SetLayout(0, 0, layout);
+        if (room > 0)
+            Index();
     }
 
     public int Count => corners.Count / 4;
@@ -38,14 +42,8 @@ internal sealed class QuadStream<TCorner> where TCorner : unmanaged
     {
         gpu.Gl.BindVertexArray(vertexArray);
         gpu.Upload<TCorner>(BufferTargetARB.ArrayBuffer, vertexBuffer, CollectionsMarshal.AsSpan(corners));
-        if (indexedQuads >= Count)
-            return;
-        indexedQuads = corners.Capacity / 4;
-        ReadOnlySpan<int> pattern = [0, 1, 2, 2, 1, 3];
-        var indices = new int[indexedQuads * 6];
-        for (int i = 0; i < indices.Length; i++)
-            indices[i] = i / 6 * 4 + pattern[i % 6];
-        gpu.Upload<int>(BufferTargetARB.ElementArrayBuffer, indexBuffer, indices, BufferUsageARB.StaticDraw);
+        if (indexedQuads < Count)
+            Index();
     }
 
     public void Draw(int first, int count)
@@ -53,5 +51,16 @@ internal sealed class QuadStream<TCorner> where TCorner : unmanaged
         gpu.Gl.Disable(EnableCap.CullFace);
         gpu.Gl.BindVertexArray(vertexArray);
         gpu.DrawTriangles(first * 6, count * 6);
+    }
+
+    /// <summary>Gives the bound vertex array the corners' order for as many rectangles as there is room for.</summary>
+    private void Index()
+    {
+        indexedQuads = corners.Capacity / 4;
+        ReadOnlySpan<int> pattern = [0, 1, 2, 2, 1, 3];
+        var indices = new int[indexedQuads * 6];
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = i / 6 * 4 + pattern[i % 6];
+        gpu.Upload<int>(BufferTargetARB.ElementArrayBuffer, indexBuffer, indices, BufferUsageARB.StaticDraw);
     }
 }

@@ -33,32 +33,25 @@ public readonly record struct Region(Vector2 Min, Vector2 Max)
         IsEmpty ? other : other.IsEmpty ? this : new Region(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>
-    /// Cuts a share off across the longer side, at the end nearer a point, and returns it with what is left. The share
-    /// reaches two pixels into what is left, as the rasteriser may leave some samples of a pixel on the edge of a
-    /// scissor undrawn: each pixel by the cut is then drawn whole by one of the two.
+    /// Cuts a share off across the longer side, at its high end (the right or the top), and returns it with what is left.
+    /// Under multisampling the software rasteriser also writes, and wrongly, some samples of the pixels just left of and
+    /// below a scissor, so the parts of a region mended a part a frame go from the high end down: each spoils only pixels
+    /// that a later part draws again, and the last only the column and the row beside the region, as one mend of it all
+    /// would. Each share reaches two pixels into what is left.
     /// </summary>
     /// <param name="size">The target's size in pixels.</param>
-    public (Region Part, Region Left) Cut(float share, Vector2 near, Vector2 size)
+    public (Region Part, Region Left) Cut(float share, Vector2 size)
     {
         if (share >= 1 || IsEmpty)
             return (this, Empty);
         var sides = (Max - Min) * size;
         var along = sides.X >= sides.Y ? Vector2.UnitX : Vector2.UnitY;
         var across = Vector2.One - along;
-        var (from, to, at) = (Vector2.Dot(Min, along), Vector2.Dot(Max, along), Vector2.Dot(near, along));
+        var (from, to) = (Vector2.Dot(Min, along), Vector2.Dot(Max, along));
         float overlap = 2 * 2 / Vector2.Dot(size, along);
-        if (at - from <= to - at)
-        {
-            float cut = from + ((to - from) * share);
-            return (new Region(Min, (Max * across) + (MathF.Min(cut + overlap, to) * along)),
-                new Region((Min * across) + (cut * along), Max));
-        }
-        else
-        {
-            float cut = to - ((to - from) * share);
-            return (new Region((Min * across) + (MathF.Max(cut - overlap, from) * along), Max),
-                new Region(Min, (Max * across) + (cut * along)));
-        }
+        float cut = to - ((to - from) * share);
+        return (new Region((Min * across) + (MathF.Max(cut - overlap, from) * along), Max),
+            new Region(Min, (Max * across) + (cut * along)));
     }
 
     public bool Overlaps(Region other) => !new Region(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)).IsEmpty;

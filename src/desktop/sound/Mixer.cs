@@ -16,7 +16,11 @@ public sealed class Mixer : ISoundDevice
     // Voices that have died away wait here for the next sound, so that playing one makes no garbage.
     private readonly List<Voice> voices = [], spareVoices = [];
     private readonly Lock gate = new();
-    private Task longClipsMade = Task.CompletedTask;
+    // Clips made one after another, how many of them are still to come, and whether any was made since the last
+    // compacting collection, which only their making reads, one clip at a time.
+    private Task clipsMade = Task.CompletedTask;
+    private int clipsWaiting;
+    private bool leavesGarbage;
     private bool isOff;
 
     /// <summary>For when nothing will ever listen: no clip is made or kept from now on.</summary>
@@ -25,6 +29,24 @@ public sealed class Mixer : ISoundDevice
         isOff = true;
         lock (gate)
             voices.Clear();
+    }
+
+    /// <summary>
+    /// Makes the clips that are not made yet one after another on another thread, so that none is waited for, nor made
+    /// beside all else that a new scene asks of the machine, when it is first heard.
+    /// </summary>
+    public void MakeAhead(IEnumerable<SoundClip> clips)
+    {
+        lock (gate)
+        {
+            if (isOff)
+                return;
+            foreach (var clip in clips)
+            {
+                if (!clip.IsReady)
+                    MakeAfterOthers(clip);
+            }
+        }
     }
 
     public void Play(SoundSource source)
@@ -82,6 +104,40 @@ public sealed class Mixer : ISoundDevice
         }
     }
 
+    /// <summary>
+    /// Making a long clip leaves several times its size in large arrays, which the collector would otherwise keep as
+    /// holes in its heap through all the play that follows. After each, a collection beside the game's own work frees
+    /// that room for the next; once the last clip waiting is made, the heap is compacted and what it no longer needs
+    /// given back.
+    /// </summary>
+    private Task MakeAfterOthers(SoundClip clip)
+    {
+        Interlocked.Increment(ref clipsWaiting);
+        return clipsMade = clipsMade.ContinueWith(
+            previous =>
+            {
+                bool makes = !clip.IsReady;
+                try
+                {
+                    _ = clip.Samples;
+                }
+                finally
+                {
+                    leavesGarbage |= makes;
+                    if (Interlocked.Decrement(ref clipsWaiting) == 0 && leavesGarbage)
+                    {
+                        leavesGarbage = false;
+                        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    }
+                    else if (makes && clip.Seconds > LongSeconds)
+                    {
+                        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                    }
+                }
+            },
+            TaskScheduler.Default);
+    }
+
     private Voice? VoiceOf(SoundSource source)
     {
         foreach (var voice in voices)
@@ -117,9 +173,7 @@ public sealed class Mixer : ISoundDevice
             if (!clip.IsReady)
             {
                 var wanted = clip;
-                making ??= wanted.Seconds > LongSeconds
-                    ? mixer.longClipsMade = mixer.longClipsMade.ContinueWith(_ => wanted.Samples, TaskScheduler.Default)
-                    : Task.Run(() => wanted.Samples);
+                making ??= wanted.Seconds > LongSeconds ? mixer.MakeAfterOthers(wanted) : Task.Run(() => { _ = wanted.Samples; });
                 return Source is not null;
             }
 

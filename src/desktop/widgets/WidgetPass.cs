@@ -11,7 +11,7 @@ internal sealed class WidgetPass(Gpu gpu, Shaders shaders, Studio studio)
     private static readonly Picture Solid = new(1, 1, new Shape("M-1,-1h3v3h-3z", Colour.White));
 
     private readonly Atlas atlas = new(gpu, studio);
-    private readonly QuadStream<Corner> quads = new(gpu, 2, 2, 4);
+    private readonly QuadStream<Corner> quads = new(gpu, room: 0, 2, 2, 4);
 
     public void Draw(World world)
     {

@@ -41,11 +41,13 @@ public sealed unsafe class GameLoop(Window window, Renderer renderer, World worl
     }
 
     /// <summary>Draws the world and puts it on the screen.</summary>
-    public void Show()
+    /// <param name="beforeSwap">Done with the finished frame before it is shown.</param>
+    public void Show(Action? beforeSwap = null)
     {
         window.VerticalSync = world.Screen.VerticalSync;
         renderer.Draw(world);
         renderer.Present();
+        beforeSwap?.Invoke();
         window.Swap();
     }
 

@@ -15,8 +15,12 @@ public sealed unsafe class Window : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <param name="hidden">For taking pictures, which needs only the context.</param>
+    /// <param name="keptFrame">
+    /// Gives, for a size in pixels, a frame to show before the context is made, as the window's own pixels from the bottom
+    /// row up, or null.
+    /// </param>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
-    public Window(bool hidden = false)
+    public Window(bool hidden = false, Func<int, int, byte[]?>? keptFrame = null)
     {
         // Left to itself, SDL falls back on a driver that shows nothing.
         if (!hidden && OperatingSystem.IsLinux())
@@ -32,6 +36,8 @@ public sealed unsafe class Window : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var size = FirstSize();
         handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        if (handle is not null && keptFrame is not null)
+            ShowsKeptFrame = Show(keptFrame);
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
             throw new DisplayException($"{Title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
@@ -40,6 +46,9 @@ public sealed unsafe class Window : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>Whether a kept frame was put on the screen before the context was made.</summary>
+    public bool ShowsKeptFrame { get; }
 
     /// <summary>Minimised, or wholly covered: nothing drawn now would be seen.</summary>
     public bool IsOutOfSight =>
@@ -89,6 +98,35 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>
+    /// Puts the pixels straight into the window, as the context would first have to compile a shader to draw them. Where
+    /// the window cannot be drawn into that way, or not in the order of the pixels given, nothing is shown.
+    /// </summary>
+    private bool Show(Func<int, int, byte[]?> keptFrame)
+    {
+        var (width, height) = PixelSize;
+        if (keptFrame(width, height) is not { } pixels || pixels.Length != width * height * 4)
+            return false;
+
+        // Through the window system itself, and not through a renderer of SDL's, which would make a context of its own.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+        var surface = SDL_GetWindowSurface(handle);
+        if (surface is null)
+            return false;
+        bool fits = surface->w == width && surface->h == height
+            && surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        if (fits)
+        {
+            int row = width * 4;
+            for (int y = 0; y < height; y++)
+                pixels.AsSpan((height - 1 - y) * row, row).CopyTo(new Span<byte>((byte*)surface->pixels + y * surface->pitch, row));
+            fits = SDL_UpdateWindowSurface(handle);
+        }
+
+        SDL_DestroyWindowSurface(handle);
+        return fits;
     }
 
     /// <summary>Where windows are measured in pixels, a dense screen needs a larger one. It never outgrows the screen.</summary>

@@ -14,7 +14,19 @@ public sealed class SoundClip(string name, float seconds, Func<float[]> synthesi
     /// <summary>What a sample of 1 is stored as.</summary>
     public const float FullScale = 32768;
 
-    private readonly Lazy<short[]> samples = new(() => ToShorts(synthesise()));
+    // A voice made for a clip is garbage once it is mixed in, and a long clip leaves several times its own size of them.
+    // Beyond this many bytes they are collected before the samples are added to what the clip keeps, which would
+    // otherwise be the moment that the making needs most memory.
+    private const long GarbageCollectedFirst = 16 << 20;
+
+    private readonly Lazy<short[]> samples = new(() =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float[] levels = synthesise();
+        if (GC.GetAllocatedBytesForCurrentThread() - before - levels.Length * sizeof(float) > GarbageCollectedFirst)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        return ToShorts(levels);
+    });
 
     public string Name => name;
     public float Seconds => seconds;
