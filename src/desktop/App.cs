@@ -76,7 +76,7 @@ public sealed class App : IDisposable
         });
         world.LoadScene(scene);
         world.Step();
-        Renderer.ModelMeshes(world.Stage);
+        Renderer.ModelMeshes(world);
         return world;
     }
 }

@@ -101,6 +101,29 @@ public class DrawingTests
         Assert.Equal((0, 0), frames.Weigh(() => frames.Run(WeighedFrames)));
     });
 
+    // As bench weighs it: the garden's first seconds drawn, then its round undrawn, as while the drawing waits. What it
+    // takes up on the way and no frame has drawn yet must have been modelled with the scene, or the frame that first
+    // draws it, in the garden chosen again, models it.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AGardenComingRoundUndrawnShowsOnlyMeshesModelledAhead(int garden)
+    {
+        var game = new HeadlessGame();
+        game.World.Preferences.SetInt("OptionSelLev", garden);
+        game.Open(Scenes.Packs);
+        var stage = game.World.Stage;
+        var (drawn, undrawn) = (Renderer.MeshesOf(game.World).ToHashSet(), new HashSet<Mesh>());
+        for (int step = 0; step < 124 * World.StepsPerSecond; step++)
+        {
+            game.World.Step();
+            (step < 4 * World.StepsPerSecond ? drawn : undrawn).UnionWith(stage.Renderers.Select(renderer => renderer.Mesh));
+        }
+
+        Assert.Empty(undrawn.Except(drawn));
+        Assert.True(undrawn.Count > 10);
+    }
+
     [Fact]
     public void OneSmallObjectInTheDrawingOfOneFrameIsCaught() => Drawn((window, renderer) =>
     {

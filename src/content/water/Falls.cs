@@ -26,6 +26,9 @@ public static class Falls
         return new Vector3(round.X, -v * (0.4f + 0.6f * v), round.Y);
     }));
 
+    /// <summary>Every mesh that a fall's sheet may take.</summary>
+    public static IEnumerable<Mesh> Courses => Arcs.Append(Curtain).Append(Column);
+
     public static readonly ByColour<Template> OfSide = new(colour => new Template("Cascada", root =>
         Pour(root, colour, cascade => Arc(cascade, HalfWidth, TroughHalfWidth))));
 

@@ -1,3 +1,5 @@
+using Acequia.Content;
+
 namespace Acequia.Desktop;
 
 /// <summary>
@@ -102,11 +104,18 @@ public sealed class Renderer
         () => _ = NoiseMap.Pixels,
         () => PicturePainter.Rasterise(8, 8, new Lettering(Window.Title, 8, 0, 0, 0).Draw).Dispose());
 
-    /// <summary>Has the stage's meshes modelled on all cores, rather than one by one as they come to be drawn.</summary>
-    public static void ModelMeshes(Stage stage) => Parallel.ForEach(
-        stage.Renderers.Select(renderer => renderer.Mesh)
-            .Concat(stage.Backdrops.SelectMany(backdrop => backdrop.Scenery, (_, scenery) => scenery.Mesh)).Distinct(),
-        mesh => _ = mesh.Vertices);
+    /// <summary>Has the scene's meshes modelled on all cores, rather than one by one as they come to be drawn.</summary>
+    public static void ModelMeshes(World world) => Parallel.ForEach(MeshesOf(world), mesh => _ = mesh.Vertices);
+
+    /// <summary>
+    /// The meshes that the scene shows, and those that it may come to show in play without a frame drawn between: of
+    /// its objects switched off, as a cascade's seep marker, and those that a fall takes up as it is shown.
+    /// </summary>
+    public static IEnumerable<Mesh> MeshesOf(World world) => world.Stage.Renderers.Select(renderer => renderer.Mesh)
+        .Concat(world.Objects.Roots.SelectMany(root => root.Tree())
+            .SelectMany(entity => entity.Components.OfType<MeshRenderer>(), (_, renderer) => renderer.Mesh))
+        .Concat(world.Stage.Backdrops.SelectMany(backdrop => backdrop.Scenery, (_, scenery) => scenery.Mesh))
+        .Concat(Falls.Courses).Distinct();
 
     /// <summary>Draws the world, at the size of its screen, into the renderer's own picture or the window.</summary>
     public void Draw(World world)
@@ -125,7 +134,7 @@ public sealed class Renderer
         if (studio.TakeNewPortraits(world) || stage.Lighting != sceneLighting)
         {
             Forget();
-            ModelMeshes(stage);
+            ModelMeshes(world);
 
             // Not at the start, which has little to collect and waits for its first frames, nor for portraits alone.
             collectsGarbage = sceneLighting is not null && stage.Lighting != sceneLighting;
