@@ -26,8 +26,8 @@ public static class Falls
         return new Vector3(round.X, -v * (0.4f + 0.6f * v), round.Y);
     }));
 
-    /// <summary>Every mesh that a fall's sheet may take.</summary>
-    public static IEnumerable<Mesh> Courses => Arcs.Append(Curtain).Append(Column);
+    // Every mesh that a fall's sheet may take.
+    private static readonly Mesh[] Courses = [.. Arcs, Curtain, Column];
 
     public static readonly ByColour<Template> OfSide = new(colour => new Template("Cascada", root =>
         Pour(root, colour, cascade => Arc(cascade, HalfWidth, TroughHalfWidth))));
@@ -130,7 +130,7 @@ public static class Falls
     {
         var look = WaterLook.Of[colour];
         var anchor = Anchor.Under(root);
-        var sheet = new Entity("sheet", anchor).Add(new MeshRenderer(Column, look.Fall));
+        var sheet = new Entity("sheet", anchor).Add(new MeshRenderer(Column, look.Fall) { MayShow = Courses });
         var foot = new Entity("foot", anchor) { Active = false };
         var foam = Froth.Patch(foot, look.Foam, default, Vector3.One);
         var spray = foot.Add(Froth.Spray(Froth.WhiteDrops, rate: 34, area: Vector3.Zero, new Vector3(0, 11, -1)));

@@ -1,5 +1,3 @@
-using Acequia.Content;
-
 namespace Acequia.Desktop;
 
 /// <summary>
@@ -109,13 +107,12 @@ public sealed class Renderer
 
     /// <summary>
     /// The meshes that the scene shows, and those that it may come to show in play without a frame drawn between: of
-    /// its objects switched off, as a cascade's seep marker, and those that a fall takes up as it is shown.
+    /// its objects switched off, as a cascade's seep marker, and those that a renderer may be given, as a fall's sheet.
     /// </summary>
-    public static IEnumerable<Mesh> MeshesOf(World world) => world.Stage.Renderers.Select(renderer => renderer.Mesh)
-        .Concat(world.Objects.Roots.SelectMany(root => root.Tree())
-            .SelectMany(entity => entity.Components.OfType<MeshRenderer>(), (_, renderer) => renderer.Mesh))
-        .Concat(world.Stage.Backdrops.SelectMany(backdrop => backdrop.Scenery, (_, scenery) => scenery.Mesh))
-        .Concat(Falls.Courses).Distinct();
+    public static IEnumerable<Mesh> MeshesOf(World world) => world.Stage.Renderers
+        .Concat(world.Objects.Roots.SelectMany(root => root.Tree()).SelectMany(entity => entity.Components.OfType<MeshRenderer>()))
+        .SelectMany(renderer => renderer.MayShow.Prepend(renderer.Mesh))
+        .Concat(world.Stage.Backdrops.SelectMany(backdrop => backdrop.Scenery, (_, scenery) => scenery.Mesh)).Distinct();
 
     /// <summary>Draws the world, at the size of its screen, into the renderer's own picture or the window.</summary>
     public void Draw(World world)

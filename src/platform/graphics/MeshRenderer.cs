@@ -7,6 +7,9 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
 
     public Mesh Mesh { get; set; } = mesh;
 
+    /// <summary>Other meshes that this renderer may be given in play, to be made ready with the scene.</summary>
+    public IReadOnlyList<Mesh> MayShow { get; init; } = [];
+
     /// <summary>May be shared with other renderers.</summary>
     public Material Material { get; set; } = material;
 
