@@ -453,6 +453,31 @@ public class JetTests
         Assert.All(Trail(fed), renderer => Assert.False(renderer.Enabled));
     }
 
+    // A fed jet that something stands in the way of shows its water flying out and breaking on the near face of what
+    // stops it, so that it reads as blocked there and not as a jet that froths at its nozzle for want of water.
+    [Theory]
+    [InlineData("4500", 5, 10)]
+    [InlineData("3500", 5, 10)]
+    [InlineData("1500", 5, 10)]
+    [InlineData("3500", 6, 30)]
+    public void AFedJetThatIsBlockedShowsItsWaterUpToWhatStopsIt(string code, int tower, float face)
+    {
+        var game = Thrower(code).Tower(Block, tower, 3, 5).Settled();
+        game.Run(Flying);
+        var jet = game.The<WaterJet>();
+        Assert.Equal(WaterJet.Blocked, jet.altura);
+
+        var ribbon = jet.Chorro!.Tree().Single(part => part.Name == "ribbon").Require<MeshRenderer>();
+        Assert.True(ribbon.Enabled && ribbon.Entity.IsLive, "the blocked jet's water is drawn");
+        var origin = game.PieceAt(4, 1, 5)!.Position;
+        var along = ribbon.Mesh.Vertices.Select(vertex => ribbon.Entity.ToWorld(vertex.Position)).ToList();
+        Assert.All(along, place => Assert.True(float.IsFinite(place.X + place.Y + place.Z)));
+
+        // The stream is some 1.6 thick at its end, and ends where it meets the face, none of it inside the tower.
+        Assert.InRange(along.Max(place => place.X - origin.X), face - 1, face + 2);
+        Assert.InRange(along.Max(place => MathF.Abs(place.Z - origin.Z)), 0, 2);
+    }
+
     private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))
         .Select(colour => $"{Byte(colour.R)}{Byte(colour.G)}{Byte(colour.B)}"));
 

@@ -40,7 +40,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
             ribbon.Entity.LocalRotation = Rotations.FromYaw(yaw - jet.Aim.Yaw);
         }
 
-        if (poured < 1 && !Sputters)
+        if (poured < 1)
         {
             poured = Motion.Towards(poured, 1, World.FrameTime / PourSeconds);
             ribbon.OwnMaterial.Parameters = ribbon.Material.Parameters with { X = 1 - poured };
@@ -99,19 +99,37 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         unscaled.LocalScale = Vector3.One / Entity.LocalScale;
         bool lands = jet.Surface is not null;
         float mouth = Entity.LocalPosition.Y + jet.Entity.LocalPosition.Y;
-        flight = Flight.Of(drops, (lands ? FootHeight(jet) : Sputters ? PieceParts.Top : -2 * Cell.Storey) - mouth);
-        flight = (lands ? flight.Reaching(jet.Aim.Offset.Length()) : flight).Faster(Pace);
-        ribbon.Enabled = !Sputters;
-        glow.Enabled = !Sputters && NightLights.AreOn;
         if (Sputters)
         {
-            poured = 0;
-            return;
+            // Something stands in the way: the water flies as it would to a channel of its own height, and is cut
+            // short where it meets the near face of what stops it, where it breaks into spray.
+            var whole = Flight.Of(drops, PieceParts.WaterLevel - mouth).Reaching(jet.Aim.Offset.Length());
+            flight = whole.Until(whole.ShareAt(StopDistance())).Faster(Pace);
+        }
+        else
+        {
+            flight = Flight.Of(drops, (lands ? FootHeight(jet) : -2 * Cell.Storey) - mouth);
+            flight = (lands ? flight.Reaching(jet.Aim.Offset.Length()) : flight).Faster(Pace);
         }
 
+        ribbon.Enabled = true;
+        glow.Enabled = NightLights.AreOn;
         ribbon.Mesh = flight.Ribbon;
         ribbon.OwnMaterial.Parameters = new Vector4(1 - poured, 12 + flight.Seconds * 14, lands ? 0 : 0.5f, 0);
         glow.Entity.LocalPosition = flight.At(0.55f);
+    }
+
+    /// <summary>
+    /// How far out the water meets what blocks it: the near face of the landing cell, or of the cell between for a long
+    /// throw that something two storeys up stops halfway.
+    /// </summary>
+    private float StopDistance()
+    {
+        float cell = jet.Aim.Offset.Length() / jet.Aim.Cells;
+        var across = jet.Entity.ToWorld(jet.Aim.Offset) - jet.Entity.Position;
+        var halfway = jet.Entity.Position + (across / 2).WithY(WaterJet.Blocked * Cell.Storey);
+        bool stoppedHalfway = jet.Aim.IsLong && Physics.Check(halfway, 2, jet.mascaraSuelo);
+        return cell * (jet.Aim.Cells == 1 || stoppedHalfway ? 0.5f : 1.5f);
     }
 
     private void Shape(ref Particle drop, int number, ref Scatter scatter) =>
@@ -136,10 +154,13 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         if (!Sputters)
             return;
 
-        // What would have left between two fits is held back, and bursts out with the next.
-        drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * 0.22f;
-        drop.Velocity = drop.Velocity * scatter.Between(0.8f, 1.25f) + scatter.InBall() * 8;
-        drop.EndAge = 2 * drop.Velocity.Y / -drop.Acceleration.Y + 0.05f;
-        drop.Size *= 1.4f;
+        // The water breaks on what stops it: the drops burst from where the stream meets it, back and up, in fits.
+        var end = flight.Velocity + flight.Force * flight.Seconds;
+        drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * FitSeconds;
+        drop.Origin = Vector3.Transform(flight.At(1), swing) + scatter.InBall() * 1.2f;
+        drop.Velocity = Vector3.Transform(new Vector3(0, MathF.Abs(end.Y) * 0.3f + 4, -end.Z * 0.25f), swing)
+            + scatter.InBall() * (MathF.Abs(end.Z) * 0.3f + 3);
+        drop.EndAge = 2 * MathF.Max(drop.Velocity.Y, 1) / -drop.Acceleration.Y + 0.05f;
+        drop.Size *= 1.2f;
     }
 }
