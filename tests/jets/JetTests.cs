@@ -478,6 +478,27 @@ public class JetTests
         Assert.InRange(along.Max(place => MathF.Abs(place.Z - origin.Z)), 0, 2);
     }
 
+    // Water that comes down on a jet block's shut lid is thrown off it, with no foam or puddle there, so that it is never
+    // taken for feeding the block; a basin's bowl still froths where the water goes in.
+    [Theory]
+    [InlineData(Relay, "Hsr877710" + "0000er", true)]
+    [InlineData(Basin, "Y", false)]
+    public void WaterThatLandsOnAShutLidRunsOffIt(string landing, string attributes, bool runsOff)
+    {
+        var game = Thrower("4500").Put(landing, 5, 1, 5, attributes).Settled();
+        game.Run(Flying + 2);
+        var spot = game.The<WaterJet>().Entity.Tree().Where(part => part.Name == "spot" && part.IsLive).ToList();
+        var emitters = spot.SelectMany(part => part.Components.OfType<ParticleEmitter>()).Where(emitter => emitter.Enabled).ToList();
+        var foam = spot.SelectMany(part => part.Tree()).Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()
+            .Where(renderer => renderer.Enabled && renderer.Entity.IsLive);
+        Assert.NotEmpty(emitters);
+
+        // Thrown off, every drop leaves the lid sideways faster than it rises; froth rises straight up.
+        Assert.Equal(runsOff, emitters.All(emitter => emitter.Particles.ToArray().All(drop =>
+            new Vector2(drop.Velocity.X, drop.Velocity.Z).Length() > drop.Velocity.Y)));
+        Assert.Equal(runsOff, !foam.Any());
+    }
+
     private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))
         .Select(colour => $"{Byte(colour.R)}{Byte(colour.G)}{Byte(colour.B)}"));
 
