@@ -104,6 +104,28 @@ public class JetTests
         Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
     }
 
+    // A spring that turns a jet gives it a nozzle for each aim, each turned to the cell it throws to; the one that throws
+    // now is brass and the other dull, and they change over with the spring.
+    [Fact]
+    public void ASpringThatTurnsAJetShowsANozzleForEachAimAndBrightensTheOneInUse()
+    {
+        var game = Thrower("3500", link: "<x1222x>").Fixed(Basin, 6, 1, 5).Fixed(Basin, 3, 1, 6)
+            .Put("BloqueResorte", 5, 1, 3, "Yst2et").Put(Block, 4, 1, 3).Settled();
+        var nozzles = game.PieceAt(4, 1, 5)!.Tree().Where(part => part.Name == "boquilla").ToList();
+        Assert.Equal(2, nozzles.Count);
+
+        Entity Towards(int x, int z)
+        {
+            var way = Vector3.Normalize((new Cell(x, 1, z).Centre - new Cell(4, 1, 5).Centre).WithY(0));
+            return Assert.Single(nozzles, nozzle => Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, nozzle.Rotation), way) > 0.99f);
+        }
+
+        var (straight, diagonal) = (Towards(6, 5).Require<MeshRenderer>(), Towards(3, 6).Require<MeshRenderer>());
+        Assert.Equal((Stonework.Brass, false), (straight.Material, diagonal.Material == Stonework.Brass));
+        game.Play(new(4, 1, 3), new(5, 1, 3));
+        Assert.Equal((Stonework.Brass, false), (diagonal.Material, straight.Material == Stonework.Brass));
+    }
+
     // Whatever is done while the jet is off, it comes back with its own landing sphere where it aims now; the drops
     // alone would also feed the landing piece, so the sphere is what tells.
     [Theory]
@@ -443,8 +465,12 @@ public class JetTests
         Assert.All(Trail(dry), renderer => Assert.True(renderer.Enabled));
 
         // A dash tapers to nothing at its ends; a corner there that is not a number spoils the picture round the piece.
-        Assert.All(Trail(dry).SelectMany(renderer => renderer.Mesh.Vertices), vertex => Assert.True(
-            float.IsFinite(vertex.Position.X) && float.IsFinite(vertex.Position.Y) && float.IsFinite(vertex.Position.Z)));
+        // So does one anywhere else on the block: its nozzles, its arrowheads and a corner's lip, its framed hole.
+        var block = dry.PieceAt(4, 1, 5)!.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        Assert.Contains(block, renderer => renderer.Entity.Name == "boquilla");
+        Assert.All(Trail(dry).Concat(block).SelectMany(renderer => renderer.Mesh.Vertices), vertex => Assert.True(
+            float.IsFinite(vertex.Position.X) && float.IsFinite(vertex.Position.Y) && float.IsFinite(vertex.Position.Z)
+            && float.IsFinite(vertex.Normal.X + vertex.Normal.Y + vertex.Normal.Z)));
         Assert.InRange(Vector3.Distance(end, new Cell(x, 1, z).Centre.WithY(0)), 0, 2);
 
         var fed = Thrower(code).Fixed(Basin, x, 1, z).Open();

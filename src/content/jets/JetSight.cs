@@ -186,7 +186,7 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         public void OnFrame()
         {
             var (now, idle) = link.IsPressed ? (second, first) : (first, second);
-            if (now.Material != Stonework.Brass)
+            if (idle.Material != Idle)
                 (now.Material, idle.Material) = (Stonework.Brass, Idle);
         }
     }
