@@ -154,10 +154,10 @@ public static class JetTemplates
     // puddle on the lid, so that it never reads as going into the block: only the framed hole in its side does.
     private static ParticleEmitter RunOff(Material drops) => new(drops)
     {
-        Rate = 46,
+        Rate = 80,
         Lifetime = 1.2f,
         Gravity = 44,
-        Size = 0.5f,
+        Size = 0.6f,
         Growth = 0.7f,
         Stretch = 0.05f,
         Shaper = static (ref Particle drop, int number, ref Scatter scatter) =>
