@@ -21,7 +21,7 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     // A block with two throws, a spring's second aim or two ways at once, has a nozzle for each, each set forward from
     // the middle towards its own aim, so that the two read as two spouts and not as one with a fork.
     private static readonly Mesh ShortPairNozzle = Nozzle(-24, PairOffset), LongPairNozzle = Nozzle(-62, PairOffset);
-    private const float PairOffset = 2.2f;
+    private const float PairOffset = 3.2f;
     private static readonly Mesh ShortTongue = Tongue(4.3f), LongTongue = Tongue(6.6f);
 
     // The tongue lies flat on the lid, so it is spared the shadow pass.
