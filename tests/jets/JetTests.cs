@@ -525,6 +525,21 @@ public class JetTests
         Assert.Equal(runsOff, !foam.Any());
     }
 
+    // So does water that a source one storey up pours onto it, which would otherwise leave a puddle on the lid.
+    [Theory]
+    [InlineData(Relay, "Hsr7777100000er", true)]
+    [InlineData(Block, "Y", false)]
+    public void WaterPouredOntoAJetBlocksLidRunsOffItAndLeavesNoPuddle(string below, string attributes, bool runsOff)
+    {
+        var game = new TestBoard(32).Fixed(Block, 3, 1, 5).Fixed(SourceEast, 3, 2, 5).Put(below, 4, 1, 5, attributes).Settled();
+        game.Run(Flying);
+        var seep = Assert.Single(game.World.Objects.FindAll<Cascade>().SelectMany(cascade => cascade.Entity.Tree()),
+            part => part.Name == "puddle" && part.IsLive);
+        var runOff = seep.Require<ParticleEmitter>();
+        Assert.Equal((!runsOff, runsOff), (seep.Require<MeshRenderer>().Enabled, runOff.Enabled));
+        Assert.Equal(runsOff, runOff.Particles.Length > 0);
+    }
+
     private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))
         .Select(colour => $"{Byte(colour.R)}{Byte(colour.G)}{Byte(colour.B)}"));
 

@@ -30,7 +30,7 @@ public static class JetTemplates
                     foam = Froth.Patch(spot, look.Foam, Vector3.UnitY * 0.25f, new Vector3(4.8f, 3.5f, 4.8f)).Require<MeshRenderer>();
                     white = spot.Add(Boiling(Froth.WhiteDrops));
                     drops = spot.Add(Boiling(look.Drops));
-                    runOff = spot.Add(RunOff(look.Drops));
+                    runOff = spot.Add(Froth.RunOff(look.Drops));
                 }
 
                 (foam.Material, drops.Material, runOff.Material) = (look.Foam, look.Drops, look.Drops);
@@ -134,7 +134,7 @@ public static class JetTemplates
                 puddle = Froth.Pool(spot, Vector3.UnitY * 0.1f, new Vector3(PuddleRadius, 1, PuddleRadius), jet.color);
                 foam = Froth.Patch(spot, WaterLook.Of[jet.color].Foam, Vector3.UnitY * 0.2f, new Vector3(3, 2, 3)).Require<MeshRenderer>();
                 boil = spot.Add(Froth.Spray(Froth.WhiteDrops, rate: 30, area: new Vector3(1, 0, 1), new Vector3(0, 9, 0)));
-                runOff = spot.Add(RunOff(WaterLook.Of[jet.color].Drops));
+                runOff = spot.Add(Froth.RunOff(WaterLook.Of[jet.color].Drops));
             }
 
             spot.Position = JetLook.Foot(jet);
@@ -149,25 +149,6 @@ public static class JetTemplates
     /// <summary>Whether the water comes down on the shut lid of a jet block, which takes nothing from above.</summary>
     internal static bool RunsOff(WaterJet jet) => jet.Surface?.Piece().Get<ControlPiezaC>() is
     { tipoPieza: FountainKind.JetRelay } block && (jet.Seeps || JetBlocks.IsShut(block));
-
-    // Water that comes down on a shut lid is thrown off it on every side and falls past its edges, with no foam or
-    // puddle on the lid, so that it never reads as going into the block: only the framed hole in its side does.
-    private static ParticleEmitter RunOff(Material drops) => new(drops)
-    {
-        Rate = 80,
-        Lifetime = 1.2f,
-        Gravity = 44,
-        Size = 0.6f,
-        Growth = 0.7f,
-        Stretch = 0.05f,
-        Shaper = static (ref Particle drop, int number, ref Scatter scatter) =>
-        {
-            var outward = Polygons.Direction(360 * scatter.Next());
-            drop.Origin = new Vector3(outward.X, 0.3f, outward.Y) * 1.5f;
-            var speed = outward * scatter.Between(12, 18);
-            drop.Velocity = new Vector3(speed.X, scatter.Between(6, 11), speed.Y);
-        },
-    };
 
     private static ParticleEmitter Boiling(Material drops)
     {
