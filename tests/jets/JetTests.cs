@@ -126,6 +126,21 @@ public class JetTests
         Assert.Equal((Stonework.Brass, false), (diagonal.Material, straight.Material == Stonework.Brass));
     }
 
+    // Each stream of a block with two throws leaves from its own nozzle, forward of the middle, not from between them.
+    [Fact]
+    public void EachStreamOfAPairLeavesFromItsOwnNozzle()
+    {
+        var game = new TestBoard(32).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, "Hsr87771044004300er")
+            .Fixed(Basin, 5, 1, 6).Fixed(Basin, 4, 1, 6).Settled();
+        game.Run(Flying + 3);
+        var middle = game.PieceAt(4, 1, 5)!.Position.WithY(0);
+        var ribbons = game.World.Objects.FindAll<WaterJet>().Select(jet => jet.Chorro!.Tree().Single(part => part.Name == "ribbon")
+            .Require<MeshRenderer>()).ToList();
+        Assert.Equal(2, ribbons.Count);
+        Assert.All(ribbons, ribbon => Assert.InRange(ribbon.Mesh.Vertices.Min(vertex =>
+            Vector3.Distance(ribbon.Entity.ToWorld(vertex.Position).WithY(0), middle)), 1.8f, 3.2f));
+    }
+
     // Whatever is done while the jet is off, it comes back with its own landing sphere where it aims now; the drops
     // alone would also feed the landing piece, so the sphere is what tells.
     [Theory]

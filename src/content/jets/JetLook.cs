@@ -23,7 +23,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private Light glow = null!;
     private (JetAim Aim, int Height, Entity? Surface)? shown;
     private Flight flight;
-    private float yaw, poured;
+    private float yaw, poured, lead;
 
     private bool Sputters => jet.altura == WaterJet.Blocked;
 
@@ -99,17 +99,22 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         unscaled.LocalScale = Vector3.One / Entity.LocalScale;
         bool lands = jet.Surface is not null;
         float mouth = Entity.LocalPosition.Y + jet.Entity.LocalPosition.Y;
+
+        // Of a pair of nozzles each stands forward along its aim, and the stream leaves from it.
+        lead = jet.Entity.Piece().Get<JetSight.Lead>()?.Of(jet.Aim) ?? 0;
+        unscaled.LocalPosition = -Vector3.UnitZ * lead / Entity.LocalScale.Z;
+        float reach = jet.Aim.Offset.Length() - lead;
         if (Sputters)
         {
             // Something stands in the way: the water flies as it would to a channel of its own height, and is cut
             // short where it meets the near face of what stops it, where it breaks into spray.
-            var whole = Flight.Of(drops, PieceParts.WaterLevel - mouth).Reaching(jet.Aim.Offset.Length());
-            flight = whole.Until(whole.ShareAt(StopDistance())).Faster(Pace);
+            var whole = Flight.Of(drops, PieceParts.WaterLevel - mouth).Reaching(reach);
+            flight = whole.Until(whole.ShareAt(StopDistance() - lead)).Faster(Pace);
         }
         else
         {
             flight = Flight.Of(drops, (lands ? FootHeight(jet) : -2 * Cell.Storey) - mouth);
-            flight = (lands ? flight.Reaching(jet.Aim.Offset.Length()) : flight).Faster(Pace);
+            flight = (lands ? flight.Reaching(reach) : flight).Faster(Pace);
         }
 
         ribbon.Enabled = true;
@@ -135,19 +140,21 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private void Shape(ref Particle drop, int number, ref Scatter scatter) =>
         Throw(ref drop, ref scatter, blur: 1.4f, overshoot: 1.3f);
 
+    // The spray about the stream leaves with it from the nozzle; the drops that find the landing keep to the middle.
     private void ShapeSpray(ref Particle drop, int number, ref Scatter scatter)
     {
-        Throw(ref drop, ref scatter, blur: 3, overshoot: 1);
+        Throw(ref drop, ref scatter, blur: 3, overshoot: 1, fromNozzle: true);
         drop.Lifetime = drop.EndAge * 1.25f;
     }
 
     /// <param name="overshoot">How much of the flight a drop lasts if nothing stops it.</param>
-    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot)
+    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot, bool fromNozzle = false)
     {
         if (shown is null)
             Reshape();
         var swing = ribbon.Entity.LocalRotation;
-        drop.Origin = scatter.InBall() * 0.6f;
+        var nozzle = Vector3.Transform(-Vector3.UnitZ * lead, swing);
+        drop.Origin = scatter.InBall() * 0.6f + (fromNozzle ? nozzle : default);
         drop.Velocity = Vector3.Transform(flight.Velocity, swing) + scatter.InBall() * (blur / flight.Seconds * 1.3f);
         drop.Acceleration = Vector3.Transform(flight.Force, swing);
         (drop.Lifetime, drop.EndAge) = (drop.Lifetime / Pace, flight.Seconds * overshoot);
@@ -157,7 +164,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         // The water breaks on what stops it: the drops burst from where the stream meets it, back and up, in fits.
         var end = flight.Velocity + flight.Force * flight.Seconds;
         drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * FitSeconds;
-        drop.Origin = Vector3.Transform(flight.At(1), swing) + scatter.InBall() * 1.2f;
+        drop.Origin = nozzle + Vector3.Transform(flight.At(1), swing) + scatter.InBall() * 1.2f;
         drop.Velocity = Vector3.Transform(new Vector3(0, MathF.Abs(end.Y) * 0.3f + 4, -end.Z * 0.25f), swing)
             + scatter.InBall() * (MathF.Abs(end.Z) * 0.3f + 3);
         drop.EndAge = 2 * MathF.Max(drop.Velocity.Y, 1) / -drop.Acceleration.Y + 0.05f;

@@ -168,8 +168,21 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         }
     }
 
+    /// <summary>How far forward of the block's middle the nozzles of a pair stand, each along its own aim.</summary>
+    public sealed class Lead : Component
+    {
+        private readonly List<float> yaws = [];
+
+        public void Add(float yaw) => yaws.Add(yaw);
+
+        /// <summary>How far forward of the middle the water of an aim leaves its nozzle.</summary>
+        public float Of(JetAim aim) => yaws.Contains(aim.Yaw) ? PairOffset : 0;
+    }
+
     private static Entity AddNozzle(ControlPiezaC block, JetAim aim, float lid, bool paired, out MeshRenderer tongue)
     {
+        if (paired)
+            (block.Entity.Get<Lead>() ?? block.Entity.Add(new Lead())).Add(aim.Yaw);
         var mesh = paired ? aim.IsLong ? LongPairNozzle : ShortPairNozzle : NozzleFor(aim);
         var nozzle = PieceParts.Model(block.Entity, "boquilla", mesh, Stonework.Brass, aim.Yaw);
         nozzle.Position += Vector3.UnitY * (lid - LidHeight);
