@@ -519,6 +519,17 @@ public class JetTests
         Assert.InRange(along.Max(place => MathF.Abs(place.Z - origin.Z)), 0, 2);
     }
 
+    // A throw that would leave the board has nothing to break on, and sputters at its nozzle as before.
+    [Fact]
+    public void AFedJetThatWouldLeaveTheBoardDrawsNoStream()
+    {
+        var game = Thrower("3100").Settled();
+        game.Run(Flying);
+        var jet = game.The<WaterJet>();
+        Assert.Equal(WaterJet.Blocked, jet.altura);
+        Assert.False(jet.Chorro!.Tree().Single(part => part.Name == "ribbon").Require<MeshRenderer>().Enabled);
+    }
+
     // Water that comes down on a jet block's shut lid is thrown off it, with no foam or puddle there, so that it is never
     // taken for feeding the block; a basin's bowl still froths where the water goes in.
     [Theory]

@@ -24,6 +24,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private (JetAim Aim, int Height, Entity? Surface)? shown;
     private Flight flight;
     private float yaw, poured, lead;
+    private bool breaks;
 
     private bool Sputters => jet.altura == WaterJet.Blocked;
 
@@ -40,7 +41,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
             ribbon.Entity.LocalRotation = Rotations.FromYaw(yaw - jet.Aim.Yaw);
         }
 
-        if (poured < 1)
+        if (poured < 1 && ribbon.Enabled)
         {
             poured = Motion.Towards(poured, 1, World.FrameTime / PourSeconds);
             ribbon.OwnMaterial.Parameters = ribbon.Material.Parameters with { X = 1 - poured };
@@ -104,12 +105,22 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         lead = jet.Entity.Piece().Get<JetSight.Lead>()?.Of(jet.Aim) ?? 0;
         unscaled.LocalPosition = -Vector3.UnitZ * lead / Entity.LocalScale.Z;
         float reach = jet.Aim.Offset.Length() - lead;
-        if (Sputters)
+        var stop = Sputters ? StopDistance() : null;
+        breaks = stop is not null;
+        if (Sputters && !breaks)
+        {
+            // A throw that would leave the board sputters at its nozzle in fits.
+            flight = Flight.Of(drops, PieceParts.Top - mouth).Faster(Pace);
+            (ribbon.Enabled, glow.Enabled, poured) = (false, false, 0);
+            return;
+        }
+
+        if (stop is { } face)
         {
             // Something stands in the way: the water flies as it would to a channel of its own height, and is cut
             // short where it meets the near face of what stops it, where it breaks into spray.
             var whole = Flight.Of(drops, PieceParts.WaterLevel - mouth).Reaching(reach);
-            flight = whole.Until(whole.ShareAt(StopDistance() - lead)).Faster(Pace);
+            flight = whole.Until(whole.ShareAt(face - lead)).Faster(Pace);
         }
         else
         {
@@ -126,15 +137,19 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
 
     /// <summary>
     /// How far out the water meets what blocks it: the near face of the landing cell, or of the cell between for a long
-    /// throw that something two storeys up stops halfway.
+    /// throw that something two storeys up stops halfway; none if nothing stands there, as where the throw would leave
+    /// the board.
     /// </summary>
-    private float StopDistance()
+    private float? StopDistance()
     {
         float cell = jet.Aim.Offset.Length() / jet.Aim.Cells;
         var across = jet.Entity.ToWorld(jet.Aim.Offset) - jet.Entity.Position;
-        var halfway = jet.Entity.Position + (across / 2).WithY(WaterJet.Blocked * Cell.Storey);
-        bool stoppedHalfway = jet.Aim.IsLong && Physics.Check(halfway, 2, jet.mascaraSuelo);
-        return cell * (jet.Aim.Cells == 1 || stoppedHalfway ? 0.5f : 1.5f);
+        bool StandsAt(float share) =>
+            Physics.Check(jet.Entity.Position + (across * share).WithY(WaterJet.Blocked * Cell.Storey), 2, jet.mascaraSuelo);
+
+        if (jet.Aim.IsLong && StandsAt(0.5f))
+            return cell * 0.5f;
+        return StandsAt(1) ? cell * (jet.Aim.Cells - 0.5f) : null;
     }
 
     private void Shape(ref Particle drop, int number, ref Scatter scatter) =>
@@ -160,6 +175,15 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         (drop.Lifetime, drop.EndAge) = (drop.Lifetime / Pace, flight.Seconds * overshoot);
         if (!Sputters)
             return;
+        if (!breaks)
+        {
+            // What would have left between two fits is held back, and bursts out with the next.
+            drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * 0.22f;
+            drop.Velocity = drop.Velocity * scatter.Between(0.8f, 1.25f) + scatter.InBall() * 8;
+            drop.EndAge = 2 * drop.Velocity.Y / -drop.Acceleration.Y + 0.05f;
+            drop.Size *= 1.4f;
+            return;
+        }
 
         // The water breaks on what stops it: the drops burst from where the stream meets it, back and up, in fits.
         var end = flight.Velocity + flight.Force * flight.Seconds;
