@@ -15,10 +15,15 @@ public static class Carving
 
     /// <summary>
     /// The foot of a body's walls is a course of dark stone under a groove, so that where one piece stands on another a
-    /// dark seam parts them, and a stack reads as two pieces, also where the two are of one stone and one colour. It keeps
-    /// the wall's footprint, so that what the piece stands on stays covered where it meets it.
+    /// dark seam parts them, and a stack reads as two pieces, also where the two are of one stone and one colour.
     /// </summary>
     public const float SeamHeight = 1.5f;
+
+    /// <summary>
+    /// That course is set in under the wall, so that where a piece stands on another the pale edge of the lower one's top
+    /// shows as a ledge between them, in the shadow of the one above: the eye finds two tops, one over the other.
+    /// </summary>
+    public const float SeamHalf = WallHalf - 0.9f;
 
     /// <summary>The vertex colour of that course, as dark as a shadow.</summary>
     public static readonly Colour SeamShade = Stonework.Wall(0.16f);

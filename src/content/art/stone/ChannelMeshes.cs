@@ -152,8 +152,15 @@ public static class ChannelMeshes
             mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.8f, -reach), new(WallHalf + 0.08f, WaterLevel + 0.9f, reach), 0.06f);
             mesh.Colour = BankLineColour;
             mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.2f, -reach), new(WallHalf + 0.12f, WaterLevel + 0.3f, reach), 0.04f);
+
+            // A long groove down the capstone, the way the water runs, so that from a corner of the board, where a
+            // bank's square top tells nothing, a straight still plainly runs one way and not the other.
+            mesh.Colour = Stonework.Wall(0.55f);
+            mesh.Box(new(GrooveMiddle - GrooveHalf, Top - 0.1f, -GrooveReach), new(GrooveMiddle + GrooveHalf, Top + 0.05f, GrooveReach));
         }
     }
+
+    private const float GrooveMiddle = 7.9f, GrooveHalf = 0.4f, GrooveReach = 7.2f;
 
     // A dark strip let into the capstone on both banks of each open side shows from above which sides open, even a
     // side turned away behind the piece's own wall, so that a curve and its mirror image differ from every view. It
@@ -264,7 +271,7 @@ public static class ChannelMeshes
         {
             mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot + SeamHeight, CapFoot);
             mesh.Colour = SeamShade;
-            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
+            mesh.PiercedSlab(SeamHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
         }
 
         bool bends = Bends(open);
@@ -275,20 +282,23 @@ public static class ChannelMeshes
             mesh.Colour = bends && quarters == 1 ? Lining : Stonework.Wall();
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, top, 0.3f);
             mesh.Colour = SeamShade;
-            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
+            mesh.Prism(TroughBank(quarters, SeamHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
         });
 
-        // The bed lies just inside the banks, so that it only shows in the trough.
-        const float BedHalf = WallHalf - 0.4f;
+        // The bed lies just inside the banks, so that it only shows in the trough, and over the set-in foot.
+        const float BedHalf = WallHalf - 0.4f, BedFoot = Foot + SeamHeight;
         mesh.Colour = Lining;
         if (drains)
-            mesh.PiercedSlab(BedHalf, DrainRadius, Foot, TroughBed);
+            mesh.PiercedSlab(BedHalf, DrainRadius, BedFoot, TroughBed);
         else
-            mesh.Slab(BedHalf, Foot, TroughBed, 0);
+            mesh.Slab(BedHalf, BedFoot, TroughBed, 0);
         foreach (var side in open.Where(Sides.IsLateral))
         {
             using var turned = mesh.On(side);
-            mesh.Box(new(BedHalf - 0.4f, Foot, -CapOpening), new(CapHalf, TroughBed + 0.03f, CapOpening), 0.2f);
+            mesh.Box(new(BedHalf - 0.4f, BedFoot, -CapOpening), new(CapHalf, TroughBed + 0.03f, CapOpening), 0.2f);
+            mesh.Colour = SeamShade;
+            mesh.Box(new(BedHalf - 0.8f, Foot, -CapOpening), new(SeamHalf, BedFoot, CapOpening), 0.1f);
+            mesh.Colour = Lining;
         }
 
         if (drains)
