@@ -11,10 +11,11 @@ public static class ChannelMeshes
 {
     private const float CapOpening = TroughHalfWidth + 0.25f;
     private const float WellRadius = 7.3f;
-    private const float BarHalf = 0.62f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
+    private const float BarHalf = 0.55f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
 
-    // Across the trough, from its middle line.
-    private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
+    // Across the trough, from its middle line. They pair off either side of the bed's pale line and leave it open, so
+    // that under a grating the line itself runs with the slats, the way the water does.
+    private static readonly float[] SlatPlaces = [-3.5f, -1.65f, 1.65f, 3.5f];
 
     // A grating's slats stop inside the mouth's frame, so that at an open face the bed runs out past them to the edge
     // and the slats never read as rails that run on through it.
