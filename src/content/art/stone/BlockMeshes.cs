@@ -107,7 +107,7 @@ public static class BlockMeshes
         mesh.Colour = Stonework.Wall(shade);
         mesh.Slab(WallHalf, Foot + SeamHeight, CapFoot + 0.3f, 0.3f);
         mesh.Colour = SeamShade;
-        mesh.Slab(SeamHalf, Foot, Foot + SeamHeight, 0.1f);
+        mesh.Slab(WallHalf, Foot, Foot + SeamHeight, 0.1f);
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
 
@@ -127,7 +127,7 @@ public static class BlockMeshes
         mesh.Slab(WallHalf, Foot + SeamHeight, CapFoot + 0.6f, 0.3f);
         var wall = mesh.Colour;
         mesh.Colour = SeamShade;
-        mesh.Slab(SeamHalf, Foot, Foot + SeamHeight, 0.1f);
+        mesh.Slab(WallHalf, Foot, Foot + SeamHeight, 0.1f);
         mesh.Colour = wall;
 
         // A kerb of pale stone round the turf, a little over it, shows that the grass tops a block a storey high and is

@@ -20,8 +20,9 @@ public static class Carving
     public const float SeamHeight = 1.5f;
 
     /// <summary>
-    /// That course is set in under the wall, so that where a piece stands on another the pale edge of the lower one's top
-    /// shows as a ledge between them, in the shadow of the one above: the eye finds two tops, one over the other.
+    /// Under a channel that course is set in under the wall, so that where it stands on another piece or a block the
+    /// pale edge of the lower one's top shows as a ledge between them, in the shadow of the one above: the eye finds two
+    /// tops, one over the other. A plain block keeps its foot flush, so that it still wholly covers the paving under it.
     /// </summary>
     public const float SeamHalf = WallHalf - 0.9f;
 
