@@ -56,11 +56,14 @@ public static class Carving
         mesh.Prism(outline, fromX, toX, bevel);
     }
 
-    /// <summary>An arrowhead on the east face, pointing up (1) or down (-1).</summary>
+    /// <summary>
+    /// An arrowhead on the east face, pointing up (1) or down (-1). It keeps above the dark course at the foot, which is
+    /// set in under the wall.
+    /// </summary>
     public static void Chevron(this MeshBuilder mesh, float way)
     {
         Vector2[] outline = [new(0, 1.7f), new(-3, -0.4f), new(-3, -1.7f), new(0, 0.1f), new(3, -1.7f), new(3, -0.4f)];
-        mesh.Panel([.. outline.Select(point => new Vector2(point.X, point.Y * way - 1.1f))], WallHalf - 0.3f, CapHalf, 0.1f);
+        mesh.Panel([.. outline.Select(point => new Vector2(point.X, point.Y * way - 0.9f))], WallHalf - 0.3f, CapHalf, 0.1f);
     }
 
     /// <summary>

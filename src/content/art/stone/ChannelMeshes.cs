@@ -15,7 +15,13 @@ public static class ChannelMeshes
 
     // Across the trough, from its middle line. They pair off either side of the bed's pale line and leave it open, so
     // that under a grating the line itself runs with the slats, the way the water does.
-    private static readonly float[] SlatPlaces = [-3.5f, -1.65f, 1.65f, 3.5f];
+    private static readonly float[] SlatPlaces = [-3.55f, -1.8f, 1.8f, 3.55f];
+
+    /// <summary>The vertex colour of a grating's slats.</summary>
+    public static readonly Colour SlatColour = Stonework.Trim(0.72f);
+
+    /// <summary>The vertex colour of the groove down a bank's capstone.</summary>
+    public static readonly Colour GrooveColour = Stonework.Wall(0.55f);
 
     // A grating's slats stop inside the mouth's frame, so that at an open face the bed runs out past them to the edge
     // and the slats never read as rails that run on through it.
@@ -156,7 +162,7 @@ public static class ChannelMeshes
 
             // A long groove down the capstone, the way the water runs, so that from a corner of the board, where a
             // bank's square top tells nothing, a straight still plainly runs one way and not the other.
-            mesh.Colour = Stonework.Wall(0.55f);
+            mesh.Colour = GrooveColour;
             mesh.Box(new(GrooveMiddle - GrooveHalf, Top - 0.1f, -GrooveReach), new(GrooveMiddle + GrooveHalf, Top + 0.05f, GrooveReach));
         }
     }
@@ -332,7 +338,7 @@ public static class ChannelMeshes
     // The slats of a grating run along the water's course, so that the bed's shape shows between them from any view.
     private static void Grating(MeshBuilder mesh, Side[] open)
     {
-        mesh.Colour = Stonework.Trim(0.72f);
+        mesh.Colour = SlatColour;
         Side[] arms = [.. open.Where(Sides.IsLateral)];
         bool drains = open.Contains(Side.Bottom), isCurve = !drains && arms.Length == 2 && arms[0] != arms[1].Opposite();
         if (isCurve)
