@@ -49,8 +49,10 @@ vec4 paint()
     // above it tell one storey from the next, and a stack of two pieces from one tall piece.
     float fromFoot = local.y + 7.6;
     float outer = smoothstep(8.5, 8.9, max(abs(local.x), abs(local.z)));
-    float footLine = (1.0 - smoothstep(0.7, 1.0, fromFoot)) * step(-0.05, fromFoot);
-    float paleLine = smoothstep(1.0, 1.2, fromFoot) * (1.0 - smoothstep(1.9, 2.2, fromFoot));
+    // The dark line runs on a little up the wall over the foot's course, so that the seam between two pieces stays dark
+    // where the course is set in under the wall and hidden by it from above.
+    float footLine = (1.0 - smoothstep(1.75, 2.0, fromFoot)) * step(-0.05, fromFoot);
+    float paleLine = smoothstep(2.0, 2.2, fromFoot) * (1.0 - smoothstep(2.9, 3.2, fromFoot));
     albedo *= 1.0 - 0.7 * upright * outer * footLine;
     albedo = mix(albedo, accent.rgb * 1.1, 0.6 * upright * outer * paleLine * step(0.01, fromFoot));
 
