@@ -142,6 +142,27 @@ public class JetTests
             Vector3.Distance(ribbon.Entity.ToWorld(vertex.Position).WithY(0), middle)), 3.2f, 5.2f));
     }
 
+    // Under a jet block, as under a channel, the dark course at the foot is set in from the cell's edge, so that the pale
+    // edge of the top it stands on shows round it and that piece reads as one of its own; a framed hole's jambs stand on
+    // that course and do not run down over the ledge.
+    [Theory]
+    [InlineData("Hsr7777104500er")]
+    [InlineData("Hsr8777104500er")]
+    [InlineData("Hsr8787104500er")]
+    public void AJetBlocksFootLeavesTheEdgeOfTheTopUnderItInView(string attributes)
+    {
+        var block = new TestBoard(32).Put(Relay, 4, 2, 4, attributes).Open().PieceAt(4, 2, 4)!;
+        var foot = block.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()
+            .SelectMany(renderer => renderer.Mesh.Vertices.Select(vertex => renderer.Entity.ToWorld(vertex.Position) - block.Position))
+            .Where(place => place.Y < PieceParts.Foot + Carving.SeamHeight - 0.01f)
+            .Select(place => MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Z))).ToList();
+
+
+        // A capstone reaches to within a few hundredths of the cell's edge, half a cell from the middle.
+        float topEdge = Cell.Width / 2 - 0.05f;
+        Assert.InRange(foot.Max(), topEdge - 2, topEdge - 0.8f);
+    }
+
     // A stream leaves from the tip of its own nozzle, which leans out along the aim, further for a long throw, and stands
     // further forward still for each of a pair; the nozzle's tongue on the lid runs out from under it.
     [Theory]
