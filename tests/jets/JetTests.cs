@@ -126,7 +126,8 @@ public class JetTests
         Assert.Equal((Stonework.Brass, false), (diagonal.Material, straight.Material == Stonework.Brass));
     }
 
-    // Each stream of a block with two throws leaves from its own nozzle, forward of the middle, not from between them.
+    // Each stream of a block with two throws leaves from its own nozzle, forward of the middle, not from between them:
+    // the nozzle stands 3.2 out and its tip leans out further still.
     [Fact]
     public void EachStreamOfAPairLeavesFromItsOwnNozzle()
     {
@@ -138,7 +139,64 @@ public class JetTests
             .Require<MeshRenderer>()).ToList();
         Assert.Equal(2, ribbons.Count);
         Assert.All(ribbons, ribbon => Assert.InRange(ribbon.Mesh.Vertices.Min(vertex =>
-            Vector3.Distance(ribbon.Entity.ToWorld(vertex.Position).WithY(0), middle)), 1.8f, 3.2f));
+            Vector3.Distance(ribbon.Entity.ToWorld(vertex.Position).WithY(0), middle)), 3.2f, 5.2f));
+    }
+
+    // Under a jet block, as under a channel, the dark course at the foot is set in from the cell's edge, so that the pale
+    // edge of the top it stands on shows round it and that piece reads as one of its own; a framed hole's jambs stand on
+    // that course and do not run down over the ledge.
+    [Theory]
+    [InlineData("Hsr7777104500er")]
+    [InlineData("Hsr8777104500er")]
+    [InlineData("Hsr8787104500er")]
+    public void AJetBlocksFootLeavesTheEdgeOfTheTopUnderItInView(string attributes)
+    {
+        var block = new TestBoard(32).Put(Relay, 4, 2, 4, attributes).Open().PieceAt(4, 2, 4)!;
+        var foot = block.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()
+            .SelectMany(renderer => renderer.Mesh.Vertices.Select(vertex => renderer.Entity.ToWorld(vertex.Position) - block.Position))
+            .Where(place => place.Y < PieceParts.Foot + Carving.SeamHeight - 0.01f)
+            .Select(place => MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Z))).ToList();
+
+
+        // A capstone reaches to within a few hundredths of the cell's edge, half a cell from the middle.
+        float topEdge = Cell.Width / 2 - 0.05f;
+        Assert.InRange(foot.Max(), topEdge - 2, topEdge - 0.8f);
+    }
+
+    // A stream leaves from the tip of its own nozzle, which leans out along the aim, further for a long throw, and stands
+    // further forward still for each of a pair; the nozzle's tongue on the lid runs out from under it.
+    [Theory]
+    [InlineData("Hsr8777104500er", 5, 5)]
+    [InlineData("Hsr8777103500er", 6, 5)]
+    [InlineData("Hsr87771044004300er", 5, 6)]
+    public void EachStreamLeavesFromItsNozzlesTip(string attributes, int x, int z)
+    {
+        var game = new TestBoard(32).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, attributes)
+            .Fixed(Basin, x, 1, z).Fixed(Basin, 4, 1, 6).Settled();
+        game.Run(Flying + 3);
+        var block = game.PieceAt(4, 1, 5)!;
+        var middle = block.Position;
+        var nozzles = block.Tree().Where(part => part.Name == "boquilla").ToList();
+        foreach (var jet in game.World.Objects.FindAll<WaterJet>())
+        {
+            var ahead = Vector3.Normalize((jet.Entity.ToWorld(jet.Aim.Offset) - jet.Entity.Position).WithY(0));
+            float Forward(Entity part, Vector3 local) => Vector3.Dot(part.ToWorld(local) - middle, ahead);
+            float Foremost(Entity part) => part.Require<MeshRenderer>().Mesh.Vertices.Max(vertex => Forward(part, vertex.Position));
+
+            // The nozzle that leans this way, whose tip is the foremost of its bore's rim.
+            var nozzle = nozzles.MaxBy(Foremost)!;
+            var tongue = nozzle.Tree().Single(part => part.Name == "lengua");
+            var ribbon = jet.Chorro!.Tree().Single(part => part.Name == "ribbon");
+            var stream = ribbon.Require<MeshRenderer>().Mesh.Vertices;
+            Assert.All(stream, vertex => Assert.True(float.IsFinite(vertex.Position.Length() + vertex.Normal.Length())));
+            float tip = Foremost(nozzle), leaves = stream.Min(vertex => Forward(ribbon, vertex.Position));
+            float under = tongue.Require<MeshRenderer>().Mesh.Vertices.Min(vertex => Forward(tongue, vertex.Position));
+            float back = nozzle.Require<MeshRenderer>().Mesh.Vertices.Min(vertex => Forward(nozzle, vertex.Position));
+
+            // The stream is some 1.6 thick where it leaves; the tongue starts under the nozzle's ball, which is 4.2 across.
+            Assert.InRange(leaves, tip - 2, tip);
+            Assert.InRange(under, back, back + 2.5f);
+        }
     }
 
     // Whatever is done while the jet is off, it comes back with its own landing sphere where it aims now; the drops
@@ -517,6 +575,22 @@ public class JetTests
         // The stream is some 1.6 thick at its end, and ends where it meets the face, none of it inside the tower.
         Assert.InRange(along.Max(place => place.X - origin.X), face - 1, face + 2);
         Assert.InRange(along.Max(place => MathF.Abs(place.Z - origin.Z)), 0, 2);
+    }
+
+    // Over an arch that carries a piece the switchable jet flies on, to break on a tower in its landing cell; the older
+    // long jet is stopped by the piece over the arch. The stream stops where the jet itself found it stopped.
+    [Theory]
+    [InlineData("3500", 30)]
+    [InlineData("1500", 10)]
+    public void ABlockedStreamStopsWhereTheJetFindsItsWayShut(string code, float face)
+    {
+        var game = Thrower(code).Tower("BloquePilars", 5, 3, 5).Fixed(Straight, 5, 4, 5).Tower(Block, 6, 3, 5).Settled();
+        game.Run(Flying);
+        var jet = game.The<WaterJet>();
+        Assert.Equal(WaterJet.Blocked, jet.altura);
+        var ribbon = jet.Chorro!.Tree().Single(part => part.Name == "ribbon").Require<MeshRenderer>();
+        var origin = game.PieceAt(4, 1, 5)!.Position;
+        Assert.InRange(ribbon.Mesh.Vertices.Max(vertex => ribbon.Entity.ToWorld(vertex.Position).X - origin.X), face - 1, face + 2);
     }
 
     // A throw that would leave the board has nothing to break on, and sputters at its nozzle as before.

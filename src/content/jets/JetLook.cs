@@ -21,7 +21,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private Entity unscaled = null!;
     private MeshRenderer ribbon = null!;
     private Light glow = null!;
-    private (JetAim Aim, int Height, Entity? Surface)? shown;
+    private (JetAim Aim, int Height, JetStop Stop, Entity? Surface)? shown;
     private Flight flight;
     private float yaw, poured, lead;
     private bool breaks;
@@ -33,7 +33,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
 
     public void OnFrame()
     {
-        if (shown != (jet.Aim, jet.altura, jet.Surface))
+        if (shown != (jet.Aim, jet.altura, jet.Stop, jet.Surface))
             Reshape();
         if (yaw != jet.Aim.Yaw)
         {
@@ -96,12 +96,13 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
 
     private void Reshape()
     {
-        shown = (jet.Aim, jet.altura, jet.Surface);
+        shown = (jet.Aim, jet.altura, jet.Stop, jet.Surface);
         unscaled.LocalScale = Vector3.One / Entity.LocalScale;
         bool lands = jet.Surface is not null;
         float mouth = Entity.LocalPosition.Y + jet.Entity.LocalPosition.Y;
 
-        // Of a pair of nozzles each stands forward along its aim, and the stream leaves from it.
+        // The stream leaves from the nozzle's tip, which leans forward along the aim, and further forward still for
+        // each of a pair of nozzles.
         lead = jet.Entity.Piece().Get<JetSight.Lead>()?.Of(jet.Aim) ?? 0;
         unscaled.LocalPosition = -Vector3.UnitZ * lead / Entity.LocalScale.Z;
         float reach = jet.Aim.Offset.Length() - lead;
@@ -136,40 +137,38 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     }
 
     /// <summary>
-    /// How far out the water meets what blocks it: the near face of the landing cell, or of the cell between for a long
-    /// throw that something two storeys up stops halfway; none if nothing stands there, as where the throw would leave
-    /// the board.
+    /// How far out the water meets what blocks it, as the jet itself found it: the near face of the landing cell, or of
+    /// the cell between for a long throw stopped halfway; none where the throw would leave the board.
     /// </summary>
     private float? StopDistance()
     {
         float cell = jet.Aim.Offset.Length() / jet.Aim.Cells;
-        var across = jet.Entity.ToWorld(jet.Aim.Offset) - jet.Entity.Position;
-        bool StandsAt(float share) =>
-            Physics.Check(jet.Entity.Position + (across * share).WithY(WaterJet.Blocked * Cell.Storey), 2, jet.mascaraSuelo);
-
-        if (jet.Aim.IsLong && StandsAt(0.5f))
-            return cell * 0.5f;
-        return StandsAt(1) ? cell * (jet.Aim.Cells - 0.5f) : null;
+        return jet.Stop switch
+        {
+            JetStop.Midway => cell * 0.5f,
+            JetStop.Landing => cell * (jet.Aim.Cells - 0.5f),
+            _ => null,
+        };
     }
 
     private void Shape(ref Particle drop, int number, ref Scatter scatter) =>
         Throw(ref drop, ref scatter, blur: 1.4f, overshoot: 1.3f);
 
-    // The spray about the stream leaves with it from the nozzle; the drops that find the landing keep to the middle.
+    // The spray about the stream leaves with it from the nozzle, as the drops that find the landing do.
     private void ShapeSpray(ref Particle drop, int number, ref Scatter scatter)
     {
-        Throw(ref drop, ref scatter, blur: 3, overshoot: 1, fromNozzle: true);
+        Throw(ref drop, ref scatter, blur: 3, overshoot: 1);
         drop.Lifetime = drop.EndAge * 1.25f;
     }
 
     /// <param name="overshoot">How much of the flight a drop lasts if nothing stops it.</param>
-    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot, bool fromNozzle = false)
+    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot)
     {
         if (shown is null)
             Reshape();
         var swing = ribbon.Entity.LocalRotation;
         var nozzle = Vector3.Transform(-Vector3.UnitZ * lead, swing);
-        drop.Origin = scatter.InBall() * 0.6f + (fromNozzle ? nozzle : default);
+        drop.Origin = scatter.InBall() * 0.6f + nozzle;
         drop.Velocity = Vector3.Transform(flight.Velocity, swing) + scatter.InBall() * (blur / flight.Seconds * 1.3f);
         drop.Acceleration = Vector3.Transform(flight.Force, swing);
         (drop.Lifetime, drop.EndAge) = (drop.Lifetime / Pace, flight.Seconds * overshoot);

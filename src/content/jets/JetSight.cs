@@ -6,7 +6,7 @@ namespace Acequia.Content;
 /// that the reach shows in the nozzle as well as in the arrowheads. A second aim has arrowheads in the colour of its
 /// spring, and the nozzle follows the spring.
 /// </summary>
-internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : Component, IPerFrame
+internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue, bool paired) : Component, IPerFrame
 {
 
     // Lit from within, so that the aim reads at night as it does by day.
@@ -16,19 +16,25 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     // It leans towards -z, as the drops are thrown: a short throw rises steeply, a long one flies low. Seen along its
     // aim a lean hardly shows, so a brass tongue let into the lid runs out under the nozzle as far as it reaches over
     // the lid, short under a steep one and long under a low one, which reads the same from every side.
-    private static readonly Mesh ShortNozzle = Nozzle(-24, 0), LongNozzle = Nozzle(-62, 0);
+    private static readonly Mesh ShortNozzle = Nozzle(-ShortLean, 0), LongNozzle = Nozzle(-LongLean, 0);
+
+    // How far the nozzle leans from upright for each reach, and how long it is from where it leans to its tip.
+    private const float ShortLean = 24, LongLean = 62, Spout = 4.1f;
 
     // A block with two throws, a spring's second aim or two ways at once, has a nozzle for each, each set forward from
     // the middle towards its own aim, so that the two read as two spouts and not as one with a fork.
-    private static readonly Mesh ShortPairNozzle = Nozzle(-24, PairOffset), LongPairNozzle = Nozzle(-62, PairOffset);
+    // Each one's tongue is set forward with it.
+    private static readonly Mesh ShortPairNozzle = Nozzle(-ShortLean, PairOffset), LongPairNozzle = Nozzle(-LongLean, PairOffset);
     private const float PairOffset = 3.2f;
-    private static readonly Mesh ShortTongue = Tongue(4.3f), LongTongue = Tongue(6.6f);
+    private static readonly Mesh ShortTongue = Tongue(4.3f, 0), LongTongue = Tongue(6.6f, 0);
+    private static readonly Mesh ShortPairTongue = Tongue(4.3f, PairOffset), LongPairTongue = Tongue(6.6f, PairOffset);
 
     // The tongue lies flat on the lid, so it is spared the shadow pass.
     private static readonly Material FlatBrass = Stonework.Brass.Shadowless();
 
-    private static Mesh Tongue(float length) => new(mesh =>
-        mesh.Prism([new(-1.6f, 0), new(-0.8f, -length), new(0.8f, -length), new(1.6f, 0)], LidHeight, LidHeight + 0.22f, 0.08f));
+    private static Mesh Tongue(float length, float forward) => new(mesh =>
+        mesh.Prism([new(-1.6f, -forward), new(-0.8f, -forward - length), new(0.8f, -forward - length), new(1.6f, -forward)],
+            LidHeight, LidHeight + 0.22f, 0.08f));
 
     // A spout that narrows to its tip, so that it reads as where water comes out: a cup or a flared mouth would read
     // as a way in. Its bore is dark, and stays so while the block is dry.
@@ -37,10 +43,10 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
         using var set = mesh.Place(-Vector3.UnitZ * forward);
         mesh.Ball(Vector3.UnitY * 3.7f, new Vector3(2.1f, 1.9f, 2.1f));
         using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(lean, 0, 0));
-        mesh.Lathe(12, new(1.7f, 0), new(1.45f, 1.2f), new(0.95f, 2.8f), new(0.75f, 3.6f), new(0.9f, 3.8f), new(0.9f, 4.1f),
-            new(0.5f, 4.1f));
+        mesh.Lathe(12, new(1.7f, 0), new(1.45f, 1.2f), new(0.95f, 2.8f), new(0.75f, 3.6f), new(0.9f, 3.8f), new(0.9f, Spout),
+            new(0.5f, Spout));
         mesh.Colour = Colour.White.Shaded(0.2f);
-        mesh.Lathe(12, new(0.5f, 4.1f), new(0.45f, 3.5f), new(0, 3.5f));
+        mesh.Lathe(12, new(0.5f, Spout), new(0.45f, 3.5f), new(0, 3.5f));
     });
 
     // An arrowhead along a side has swept-back arms. One along a diagonal is a narrow dart, its arms swept back well past
@@ -161,32 +167,34 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
             Point(block, spring.Aim, LinkStyle.OfDrive(spring.Link).Marking, lid);
             Trace(block, spring.Aim, LinkStyle.OfDrive(spring.Link).Marking.Shadowless(), lid);
             if (!turns)
-                nozzle.Add(new JetSight(aim, spring, tongue));
+                nozzle.Add(new JetSight(aim, spring, tongue, paired: spouts > 1));
             else
                 nozzle.Add(new Pair(spring, nozzle.Require<MeshRenderer>(),
                     AddNozzle(block, spring.Aim, lid, paired: true, out _).Require<MeshRenderer>()));
         }
     }
 
-    /// <summary>How far forward of the block's middle the nozzles of a pair stand, each along its own aim.</summary>
+    /// <summary>How far forward of the block's middle the water of each of its nozzles leaves it.</summary>
     public sealed class Lead : Component
     {
-        private readonly List<float> yaws = [];
+        private readonly Dictionary<float, bool> paired = [];
 
-        public void Add(float yaw) => yaws.Add(yaw);
+        public void Add(float yaw, bool pair) => paired[yaw] = pair;
 
-        /// <summary>How far forward of the middle the water of an aim leaves its nozzle.</summary>
-        public float Of(JetAim aim) => yaws.Contains(aim.Yaw) ? PairOffset : 0;
+        /// <summary>How far forward of the middle the water of an aim leaves its nozzle's tip.</summary>
+        public float Of(JetAim aim) => paired.TryGetValue(aim.Yaw, out bool pair) ? (pair ? PairOffset : 0) + TipOut(aim) : 0;
     }
+
+    /// <summary>How far forward of where it stands a nozzle leaning for an aim has its tip.</summary>
+    private static float TipOut(JetAim aim) => Spout * MathF.Sin((aim.IsLong ? LongLean : ShortLean) * MathF.PI / 180);
 
     private static Entity AddNozzle(ControlPiezaC block, JetAim aim, float lid, bool paired, out MeshRenderer tongue)
     {
-        if (paired)
-            (block.Entity.Get<Lead>() ?? block.Entity.Add(new Lead())).Add(aim.Yaw);
-        var mesh = paired ? aim.IsLong ? LongPairNozzle : ShortPairNozzle : NozzleFor(aim);
+        (block.Entity.Get<Lead>() ?? block.Entity.Add(new Lead())).Add(aim.Yaw, paired);
+        var mesh = NozzleFor(aim, paired);
         var nozzle = PieceParts.Model(block.Entity, "boquilla", mesh, Stonework.Brass, aim.Yaw);
         nozzle.Position += Vector3.UnitY * (lid - LidHeight);
-        tongue = new Entity("lengua", nozzle).Add(new MeshRenderer(TongueFor(aim), FlatBrass));
+        tongue = new Entity("lengua", nozzle).Add(new MeshRenderer(TongueFor(aim, paired), FlatBrass));
         return nozzle;
     }
 
@@ -214,14 +222,16 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
 
         // A spring that changes the reach changes the lean too.
         nozzle ??= Entity.Require<MeshRenderer>();
-        var lean = NozzleFor(shown);
+        var lean = NozzleFor(shown, paired);
         if (nozzle.Mesh != lean)
-            (nozzle.Mesh, tongue.Mesh) = (lean, TongueFor(shown));
+            (nozzle.Mesh, tongue.Mesh) = (lean, TongueFor(shown, paired));
     }
 
-    private static Mesh NozzleFor(JetAim aim) => aim.IsLong ? LongNozzle : ShortNozzle;
+    private static Mesh NozzleFor(JetAim aim, bool paired = false) =>
+        paired ? aim.IsLong ? LongPairNozzle : ShortPairNozzle : aim.IsLong ? LongNozzle : ShortNozzle;
 
-    private static Mesh TongueFor(JetAim aim) => aim.IsLong ? LongTongue : ShortTongue;
+    private static Mesh TongueFor(JetAim aim, bool paired) =>
+        paired ? aim.IsLong ? LongPairTongue : ShortPairTongue : aim.IsLong ? LongTongue : ShortTongue;
 
     private const float LidHeight = PieceParts.Top - 0.05f;
 

@@ -31,8 +31,8 @@ internal static class JetBlocks
     private static readonly Mesh Dome = new(mesh =>
         mesh.Lathe(16, new(3.1f, Lid), new(3, 3.7f), new(2.4f, 3.9f), new(0, 3.9f)));
 
-    // A hole in a side is framed as a channel frames an open face: dark jambs either side of it from the foot up the
-    // face, standing a little over the lid and capped in pale stone so that they show from behind the block and by
+    // A hole in a side is framed as a channel frames an open face: dark jambs either side of it from the block's dark
+    // foot course up the face, standing a little over the lid and capped in pale stone so that they show from behind the block and by
     // night, and a short dark strip on the lid's edge beside each jamb. Nothing of it runs in over the lid, where a
     // slot would read as a way in from above. Through the mouth runs a bed out to the face, as a channel's runs out
     // through its open side, dark while the block is dry and in the block's water once it has some.
@@ -46,7 +46,8 @@ internal static class JetBlocks
         {
             var (near, far) = (bank * MouthHalf, bank * (MouthHalf + JambWidth));
             mesh.Colour = Stonework.Wall(0.35f);
-            mesh.Box(new(MathF.Min(near, far), Foot + 0.3f, Face - 0.4f), new(MathF.Max(near, far), lid + 0.5f, JambOut), 0.08f);
+            mesh.Box(new(MathF.Min(near, far), Foot + Carving.SeamHeight, Face - 0.4f), new(MathF.Max(near, far), lid + 0.5f, JambOut),
+                0.08f);
             mesh.Colour = Stonework.Wall(0.5f);
             var (inner, outer) = (bank * (MouthHalf + JambWidth), bank * (MouthHalf + JambWidth + 1.8f));
             mesh.Box(new(MathF.Min(inner, outer), Top - 0.1f, 8.2f), new(MathF.Max(inner, outer), Top + 0.06f, Face));
@@ -66,7 +67,8 @@ internal static class JetBlocks
             var (near, far) = (bank * MouthHalf, bank * (MouthHalf + JambWidth));
             mesh.Box(new(MathF.Min(near, far) - 0.1f, lid + 0.5f, Face - 0.5f), new(MathF.Max(near, far) + 0.1f, lid + 0.8f, JambOut + 0.02f), 0.06f);
             var (inside, edge) = (bank * (MouthHalf - 0.02f), bank * (MouthHalf + 0.4f));
-            mesh.Box(new(MathF.Min(inside, edge), Foot + 0.6f, JambOut - 0.02f), new(MathF.Max(inside, edge), lid + 0.5f, JambOut + 0.06f));
+            mesh.Box(new(MathF.Min(inside, edge), Foot + Carving.SeamHeight, JambOut - 0.02f),
+                new(MathF.Max(inside, edge), lid + 0.5f, JambOut + 0.06f));
         }
     });
 

@@ -5,8 +5,14 @@ namespace Acequia.Content;
 /// <summary>The fountain blocks: pool cells, covered blocks, ready-made basins and jet blocks.</summary>
 public static class PoolTemplates
 {
-    private static readonly Mesh Slab =
-        BodyMesh(mesh => mesh.Box(new(-9.9f, Foot, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f)));
+    // The block's core stands on the same set-in dark course as its walls, so that it does not fill the ledge round
+    // the foot.
+    private static readonly Mesh Slab = BodyMesh(mesh =>
+    {
+        mesh.Box(new(-9.9f, Foot + Carving.SeamHeight, -9.9f), new(9.9f, PoolLook.Floor - 0.05f, 9.9f));
+        mesh.Colour = Carving.SeamShade;
+        mesh.Box(new(-Carving.SeamHalf, Foot, -Carving.SeamHalf), new(Carving.SeamHalf, Foot + Carving.SeamHeight, Carving.SeamHalf));
+    });
     private static readonly Mesh Paving =
         new(mesh => mesh.Rectangle(new(0, PoolLook.Floor, 0), Vector3.UnitZ * 9.91f, Vector3.UnitX * 9.91f));
 

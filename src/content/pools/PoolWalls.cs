@@ -155,15 +155,23 @@ internal static class PoolWalls
     ];
 
     /// <summary>A wall from the seam up, over a course of dark stone, as every piece's foot is, so that a block standing on
-    /// another reads as two.</summary>
+    /// another reads as two. That course is set in under the wall's outer face as a channel's is, so that the pale edge
+    /// of the top under the block shows as a ledge in its shadow, and a piece under a jet block reads as a piece of its
+    /// own and not as the jet block's base.</summary>
     private static void Seated(MeshBuilder mesh, Vector2[] outline, float top)
     {
         mesh.Prism(outline, Foot + Carving.SeamHeight, top);
         var colour = mesh.Colour;
         mesh.Colour = Carving.SeamShade;
-        mesh.Prism(outline, Foot, Foot + Carving.SeamHeight);
+        mesh.Prism([.. outline.Select(corner => new Vector2(SetIn(corner.X), SetIn(corner.Y)))], Foot, Foot + Carving.SeamHeight);
         mesh.Colour = colour;
     }
+
+    // Only what reaches out to the cell's edge is drawn in: the inner face and the ends beside a hole stay where they are.
+    private static float SetIn(float along) =>
+        MathF.Abs(along) > OuterFaces ? along - MathF.CopySign(Carving.WallHalf - Carving.SeamHalf, along) : along;
+
+    private const float OuterFaces = 9.7f;
 
     private static Vector3 ArchPoint(float t, float margin = 0)
     {

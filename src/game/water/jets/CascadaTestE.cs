@@ -22,8 +22,9 @@ public class CascadaTestE : WaterJet
 
     // Whatever stands two storeys up in the middle cell stops a long jet, unless it carries a piece: then it counts as an arch.
     protected override bool IsWayClear(Vector3 offset) =>
-        doControlBordes(Entity.Position + offset)
-            && (!Aim.IsLong || CheckCollision(offset / 2, 3) || !CheckCollision(offset / 2, 2));
+        !Aim.IsLong || CheckCollision(offset / 2, 3) || !CheckCollision(offset / 2, 2);
+
+    protected override bool StaysOnBoard(Vector3 offset) => doControlBordes(Entity.Position + offset);
 
     /// <summary>In the jet packs no jet is thrown off the board.</summary>
     private static bool doControlBordes(Vector3 landing)

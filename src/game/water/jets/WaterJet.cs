@@ -46,6 +46,9 @@ public abstract class WaterJet : Component, IPerFrame
     /// <summary>The landing height, in storeys above the jet's own block.</summary>
     public int altura { get; private set; }
 
+    /// <summary>What stops the water, while the landing height is <see cref="Blocked"/>.</summary>
+    public JetStop Stop { get; private set; }
+
     /// <summary>The particle jet.</summary>
     public Entity? Chorro { get; private set; }
 
@@ -113,8 +116,12 @@ public abstract class WaterJet : Component, IPerFrame
     /// <summary>The aim for this frame.</summary>
     protected abstract JetAim doCheckConfig();
 
-    /// <summary>Whether the water gets as far as the landing cell, which lies at an offset in the world.</summary>
+    /// <summary>Whether the water gets past the cells between the jet and its landing cell, which lies at an offset in
+    /// the world.</summary>
     protected abstract bool IsWayClear(Vector3 offset);
+
+    /// <summary>Whether the landing cell, at an offset in the world, is one that the jet may throw to at all.</summary>
+    protected virtual bool StaysOnBoard(Vector3 offset) => true;
 
     protected virtual bool PassesWaterOn() => Physics.Check(Entity.ToWorld(LandingPoint(0)), sphereRadius, mascaraWater);
 
@@ -139,7 +146,11 @@ public abstract class WaterJet : Component, IPerFrame
     {
         var offset = Entity.ToWorld(Aim.Offset) - Entity.Position;
         surfaces.Clear();
-        if (!IsWayClear(offset) || CheckCollision(offset, Blocked))
+        Stop = !StaysOnBoard(offset) ? JetStop.OffBoard
+            : !IsWayClear(offset) ? JetStop.Midway
+            : CheckCollision(offset, Blocked) ? JetStop.Landing
+            : JetStop.None;
+        if (Stop != JetStop.None)
             return Blocked;
         for (int height = Blocked - 1; height > Bottomless; height--)
         {
@@ -232,4 +243,13 @@ public abstract class WaterJet : Component, IPerFrame
 
     /// <summary>What the jet was last rebuilt for.</summary>
     private readonly record struct Outcome(JetAim Aim, int Height, bool Feeds, bool Seeps);
+}
+
+/// <summary>What stops a jet's water: nothing, the cell before the landing, the landing cell itself, or the board's edge.</summary>
+public enum JetStop
+{
+    None,
+    Midway,
+    Landing,
+    OffBoard,
 }
