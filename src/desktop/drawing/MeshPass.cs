@@ -46,8 +46,9 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
     /// Finds which surfaces drawn over the kept still layer it hides wholly, so that they are left out: the software
     /// rasteriser shades every fragment that it rasterises, hidden or not, and water under a lid would cost as much as
     /// water in the open. A surface that stood still through the last frame is tested against the layer's depths as they
-    /// stand before anything is drawn over them, and the answer, read in the next frame, holds until the surface moves
-    /// or the layer is mended where it lies. One that a vertex shader moves, or that is seen through all, is always drawn.
+    /// stand before anything is drawn over them, and the answer, read in the next frame, holds until the surface moves;
+    /// that it is hidden, until the layer is mended where it lies. One that a vertex shader moves, or that is seen through
+    /// all, is always drawn.
     /// </summary>
     /// <param name="mended">Where the still layer was mended in this frame.</param>
     /// <param name="asks">Whether the target holds the kept layer's depths alone, as when nothing else is drawn yet.</param>
@@ -76,7 +77,8 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
                 }
             }
 
-            if (surface.Sight != Sight.Unknown && mended.Overlaps(Region.Of(surface.Bounds, toClip)))
+            // A mend may bare what was hidden; what was shown is drawn whatever comes over it.
+            if (surface.Sight is Sight.Hidden or Sight.Asked && mended.Overlaps(Region.Of(surface.Bounds, toClip)))
                 surface.Sight = Sight.Unknown;
             if (surface.Sight == Sight.Hidden)
                 hidden++;

@@ -339,6 +339,7 @@ public sealed class Renderer
 
         scene.Begin(Region.Whole);
         HiddenSurfaces = meshes.Look(mending, frame.ViewProjection, asks: kept is not null);
+        Clock?.Mark("sight");
         meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("lively");
         meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, tinted);
