@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Acequia.Desktop;
@@ -53,6 +54,9 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
     /// <param name="mended">Where the still layer was mended in this frame.</param>
     /// <param name="asks">Whether the target holds the kept layer's depths alone, as when nothing else is drawn yet.</param>
     /// <returns>How many are left out.</returns>
+    /// <remarks>Optimised from the first call, as the runtime's profiling of a method that it watches allocates, and
+    /// this one is first called in earnest only once a board's water has settled.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Look(Patches mended, in Matrix4x4 toClip, bool asks)
     {
         var gl = gpu.Gl;
