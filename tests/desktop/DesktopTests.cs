@@ -223,6 +223,29 @@ public class DesktopTests
         Assert.False(patches.Covers(Region.Whole));
     }
 
+    // What is copied back is kept in rectangles apart unless the one round them is no larger than they are apart: halos
+    // that cross at their corners are not copied as the one rectangle round them both.
+    [Theory]
+    [InlineData(-0.4f, -0.4f, -0.1f, -0.1f, 1, 1)]
+    [InlineData(-0.25f, -0.5f, 0.25f, 0f, 1, 1)]
+    [InlineData(-0.1f, -0.1f, 0.4f, 0.4f, 2, 1)]
+    [InlineData(0.5f, -0.5f, 1f, 0f, 2, 2)]
+    public void PatchesKeptApartAreJoinedOnlyWhereThatCopiesNoMore(
+        float left, float bottom, float right, float top, int apartCount, int joinedCount)
+    {
+        var first = new Region(new Vector2(-0.5f), Vector2.Zero);
+        var second = new Region(new Vector2(left, bottom), new Vector2(right, top));
+        var (apart, joined) = (new Patches(keepsApart: true), new Patches());
+        foreach (var patches in (Patches[])[apart, joined])
+        {
+            patches.Add(first);
+            patches.Add(second);
+            Assert.True(patches.Covers(first) && patches.Covers(second));
+        }
+
+        Assert.Equal((apartCount, joinedCount), (apart.Count, joined.Count));
+    }
+
     [Theory]
     [InlineData(-0.9f, -0.2f, 0.4f, 0.1f, 4)]
     [InlineData(0.1f, -0.95f, 0.3f, 0.9f, 5)]

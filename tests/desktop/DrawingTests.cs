@@ -142,6 +142,24 @@ public class DrawingTests
         Assert.NotNull(made);
     });
 
+    // Water under a lid costs as much to draw as water in the open, so what the kept layer hides is left out; the frame
+    // drawn over the kept layer then is the same to the pixel as the same moment drawn from nothing, which draws it all.
+    [Fact]
+    public void WhatTheKeptLayerHidesIsLeftOutAndNothingShowsOfIt() => Drawn((window, renderer) =>
+    {
+        var game = LevelWeight.Solved(GameContent.Host, Pack.Find(37)!, 44);
+        var frames = new Frames(window, renderer, game);
+        frames.Run(WarmFrames);
+        byte[] kept = renderer.ReadPixels();
+        int hidden = renderer.HiddenSurfaces;
+        renderer.Forget();
+        renderer.Draw(game.World);
+        byte[] afresh = renderer.ReadPixels();
+
+        Assert.InRange(hidden, 10, int.MaxValue);
+        Assert.Equal(0, kept.Zip(afresh).Count(pair => pair.First != pair.Second));
+    });
+
     /// <summary>
     /// The profile takes a frame drawn afresh apart call by call, and draws each call once more with nothing in its way
     /// to count the pixels that it covers: every pixel that a call shows is one that it covers, and a board hides some

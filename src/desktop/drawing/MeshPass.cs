@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Acequia.Desktop;
@@ -20,7 +21,7 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
         BatchKey run = default;
         foreach (var surface in surfaces.All)
         {
-            if (surface.Layer != layer)
+            if (surface.Layer != layer || (surface.Sight == Sight.Hidden && layer != SurfaceLayer.Still))
                 continue;
             var place = Region.Of(surface.Bounds, toClip);
             if (!place.Overlaps(region))
@@ -40,6 +41,78 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
 
         Flush(run, region, toClip, apart);
         return covered;
+    }
+
+    /// <summary>
+    /// Finds which surfaces drawn over the kept still layer it hides wholly, so that they are left out: the software
+    /// rasteriser shades every fragment that it rasterises, hidden or not, and water under a lid would cost as much as
+    /// water in the open. A surface that stood still through the last frame is tested against the layer's depths as they
+    /// stand before anything is drawn over them, and the answer, read in the next frame, holds until the surface moves;
+    /// that it is hidden, until the layer is mended where it lies. One that a vertex shader moves, or that is seen through
+    /// all, is always drawn.
+    /// </summary>
+    /// <param name="mended">Where the still layer was mended in this frame.</param>
+    /// <param name="asks">Whether the target holds the kept layer's depths alone, as when nothing else is drawn yet.</param>
+    /// <returns>How many are left out.</returns>
+    /// <remarks>Optimised from the first call, as the runtime's profiling of a method that it watches allocates, and
+    /// this one is first called in earnest only once a board's water has settled.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public int Look(Patches mended, in Matrix4x4 toClip, bool asks)
+    {
+        var gl = gpu.Gl;
+        bool asking = false;
+        int hidden = 0;
+        foreach (var surface in surfaces.All)
+        {
+            // What is still is in the layer itself, and what it hides may have changed by the time that it is drawn over.
+            if (surface.Layer == SurfaceLayer.Still || surface.Key.SeenThrough || Shaders.IsShaped(surface.Key.Shader))
+            {
+                surface.Sight = Sight.Unknown;
+                continue;
+            }
+
+            if (surface.Sight == Sight.Asked)
+            {
+                gl.GetQueryObject(surface.SightQuery, QueryObjectParameterName.ResultAvailable, out int answered);
+                if (answered != 0)
+                {
+                    gl.GetQueryObject(surface.SightQuery, QueryObjectParameterName.Result, out int seen);
+                    surface.Sight = seen == 0 ? Sight.Hidden : Sight.Shown;
+                }
+            }
+
+            // A mend may bare what was hidden; what was shown is drawn whatever comes over it.
+            if (surface.Sight is Sight.Hidden or Sight.Asked && mended.Overlaps(Region.Of(surface.Bounds, toClip)))
+                surface.Sight = Sight.Unknown;
+            if (surface.Sight == Sight.Hidden)
+                hidden++;
+            if (!asks || surface.Sight != Sight.Unknown || surface.Placed == surfaces.Frame)
+                continue;
+            if (!asking)
+            {
+                gpu.SetBlended(false);
+                gl.ColorMask(false, false, false, false);
+                gl.DepthMask(false);
+                shaders.Use("sight", ShaderStage.Sight);
+                asking = true;
+            }
+
+            var key = surface.Key;
+            gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            gpu.Switch(EnableCap.CullFace, key.Culled is not null);
+            gl.CullFace(key.Culled ?? TriangleFace.Back);
+            if (surface.SightQuery == 0)
+                surface.SightQuery = gl.GenQuery();
+            var copy = surface.Instance;
+            gl.BeginQuery(QueryTarget.AnySamplesPassed, surface.SightQuery);
+            key.Mesh.Draw(new ReadOnlySpan<Instance>(in copy));
+            gl.EndQuery(QueryTarget.AnySamplesPassed);
+            surface.Sight = Sight.Asked;
+        }
+
+        if (asking)
+            gl.ColorMask(true, true, true, true);
+        return hidden;
     }
 
     // The thing drawn and what it belongs to, as "Plants<Island".

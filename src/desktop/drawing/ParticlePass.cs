@@ -17,8 +17,8 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
     private readonly List<ParticleEmitter> emitters = new(MostEmitters);
     private readonly List<(Material Material, int First)> runs = [];
 
-    /// <summary>Returns the region that the particles cover.</summary>
-    public Region Draw(World world, in FrameValues frame)
+    /// <summary>Draws the particles, and adds to the patches where each one goes.</summary>
+    public void Draw(World world, in FrameValues frame, Patches covering)
     {
         emitters.Clear();
         foreach (var emitter in world.Stage.Emitters)
@@ -26,12 +26,11 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
         emitters.Sort(static (a, b) => (a.SortingOrder, a.Order).CompareTo((b.SortingOrder, b.Order)));
         quads.Clear();
         runs.Clear();
-        var covered = Region.Empty;
         foreach (var emitter in emitters)
         {
             var material = emitter.Material;
             int first = quads.Count;
-            covered = covered.With(Region.Of(Add(emitter, world, frame.Eye), frame.ViewProjection));
+            Add(emitter, world, frame, covering);
             bool joins = runs.Count > 0 && runs[^1].Material.Shader == material.Shader
                 && runs[^1].Material.Texture == material.Texture;
             if (quads.Count > first && !joins)
@@ -39,7 +38,7 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
         }
 
         if (runs.Count == 0)
-            return Region.Empty;
+            return;
         quads.Upload();
         gpu.SetBlended(true);
         for (int i = 0; i < runs.Count; i++)
@@ -48,17 +47,16 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
             textures.Bind(runs[i].Material.Texture);
             quads.Draw(runs[i].First, (i + 1 < runs.Count ? runs[i + 1].First : quads.Count) - runs[i].First);
         }
-
-        return covered;
     }
 
-    private Bounds Add(ParticleEmitter emitter, World world, Vector4 eye)
+    private void Add(ParticleEmitter emitter, World world, in FrameValues frame, Patches covering)
     {
         var material = emitter.Material;
+        var eye = frame.Eye;
         var cameraUp = Vector3.Transform(Vector3.UnitY, world.Stage.Camera!.Entity.Rotation);
         var extras = new Vector4(material.TextureOffset, material.Glow, 0);
         bool additive = material.Blending == Blending.Additive;
-        var bounds = Bounds.Empty;
+        Span<Vector3> place = stackalloc Vector3[4];
         foreach (ref readonly var particle in emitter.Particles)
         {
             float age = (float)(world.Time - particle.Born), life = age / particle.Lifetime;
@@ -78,19 +76,17 @@ internal sealed class ParticlePass(Gpu gpu, Shaders shaders, Textures textures)
             float length = travel.Length();
             var heading = length > 1e-4f ? travel / length : cameraUp;
             var (along, across) = (heading * (radius + length), Vector3.Cross(toEye, heading) * radius);
-            bounds = bounds.With(new Bounds(centre, centre).Grown(2 * radius + length));
             extras.W = (float)(particle.Born * 7.31 % 1);
             var corners = quads.Add();
             for (int i = 0; i < 4; i++)
             {
                 var uv = new Vector2(i & 1, i >> 1);
-                corners[i] = new Corner(
-                    centre + across * (2 * uv.X - 1) + along * (2 * uv.Y - 1), uv, colour, material.Accent,
-                    material.Parameters, extras, additive ? 0 : 1);
+                place[i] = centre + across * (2 * uv.X - 1) + along * (2 * uv.Y - 1);
+                corners[i] = new Corner(place[i], uv, colour, material.Accent, material.Parameters, extras, additive ? 0 : 1);
             }
-        }
 
-        return bounds;
+            covering.Add(Region.Round(place, frame.ViewProjection));
+        }
     }
 
     private readonly record struct Corner(

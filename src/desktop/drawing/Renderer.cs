@@ -47,7 +47,7 @@ public sealed class Renderer
 
     // Where the last frame drew over the still layer: with depths, and with colours alone, which leave the depths as
     // the layer's; and what must be copied back with its depths before this frame draws.
-    private readonly Patches overdrawn = new(), tinted = new(), spoilt = new();
+    private readonly Patches overdrawn = new(keepsApart: true), tinted = new(keepsApart: true), spoilt = new(keepsApart: true);
 
     // Where the still layer is mended in this frame. A caster taken up from it is mended for at once where it stood, but
     // what it shaded, which its shadow from just above still mostly covers, is left for the frames after: a part a
@@ -93,6 +93,9 @@ public sealed class Renderer
 
     /// <summary>With a clock, each pass of a frame is waited for and timed.</summary>
     public PassClock? Clock { get; set; }
+
+    /// <summary>The surfaces drawn over the kept still layer that the last frame left out, as the layer hides them.</summary>
+    public int HiddenSurfaces { get; private set; }
 
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => gpu.DrawCalls;
@@ -335,11 +338,13 @@ public sealed class Renderer
         }
 
         scene.Begin(Region.Whole);
+        HiddenSurfaces = meshes.Look(mending, frame.ViewProjection, asks: kept is not null);
+        Clock?.Mark("sight");
         meshes.Draw(SurfaceLayer.Lively, Region.Whole, frame.ViewProjection, overdrawn);
         Clock?.Mark("lively");
         meshes.Draw(SurfaceLayer.Blended, Region.Whole, frame.ViewProjection, tinted);
         Clock?.Mark("blended");
-        tinted.Add(particles.Draw(world, frame));
+        particles.Draw(world, frame, tinted);
         Clock?.Mark("particles");
     }
 

@@ -18,6 +18,20 @@ internal enum SurfaceLayer
 internal readonly record struct BatchKey(
     MeshBuffers Mesh, string Shader, Texture? Texture, TriangleFace? Culled, bool Mirrored, int? Queue, bool SeenThrough = false);
 
+/// <summary>What is known of whether the kept still layer hides a surface that is drawn over it in every frame.</summary>
+internal enum Sight
+{
+    Unknown,
+
+    /// <summary>A query is on its way, whose answer is read in the next frame.</summary>
+    Asked,
+
+    /// <summary>No sample of it passes the depth test against the kept layer, so it is left out.</summary>
+    Hidden,
+
+    Shown,
+}
+
 /// <summary>A mesh renderer as it was last drawn. One that has gone is used again for the next to come.</summary>
 internal sealed class Surface
 {
@@ -54,6 +68,14 @@ internal sealed class Surface
     /// <summary>The last frame in which the stage had it.</summary>
     public long Seen { get; set; }
 
+    /// <summary>The last frame in which its mesh, its place or what it is drawn with changed.</summary>
+    public long Placed { get; set; }
+
+    public Sight Sight { get; set; }
+
+    /// <summary>The query that asks the kept layer whether it hides it, made the first time that one is needed.</summary>
+    public uint SightQuery { get; set; }
+
     /// <summary>Lets go of its renderer and what it drew, until it follows another.</summary>
     public void Release() =>
         (Source, Mesh, Instance, Key) = (null!, null, default, default);
@@ -64,5 +86,6 @@ internal sealed class Surface
         (Source, Seed) = (source, new Scatter((int)source.Order).Next());
         (Mesh, Instance, Key, TextureVersion, Bounds, Layer, Casts, Restless, Stirring, Seen, CoverIsStale) =
             (null, default, default, 0, Bounds.Empty, default, false, 0, 0, 0, false);
+        (Placed, Sight) = (0, Sight.Unknown);
     }
 }

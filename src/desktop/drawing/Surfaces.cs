@@ -41,6 +41,9 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
     private long frame;
     private bool orderIsStale, coverIsOwed;
 
+    /// <summary>The number of the frame that was last updated.</summary>
+    public long Frame => frame;
+
     /// <summary>In drawing order, with those that can share a call side by side.</summary>
     public List<Surface> All => all;
 
@@ -185,6 +188,8 @@ internal sealed class Surfaces(Gpu gpu, Shaders shaders)
         int textureVersion = material.Texture?.Version ?? 0;
         bool changed = moved || casts != surface.Casts || instance != surface.Instance || key != surface.Key
             || textureVersion != surface.TextureVersion;
+        if (moved || key != surface.Key)
+            (surface.Placed, surface.Sight) = (frame, Sight.Unknown);
         bool castStill = surface.Casts && !surface.IsMoving;
         bool stirred = (moved || casts != surface.Casts) && surface.Mesh is not null;
         surface.Stirring = stirred ? SettleFrames : Math.Max(surface.Stirring - 1, 0);

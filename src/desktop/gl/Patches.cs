@@ -4,7 +4,10 @@ namespace Acequia.Desktop;
 /// A few rectangles that together cover all that was added to them: far less, on a board with water here and there, than
 /// the one rectangle round it all. Adding allocates nothing.
 /// </summary>
-public sealed class Patches
+/// <param name="keepsApart">Whether rectangles that overlap are joined only where the one round both is no larger than
+/// the two apart, so that halos crossing each other at their edges are not copied as the one rectangle round them all.
+/// Only for what is copied, which may take the same pixel twice; what is drawn again must not.</param>
+public sealed class Patches(bool keepsApart = false)
 {
     private const int Most = 8;
 
@@ -22,9 +25,10 @@ public sealed class Patches
             return;
         for (int i = 0; i < Count; i++)
         {
-            if (regions[i].Overlaps(region))
+            var joined = regions[i].With(region);
+            if (keepsApart ? Area(joined) <= Area(regions[i]) + Area(region) : regions[i].Overlaps(region))
             {
-                regions[i] = regions[i].With(region);
+                regions[i] = joined;
                 return;
             }
         }
@@ -51,6 +55,18 @@ public sealed class Patches
     {
         for (int i = 0; i < other.Count; i++)
             Add(other[i]);
+    }
+
+    /// <summary>Whether a region reaches into one of the rectangles.</summary>
+    public bool Overlaps(Region region)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (regions[i].Overlaps(region))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether one of the rectangles holds all of a region.</summary>

@@ -16,10 +16,19 @@ public readonly record struct Region(Vector2 Min, Vector2 Max)
     {
         if (box.IsEmpty)
             return Empty;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> corners = stackalloc Vector3[8];
         for (int i = 0; i < 8; i++)
+            corners[i] = box.Corner(i);
+        return Round(corners, toClip);
+    }
+
+    /// <summary>All that a flat shape can cover when seen through a matrix, from its corners.</summary>
+    public static Region Round(ReadOnlySpan<Vector3> corners, in Matrix4x4 toClip)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var each in corners)
         {
-            var corner = Vector4.Transform(box.Corner(i), toClip);
+            var corner = Vector4.Transform(each, toClip);
             if (corner.W <= 0)
                 return Whole;
             var point = corner.AsVector2() / corner.W;

@@ -10,6 +10,9 @@ internal enum ShaderStage
     Widget,
     Screen,
     Caster,
+
+    /// <summary>A mesh placed as <see cref="Mesh"/> places it, shading nothing.</summary>
+    Sight,
 }
 
 /// <summary>Puts programs together from the shader files, the first time that each is needed.</summary>
@@ -77,7 +80,7 @@ internal sealed class Shaders(Gpu gpu)
     {
         string head = "#version 330 core\n" + (lamps ? "#define LAMPS\n" : "") + Required("frame.glsl");
         string vertex = Required($"{stage.ToString().ToLowerInvariant()}-stage.glsl"), fragment = Required(name + ".frag");
-        if (stage == ShaderStage.Mesh)
+        if (stage is ShaderStage.Mesh or ShaderStage.Sight)
             vertex += Source(name + ".vert") ?? "void shape(inout vec3 p, inout vec3 n) {}";
         if (stage is ShaderStage.Mesh or ShaderStage.Particle)
             fragment = Required("surface.glsl") + "#line 1\n" + fragment;
