@@ -30,7 +30,7 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
     }
 
     /// <summary>Makes the copy that <see cref="OwnMaterial"/> takes the first time, without taking it yet.</summary>
-    internal void CopyMaterialAhead() => own ??= Material.Copy();
+    public void CopyMaterialAhead() => own ??= Material.Copy();
 
     protected override void OnEnable() => World.Stage.Renderers.Add(this);
 
