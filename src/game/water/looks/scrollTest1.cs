@@ -3,7 +3,16 @@ namespace Acequia.Game;
 /// <summary>Slides the texture of a water surface along with the game's clock.</summary>
 public class scrollTest1 : Component, IPerFrame
 {
-    public required MeshRenderer rend;
+    /// <summary>Its material is copied as it is given, so that the first frame that slides the water copies nothing.</summary>
+    public required MeshRenderer rend
+    {
+        get;
+        init
+        {
+            field = value;
+            value.CopyMaterialAhead();
+        }
+    }
 
     /// <summary>Texture widths a second.</summary>
     public float scrollSpeed_X, scrollSpeed_Y;
