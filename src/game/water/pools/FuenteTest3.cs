@@ -101,7 +101,7 @@ public class FuenteTest3 : MixingInlet
     /// <summary>What <see cref="CreateSwitchableJet"/> makes the jet of a spout from.</summary>
     protected internal virtual Template SwitchableJetTemplate(int spout) => templates.prefabFont3new1;
 
-    /// <summary>Builds ahead the jets and the lamps that the block's codes ask for, for the first claim.</summary>
+    /// <summary>Builds ahead the water, the jets and the lamps that the block's codes ask for, for the first claim.</summary>
     protected override void OnFirstFrame()
     {
         night = IsNight;
