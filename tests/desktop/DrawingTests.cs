@@ -143,6 +143,26 @@ public class DrawingTests
     });
 
     /// <summary>
+    /// The profile takes a frame drawn afresh apart call by call, and draws each call once more with nothing in its way
+    /// to count the pixels that it covers: every pixel that a call shows is one that it covers, and a board hides some
+    /// of what it draws, as the floor under its pieces.
+    /// </summary>
+    [Fact]
+    public void AFrameTakenApartCoversAllThatItShowsAndMore() => Drawn((window, renderer) =>
+    {
+        // The first frame of a renderer at a size is drawn afresh.
+        var apart = new PassClock { TakesApart = true };
+        renderer.Clock = apart;
+        renderer.Draw(LevelWeight.Solved(GameContent.Host, Pack.Find(2)!, 16).World);
+        renderer.Present();
+
+        var calls = apart.Calls.ToList();
+        Assert.NotEmpty(calls);
+        Assert.All(calls, call => Assert.True(call.Shown <= call.Covered, $"{call.Call} shows more than it covers"));
+        Assert.True(calls.Sum(call => call.Covered) > 1.2 * calls.Sum(call => call.Shown), "Nothing drawn is hidden.");
+    });
+
+    /// <summary>
     /// Runs a test on a thread of its own, which the window's drawing context belongs to, with a window that a machine
     /// without a display can make too.
     /// </summary>

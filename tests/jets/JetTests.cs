@@ -130,6 +130,43 @@ public class JetTests
         Assert.Equal((true, false), (game.IsWet(6, 1, 5), game.IsWet(3, 1, 6)));
     }
 
+    // A spring that turns a jet gives it a nozzle for each aim, each turned to the cell it throws to; the one that throws
+    // now is brass and the other dull, and they change over with the spring.
+    [Fact]
+    public void ASpringThatTurnsAJetShowsANozzleForEachAimAndBrightensTheOneInUse()
+    {
+        var game = Thrower("3500", link: "<x1222x>").Fixed(Basin, 6, 1, 5).Fixed(Basin, 3, 1, 6)
+            .Put("BloqueResorte", 5, 1, 3, "Yst2et").Put(Block, 4, 1, 3).Settled();
+        var nozzles = game.PieceAt(4, 1, 5)!.Tree().Where(part => part.Name == "boquilla").ToList();
+        Assert.Equal(2, nozzles.Count);
+
+        Entity Towards(int x, int z)
+        {
+            var way = Vector3.Normalize((new Cell(x, 1, z).Centre - new Cell(4, 1, 5).Centre).WithY(0));
+            return Assert.Single(nozzles, nozzle => Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, nozzle.Rotation), way) > 0.99f);
+        }
+
+        var (straight, diagonal) = (Towards(6, 5).Require<MeshRenderer>(), Towards(3, 6).Require<MeshRenderer>());
+        Assert.Equal((Stonework.Brass, false), (straight.Material, diagonal.Material == Stonework.Brass));
+        game.Play(new(4, 1, 3), new(5, 1, 3));
+        Assert.Equal((Stonework.Brass, false), (diagonal.Material, straight.Material == Stonework.Brass));
+    }
+
+    // Each stream of a block with two throws leaves from its own nozzle, forward of the middle, not from between them.
+    [Fact]
+    public void EachStreamOfAPairLeavesFromItsOwnNozzle()
+    {
+        var game = new TestBoard(32).Fixed(SourceEast, 3, 1, 5).Put(Relay, 4, 1, 5, "Hsr87771044004300er")
+            .Fixed(Basin, 5, 1, 6).Fixed(Basin, 4, 1, 6).Settled();
+        game.Run(Flying + 3);
+        var middle = game.PieceAt(4, 1, 5)!.Position.WithY(0);
+        var ribbons = game.World.Objects.FindAll<WaterJet>().Select(jet => jet.Chorro!.Tree().Single(part => part.Name == "ribbon")
+            .Require<MeshRenderer>()).ToList();
+        Assert.Equal(2, ribbons.Count);
+        Assert.All(ribbons, ribbon => Assert.InRange(ribbon.Mesh.Vertices.Min(vertex =>
+            Vector3.Distance(ribbon.Entity.ToWorld(vertex.Position).WithY(0), middle)), 1.8f, 3.2f));
+    }
+
     // Whatever is done while the jet is off, it comes back with its own landing sphere where it aims now; the drops
     // alone would also feed the landing piece, so the sphere is what tells.
     [Theory]
@@ -469,14 +506,90 @@ public class JetTests
         Assert.All(Trail(dry), renderer => Assert.True(renderer.Enabled));
 
         // A dash tapers to nothing at its ends; a corner there that is not a number spoils the picture round the piece.
-        Assert.All(Trail(dry).SelectMany(renderer => renderer.Mesh.Vertices), vertex => Assert.True(
-            float.IsFinite(vertex.Position.X) && float.IsFinite(vertex.Position.Y) && float.IsFinite(vertex.Position.Z)));
+        // So does one anywhere else on the block: its nozzles, its arrowheads and a corner's lip, its framed hole.
+        var block = dry.PieceAt(4, 1, 5)!.Tree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        Assert.Contains(block, renderer => renderer.Entity.Name == "boquilla");
+        Assert.All(Trail(dry).Concat(block).SelectMany(renderer => renderer.Mesh.Vertices), vertex => Assert.True(
+            float.IsFinite(vertex.Position.X) && float.IsFinite(vertex.Position.Y) && float.IsFinite(vertex.Position.Z)
+            && float.IsFinite(vertex.Normal.X + vertex.Normal.Y + vertex.Normal.Z)));
         Assert.InRange(Vector3.Distance(end, new Cell(x, 1, z).Centre.WithY(0)), 0, 2);
 
         var fed = Thrower(code).Fixed(Basin, x, 1, z).Open();
         fed.Run(Flying + 3);
         Assert.True(fed.IsWet(x, 1, z), "the jet lands in the cell its trail ended over");
         Assert.All(Trail(fed), renderer => Assert.False(renderer.Enabled));
+    }
+
+    // A fed jet that something stands in the way of shows its water flying out and breaking on the near face of what
+    // stops it, so that it reads as blocked there and not as a jet that froths at its nozzle for want of water.
+    [Theory]
+    [InlineData("4500", 5, 10)]
+    [InlineData("3500", 5, 10)]
+    [InlineData("1500", 5, 10)]
+    [InlineData("3500", 6, 30)]
+    public void AFedJetThatIsBlockedShowsItsWaterUpToWhatStopsIt(string code, int tower, float face)
+    {
+        var game = Thrower(code).Tower(Block, tower, 3, 5).Settled();
+        game.Run(Flying);
+        var jet = game.The<WaterJet>();
+        Assert.Equal(WaterJet.Blocked, jet.altura);
+
+        var ribbon = jet.Chorro!.Tree().Single(part => part.Name == "ribbon").Require<MeshRenderer>();
+        Assert.True(ribbon.Enabled && ribbon.Entity.IsLive, "the blocked jet's water is drawn");
+        var origin = game.PieceAt(4, 1, 5)!.Position;
+        var along = ribbon.Mesh.Vertices.Select(vertex => ribbon.Entity.ToWorld(vertex.Position)).ToList();
+        Assert.All(along, place => Assert.True(float.IsFinite(place.X + place.Y + place.Z)));
+
+        // The stream is some 1.6 thick at its end, and ends where it meets the face, none of it inside the tower.
+        Assert.InRange(along.Max(place => place.X - origin.X), face - 1, face + 2);
+        Assert.InRange(along.Max(place => MathF.Abs(place.Z - origin.Z)), 0, 2);
+    }
+
+    // A throw that would leave the board has nothing to break on, and sputters at its nozzle as before.
+    [Fact]
+    public void AFedJetThatWouldLeaveTheBoardDrawsNoStream()
+    {
+        var game = Thrower("3100").Settled();
+        game.Run(Flying);
+        var jet = game.The<WaterJet>();
+        Assert.Equal(WaterJet.Blocked, jet.altura);
+        Assert.False(jet.Chorro!.Tree().Single(part => part.Name == "ribbon").Require<MeshRenderer>().Enabled);
+    }
+
+    // Water that comes down on a jet block's shut lid is thrown off it, with no foam or puddle there, so that it is never
+    // taken for feeding the block; a basin's bowl still froths where the water goes in.
+    [Theory]
+    [InlineData(Relay, "Hsr877710" + "0000er", true)]
+    [InlineData(Basin, "Y", false)]
+    public void WaterThatLandsOnAShutLidRunsOffIt(string landing, string attributes, bool runsOff)
+    {
+        var game = Thrower("4500").Put(landing, 5, 1, 5, attributes).Settled();
+        game.Run(Flying + 2);
+        var spot = game.The<WaterJet>().Entity.Tree().Where(part => part.Name == "spot" && part.IsLive).ToList();
+        var emitters = spot.SelectMany(part => part.Components.OfType<ParticleEmitter>()).Where(emitter => emitter.Enabled).ToList();
+        var foam = spot.SelectMany(part => part.Tree()).Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>()
+            .Where(renderer => renderer.Enabled && renderer.Entity.IsLive);
+        Assert.NotEmpty(emitters);
+
+        // Thrown off, every drop leaves the lid sideways faster than it rises; froth rises straight up.
+        Assert.Equal(runsOff, emitters.All(emitter => emitter.Particles.ToArray().All(drop =>
+            new Vector2(drop.Velocity.X, drop.Velocity.Z).Length() > drop.Velocity.Y)));
+        Assert.Equal(runsOff, !foam.Any());
+    }
+
+    // So does water that a source one storey up pours onto it, which would otherwise leave a puddle on the lid.
+    [Theory]
+    [InlineData(Relay, "Hsr7777100000er", true)]
+    [InlineData(Block, "Y", false)]
+    public void WaterPouredOntoAJetBlocksLidRunsOffItAndLeavesNoPuddle(string below, string attributes, bool runsOff)
+    {
+        var game = new TestBoard(32).Fixed(Block, 3, 1, 5).Fixed(SourceEast, 3, 2, 5).Put(below, 4, 1, 5, attributes).Settled();
+        game.Run(Flying);
+        var seep = Assert.Single(game.World.Objects.FindAll<Cascade>().SelectMany(cascade => cascade.Entity.Tree()),
+            part => part.Name == "puddle" && part.IsLive);
+        var runOff = seep.Require<ParticleEmitter>();
+        Assert.Equal((!runsOff, runsOff), (seep.Require<MeshRenderer>().Enabled, runOff.Enabled));
+        Assert.Equal(runsOff, runOff.Particles.Length > 0);
     }
 
     private static string Keys(Gradient gradient, params float[] times) => string.Join(" ", times.Select(at => gradient.At(at))

@@ -291,6 +291,98 @@ public sealed class PieceBuilderTests
             Assert.True(highest > Cell.TopHeight - 0.1f, $"{corner} of {name} stands {highest} high");
     }
 
+    // Under a channel the dark course at the foot is set in from the cell's edge, so that the pale edge of whatever top it
+    // stands on shows round it; it still closes the body all round.
+    [Theory]
+    [InlineData("Bloque7_13_")]
+    [InlineData("Bloque7_125_")]
+    [InlineData("Bloque7_1235_")]
+    [InlineData("Bloque7_12346_")]
+    [InlineData("Bloque7_156_")]
+    [InlineData("Bloque7_56_")]
+    public void AChannelsFootLeavesTheEdgeOfTheTopUnderItInView(string name)
+    {
+        var piece = Build(name, "N");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var foot = body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position) - piece.Position)
+            .Where(place => place.Y < PieceParts.Foot + Carving.SeamHeight - 0.01f)
+            .Select(place => MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Z))).ToList();
+
+        // A capstone reaches to within a few hundredths of the cell's edge, half a cell from the middle.
+        float topEdge = Cell.Width / 2 - 0.05f;
+        Assert.InRange(foot.Max(), topEdge - 2, topEdge - 0.8f);
+    }
+
+    // A straight's banks, and a tee's back, are grooved down their tops the way the water runs past them; a piece with no
+    // wall that water runs straight past has none.
+    [Theory]
+    [InlineData("Bloque7_13_", "13", 2)]
+    [InlineData("Bloque7_245_", "24", 2)]
+    [InlineData("Bloque7_1235_", "13", 1)]
+    [InlineData("Bloque7_2345_", "24", 1)]
+    [InlineData("Bloque7_125_", "", 0)]
+    [InlineData("Bloque7_1234_", "", 0)]
+    [InlineData("Bloque7_136_", "", 0)]
+    public void ABankIsGroovedAlongTheRunOfTheWaterPastIt(string name, string run, int banks)
+    {
+        var piece = Build(name, "N");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var groove = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == ChannelMeshes.GrooveColour)
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position).ToList();
+        if (banks == 0)
+        {
+            Assert.Empty(groove);
+            return;
+        }
+
+        var along = ((Side)(run[0] - '0')).Direction();
+        var across = Vector3.Cross(along, Vector3.UnitY);
+        Assert.All(groove, place => Assert.True(place.Y > Cell.TopHeight - 0.2f, $"{place} below the top"));
+        var sides = groove.GroupBy(place => MathF.Sign(Vector3.Dot(place, across))).ToList();
+        Assert.Equal(banks, sides.Count);
+        foreach (var bank in sides)
+        {
+            var lengthwise = bank.Select(place => Vector3.Dot(place, along)).ToList();
+            var sideways = bank.Select(place => Vector3.Dot(place, across)).ToList();
+            Assert.True(lengthwise.Max() - lengthwise.Min() > 12, $"{name}: a groove {lengthwise.Max() - lengthwise.Min()} long");
+            Assert.True(sideways.Max() - sideways.Min() < 1.5f, $"{name}: a groove {sideways.Max() - sideways.Min()} wide");
+            Assert.InRange(MathF.Abs(sideways.Average()), PieceParts.TroughHalfWidth + 0.5f, Cell.Width / 2 - 0.5f);
+        }
+    }
+
+    // A grating's slats run with the water and leave the bed's pale line between them open, down a straight and round a
+    // curve's bend alike, so that the line shows the course under the cover.
+    [Theory]
+    [InlineData("Bloque7_13_", "13")]
+    [InlineData("Bloque7_24_", "24")]
+    [InlineData("Bloque7_12_", "12")]
+    [InlineData("Bloque7_34_", "34")]
+    public void AGratingLeavesTheBedsLineOpen(string name, string open)
+    {
+        var piece = Build(name, "N");
+        var body = piece.Require<PieceBuilder>().objeto;
+        var slats = body.Require<MeshRenderer>().Mesh.Vertices.Where(vertex => vertex.Colour == ChannelMeshes.SlatColour)
+            .Select(vertex => body.ToWorld(vertex.Position) - piece.Position).ToList();
+        Assert.NotEmpty(slats);
+
+        var (a, b) = (((Side)(open[0] - '0')).Direction(), ((Side)(open[1] - '0')).Direction());
+        bool bends = Vector3.Dot(a, b) == 0;
+
+        // The line's middle runs through the centre of a straight, and round a quarter circle about the corner between a
+        // curve's two open sides, out to each open side's middle.
+        var corner = (a + b) * PieceParts.BendRadius;
+        foreach (var slat in slats)
+        {
+            var flat = slat with { Y = 0 };
+            float fromLine = bends
+                ? Vector3.Dot(flat, a) > PieceParts.BendRadius || Vector3.Dot(flat, b) > PieceParts.BendRadius
+                    ? MathF.Abs(Vector3.Dot(flat, Vector3.Dot(flat, a) > PieceParts.BendRadius ? b : a))
+                    : MathF.Abs(Vector3.Distance(flat, corner) - PieceParts.BendRadius)
+                : MathF.Abs(Vector3.Dot(flat, Vector3.Cross(a, Vector3.UnitY)));
+            Assert.True(fromLine >= ChannelMeshes.RunHalf, $"{name}: a slat at {slat} lies {fromLine} from the line");
+        }
+    }
+
     [Fact]
     public void AGrassBlockIsEdgedWithAKerbOfStoneThatStandsOverItsTurf()
     {

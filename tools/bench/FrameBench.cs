@@ -82,8 +82,8 @@ public sealed class FrameBench(
     }
 
     /// <summary>
-    /// The still layer's costliest kinds of call, by the fragments that they shade, with the thousands of those and of the
-    /// pixels that they show; and the sums over all.
+    /// The still layer's costliest kinds of call, by the fragments that they shade, with the thousands of those, of the
+    /// pixels that they cover and of those that they show; and the sums over all.
     /// </summary>
     private static void PrintCalls(string name, PassClock? clock)
     {
@@ -91,9 +91,13 @@ public sealed class FrameBench(
             return;
         var calls = clock.Calls.OrderByDescending(each => each.Shaded).ToList();
         Console.WriteLine($"profile_{name}_still_kilofragments shaded={calls.Sum(each => each.Shaded) / 1000:0.#} "
-            + $"shown={calls.Sum(each => each.Shown) / 1000:0.#} calls={calls.Count} frames={clock.FramesTakenApart}");
-        foreach (var (call, milliseconds, shaded, shown) in calls.Take(CallsShown))
-            Console.WriteLine($"profile_{name}_still_call {call.Replace(' ', '_')} ms={milliseconds:0.#} shaded={shaded / 1000:0.#} shown={shown / 1000:0.#}");
+            + $"covered={calls.Sum(each => each.Covered) / 1000:0.#} shown={calls.Sum(each => each.Shown) / 1000:0.#} "
+            + $"calls={calls.Count} frames={clock.FramesTakenApart}");
+        foreach (var (call, milliseconds, shaded, covered, shown) in calls.Take(CallsShown))
+        {
+            Console.WriteLine($"profile_{name}_still_call {call.Replace(' ', '_')} ms={milliseconds:0.#} shaded={shaded / 1000:0.#} "
+                + $"covered={covered / 1000:0.#} shown={shown / 1000:0.#}");
+        }
     }
 
     /// <summary>The quickest that an empty frame was, so that a busy machine can only make the ratios worse.</summary>

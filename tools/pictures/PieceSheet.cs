@@ -71,6 +71,16 @@ public static class PieceSheet
             ("BloqueChorro1", -20, 0, 0, "Hsr7777103700er<z3z><j11j>"), ("BloqueChorro2", 0, 0, 0, "Rsr7787103100er"),
             ("BloqueChorro2", -20, 0, -20, "Rsr7877103700er"), ("BloqueChorro2", 0, 0, -20, "Hsr7777204300er<z3z>st9etsz0ez"),
             ("BloqueChorro2", 20, 0, 20, "Rsr7787103100er"),
+
+            // Throws over a corner, short and long, two throws at once, and a spring's two aims.
+            ("BloqueChorro2", 20, 0, 0, "Rsr7777104200er"), ("BloqueChorro2", 60, 0, 0, "Rsr7777101800er"),
+            ("BloqueChorro2", 60, 0, 40, "Rsr77771043004600er"), ("BloqueChorro2", 20, 0, 40, "Rsr7777103500er<x1324x>"),
+
+            // Fed jets: one that comes down on a shut lid, one that a tower stops.
+            ("Bloque1Fuente_3_Azul", -20, 0, 60, "Y"), ("BloqueChorro2", 0, 0, 60, "Hsr8777104500er"),
+            ("BloqueChorro2", 20, 0, 60, "Hsr7777100000er"),
+            ("Bloque1Fuente_1_Azul", 80, 0, 60, "Y"), ("BloqueChorro2", 60, 0, 60, "Hsr7787104300er"),
+            ("BloqueFijo", 60, 0, 80, "Y"), ("BloqueFijo", 60, 1, 80, "Y"), ("BloqueFijo", 60, 2, 80, "Y"),
             ("PiedraFuente7", 40, 0, -20, "N"), ("PiedraFuente5_13_", 60, 0, -20, "N"), ("PiedraFuente5_1_", 80, 0, -20, "N"),
         ]),
     ];

@@ -28,6 +28,24 @@ public readonly record struct Flight(Vector3 Velocity, Vector3 Force, float Seco
         return new Flight(Velocity * stretch, Force * stretch, Seconds);
     }
 
+    /// <summary>The first part of the arc, up to a share of it.</summary>
+    public Flight Until(float share) => this with { Seconds = Seconds * share };
+
+    /// <summary>The share of the arc at which it has come a distance forward, or the whole of it if it never does.</summary>
+    public float ShareAt(float distance)
+    {
+        if (!(Reach > distance))
+            return 1;
+        var (low, high) = (0f, 1f);
+        for (int step = 0; step < 24; step++)
+        {
+            float middle = (low + high) / 2;
+            (low, high) = -At(middle).Z < distance ? (middle, high) : (low, middle);
+        }
+
+        return (low + high) / 2;
+    }
+
     /// <summary>The same arc, flown some times faster.</summary>
     public Flight Faster(float pace) => new(Velocity * pace, Force * (pace * pace), Seconds / pace);
 

@@ -23,7 +23,8 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
     private Light glow = null!;
     private (JetAim Aim, int Height, Entity? Surface)? shown;
     private Flight flight;
-    private float yaw, poured;
+    private float yaw, poured, lead;
+    private bool breaks;
 
     private bool Sputters => jet.altura == WaterJet.Blocked;
 
@@ -40,7 +41,7 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
             ribbon.Entity.LocalRotation = Rotations.FromYaw(yaw - jet.Aim.Yaw);
         }
 
-        if (poured < 1 && !Sputters)
+        if (poured < 1 && ribbon.Enabled)
         {
             poured = Motion.Towards(poured, 1, World.FrameTime / PourSeconds);
             ribbon.OwnMaterial.Parameters = ribbon.Material.Parameters with { X = 1 - poured };
@@ -99,47 +100,98 @@ public sealed class JetLook(ParticleEmitter drops, WaterLook water) : Component,
         unscaled.LocalScale = Vector3.One / Entity.LocalScale;
         bool lands = jet.Surface is not null;
         float mouth = Entity.LocalPosition.Y + jet.Entity.LocalPosition.Y;
-        flight = Flight.Of(drops, (lands ? FootHeight(jet) : Sputters ? PieceParts.Top : -2 * Cell.Storey) - mouth);
-        flight = (lands ? flight.Reaching(jet.Aim.Offset.Length()) : flight).Faster(Pace);
-        ribbon.Enabled = !Sputters;
-        glow.Enabled = !Sputters && NightLights.AreOn;
-        if (Sputters)
+
+        // Of a pair of nozzles each stands forward along its aim, and the stream leaves from it.
+        lead = jet.Entity.Piece().Get<JetSight.Lead>()?.Of(jet.Aim) ?? 0;
+        unscaled.LocalPosition = -Vector3.UnitZ * lead / Entity.LocalScale.Z;
+        float reach = jet.Aim.Offset.Length() - lead;
+        var stop = Sputters ? StopDistance() : null;
+        breaks = stop is not null;
+        if (Sputters && !breaks)
         {
-            poured = 0;
+            // A throw that would leave the board sputters at its nozzle in fits.
+            flight = Flight.Of(drops, PieceParts.Top - mouth).Faster(Pace);
+            (ribbon.Enabled, glow.Enabled, poured) = (false, false, 0);
             return;
         }
 
+        if (stop is { } face)
+        {
+            // Something stands in the way: the water flies as it would to a channel of its own height, and is cut
+            // short where it meets the near face of what stops it, where it breaks into spray.
+            var whole = Flight.Of(drops, PieceParts.WaterLevel - mouth).Reaching(reach);
+            flight = whole.Until(whole.ShareAt(face - lead)).Faster(Pace);
+        }
+        else
+        {
+            flight = Flight.Of(drops, (lands ? FootHeight(jet) : -2 * Cell.Storey) - mouth);
+            flight = (lands ? flight.Reaching(reach) : flight).Faster(Pace);
+        }
+
+        ribbon.Enabled = true;
+        glow.Enabled = NightLights.AreOn;
         ribbon.Mesh = flight.Ribbon;
         ribbon.OwnMaterial.Parameters = new Vector4(1 - poured, 12 + flight.Seconds * 14, lands ? 0 : 0.5f, 0);
         glow.Entity.LocalPosition = flight.At(0.55f);
     }
 
+    /// <summary>
+    /// How far out the water meets what blocks it: the near face of the landing cell, or of the cell between for a long
+    /// throw that something two storeys up stops halfway; none if nothing stands there, as where the throw would leave
+    /// the board.
+    /// </summary>
+    private float? StopDistance()
+    {
+        float cell = jet.Aim.Offset.Length() / jet.Aim.Cells;
+        var across = jet.Entity.ToWorld(jet.Aim.Offset) - jet.Entity.Position;
+        bool StandsAt(float share) =>
+            Physics.Check(jet.Entity.Position + (across * share).WithY(WaterJet.Blocked * Cell.Storey), 2, jet.mascaraSuelo);
+
+        if (jet.Aim.IsLong && StandsAt(0.5f))
+            return cell * 0.5f;
+        return StandsAt(1) ? cell * (jet.Aim.Cells - 0.5f) : null;
+    }
+
     private void Shape(ref Particle drop, int number, ref Scatter scatter) =>
         Throw(ref drop, ref scatter, blur: 1.4f, overshoot: 1.3f);
 
+    // The spray about the stream leaves with it from the nozzle; the drops that find the landing keep to the middle.
     private void ShapeSpray(ref Particle drop, int number, ref Scatter scatter)
     {
-        Throw(ref drop, ref scatter, blur: 3, overshoot: 1);
+        Throw(ref drop, ref scatter, blur: 3, overshoot: 1, fromNozzle: true);
         drop.Lifetime = drop.EndAge * 1.25f;
     }
 
     /// <param name="overshoot">How much of the flight a drop lasts if nothing stops it.</param>
-    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot)
+    private void Throw(ref Particle drop, ref Scatter scatter, float blur, float overshoot, bool fromNozzle = false)
     {
         if (shown is null)
             Reshape();
         var swing = ribbon.Entity.LocalRotation;
-        drop.Origin = scatter.InBall() * 0.6f;
+        var nozzle = Vector3.Transform(-Vector3.UnitZ * lead, swing);
+        drop.Origin = scatter.InBall() * 0.6f + (fromNozzle ? nozzle : default);
         drop.Velocity = Vector3.Transform(flight.Velocity, swing) + scatter.InBall() * (blur / flight.Seconds * 1.3f);
         drop.Acceleration = Vector3.Transform(flight.Force, swing);
         (drop.Lifetime, drop.EndAge) = (drop.Lifetime / Pace, flight.Seconds * overshoot);
         if (!Sputters)
             return;
+        if (!breaks)
+        {
+            // What would have left between two fits is held back, and bursts out with the next.
+            drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * 0.22f;
+            drop.Velocity = drop.Velocity * scatter.Between(0.8f, 1.25f) + scatter.InBall() * 8;
+            drop.EndAge = 2 * drop.Velocity.Y / -drop.Acceleration.Y + 0.05f;
+            drop.Size *= 1.4f;
+            return;
+        }
 
-        // What would have left between two fits is held back, and bursts out with the next.
-        drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * 0.22f;
-        drop.Velocity = drop.Velocity * scatter.Between(0.8f, 1.25f) + scatter.InBall() * 8;
-        drop.EndAge = 2 * drop.Velocity.Y / -drop.Acceleration.Y + 0.05f;
-        drop.Size *= 1.4f;
+        // The water breaks on what stops it: the drops burst from where the stream meets it, back and up, in fits.
+        var end = flight.Velocity + flight.Force * flight.Seconds;
+        drop.Born += FitSeconds - drop.Born % FitSeconds + scatter.Next() * FitSeconds;
+        drop.Origin = nozzle + Vector3.Transform(flight.At(1), swing) + scatter.InBall() * 1.2f;
+        drop.Velocity = Vector3.Transform(new Vector3(0, MathF.Abs(end.Y) * 0.3f + 4, -end.Z * 0.25f), swing)
+            + scatter.InBall() * (MathF.Abs(end.Z) * 0.3f + 3);
+        drop.EndAge = 2 * MathF.Max(drop.Velocity.Y, 1) / -drop.Acceleration.Y + 0.05f;
+        drop.Size *= 1.2f;
     }
 }

@@ -16,7 +16,12 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     // It leans towards -z, as the drops are thrown: a short throw rises steeply, a long one flies low. Seen along its
     // aim a lean hardly shows, so a brass tongue let into the lid runs out under the nozzle as far as it reaches over
     // the lid, short under a steep one and long under a low one, which reads the same from every side.
-    private static readonly Mesh ShortNozzle = Nozzle(-24), LongNozzle = Nozzle(-62);
+    private static readonly Mesh ShortNozzle = Nozzle(-24, 0), LongNozzle = Nozzle(-62, 0);
+
+    // A block with two throws, a spring's second aim or two ways at once, has a nozzle for each, each set forward from
+    // the middle towards its own aim, so that the two read as two spouts and not as one with a fork.
+    private static readonly Mesh ShortPairNozzle = Nozzle(-24, PairOffset), LongPairNozzle = Nozzle(-62, PairOffset);
+    private const float PairOffset = 3.2f;
     private static readonly Mesh ShortTongue = Tongue(4.3f), LongTongue = Tongue(6.6f);
 
     // The tongue lies flat on the lid, so it is spared the shadow pass.
@@ -27,8 +32,9 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
 
     // A spout that narrows to its tip, so that it reads as where water comes out: a cup or a flared mouth would read
     // as a way in. Its bore is dark, and stays so while the block is dry.
-    private static Mesh Nozzle(float lean) => new(mesh =>
+    private static Mesh Nozzle(float lean, float forward) => new(mesh =>
     {
+        using var set = mesh.Place(-Vector3.UnitZ * forward);
         mesh.Ball(Vector3.UnitY * 3.7f, new Vector3(2.1f, 1.9f, 2.1f));
         using var leaning = mesh.Place(Vector3.UnitY * 4.5f, new Vector3(lean, 0, 0));
         mesh.Lathe(12, new(1.7f, 0), new(1.45f, 1.2f), new(0.95f, 2.8f), new(0.75f, 3.6f), new(0.9f, 3.8f), new(0.9f, 4.1f),
@@ -46,6 +52,18 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
     private static readonly Mesh CornerArrowhead = Chevron(1.5f, 2.3f, 0), CornerOutline = Chevron(1.5f, 2.3f, Rim);
 
     private const float Rim = 0.45f;
+
+    // A throw over a corner leaves by a lip of brass let into that corner and jutting out past it, a dark groove down
+    // its middle, so that the stone itself is shaped to pour over the corner and the dart and the arc follow from it,
+    // and are not taken for marks drawn askew on a square lid. The lid's corner lies 14 from its middle, along -z here.
+    private static readonly Mesh CornerLip = new(mesh =>
+    {
+        mesh.Prism([new(-2.9f, -11.3f), new(2.9f, -11.3f), new(1.25f, -15.9f), new(-1.25f, -15.9f)], -0.75f, 0.32f, 0.1f);
+        mesh.Prism([new(-1.7f, -14.2f), new(1.7f, -14.2f), new(1.25f, -15.9f), new(-1.25f, -15.9f)], -1.6f, -0.7f, 0.1f);
+    });
+
+    private static readonly Mesh CornerGroove = new(mesh =>
+        mesh.Prism([new(-1.1f, -11.9f), new(1.1f, -11.9f), new(0.55f, -15.95f), new(-0.55f, -15.95f)], 0.3f, 0.36f));
 
     /// <param name="slope">How far back its arms sweep for each unit out to the side.</param>
     /// <param name="width">How far out to each side its arms reach.</param>
@@ -121,25 +139,72 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
 
     public static void AddTo(ControlPiezaC block)
     {
+        int spouts = 0;
+        for (int spout = 0; spout < block.configPit.Length && block.configFuente != 0; spout++)
+            spouts += block.configPit[spout] is [>= '1' and <= '4', _, ..] ? 1 : 0;
         for (int spout = 0; spout < block.configPit.Length && block.configFuente != 0; spout++)
         {
             if (block.configPit[spout] is not [>= '1' and <= '4' and var kind, var direction, ..])
                 continue;
             var aim = JetAim.Read(kind, direction);
             float lid = JetBlocks.LidTop(block) - 0.05f;
-            var nozzle = PieceParts.Model(block.Entity, "boquilla", NozzleFor(aim), Stonework.Brass, aim.Yaw);
-            nozzle.Position += Vector3.UnitY * (lid - LidHeight);
-            var tongue = new Entity("lengua", nozzle).Add(new MeshRenderer(TongueFor(aim), FlatBrass));
+            var link = kind >= '3' ? JetLink.Read(JetLink.CodeOf(spout, block.configRes[0])) : null;
+
+            // A spring that turns the throw gives it a second nozzle; one that only changes the reach keeps one, which
+            // leans as the spring sets it.
+            bool turns = link is { } turning && turning.Aim.Yaw != aim.Yaw;
+            var nozzle = AddNozzle(block, aim, lid, paired: spouts > 1 || turns, out var tongue);
             Point(block, aim, Enamel, lid);
             Trace(block, aim, TrailEnamel, lid);
-            if (kind >= '3' && JetLink.Read(JetLink.CodeOf(spout, block.configRes[0])) is { } link)
-            {
-                Point(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking, lid);
-                Trace(block, link.Aim, LinkStyle.OfDrive(link.Link).Marking.Shadowless(), lid);
-                nozzle.Add(new JetSight(aim, link, tongue));
-            }
+            if (link is not { } spring)
+                continue;
+            Point(block, spring.Aim, LinkStyle.OfDrive(spring.Link).Marking, lid);
+            Trace(block, spring.Aim, LinkStyle.OfDrive(spring.Link).Marking.Shadowless(), lid);
+            if (!turns)
+                nozzle.Add(new JetSight(aim, spring, tongue));
+            else
+                nozzle.Add(new Pair(spring, nozzle.Require<MeshRenderer>(),
+                    AddNozzle(block, spring.Aim, lid, paired: true, out _).Require<MeshRenderer>()));
         }
     }
+
+    /// <summary>How far forward of the block's middle the nozzles of a pair stand, each along its own aim.</summary>
+    public sealed class Lead : Component
+    {
+        private readonly List<float> yaws = [];
+
+        public void Add(float yaw) => yaws.Add(yaw);
+
+        /// <summary>How far forward of the middle the water of an aim leaves its nozzle.</summary>
+        public float Of(JetAim aim) => yaws.Contains(aim.Yaw) ? PairOffset : 0;
+    }
+
+    private static Entity AddNozzle(ControlPiezaC block, JetAim aim, float lid, bool paired, out MeshRenderer tongue)
+    {
+        if (paired)
+            (block.Entity.Get<Lead>() ?? block.Entity.Add(new Lead())).Add(aim.Yaw);
+        var mesh = paired ? aim.IsLong ? LongPairNozzle : ShortPairNozzle : NozzleFor(aim);
+        var nozzle = PieceParts.Model(block.Entity, "boquilla", mesh, Stonework.Brass, aim.Yaw);
+        nozzle.Position += Vector3.UnitY * (lid - LidHeight);
+        tongue = new Entity("lengua", nozzle).Add(new MeshRenderer(TongueFor(aim), FlatBrass));
+        return nozzle;
+    }
+
+    /// <summary>
+    /// Of a spring's two nozzles, the one that throws is brass and the other dull iron, so that which aim is set reads
+    /// while the block is dry as well as by its water.
+    /// </summary>
+    private sealed class Pair(JetLink link, MeshRenderer first, MeshRenderer second) : Component, IPerFrame
+    {
+        public void OnFrame()
+        {
+            var (now, idle) = link.IsPressed ? (second, first) : (first, second);
+            if (idle.Material != Idle)
+                (now.Material, idle.Material) = (Stonework.Brass, Idle);
+        }
+    }
+
+    private static readonly Material Idle = PoolLook.Iron;
 
     public void OnFrame()
     {
@@ -194,6 +259,12 @@ internal sealed class JetSight(JetAim aim, JetLink link, MeshRenderer tongue) : 
             var size = new Vector3(ArrowScale, 1, ArrowScale);
             arrows.ShowScaled(aim.IsDiagonal ? CornerArrowhead : Arrowhead, paint, place + Vector3.UnitY * 0.06f, size);
             arrows.ShowScaled(aim.IsDiagonal ? CornerOutline : Outline, Inlay, place, size with { Y = 0.8f });
+        }
+
+        if (aim.IsDiagonal)
+        {
+            arrows.Show(CornerLip, FlatBrass, Vector3.UnitY * lid);
+            arrows.Show(CornerGroove, Inlay, Vector3.UnitY * lid);
         }
 
         // It meets the innermost arrowhead at its notch.

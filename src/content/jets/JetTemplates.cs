@@ -12,7 +12,7 @@ public static class JetTemplates
     {
         var spot = new Entity("spot", Anchor.Under(root)) { Active = false };
         MeshRenderer? foam = null;
-        ParticleEmitter drops = null!;
+        ParticleEmitter drops = null!, white = null!, runOff = null!;
 
         // It waits for the head of the jet, each time that it is shown. The froth is made the first time, and takes the
         // water of the jet that it is shown under.
@@ -28,11 +28,14 @@ public static class JetTemplates
                 if (foam is null)
                 {
                     foam = Froth.Patch(spot, look.Foam, Vector3.UnitY * 0.25f, new Vector3(4.8f, 3.5f, 4.8f)).Require<MeshRenderer>();
-                    spot.Add(Boiling(Froth.WhiteDrops));
+                    white = spot.Add(Boiling(Froth.WhiteDrops));
                     drops = spot.Add(Boiling(look.Drops));
+                    runOff = spot.Add(Froth.RunOff(look.Drops));
                 }
 
-                (foam.Material, drops.Material) = (look.Foam, look.Drops);
+                (foam.Material, drops.Material, runOff.Material) = (look.Foam, look.Drops, look.Drops);
+                bool off = RunsOff(jet);
+                (foam.Enabled, white.Enabled, drops.Enabled, runOff.Enabled) = (!off, !off, !off, off);
                 spot.Position = JetLook.Foot(jet);
                 spot.Active = true;
             },
@@ -119,6 +122,7 @@ public static class JetTemplates
         var marker = new Entity("esferaFiltrante", root) { Active = false };
         Entity? spot = null;
         MeshRenderer puddle = null!, foam = null!;
+        ParticleEmitter runOff = null!, boil = null!;
 
         // Made the first time that the water seeps, and shown again wherever and in whatever water it seeps next.
         marker.Add(new WhenShown(() =>
@@ -129,14 +133,22 @@ public static class JetTemplates
                 spot = new Entity("spot", marker);
                 puddle = Froth.Pool(spot, Vector3.UnitY * 0.1f, new Vector3(PuddleRadius, 1, PuddleRadius), jet.color);
                 foam = Froth.Patch(spot, WaterLook.Of[jet.color].Foam, Vector3.UnitY * 0.2f, new Vector3(3, 2, 3)).Require<MeshRenderer>();
-                spot.Add(Froth.Spray(Froth.WhiteDrops, rate: 30, area: new Vector3(1, 0, 1), new Vector3(0, 9, 0)));
+                boil = spot.Add(Froth.Spray(Froth.WhiteDrops, rate: 30, area: new Vector3(1, 0, 1), new Vector3(0, 9, 0)));
+                runOff = spot.Add(Froth.RunOff(WaterLook.Of[jet.color].Drops));
             }
 
             spot.Position = JetLook.Foot(jet);
             (puddle.Material, foam.Material) = (WaterLook.Of[jet.color].Surface, WaterLook.Of[jet.color].Foam);
+            runOff.Material = WaterLook.Of[jet.color].Drops;
+            bool off = RunsOff(jet);
+            (puddle.Enabled, foam.Enabled, boil.Enabled, runOff.Enabled) = (!off, !off, !off, off);
         }));
         return marker;
     }
+
+    /// <summary>Whether the water comes down on the shut lid of a jet block, which takes nothing from above.</summary>
+    internal static bool RunsOff(WaterJet jet) => jet.Surface?.Piece().Get<ControlPiezaC>() is
+    { tipoPieza: FountainKind.JetRelay } block && (jet.Seeps || JetBlocks.IsShut(block));
 
     private static ParticleEmitter Boiling(Material drops)
     {

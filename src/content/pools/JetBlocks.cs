@@ -47,11 +47,26 @@ internal static class JetBlocks
             var (near, far) = (bank * MouthHalf, bank * (MouthHalf + JambWidth));
             mesh.Colour = Stonework.Wall(0.35f);
             mesh.Box(new(MathF.Min(near, far), Foot + 0.3f, Face - 0.4f), new(MathF.Max(near, far), lid + 0.5f, JambOut), 0.08f);
-            mesh.Colour = Stonework.Trim(1.15f);
-            mesh.Box(new(MathF.Min(near, far) - 0.1f, lid + 0.5f, Face - 0.5f), new(MathF.Max(near, far) + 0.1f, lid + 0.8f, JambOut + 0.02f), 0.06f);
             mesh.Colour = Stonework.Wall(0.5f);
             var (inner, outer) = (bank * (MouthHalf + JambWidth), bank * (MouthHalf + JambWidth + 1.8f));
             mesh.Box(new(MathF.Min(inner, outer), Top - 0.1f, 8.2f), new(MathF.Max(inner, outer), Top + 0.06f, Face));
+        }
+    });
+
+    // The jambs' caps and a pale edge down each jamb beside the hole are lit a little from within, so that by night the
+    // hole is framed in light and not a dark stripe down a dark face.
+    private static readonly Mesh Rim = RimOver(Top), ShutRim = RimOver(Top + CoverHeight);
+
+    private static readonly Material Lit = Materials.Glowing(Colour.Hex(0xF2E4C4), 0.45f);
+
+    private static Mesh RimOver(float lid) => new(mesh =>
+    {
+        foreach (float bank in (float[])[-1, 1])
+        {
+            var (near, far) = (bank * MouthHalf, bank * (MouthHalf + JambWidth));
+            mesh.Box(new(MathF.Min(near, far) - 0.1f, lid + 0.5f, Face - 0.5f), new(MathF.Max(near, far) + 0.1f, lid + 0.8f, JambOut + 0.02f), 0.06f);
+            var (inside, edge) = (bank * (MouthHalf - 0.02f), bank * (MouthHalf + 0.4f));
+            mesh.Box(new(MathF.Min(inside, edge), Foot + 0.6f, JambOut - 0.02f), new(MathF.Max(inside, edge), lid + 0.5f, JambOut + 0.06f));
         }
     });
 
@@ -124,6 +139,7 @@ internal static class JetBlocks
     {
         var mouth = Model(block.Entity, "boca", IsShut(block) ? ShutMouth : Mouth, block.esPiezaFija ? FixedCover : MovableCover,
             side.OutwardYaw());
+        mouth.Show(IsShut(block) ? ShutRim : Rim, Lit);
         mouth.Add(new WetBed(block.Agua.aguas, mouth.Show(Bed, FlatIron).Require<MeshRenderer>()));
     }
 

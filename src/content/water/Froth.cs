@@ -74,6 +74,25 @@ public static class Froth
         Stretch = 0.04f,
     };
 
+    // Water that comes down on a shut lid is thrown off it on every side and falls past its edges, with no foam or
+    // puddle on the lid, so that it never reads as going into the block: only the framed hole in its side does.
+    public static ParticleEmitter RunOff(Material drops) => new(drops)
+    {
+        Rate = 80,
+        Lifetime = 1.2f,
+        Gravity = 44,
+        Size = 0.6f,
+        Growth = 0.7f,
+        Stretch = 0.05f,
+        Shaper = static (ref Particle drop, int number, ref Scatter scatter) =>
+        {
+            var outward = Polygons.Direction(360 * scatter.Next());
+            drop.Origin = new Vector3(outward.X, 0.3f, outward.Y) * 1.5f;
+            var speed = outward * scatter.Between(12, 18);
+            drop.Velocity = new Vector3(speed.X, scatter.Between(6, 11), speed.Y);
+        },
+    };
+
     /// <summary>A puddle with radii on x and z, which spreads whenever it is shown.</summary>
     public static MeshRenderer Pool(Entity parent, Vector3 position, Vector3 size, WaterColour colour)
     {
@@ -91,10 +110,16 @@ public static class Froth
 
         // Made with the cascade, so that the first water to seep there finds it ready.
         var puddle = Pool(marker, default, size, cascade.color);
+        var runOff = puddle.Entity.Add(RunOff(WaterLook.Of[cascade.color].Drops));
+        runOff.Enabled = false;
         marker.Add(new WhenShown(() =>
         {
             puddle.Entity.LocalPosition = Vector3.UnitY * (0.1f - Falls.DipUnder(cascade)) / PieceParts.RootScale;
             puddle.Material = WaterLook.Of[cascade.color].Surface;
+
+            // Water that falls on a jet block's lid is not taken in, so it leaves no puddle there and runs off.
+            bool off = cascade.ClosedCentre()?.Piece().Get<ControlPiezaC>() is { tipoPieza: FountainKind.JetRelay };
+            (puddle.Enabled, runOff.Enabled, runOff.Material) = (!off, off, WaterLook.Of[cascade.color].Drops);
         }));
         return marker;
     }

@@ -29,7 +29,7 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
             {
                 Flush(run, region, toClip, apart);
                 if (apart is not null)
-                    runName = NameOf(surface.Source.Entity);
+                    runName = $"{NameOf(surface.Source.Entity)}/{surface.Key.Mesh.Triangles}";
             }
 
             run = surface.Key;
@@ -61,6 +61,13 @@ internal sealed class MeshPass(Gpu gpu, Shaders shaders, Textures textures, Surf
         gpu.Gl.CullFace(key.Culled ?? TriangleFace.Back);
         if (key.SeenThrough)
             gpu.Gl.DepthFunc(DepthFunction.Always);
+        if (apart is not null)
+        {
+            apart.StartCovering();
+            key.Mesh.Draw(CollectionsMarshal.AsSpan(copies), region, toClip);
+            apart.EndCovering();
+        }
+
         apart?.StartCall();
         key.Mesh.Draw(CollectionsMarshal.AsSpan(copies), region, toClip);
         apart?.EndCall(runName);

@@ -10,10 +10,11 @@ public sealed class PassClock
 {
     private readonly Dictionary<string, double> totals = new(32);
     private readonly Dictionary<string, long> bytes = new(32), fragments = new(32);
-    private readonly Dictionary<string, (double Milliseconds, long Shaded, long Shown)> calls = new(64);
+    private readonly Dictionary<string, (double Milliseconds, long Shaded, long Shown, long Covered)> calls = new(64);
     private long since, allocated;
     private GL? gl;
-    private uint counter, shownCounter;
+    private uint counter, shownCounter, coveredCounter;
+    private long covered;
     private bool counting;
 
     // The fragment shader's runs, which a pipeline statistics query counts.
@@ -23,7 +24,9 @@ public sealed class PassClock
 
     /// <summary>
     /// Whether the still layer of a frame drawn afresh is taken apart call by call: how many fragments each call shades,
-    /// and how many of its pixels the picture shows. Such a frame lays the layer's depths first, so it costs more.
+    /// how many pixels it covers and how many of them the picture shows. Such a frame lays the layer's depths first, so
+    /// it costs more, and it may differ from the frame drawn whole at a few thousand pixels along edges: the software
+    /// rasteriser's depths of a call drawn without colours are not always those of the same call drawn with them.
     /// </summary>
     public bool TakesApart { get; init; }
 
@@ -31,12 +34,16 @@ public sealed class PassClock
     public int FramesTakenApart { get; internal set; }
 
     /// <summary>
-    /// Each kind of call taken apart, named by the first thing that it draws and what that belongs to, with its time,
-    /// the fragments that it shaded and the pixels of them that are shown, on average for a frame taken apart.
+    /// Each kind of call taken apart, named by the first thing that it draws, what that belongs to and the triangles of
+    /// its mesh, with its time, the fragments that it shaded, the pixels that it covers, hidden or not, and those of them
+    /// that are shown, on average for a frame taken apart. Covered over shown is what is drawn in vain behind something
+    /// else; shaded over covered what is lost to triangles too small to fill the blocks that the rasteriser shades.
     /// </summary>
-    public IEnumerable<(string Call, double Milliseconds, double Shaded, double Shown)> Calls => calls.Select(each =>
-        (each.Key, each.Value.Milliseconds / Math.Max(FramesTakenApart, 1), each.Value.Shaded / (double)Math.Max(FramesTakenApart, 1),
-            each.Value.Shown / (double)Math.Max(FramesTakenApart, 1)));
+    public IEnumerable<(string Call, double Milliseconds, double Shaded, double Covered, double Shown)> Calls =>
+        calls.Select(each => (each.Key, each.Value.Milliseconds / Math.Max(FramesTakenApart, 1), PerFrame(each.Value.Shaded),
+            PerFrame(each.Value.Covered), PerFrame(each.Value.Shown)));
+
+    private double PerFrame(long sum) => sum / (double)Math.Max(FramesTakenApart, 1);
 
     /// <summary>The milliseconds that each pass took on average, in the order in which they first came.</summary>
     public IEnumerable<(string Pass, double Milliseconds)> Averages =>
@@ -81,6 +88,29 @@ public sealed class PassClock
         counting = false;
     }
 
+    /// <summary>
+    /// Starts counting the pixels that the next call covers with nothing in its way: it is drawn once first, with the
+    /// depth test passing all and nothing written.
+    /// </summary>
+    internal void StartCovering()
+    {
+        coveredCounter = coveredCounter == 0 ? gl!.GenQuery() : coveredCounter;
+        gl!.ColorMask(false, false, false, false);
+        gl.DepthMask(false);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.BeginQuery(QueryTarget.SamplesPassed, coveredCounter);
+    }
+
+    internal void EndCovering()
+    {
+        gl!.EndQuery(QueryTarget.SamplesPassed);
+        gl.GetQueryObject(coveredCounter, QueryObjectParameterName.Result, out long samples);
+        covered = samples / Target.Samples;
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
     /// <summary>Puts what came before down to the still layer, and starts counting the pixels that a call shows.</summary>
     internal void StartCall()
     {
@@ -104,8 +134,9 @@ public sealed class PassClock
             gl.BeginQuery(FragmentsShaded, counter);
         }
 
-        var (sum, sumShaded, sumShown) = calls.GetValueOrDefault(name);
-        calls[name] = (sum + milliseconds, sumShaded + shaded, sumShown + samples / Target.Samples);
+        var (sum, sumShaded, sumShown, sumCovered) = calls.GetValueOrDefault(name);
+        calls[name] = (sum + milliseconds, sumShaded + shaded, sumShown + samples / Target.Samples, sumCovered + covered);
+        covered = 0;
 
         // Counted with the still layer too, so that the passes add up as in any other frame.
         totals["still"] = totals.GetValueOrDefault("still") + milliseconds;

@@ -73,6 +73,9 @@ internal sealed class MeshBuffers : IDisposable
 
     public bool IsOuter { get; }
 
+    /// <summary>The triangles that a copy draws.</summary>
+    public int Triangles => indexCount / 3;
+
     /// <summary>Whether these draw only some of a mesh's outer triangles, with the vertices of another's.</summary>
     public bool IsPartial { get; }
 

@@ -32,12 +32,27 @@ vec4 paint()
     float inside = 1.0 - smoothstep(9.0, 9.7, max(abs(local.x), abs(local.z)));
     albedo *= mix(vec3(1.0), vec3(0.5, 0.48, 0.56), inside * wall * upright * step(0.01, glow));
 
+    // A fixed trough is worn by the water that has run in it: its bed is smoothed paler, not a dark slot waiting for a
+    // piece, and its inner walls carry a wet stain under a pale tide line at the water's height. Heights here are from
+    // the piece's top: its bed lies 5.6 under it and its water 4.15.
+    float fixedStone = 1.0 - step(0.01, glow);
+    float trough = 1.0 - smoothstep(8.6, 9.0, max(abs(local.x), abs(local.z)));
+    float bed = trough * step(0.7, localNormal.y) * step(-6.0, local.y) * (1.0 - step(-5.1, local.y));
+    albedo = mix(albedo, accent.rgb * vec3(1.0, 1.08, 1.15), 0.7 * fixedStone * bed * wall);
+    albedo = mix(albedo, vec3(0.93, 0.95, 0.9), 0.6 * fixedStone * bed * (1.0 - wall));
+    float wetWall = trough * upright * wall * fixedStone;
+    float tide = smoothstep(-4.35, -4.2, local.y) * (1.0 - smoothstep(-3.9, -3.75, local.y));
+    albedo *= 1.0 - 0.22 * wetWall * (1.0 - smoothstep(-4.4, -4.2, local.y)) * step(-5.7, local.y);
+    albedo = mix(albedo, accent.rgb * 1.25, 0.7 * wetWall * tide);
+
     // Every piece stands one storey high from its foot, 7.6 under its top: a dark course line there and a pale one
     // above it tell one storey from the next, and a stack of two pieces from one tall piece.
     float fromFoot = local.y + 7.6;
     float outer = smoothstep(8.5, 8.9, max(abs(local.x), abs(local.z)));
-    float footLine = (1.0 - smoothstep(0.7, 1.0, fromFoot)) * step(-0.05, fromFoot);
-    float paleLine = smoothstep(1.0, 1.2, fromFoot) * (1.0 - smoothstep(1.9, 2.2, fromFoot));
+    // The dark line runs on a little up the wall over the foot's course, so that the seam between two pieces stays dark
+    // where the course is set in under the wall and hidden by it from above.
+    float footLine = (1.0 - smoothstep(1.75, 2.0, fromFoot)) * step(-0.05, fromFoot);
+    float paleLine = smoothstep(2.0, 2.2, fromFoot) * (1.0 - smoothstep(2.9, 3.2, fromFoot));
     albedo *= 1.0 - 0.7 * upright * outer * footLine;
     albedo = mix(albedo, accent.rgb * 1.1, 0.6 * upright * outer * paleLine * step(0.01, fromFoot));
 
@@ -68,5 +83,10 @@ vec4 paint()
     // stone without one, which never moves, sinks a little into the dark: at night too what can be carried stands out.
     float movable = step(0.01, glow);
     albedo *= 1.0 - 0.16 * night * (1.0 - movable);
-    return vec4(lit(albedo, n) + albedo * (glow * night) * vec3(5.2, 3.3, 1.0), 1.0);
+
+    // By moonlight the storeys' lines and copings keep a faint light of their own, so that the courses still count
+    // the storeys; and turf stays green, so that a grass bed on a block is not taken for a stone top.
+    float turf = (1.0 - wall) * step(0.7, localNormal.y) * step(1.35 * accent.r, accent.g) * step(2.0 * accent.b, accent.g);
+    vec3 moonlit = accent.rgb * (0.1 * upright * outer * (paleLine + coping)) + vec3(0.05, 0.16, 0.03) * turf;
+    return vec4(lit(albedo, n) + albedo * (glow * night) * vec3(5.2, 3.3, 1.0) + moonlit * night, 1.0);
 }

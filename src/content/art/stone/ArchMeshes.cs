@@ -28,20 +28,31 @@ public static class ArchMeshes
         mesh.Box(new(Span - 0.3f, Spring - 0.3f, -CapHalf), new(CapHalf, Spring + 0.3f, 0.3f - Span), 0.2f);
     });
 
-    /// <summary>A deck on four posts.</summary>
+    /// <summary>
+    /// A deck on four posts. The posts stand on the dark course that every piece's foot has, so that a walled block on
+    /// another, or on the ground, plainly ends where its posts do.
+    /// </summary>
     public static readonly Mesh Frame = BodyMesh(mesh =>
     {
         foreach (var side in Sides.Lateral)
         {
             using var turned = mesh.On(side);
-            mesh.Box(new(7.6f, Foot, 7.6f), new(WallHalf, CapFoot + 0.3f, WallHalf), 0.3f);
+            mesh.Box(new(7.6f, Foot + SeamHeight, 7.6f), new(WallHalf, CapFoot + 0.3f, WallHalf), 0.3f);
+            mesh.Colour = SeamShade;
+            mesh.Box(new(7.9f, Foot, 7.9f), new(SeamHalf + 0.3f, Foot + SeamHeight, SeamHalf + 0.3f), 0.1f);
+            mesh.Colour = Stonework.Wall();
         }
 
         mesh.Colour = Stonework.Trim();
         mesh.Slab(CapHalf, CapFoot, Top);
     });
 
-    public static readonly Mesh Core = BodyMesh(mesh => mesh.Slab(HalfWidth - 1, Foot, CapFoot, 0));
+    public static readonly Mesh Core = BodyMesh(mesh =>
+    {
+        mesh.Slab(HalfWidth - 1, Foot + SeamHeight, CapFoot, 0);
+        mesh.Colour = SeamShade;
+        mesh.Slab(HalfWidth - 1.2f, Foot, Foot + SeamHeight, 0);
+    });
 
     public static readonly Mesh Cornice = new(mesh =>
     {
@@ -81,12 +92,18 @@ public static class ArchMeshes
         onEastFace(mesh);
     });
 
+    // A column's plinth sits on a dark course too, lower than a wall's, under the pale block it rises from.
+    private const float ColumnSeam = 0.6f;
+
     private static Mesh Column(int sides, Vector2[] shaft) => new(mesh =>
     {
         using var corner = mesh.Place(new(-8.2f, 0, -8.2f));
         mesh.Colour = Stonework.Trim();
         mesh.Lathe(sides, shaft);
-        mesh.Slab(2.1f, Foot, shaft[0].Y, 0.3f);
+        mesh.Slab(2.1f, Foot + ColumnSeam, shaft[0].Y, 0.3f);
+        mesh.Colour = SeamShade;
+        mesh.Slab(1.9f, Foot, Foot + ColumnSeam, 0.1f);
+        mesh.Colour = Stonework.Trim();
         mesh.Slab(2.1f, shaft[^1].Y, CapFoot + 0.2f, 0.3f);
     });
 

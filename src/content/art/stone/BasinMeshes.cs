@@ -49,6 +49,12 @@ public static class BasinMeshes
             float half = ChannelMeshes.RunHalf;
             mesh.Box(new(From, TroughBed, -half), new(CapHalf, ChannelMeshes.RunTop, half));
             mesh.Box(new(CapHalf - 0.3f, Foot + SeamHeight, -half), new(CapHalf + 0.015f, ChannelMeshes.RunTop, half));
+
+            // The line ends in an arrowhead at the bowl's edge, pointing in, so that the notch says which way the water
+            // goes: into the basin. It is as wide as the notch allows, to be seen from across the board.
+            float tip = From - 0.6f, back = From + 2.4f, band = 1.5f, reach = Opening - 0.7f;
+            mesh.Prism([new(tip, 0), new(back, reach), new(back + band, reach), new(tip + band, 0), new(back + band, -reach),
+                new(back, -reach)], TroughBed, ChannelMeshes.RunTop + 0.02f);
         }
     }
 

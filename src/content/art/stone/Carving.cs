@@ -15,10 +15,16 @@ public static class Carving
 
     /// <summary>
     /// The foot of a body's walls is a course of dark stone under a groove, so that where one piece stands on another a
-    /// dark seam parts them, and a stack reads as two pieces, also where the two are of one stone and one colour. It keeps
-    /// the wall's footprint, so that what the piece stands on stays covered where it meets it.
+    /// dark seam parts them, and a stack reads as two pieces, also where the two are of one stone and one colour.
     /// </summary>
     public const float SeamHeight = 1.5f;
+
+    /// <summary>
+    /// Under a channel that course is set in under the wall, so that where it stands on another piece or a block the
+    /// pale edge of the lower one's top shows as a ledge between them, in the shadow of the one above: the eye finds two
+    /// tops, one over the other. A plain block keeps its foot flush, so that it still wholly covers the paving under it.
+    /// </summary>
+    public const float SeamHalf = WallHalf - 0.9f;
 
     /// <summary>The vertex colour of that course, as dark as a shadow.</summary>
     public static readonly Colour SeamShade = Stonework.Wall(0.16f);
@@ -50,11 +56,14 @@ public static class Carving
         mesh.Prism(outline, fromX, toX, bevel);
     }
 
-    /// <summary>An arrowhead on the east face, pointing up (1) or down (-1).</summary>
+    /// <summary>
+    /// An arrowhead on the east face, pointing up (1) or down (-1). It keeps above the dark course at the foot, which is
+    /// set in under the wall.
+    /// </summary>
     public static void Chevron(this MeshBuilder mesh, float way)
     {
         Vector2[] outline = [new(0, 1.7f), new(-3, -0.4f), new(-3, -1.7f), new(0, 0.1f), new(3, -1.7f), new(3, -0.4f)];
-        mesh.Panel([.. outline.Select(point => new Vector2(point.X, point.Y * way - 1.1f))], WallHalf - 0.3f, CapHalf, 0.1f);
+        mesh.Panel([.. outline.Select(point => new Vector2(point.X, point.Y * way - 0.9f))], WallHalf - 0.3f, CapHalf, 0.1f);
     }
 
     /// <summary>

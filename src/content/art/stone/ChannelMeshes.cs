@@ -11,10 +11,17 @@ public static class ChannelMeshes
 {
     private const float CapOpening = TroughHalfWidth + 0.25f;
     private const float WellRadius = 7.3f;
-    private const float BarHalf = 0.62f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
+    private const float BarHalf = 0.55f, BarTop = Top - 0.3f, BarFoot = Top - 0.9f;
 
-    // Across the trough, from its middle line.
-    private static readonly float[] SlatPlaces = [-2.9f, 0, 2.9f];
+    // Across the trough, from its middle line. They pair off either side of the bed's pale line and leave it open, so
+    // that under a grating the line itself runs with the slats, the way the water does.
+    private static readonly float[] SlatPlaces = [-3.55f, -1.8f, 1.8f, 3.55f];
+
+    /// <summary>The vertex colour of a grating's slats.</summary>
+    public static readonly Colour SlatColour = Stonework.Trim(0.72f);
+
+    /// <summary>The vertex colour of the groove down a bank's capstone.</summary>
+    public static readonly Colour GrooveColour = Stonework.Wall(0.55f);
 
     // A grating's slats stop inside the mouth's frame, so that at an open face the bed runs out past them to the edge
     // and the slats never read as rails that run on through it.
@@ -152,8 +159,15 @@ public static class ChannelMeshes
             mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.8f, -reach), new(WallHalf + 0.08f, WaterLevel + 0.9f, reach), 0.06f);
             mesh.Colour = BankLineColour;
             mesh.Box(new(WallHalf - 0.2f, WaterLevel - 0.2f, -reach), new(WallHalf + 0.12f, WaterLevel + 0.3f, reach), 0.04f);
+
+            // A long groove down the capstone, the way the water runs, so that from a corner of the board, where a
+            // bank's square top tells nothing, a straight still plainly runs one way and not the other.
+            mesh.Colour = GrooveColour;
+            mesh.Box(new(GrooveMiddle - GrooveHalf, Top - 0.1f, -GrooveReach), new(GrooveMiddle + GrooveHalf, Top + 0.05f, GrooveReach));
         }
     }
+
+    private const float GrooveMiddle = 7.9f, GrooveHalf = 0.4f, GrooveReach = 7.2f;
 
     // A dark strip let into the capstone on both banks of each open side shows from above which sides open, even a
     // side turned away behind the piece's own wall, so that a curve and its mirror image differ from every view. It
@@ -264,7 +278,7 @@ public static class ChannelMeshes
         {
             mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot + SeamHeight, CapFoot);
             mesh.Colour = SeamShade;
-            mesh.PiercedSlab(WallHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
+            mesh.PiercedSlab(SeamHalf, TroughHalfWidth, Foot, Foot + SeamHeight);
         }
 
         bool bends = Bends(open);
@@ -275,20 +289,23 @@ public static class ChannelMeshes
             mesh.Colour = bends && quarters == 1 ? Lining : Stonework.Wall();
             mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot + SeamHeight, top, 0.3f);
             mesh.Colour = SeamShade;
-            mesh.Prism(TroughBank(quarters, WallHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
+            mesh.Prism(TroughBank(quarters, SeamHalf, TroughHalfWidth, bend), Foot, Foot + SeamHeight, 0.1f);
         });
 
-        // The bed lies just inside the banks, so that it only shows in the trough.
-        const float BedHalf = WallHalf - 0.4f;
+        // The bed lies just inside the banks, so that it only shows in the trough, and over the set-in foot.
+        const float BedHalf = WallHalf - 0.4f, BedFoot = Foot + SeamHeight;
         mesh.Colour = Lining;
         if (drains)
-            mesh.PiercedSlab(BedHalf, DrainRadius, Foot, TroughBed);
+            mesh.PiercedSlab(BedHalf, DrainRadius, BedFoot, TroughBed);
         else
-            mesh.Slab(BedHalf, Foot, TroughBed, 0);
+            mesh.Slab(BedHalf, BedFoot, TroughBed, 0);
         foreach (var side in open.Where(Sides.IsLateral))
         {
             using var turned = mesh.On(side);
-            mesh.Box(new(BedHalf - 0.4f, Foot, -CapOpening), new(CapHalf, TroughBed + 0.03f, CapOpening), 0.2f);
+            mesh.Box(new(BedHalf - 0.4f, BedFoot, -CapOpening), new(CapHalf, TroughBed + 0.03f, CapOpening), 0.2f);
+            mesh.Colour = SeamShade;
+            mesh.Box(new(BedHalf - 0.8f, Foot, -CapOpening), new(SeamHalf, BedFoot, CapOpening), 0.1f);
+            mesh.Colour = Lining;
         }
 
         if (drains)
@@ -321,7 +338,7 @@ public static class ChannelMeshes
     // The slats of a grating run along the water's course, so that the bed's shape shows between them from any view.
     private static void Grating(MeshBuilder mesh, Side[] open)
     {
-        mesh.Colour = Stonework.Trim(0.72f);
+        mesh.Colour = SlatColour;
         Side[] arms = [.. open.Where(Sides.IsLateral)];
         bool drains = open.Contains(Side.Bottom), isCurve = !drains && arms.Length == 2 && arms[0] != arms[1].Opposite();
         if (isCurve)
