@@ -208,6 +208,37 @@ public class SolutionFlowTests
         }
     }
 
+    // The first piece that a solution takes in steps is outlined, and its ghost shown where it lands, from what the
+    // board was built with. The first board is played only to have everything made that a process makes once.
+    [Fact]
+    public void ASolutionPlayedInStepsAllocatesNothingTheFirstTimeItCarriesAPiece()
+    {
+        Play(steps => steps());
+        Play(Playing.AssertAllocatesNothing);
+
+        static void Play(Action<Action> weigh)
+        {
+            var game = new TestBoard(13).Fixed("CubaFuente_15_Azul", 7, 1, 7).Put(Straight, 4, 1, 4)
+                .SolutionMove(new Cell(4, 1, 4), new Cell(3, 1, 3)).Open();
+            game.ShowSolution();
+            game.Run(3);
+            game.The<SaveLoadManager>().okSteps();
+            game.Step();
+            bool outlined = false;
+            weigh(() =>
+            {
+                for (int step = 0; step < 8 * World.StepsPerSecond; step++)
+                {
+                    game.Step();
+                    outlined |= MoveBloque.MoviendoBloque;
+                }
+            });
+            Assert.True(outlined);
+            Assert.Contains(game.World.Objects.Roots, root => root.Name == "PieceOutline");
+            Assert.Equal(SolutionMode.Finished, MoveBloque.modoSolucion);
+        }
+    }
+
     [Fact]
     public void APackWithStepsShowsItsReplayOnlyPiecesAtOnceAndThenPlaysEachMove()
     {

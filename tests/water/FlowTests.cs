@@ -48,6 +48,28 @@ public class FlowTests
         static string PieceOf(Entity part) => part.Tag == Tags.Pieza ? part.Name : PieceOf(part.Parent!);
     }
 
+    // A world's first water, on a board built afresh: a channel fed, its planes sliding, and the water stopped at a
+    // block, where froth stands, with a goal left dry so that the level goes on. All that the world keeps of it, its
+    // lists of what is drawn, called and touched among them, has room for it from the start. The first board is played
+    // only to have what a process makes once.
+    [Fact]
+    public void TheFirstWaterOfAWorldAllocatesNothing()
+    {
+        Play(steps => steps());
+        Play(Playing.AssertAllocatesNothing);
+
+        static void Play(Action<Action> weigh)
+        {
+            var game = new TestBoard().Tower(SourceEast, 3, 3, 5).Fixed(Block, 4, 1, 5).Put(Straight, 4, 2, 5)
+                .Tower(Block, 5, 2, 5).Fixed("CubaFuente_15_Azul", 7, 1, 7).Open();
+            game.Step();
+            weigh(() => game.Run(8));
+            Assert.True(game.IsWet(4, 2, 5));
+            Assert.True(game.Shows("Union(Clone)"));
+            Assert.False(ControladorJuego.misionComplete);
+        }
+    }
+
     [Theory]
     [InlineData(SourceEast, 1)]
     [InlineData(Straight, 1)]

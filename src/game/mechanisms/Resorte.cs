@@ -18,8 +18,10 @@ public sealed class Resorte : PieceBuilder, IPerFrame
     private int conResorte1;
     private int contUpdate;
 
-    // Made once, since a plate is pressed and let go again and again.
-    private Action? press, release;
+    // Made with the plate, since it is pressed and let go again and again, the first time too.
+    private readonly Action press, release;
+
+    public Resorte() => (press, release) = (doBajarPieza, doDesactivarMech);
 
     public void OnFrame()
     {
@@ -52,12 +54,12 @@ public sealed class Resorte : PieceBuilder, IPerFrame
         if (change == PlateChange.Arrival)
         {
             SpringPlate.PlaySound();
-            After(plate.PressDelay, press ??= doBajarPieza);
+            After(plate.PressDelay, press);
         }
         else
         {
             animResorte.SetBool(SpringPlate.DownFlag, false);
-            After(plate.ReleaseDelay, release ??= doDesactivarMech);
+            After(plate.ReleaseDelay, release);
         }
     }
 

@@ -33,8 +33,10 @@ public sealed class Resorte3 : Component, IPerFrame
     private int conResorte1, conRes1, conRes2;
     private bool chequear = true;
 
-    // Made once, since a plate is pressed and let go again and again.
-    private Action? press, lift, release;
+    // Made with the plate, since it is pressed and let go again and again, the first time too.
+    private readonly Action press, lift, release;
+
+    public Resorte3() => (press, lift, release) = (doBajarPieza, doSubirPieza, doDesactivarMech);
 
     public PlateMode modo => modoRes3 is "1" or "2" or "3" ? (PlateMode)(modoRes3[0] - '0') : PlateMode.Momentary;
 
@@ -82,11 +84,11 @@ public sealed class Resorte3 : Component, IPerFrame
         {
             chequear = false;
             SpringPlate.PlaySound();
-            After(plate.PressDelay, press ??= doBajarPieza);
+            After(plate.PressDelay, press);
         }
         else
         {
-            After(plate.ReleaseDelay, lift ??= doSubirPieza);
+            After(plate.ReleaseDelay, lift);
         }
 
         if (modo != PlateMode.Momentary)
@@ -96,7 +98,7 @@ public sealed class Resorte3 : Component, IPerFrame
     private void Depart()
     {
         chequear = false;
-        After(plate.ReleaseDelay, release ??= doDesactivarMech);
+        After(plate.ReleaseDelay, release);
     }
 
     private void EnterPhase(int phase)

@@ -7,7 +7,11 @@ public sealed class Resorte4 : Component, IPerFrame
     public required string conResorte;
 
     private bool probesNext;
-    private Action? press;
+
+    // Made with the plate, so that its first press makes nothing.
+    private readonly Action press;
+
+    public Resorte4() => press = doBajarPieza;
 
     public void OnFrame()
     {
@@ -20,7 +24,7 @@ public sealed class Resorte4 : Component, IPerFrame
     private void Arrive()
     {
         SpringPlate.PlaySound();
-        After(plate.PressDelay, press ??= doBajarPieza);
+        After(plate.PressDelay, press);
     }
 
     private void doBajarPieza()

@@ -41,7 +41,11 @@ public sealed class UIManagerSelScript0 : MenuController
 
     // The next tap on the jets tab shows: 1 the day view, 2 the night view.
     private int etapa = 1;
-    private Action? unlock;
+
+    // Made with the screen, so that the first tab chosen makes nothing.
+    private readonly Action unlock;
+
+    public UIManagerSelScript0() => unlock = doActivarBotons;
 
     /// <summary>The night view is in force. It ends with the screen: a pack chosen from it has its own time of day.</summary>
     public static bool ShowsNight => parte == 0 && subparte == 1;
@@ -69,7 +73,7 @@ public sealed class UIManagerSelScript0 : MenuController
         Preferences.SetInt(TabKey, tab);
         scenery.Fade(ShowTab(family));
         botonesActivos = false;
-        After(TabLockSeconds, unlock ??= doActivarBotons);
+        After(TabLockSeconds, unlock);
     }
 
     public void doActivarBotons() => botonesActivos = true;

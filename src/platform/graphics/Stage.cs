@@ -1,11 +1,15 @@
 namespace Acequia.Platform;
 
 /// <summary>Everything in the scene that a renderer has to draw: the visible components that are running now.</summary>
+/// <remarks>
+/// The sets have room, from the start, for several times what the busiest board shows, so that water shown in play
+/// never grows them.
+/// </remarks>
 public sealed class Stage
 {
-    public HashSet<MeshRenderer> Renderers { get; } = [];
-    public HashSet<ParticleEmitter> Emitters { get; } = [];
-    public List<Light> Lights { get; } = [];
+    public HashSet<MeshRenderer> Renderers { get; } = new(4096);
+    public HashSet<ParticleEmitter> Emitters { get; } = new(512);
+    public List<Light> Lights { get; } = new(256);
     public List<Backdrop> Backdrops { get; } = [];
 
     /// <summary>The main camera: the one switched on last.</summary>

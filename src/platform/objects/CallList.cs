@@ -5,8 +5,9 @@ namespace Acequia.Platform;
 /// <summary>The components called in one phase of every step. Those that join during a run wait for the next.</summary>
 internal sealed class CallList
 {
-    private readonly List<Member> members = [];
-    private readonly List<Member> joining = [];
+    // Room for every component of the busiest board that is called each step, and for all that a step may switch on.
+    private readonly List<Member> members = new(4096);
+    private readonly List<Member> joining = new(1024);
     private bool hasLeavers;
 
     public void Add(Component component)

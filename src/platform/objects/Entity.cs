@@ -228,8 +228,25 @@ public sealed class Entity
         return World.Current.Objects.TakeIn(this);
     }
 
+    /// <summary>
+    /// Builds an object that the world does not know until <see cref="Arrive"/>, for an owner that shows it only later
+    /// and would rather not build it then. All that the build makes must hang under the one object that it returns.
+    /// </summary>
+    public static Entity BuildAhead(Func<Entity> build) => World.Current.Objects.BuildDormant(build);
+
+    /// <summary>
+    /// Lets the world know an object from <see cref="BuildAhead"/> as an object made now under a parent, or at the top
+    /// level, would be: it takes its place in the order of creation, and has its creation calls, now.
+    /// </summary>
+    public Entity Arrive(Entity? parent)
+    {
+        if (!Wake(parent))
+            World.Current.Objects.Finish(this);
+        return this;
+    }
+
     /// <summary>Makes room among the children for more, and among the roots for one that passes by on its way here.</summary>
-    internal void MakeRoomForChildren(int more)
+    public void MakeRoomForChildren(int more)
     {
         children.EnsureCapacity(children.Count + more);
         World.Current.Objects.RootList.EnsureCapacity(World.Current.Objects.RootList.Count + 1);

@@ -3,8 +3,10 @@ namespace Acequia.Platform;
 /// <summary>Knows which components are owed which calls, and makes them in the order of creation.</summary>
 internal sealed class Scheduler
 {
-    private readonly PriorityQueue<Component, long> owedFirstFrame = new();
-    private readonly PriorityQueue<DelayedCall, (long Frame, long Number)> delayed = new();
+    // Room for what the busiest board makes at once and asks to be called back for, so that water first showing, which
+    // does both, does not grow the queues in play.
+    private readonly PriorityQueue<Component, long> owedFirstFrame = new(1024);
+    private readonly PriorityQueue<DelayedCall, (long Frame, long Number)> delayed = new(1024);
     private long callsScheduled;
 
     public CallList Frames { get; } = new();

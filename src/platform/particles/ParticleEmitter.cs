@@ -8,7 +8,7 @@ public sealed class ParticleEmitter(Material material) : Component, IPerFrame
 {
     private const float HitRadius = 0.2f;
 
-    private readonly List<Entity> hits = [];
+    private readonly List<Entity> hits = new(4);
     private ParticleRun room;
     private int first, end;
     private int number;

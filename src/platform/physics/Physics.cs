@@ -4,8 +4,8 @@ namespace Acequia.Platform;
 public sealed class Physics
 {
     private readonly SpatialGrid grid = new();
-    private readonly HashSet<Collider> solids = [];
-    private readonly List<Collider> stale = [];
+    private readonly HashSet<Collider> solids = new(4096);
+    private readonly List<Collider> stale = new(1024);
     private readonly TriggerContacts contacts = new();
     private long visit;
 

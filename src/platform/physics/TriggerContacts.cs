@@ -3,8 +3,9 @@ namespace Acequia.Platform;
 /// <summary>Keeps the pairs of touching colliders that someone listens to. Only colliders that changed are looked at.</summary>
 internal sealed class TriggerContacts
 {
-    private readonly List<Collider> changed = [];
-    private readonly List<Notice> notices = [];
+    // Room for all that water first showing on the busiest board moves and touches in one step.
+    private readonly List<Collider> changed = new(1024);
+    private readonly List<Notice> notices = new(512);
 
     /// <summary>Ends a collider's contacts without a notice.</summary>
     public static void Forget(Collider collider)

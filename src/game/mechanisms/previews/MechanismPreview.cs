@@ -26,11 +26,13 @@ public abstract class MechanismPreview : Component, IPerFrame
 
     private PreviewPhase[] phases = [];
 
-    // Made once, since a preview plays its passes for as long as its tab is shown.
+    // Made once, with the preview, since it plays its passes for as long as its tab is shown.
     private PreviewPhase[]? forward, backward;
-    private Action? forwards, backwards;
+    private readonly Action forwards, backwards;
     private int phase;
     private bool phaseHasBegun;
+
+    protected MechanismPreview() => (forwards, backwards) = (activarComienzo, desactivarMech);
 
     /// <summary>The pass under way, or the one that has just been played.</summary>
     public PreviewPass empezar { get; private set; }
@@ -46,10 +48,10 @@ public abstract class MechanismPreview : Component, IPerFrame
     protected abstract PreviewPhase[] Backward { get; }
 
     /// <summary>Starts the forward pass, when a wait is over.</summary>
-    protected Action Forwards => forwards ??= activarComienzo;
+    protected Action Forwards => forwards;
 
     /// <summary>Starts the backward pass, when a wait is over.</summary>
-    protected Action Backwards => backwards ??= desactivarMech;
+    protected Action Backwards => backwards;
 
     /// <summary>Seconds for which the pieces stay out.</summary>
     protected virtual float HoldSeconds => 25;
@@ -79,15 +81,18 @@ public abstract class MechanismPreview : Component, IPerFrame
 
     protected override void OnDisable() => CancelDelayedCalls();
 
+    // The passes are made with the screen, so that the first of them, seconds after the tab is shown, makes nothing.
+    protected override void OnCreate() => (forward, backward) = (Forward, Backward);
+
     protected virtual void OnForwardEnded() => Wait(HoldSeconds, Backwards);
 
     protected abstract void OnBackwardEnded();
 
     /// <summary>Starts the forward pass.</summary>
-    protected void activarComienzo() => Begin(PreviewPass.Forward, forward ??= Forward);
+    protected void activarComienzo() => Begin(PreviewPass.Forward, forward!);
 
     /// <summary>Starts the backward pass.</summary>
-    protected virtual void desactivarMech() => Begin(PreviewPass.Backward, backward ??= Backward);
+    protected virtual void desactivarMech() => Begin(PreviewPass.Backward, backward!);
 
     protected void Wait(float seconds, Action nextPass)
     {

@@ -96,15 +96,19 @@ public sealed class CascadaTest : Cascade, IPerFrame
     protected override void OnFirstFrame() => swhayrebose = rebose && side.IsLateral();
 
     /// <summary>
-    /// Builds ahead, once, the usual fall of this face: over a rim, or down at most three storeys. A cascade is first
-    /// switched on only when it pours, so the piece's inlets ask for this as the board is set up.
+    /// Builds ahead, once, the usual fall of this face: over a rim, or down at most three storeys; and at a side with no
+    /// rim, the froth that stands where the water is stopped. A cascade is first switched on only when it pours, so the
+    /// piece's inlets ask for this as the board is set up.
     /// </summary>
     public void BuildFallAhead()
     {
         if (fallBuiltAhead)
             return;
         fallBuiltAhead = true;
-        BuildFallsAhead(rebose && side.IsLateral() ? prefabFall1 : prefabCas_1);
+        bool overflows = rebose && side.IsLateral();
+        BuildFallsAhead(overflows ? prefabFall1 : prefabCas_1);
+        if (side.IsLateral() && !overflows)
+            BuildFallsAhead(prefabUnion);
     }
 
     private int doControlAltura()

@@ -23,7 +23,8 @@ public abstract class Cascade : Component
     public LayerMask mascaraSuelo = LayerMask.Of(Layers.Suelo);
     public WaterColour color = WaterColour.Azul;
 
-    private readonly List<Collider> touching = [];
+    // Room for all that a probe meets in a cell, so that the first water to fall does not grow it.
+    private readonly List<Collider> touching = new(8);
 
     // Water that has stopped, switched off under the cascade to be poured again.
     private protected readonly Spares spares = new();
@@ -88,7 +89,10 @@ public abstract class Cascade : Component
     protected void CreateFall(Template template, Vector3 position, Vector3 scale) =>
         cascada = spares.CreateChild(template, Entity, position, new Vector3(0, side.IsLateral() ? side.InwardYaw() : 0, 0), scale);
 
-    /// <summary>Builds ahead a fall of a kind in each water of the board's sources, for the first time it pours.</summary>
+    /// <summary>
+    /// Builds ahead a fall of a kind, or what else the cascade shows of its water, in each water of the board's sources,
+    /// for the first time that it is shown.
+    /// </summary>
     protected void BuildFallsAhead(ByColour<Template> family)
     {
         foreach (var colour in SourceWaters.OnBoard())

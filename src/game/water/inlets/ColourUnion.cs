@@ -29,6 +29,27 @@ public sealed class ColourUnion
             Agua2 = CreateAt(inlet, inlet.origen, Reach);
     }
 
+    /// <summary>
+    /// Builds ahead, as the board is set up, the froth that a node shows where a second water meets its own: at its
+    /// own face, or the boil at the bottom; and at each face of the piece that is closed while water leaves by it.
+    /// </summary>
+    public void BuildAhead(WaterInlet inlet, BySide<bool> outlet, BySide<bool> closed)
+    {
+        var colours = SourceWaters.OnBoard().ToList();
+        if (colours.Count > 1 && inlet.origen == Side.Centre)
+            spares.BuildAhead(prefabUnionEsfera, inlet.Entity);
+        foreach (var colour in colours)
+        {
+            if (colours.Count > 1 && inlet.origen.IsLateral())
+                spares.BuildAhead(prefabUnion[colour], inlet.Entity);
+            foreach (var face in Sides.Lateral)
+            {
+                if (outlet[face] && closed[face])
+                    spares.BuildAhead(prefabUnion[colour], inlet.Entity);
+            }
+        }
+    }
+
     public void Remove()
     {
         spares.PutAway(Agua2);

@@ -133,6 +133,7 @@ public sealed class FuenteTest1 : MixingInlet
             return;
         planes.BuildInflowsAhead(this);
         BuildFallsAhead();
+        union.BuildAhead(this, esf, cerrada);
     }
 
     protected override bool Accepts(WaterColour colour) => !barrera;
