@@ -42,6 +42,32 @@ public class JetTests
         }
     }
 
+    // All that a jet block shows of its first water, by day and by night, was built as the board was set up: its pool
+    // water, its jet with the drops and the splash, and the lamp under the jet; so the first claim builds nothing. A
+    // goal is left dry, so that the level goes on.
+    [Theory]
+    [InlineData(32, '1', "")]
+    [InlineData(32, '3', "")]
+    [InlineData(36, '2', "")]
+    [InlineData(36, '4', "<j11j>")]
+    public void AJetBlocksFirstClaimBuildsNothing(int pack, char kind, string light)
+    {
+        var aim = JetAim.Read(kind, '1');
+        var target = new Cell(5 + aim.Step.X * aim.Cells, 5, 5 + aim.Step.Z * aim.Cells);
+        bool fromWest = aim.Step.X >= 0;
+        var game = new TestBoard(pack)
+            .Tower(fromWest ? "Bloque1Fuente_3_Verde" : "Bloque1Fuente_1_Verde", fromWest ? 4 : 6, 5, 5)
+            .Tower(Relay, 5, 5, 5, $"Hsr{(fromWest ? "8777" : "7787")}10{kind}100er{light}")
+            .Tower("CubaFuente_5_Verde", target.X, target.Y, target.Z).Fixed("CubaFuente_15_Azul", 1, 1, 1).Open();
+        long built = game.World.Objects.CopiesBuilt;
+
+        game.Run(6);
+
+        Assert.Equal((0, 1), (game.The<WaterJet>().altura, ControladorJuego.numFuentes));
+        Assert.Equal(light != "", game.World.Objects.FindAll<Light>().Exists(lamp => lamp.Entity.Name.StartsWith("LuzFuente", StringComparison.Ordinal)));
+        Assert.Equal(built, game.World.Objects.CopiesBuilt);
+    }
+
     [Theory]
     [InlineData("1500")]
     [InlineData("3500")]

@@ -338,6 +338,42 @@ public class EngineTests
         Assert.Throws<InvalidOperationException>(() => spares.Fresh.BuildAhead(new Template("loose", _ => new Entity("apart")), late));
     }
 
+    // A copy built ahead goes to the first that asks for it: with a fit only if it takes its shape once it is shown, and
+    // then it is kept for that fit; with the copies built ahead on it, for its own parts' spares; or to an owner that
+    // keeps it by itself, and then these spares forget it.
+    [Fact]
+    public void SparesGiveACopyBuiltAheadOnlyToTheFitsThatItServesAndWithWhatWasBuiltAheadOnIt()
+    {
+        var parent = new Entity("parent");
+        var (pool, jet, drops, lamp) = (new Template("pool", _ => { }), new Template("jet", _ => { }),
+            new Template("drops", root => root.Add(new Marker())), new Template("lamp", _ => { }));
+        var (spares, jetSpares) = (new Spares(), new Spares());
+
+        var shaped = spares.BuildAhead(pool, parent);
+        var shapeless = spares.BuildAhead(pool, parent, anyFit: true);
+        var fitted = spares.CreateChild(pool, parent, fit: 3);
+        Assert.Same(shapeless, fitted);
+        Assert.Same(shaped, spares.CreateChild(pool, parent));
+        spares.PutAway(fitted);
+        Assert.NotSame(fitted, spares.CreateChild(pool, parent, fit: 4));
+        Assert.Same(fitted, spares.CreateChild(pool, parent, fit: 3));
+
+        var thrower = spares.BuildAhead(jet, parent);
+        var thrown = jetSpares.BuildAhead(drops, thrower);
+        Assert.Same(thrower, spares.CreateChild(jet, parent));
+        Assert.Same(thrown, jetSpares.CreateChild(drops, thrower));
+        Assert.Equal([thrown], thrower.Children);
+        Assert.Single(game.World.Objects.FindAll<Marker>());
+
+        var builtLamp = spares.BuildAhead(lamp, parent);
+        var kept = spares.CreateOwnChild(lamp, parent, Vector3.One);
+        Assert.Same(builtLamp, kept);
+        Assert.Equal((parent, Vector3.One, true), (kept.Parent, kept.LocalPosition, kept.IsLive));
+        Spares.Remove(kept);
+        Assert.True(kept.IsDestroyed);
+        Assert.NotSame(kept, spares.CreateOwnChild(lamp, parent));
+    }
+
     [Fact]
     public void ARendererGivenSharedMaterialsAgainAndAgainKeepsOneCopyThatLooksAsTheLastDoes()
     {

@@ -11,6 +11,9 @@ public sealed class SceneGraph
 
     public IReadOnlyList<Entity> Roots => RootList;
 
+    /// <summary>The copies that templates have built in this world, ahead of time or not.</summary>
+    public long CopiesBuilt { get; internal set; }
+
     /// <summary>The number of objects that exist, live or not.</summary>
     public int Count => RootList.Sum(root => root.Tree().Count());
 

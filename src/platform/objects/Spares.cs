@@ -14,7 +14,7 @@ public sealed class Spares
     private const int MostOtherFits = 8;
 
     private readonly List<(Template Template, Entity Copy, int Fit)> lent = [], kept = [];
-    private readonly List<(Template Template, Entity Parent, Entity Copy)> ahead = [];
+    private readonly List<(Template Template, Entity Parent, Entity Copy, bool AnyFit)> ahead = [];
 
     /// <summary>
     /// Takes a copy out of the scene as destroying it would. One that some spares made goes back to them instead,
@@ -78,14 +78,31 @@ public sealed class Spares
     /// it is made without building anything, and takes its place in the order of creation as a new one would. Only
     /// for a template whose build reads nothing of its parent or of the world.
     /// </summary>
-    public void BuildAhead(Template template, Entity parent)
+    /// <param name="anyFit">
+    /// The copy serves the first time that it is asked for with any fit, for a template that only takes its shape once
+    /// it is first shown.
+    /// </param>
+    /// <returns>The copy, for what it will carry to be built ahead with it.</returns>
+    public Entity BuildAhead(Template template, Entity parent, bool anyFit = false)
     {
-        ahead.Add((template, parent, template.BuildAhead()));
+        var copy = template.BuildAhead();
+        ahead.Add((template, parent, copy, anyFit));
         parent.MakeRoomForChildren(ahead.Count(each => each.Parent == parent));
         int all = lent.Count + kept.Count + ahead.Count;
         lent.EnsureCapacity(all);
         kept.EnsureCapacity(all);
+        return copy;
     }
+
+    /// <summary>
+    /// A copy that its owner keeps by itself, and these spares forget: the one built ahead for the parent, made now as
+    /// a new one would be, or else a new one.
+    /// </summary>
+    public Entity CreateOwnChild(
+        Template template, Entity parent, Vector3 localPosition = default, Vector3 localEuler = default, Vector3? localScale = null) =>
+        TakeAhead(template, parent, fit: 0) is { } built
+            ? Template.CreateChild(built, parent, localPosition, localEuler, localScale)
+            : template.CreateChild(parent, localPosition, localEuler, localScale);
 
     /// <summary>
     /// Switches on again, where it stands, a copy that these spares made and that its owner knows by itself, whether
@@ -153,10 +170,10 @@ public sealed class Spares
 
     private Entity? TakeAhead(Template template, Entity parent, int fit)
     {
-        for (int i = 0; i < ahead.Count && fit == 0; i++)
+        for (int i = 0; i < ahead.Count; i++)
         {
-            var (each, itsParent, copy) = ahead[i];
-            if (each != template || itsParent != parent)
+            var (each, itsParent, copy, anyFit) = ahead[i];
+            if (each != template || itsParent != parent || (fit != 0 && !anyFit))
                 continue;
             ahead.RemoveAt(i);
             return copy;

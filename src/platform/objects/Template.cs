@@ -73,6 +73,7 @@ public sealed class Template(string name, Action<Entity> build)
     /// </summary>
     internal Entity BuildAhead()
     {
+        World.Current.Objects.CopiesBuilt++;
         var copy = World.Current.Objects.BuildDormant(() =>
         {
             var copy = new Entity(copyName);
@@ -101,6 +102,7 @@ public sealed class Template(string name, Action<Entity> build)
     private Entity Make(Entity? parent, Action<Entity> place)
     {
         Entity copy = null!;
+        World.Current.Objects.CopiesBuilt++;
         World.Current.Objects.Build(() =>
         {
             copy = new Entity(copyName, parent);

@@ -81,6 +81,17 @@ public abstract class WaterJet : Component, IPerFrame
         return false;
     }
 
+    /// <summary>
+    /// Builds ahead, on a jet that is built ahead itself, its drops in each of these waters and its splash, for the
+    /// first time that it throws them.
+    /// </summary>
+    public void BuildDropsAhead(IEnumerable<WaterColour> waters)
+    {
+        foreach (var colour in waters)
+            spares.BuildAhead(prefabChorro[colour], Entity);
+        spares.BuildAhead(prefabSplash2, Entity);
+    }
+
     public virtual void OnFrame()
     {
         // An inlet only sees that its feeder has gone if it stays out for a frame, so another water waits for the next.

@@ -21,6 +21,9 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
     private Action? cornerLamp;
     private Spouts? spoutMaker;
 
+    // The lamps built ahead as the board is set up, which the decoration keeps as its own once it lights them.
+    private readonly Spares ahead = new();
+
     /// <summary>A pool cell has at least one fountain or spout, and so keeps the fountain sound going.</summary>
     public bool pieza2confuentes { get; private set; }
 
@@ -103,14 +106,29 @@ internal sealed class FountainDecoration(FuenteTest3 inlet)
     public Entity Create(ByColour<Template> family, Vector3 position, Vector3 euler = default, Vector3? scale = null)
     {
         var template = family[inlet.color];
-        return ShowKept(template) ?? Keep(template, template.CreateChild(inlet.Entity, position, euler, scale));
+        return ShowKept(template) ?? Keep(template, ahead.CreateOwnChild(template, inlet.Entity, position, euler, scale));
+    }
+
+    /// <summary>
+    /// Builds ahead the lamps that a claim by night may light: the one in the middle, the one under the low fountains,
+    /// and, on a jet block, the one under the first jet.
+    /// </summary>
+    /// <param name="fountains">Whether the claim lights the fountains' lamps.</param>
+    public void BuildLampsAhead(bool fountains, bool jets)
+    {
+        var light = Light;
+        int lamps = (fountains && light.Kind is 1 or 5 ? 1 : 0)
+            + (fountains && inlet.configFuenteB != 0 && (light.Kind is 3 or 4 or 5 || light is (2, 2)) ? 1 : 0)
+            + (jets && light is { Kind: 1, IsPlain: true } ? 1 : 0);
+        for (int i = 0; i < lamps; i++)
+            ahead.BuildAhead(Templates.prefabLight1, inlet.Entity);
     }
 
     public Light AddLamp(Vector2 place, int hue = FountainLight.OwnHue)
     {
         var position = new Vector3(place.X, LampHeight, place.Y);
         var template = Templates.prefabLight1;
-        var lamp = (ShowKept(template) ?? Keep(template, template.CreateChild(inlet.Entity, position))).Require<Light>();
+        var lamp = (ShowKept(template) ?? Keep(template, ahead.CreateOwnChild(template, inlet.Entity, position))).Require<Light>();
         lamp.Colour = FountainLight.ColourOf(hue) ?? lamp.Colour;
         return lamp;
     }

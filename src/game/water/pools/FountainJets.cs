@@ -31,6 +31,28 @@ internal sealed class FountainJets(FuenteTest3 inlet)
         }
     }
 
+    /// <summary>
+    /// Builds ahead the jet of each spout, with its drops in every water of the board's sources and its splash, for
+    /// the first claim.
+    /// </summary>
+    public void BuildAhead()
+    {
+        if (inlet.configFuente == 0)
+            return;
+        for (int spout = 0; spout < obj.Length; spout++)
+        {
+            var template = inlet.configPit[spout] switch
+            {
+                ['1', >= '0' and <= '9', ..] => inlet.templates.prefabFont1new1,
+                ['2', >= '0' and <= '9', ..] => inlet.templates.prefabFont2new1,
+                ['3' or '4', >= '0' and <= '9', _, _, ..] => inlet.SwitchableJetTemplate(spout),
+                _ => null,
+            };
+            if (template is not null)
+                spares[spout].BuildAhead(template, inlet.Entity).Require<WaterJet>().BuildDropsAhead(SourceWaters.OnBoard());
+        }
+    }
+
     public void SwitchOff()
     {
         for (int spout = 0; spout < obj.Length; spout++)

@@ -98,7 +98,21 @@ public class FuenteTest3 : MixingInlet
         return jet;
     }
 
-    protected override void OnFirstFrame() => night = IsNight;
+    /// <summary>What <see cref="CreateSwitchableJet"/> makes the jet of a spout from.</summary>
+    protected internal virtual Template SwitchableJetTemplate(int spout) => templates.prefabFont3new1;
+
+    /// <summary>Builds ahead the water, the jets and the lamps that the block's codes ask for, for the first claim.</summary>
+    protected override void OnFirstFrame()
+    {
+        night = IsNight;
+        if (!activarFuente)
+            return;
+        inflow.BuildAhead(Accepts);
+        if (HasJets)
+            jets.BuildAhead();
+        if (night)
+            decoration.BuildLampsAhead(IsGoal && configFuenteB != FountainCodes.JetsOnly, HasJets);
+    }
 
     protected override bool TakesRefusedWater => true;
 

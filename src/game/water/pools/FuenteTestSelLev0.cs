@@ -16,4 +16,7 @@ public sealed class FuenteTestSelLev0 : FuenteTest3
     protected internal override CascadaTestE CreateSwitchableJet(Spares spares, int spout, Vector3 position) => spout == 0
         ? spares.CreateChild(prefabFirstJet, Entity, position).Require<CascadaTestSelLev0>()
         : base.CreateSwitchableJet(spares, spout, position);
+
+    protected internal override Template SwitchableJetTemplate(int spout) =>
+        spout == 0 ? prefabFirstJet : base.SwitchableJetTemplate(spout);
 }

@@ -33,6 +33,29 @@ internal sealed class PoolInflow(FuenteTest3 inlet)
         inlet.After(node.IsLateral() ? inlet.espera1 : inlet.espera2, rise ??= doInstanciarAgua1);
     }
 
+    /// <summary>
+    /// Builds ahead the water of the first claim in each water of the board's sources that the block takes: the wash
+    /// from any side, with the spray on either hand, or the water spreading from the middle, and the full pool. Each
+    /// takes its shape only as it is first shown, so one copy serves whatever the claim finds.
+    /// </summary>
+    public void BuildAhead(Func<WaterColour, bool> takes)
+    {
+        var templates = inlet.templates;
+        foreach (var colour in SourceWaters.OnBoard())
+        {
+            if (!takes(colour))
+                continue;
+            foreach (var family in (ReadOnlySpan<ByColour<Template>>)[templates.prefabAgua, templates.prefabAguaB])
+                spares.BuildAhead(family[colour], inlet.Entity, anyFit: true);
+            if (!inlet.origen.IsLateral())
+                continue;
+            if (inlet.dirPlano[inlet.origen.Turned(1)] == 0)
+                spares.BuildAhead(templates.prefabAguaC[colour], inlet.Entity, anyFit: true);
+            if (inlet.dirPlano[inlet.origen.Turned(-1)] == 0)
+                spares.BuildAhead(templates.prefabAguaD[colour], inlet.Entity, anyFit: true);
+        }
+    }
+
     public void RemoveFirstWater() => PutAway(ref Agua1);
 
     public void Clear()
